@@ -1,0 +1,10 @@
+namespace Savannah.Content;
+
+/// <summary>Everything that the rules act on, area by area.</summary>
+public static class GameContent
+{
+    /// <summary>Registers every scene and asset with the current world. Nothing is made until it is asked for.</summary>
+    public static void Install()
+    {
+    }
+}

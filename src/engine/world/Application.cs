@@ -1,0 +1,16 @@
+namespace Savannah.Engine;
+
+/// <summary>The running program, as the game sees it.</summary>
+public static class Application
+{
+    public static string DataDirectory => World.Current.Host.DataDirectory;
+
+    /// <summary>The wall clock.</summary>
+    public static TimeProvider Clock => World.Current.Host.Clock;
+
+    /// <summary>The size of the picture, in pixels. Screen positions count from its bottom left corner.</summary>
+    public static Vector2 ScreenSize => World.Current.Host.ScreenSize;
+
+    /// <summary>Ends the game after this frame.</summary>
+    public static void Quit() => World.Current.QuitRequested = true;
+}

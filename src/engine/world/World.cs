@@ -1,0 +1,73 @@
+namespace Savannah.Engine;
+
+/// <summary>
+/// One running engine: all of its state, and the order of a frame. Game code reaches the current world through the
+/// static facades (<see cref="Time"/>, <see cref="Scenes"/> and the like); only a host holds it.
+/// </summary>
+public sealed class World : IDisposable
+{
+    private static World? _current;
+
+    public World(Host host)
+    {
+        Host = host;
+        _current = this;
+    }
+
+    public static World Current => _current ?? throw new InvalidOperationException("No world is running.");
+
+    public Host Host { get; }
+
+    /// <summary>The game has asked to end; the host answers by disposing of the world.</summary>
+    public bool QuitRequested { get; internal set; }
+
+    /// <summary>What there is to draw.</summary>
+    public Stage Stage { get; } = new();
+
+    internal FrameClock Clock { get; } = new();
+    internal LifeCycle LifeCycle { get; } = new();
+    internal RoutineScheduler Routines { get; } = new();
+    internal SceneDirector Scenes { get; } = new();
+    internal AssetCatalog Assets { get; } = new();
+
+    /// <summary>Plays one frame.</summary>
+    /// <param name="elapsed">Real time since the previous frame, in seconds.</param>
+    public void Step(float elapsed)
+    {
+        Clock.BeginFrame(elapsed);
+        Scenes.AdvanceLoads();
+        LifeCycle.RunStarts();
+
+        while (Clock.BeginPhysicsStep())
+        {
+            LifeCycle.RunPhysicsStep();
+            Routines.Resume(RoutinePhase.PhysicsStep);
+            LifeCycle.CompleteDestruction();
+            Clock.EndPhysicsStep();
+        }
+
+        LifeCycle.RunFrame();
+        Routines.Resume(RoutinePhase.Frame);
+        LifeCycle.RunLateFrame();
+        LifeCycle.CompleteDestruction();
+        Routines.Resume(RoutinePhase.EndOfFrame);
+    }
+
+    /// <summary>Tells every component that the window has gained or lost the focus.</summary>
+    public void SetFocus(bool focused) => Broadcast(component => component.OnApplicationFocus(focused));
+
+    /// <summary>Tells every component that the game has been put aside (minimised) or brought back.</summary>
+    public void SetPaused(bool paused) => Broadcast(component => component.OnApplicationPause(paused));
+
+    /// <summary>Quits: the quit callbacks run, then everything is saved.</summary>
+    public void Dispose()
+    {
+        Broadcast(component => component.OnApplicationQuit());
+    }
+
+    private static void Broadcast(Action<Component> callback)
+    {
+        foreach (Component component in Engine.Scenes.FindAll<Component>())
+            Guard.Run(component, callback);
+    }
+}

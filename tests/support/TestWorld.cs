@@ -1,0 +1,86 @@
+namespace Savannah.Testing;
+
+/// <summary>A headless engine with its own data folder, clock and dice. An error that the test doesn't take fails it.</summary>
+public class TestWorld : IDisposable
+{
+    public const float FrameLength = 1f / 60;
+
+    private readonly List<string> _errors = [];
+
+    public TestWorld()
+    {
+        EngineLog.Written += Record;
+        World = new World(new Host
+        {
+            DataDirectory = Directory.CreateTempSubdirectory("savannah-test-").FullName,
+            Clock = Clock,
+            Random = new Random(1),
+            RunInBackground = RunAtOnce,
+        });
+    }
+
+    public World World { get; }
+
+    public ManualClock Clock { get; } = new();
+
+    public static Task RunAtOnce(Action work)
+    {
+        work();
+        return Task.CompletedTask;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(FrameLength));
+            World.Step(FrameLength);
+        }
+    }
+
+    public void Run(float seconds) => Step((int)MathF.Round(seconds / FrameLength));
+
+    /// <summary>Steps until something that another thread is doing has happened.</summary>
+    public void Await(Func<bool> condition)
+    {
+        long deadline = Environment.TickCount64 + 30_000;
+        while (!condition())
+        {
+            if (Environment.TickCount64 > deadline)
+                throw new TimeoutException("The awaited condition never held.");
+
+            Thread.Sleep(1);
+            Step();
+        }
+    }
+
+    /// <summary>The errors logged so far, which then no longer fail the test.</summary>
+    public List<string> TakeErrors()
+    {
+        lock (_errors)
+        {
+            List<string> taken = [.. _errors];
+            _errors.Clear();
+            return taken;
+        }
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        EngineLog.Written -= Record;
+        Directory.Delete(World.Host.DataDirectory, recursive: true);
+        GC.SuppressFinalize(this);
+        if (TakeErrors() is [_, ..] errors)
+            throw new InvalidOperationException($"Errors were logged:\n{string.Join('\n', errors)}");
+    }
+
+    private void Record(LogSeverity severity, string message)
+    {
+        if (severity != LogSeverity.Error)
+            return;
+
+        lock (_errors)
+            _errors.Add(message);
+    }
+}
