@@ -1,0 +1,31 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Savannah.Benchmarks;
+
+/// <summary>One measurement, which gives one or more figures. Each runs in a process of its own.</summary>
+public abstract class Benchmark
+{
+    /// <summary>The names of the figures that <see cref="Run"/> reports.</summary>
+    public abstract string[] Figures { get; }
+
+    public abstract void Run();
+
+    protected static void Report(string name, double value, string unit) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###} {unit}"));
+
+    /// <summary>How long some work takes, in milliseconds.</summary>
+    protected static double Milliseconds(Action work)
+    {
+        long start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>The sample that the given fraction of all samples lies below: 0.5 is the median.</summary>
+    protected static double Percentile(IEnumerable<double> samples, double fraction)
+    {
+        double[] sorted = [.. samples.Order()];
+        return sorted[Math.Min((int)(sorted.Length * fraction), sorted.Length - 1)];
+    }
+}

@@ -1,0 +1,26 @@
+using System.Diagnostics;
+using Savannah.Benchmarks;
+
+Benchmark[] all = [.. Discovery.CreateAll<Benchmark>()];
+
+if (args is [var name])
+{
+    if (Array.Find(all, benchmark => benchmark.Figures.Contains(name)) is not { } chosen)
+    {
+        Console.Error.WriteLine($"The figures are: {string.Join(", ", all.SelectMany(benchmark => benchmark.Figures))}");
+        return 2;
+    }
+
+    chosen.Run();
+    return 0;
+}
+
+int failures = 0;
+foreach (Benchmark benchmark in all)
+{
+    using var process = Process.Start(ThisProgram.Again(benchmark.Figures[0]))!;
+    process.WaitForExit();
+    failures += process.ExitCode == 0 ? 0 : 1;
+}
+
+return failures;
