@@ -11,6 +11,8 @@ public sealed class Host
 
     public Random Random { get; init; } = new();
 
+    public Clipboard Clipboard { get; init; } = new();
+
     /// <summary>Runs heavy work off the main thread. A test runs it on the spot, so that its frames repeat.</summary>
     public Func<Action, Task> RunInBackground { get; init; } = Task.Run;
 

@@ -24,6 +24,9 @@ public sealed class World : IDisposable
     /// <summary>What there is to draw.</summary>
     public Stage Stage { get; } = new();
 
+    /// <summary>Where the host posts what the player does.</summary>
+    public InputQueue Input { get; } = new();
+
     internal FrameClock Clock { get; } = new();
     internal LifeCycle LifeCycle { get; } = new();
     internal RoutineScheduler Routines { get; } = new();
@@ -35,6 +38,7 @@ public sealed class World : IDisposable
     public void Step(float elapsed)
     {
         Clock.BeginFrame(elapsed);
+        Input.BeginFrame();
         Scenes.AdvanceLoads();
         LifeCycle.RunStarts();
 
@@ -43,6 +47,7 @@ public sealed class World : IDisposable
             LifeCycle.RunPhysicsStep();
             Routines.Resume(RoutinePhase.PhysicsStep);
             LifeCycle.CompleteDestruction();
+            Input.EndPhysicsStep();
             Clock.EndPhysicsStep();
         }
 
