@@ -6,5 +6,6 @@ public static class GameContent
     /// <summary>Registers every scene and asset with the current world. Nothing is made until it is asked for.</summary>
     public static void Install()
     {
+        Terms.Install();
     }
 }

@@ -3,6 +3,14 @@ namespace Savannah.Engine;
 /// <summary>The running program, as the game sees it.</summary>
 public static class Application
 {
+    /// <summary>The name by which servers know this program.</summary>
+    public const string Identifier = "com.vantrel.savannah";
+
+    public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>The base address of the game's server, without a closing slash; empty when the game is offline.</summary>
+    public static string Server => World.Current.Host.Server?.AbsoluteUri.TrimEnd('/') ?? "";
+
     public static string DataDirectory => World.Current.Host.DataDirectory;
 
     /// <summary>The wall clock.</summary>

@@ -11,6 +11,9 @@ public sealed class World : IDisposable
     public World(Host host)
     {
         Host = host;
+        Translator = new Translator(host.Language);
+        Preferences = new PreferenceStore(host);
+        Http = new HttpSession(host);
         _current = this;
     }
 
@@ -26,6 +29,11 @@ public sealed class World : IDisposable
 
     /// <summary>Where the host posts what the player does.</summary>
     public InputQueue Input { get; } = new();
+
+    internal Translator Translator { get; }
+    internal PreferenceStore Preferences { get; }
+    internal HttpSession Http { get; }
+    internal string DeviceId => field ??= DeviceIdFile.ReadOrCreate(Host.DataDirectory);
 
     internal FrameClock Clock { get; } = new();
     internal LifeCycle LifeCycle { get; } = new();
@@ -56,6 +64,7 @@ public sealed class World : IDisposable
         LifeCycle.RunLateFrame();
         LifeCycle.CompleteDestruction();
         Routines.Resume(RoutinePhase.EndOfFrame);
+        Preferences.SaveIfDue(elapsed);
     }
 
     /// <summary>Tells every component that the window has gained or lost the focus.</summary>
@@ -68,6 +77,8 @@ public sealed class World : IDisposable
     public void Dispose()
     {
         Broadcast(component => component.OnApplicationQuit());
+        Preferences.Flush();
+        Http.Dispose();
     }
 
     private static void Broadcast(Action<Component> callback)
