@@ -6,27 +6,47 @@ public class TestWorld : IDisposable
     public const float FrameLength = 1f / 60;
 
     private readonly List<string> _errors = [];
+    private readonly bool _ownsData;
 
-    public TestWorld()
+    public TestWorld() : this(Directory.CreateTempSubdirectory("savannah-test-").FullName, new ManualClock()) =>
+        _ownsData = true;
+
+    /// <summary>A world on a data folder that outlives it, for a test of several starts.</summary>
+    public TestWorld(string dataDirectory, ManualClock clock)
     {
+        Clock = clock;
         EngineLog.Written += Record;
         World = new World(new Host
         {
-            DataDirectory = Directory.CreateTempSubdirectory("savannah-test-").FullName,
+            DataDirectory = dataDirectory,
             Clock = Clock,
             Random = new Random(1),
             RunInBackground = RunAtOnce,
+            Language = "en",
+            OpenInBrowser = OpenPage,
         });
     }
 
     public World World { get; }
 
-    public ManualClock Clock { get; } = new();
+    public ManualClock Clock { get; }
+
+    /// <summary>The pages that the game has opened in the browser.</summary>
+    public List<Uri> OpenedPages { get; } = [];
 
     public static Task RunAtOnce(Action work)
     {
         work();
         return Task.CompletedTask;
+    }
+
+    /// <summary>Gives the game a server, at "http://server", whose answers the test writes.</summary>
+    public FakeWeb GoOnline()
+    {
+        var web = new FakeWeb();
+        World.Host.Server = new Uri("http://server");
+        World.Host.CreateHttpHandler = () => web;
+        return web;
     }
 
     public void Step(int frames = 1)
@@ -69,10 +89,17 @@ public class TestWorld : IDisposable
     {
         World.Dispose();
         EngineLog.Written -= Record;
-        Directory.Delete(World.Host.DataDirectory, recursive: true);
+        if (_ownsData)
+            Directory.Delete(World.Host.DataDirectory, recursive: true);
         GC.SuppressFinalize(this);
         if (TakeErrors() is [_, ..] errors)
             throw new InvalidOperationException($"Errors were logged:\n{string.Join('\n', errors)}");
+    }
+
+    private bool OpenPage(Uri address)
+    {
+        OpenedPages.Add(address);
+        return true;
     }
 
     private void Record(LogSeverity severity, string message)
