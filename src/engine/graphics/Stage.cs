@@ -14,6 +14,8 @@ public sealed class Stage
 
     public Roster<Renderer> Renderers { get; } = new();
 
+    public Roster<ParticleEmitter> Emitters { get; } = new();
+
     public QualityLevel Quality { get; set; } = QualityLevel.High;
 
     /// <summary>The interface, which is drawn over every camera's picture.</summary>

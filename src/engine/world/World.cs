@@ -40,6 +40,7 @@ public sealed class World : IDisposable
     internal RoutineScheduler Routines { get; } = new();
     internal SceneDirector Scenes { get; } = new();
     internal AssetCatalog Assets { get; } = new();
+    internal Roster<Animator> Animators { get; } = new();
 
     /// <summary>Plays one frame.</summary>
     /// <param name="elapsed">Real time since the previous frame, in seconds.</param>
@@ -61,6 +62,7 @@ public sealed class World : IDisposable
 
         LifeCycle.RunFrame();
         Routines.Resume(RoutinePhase.Frame);
+        Animator.AdvanceAll(Animators);
         LifeCycle.RunLateFrame();
         LifeCycle.CompleteDestruction();
         Routines.Resume(RoutinePhase.EndOfFrame);
