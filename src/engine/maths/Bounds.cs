@@ -18,6 +18,28 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public bool Contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
 
+    public bool Overlaps(in Bounds other) =>
+        Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
+
+    public Bounds Padded(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
+
+    /// <summary>The stretch of a ray that lies inside, if there is one.</summary>
+    public bool Clip(in Ray ray, float length, out float entry, out float exit)
+    {
+        // A flat box must not lose a ray to rounding.
+        const float slack = 1e-4f;
+        (entry, exit) = (0, length);
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float low = (Min[axis] - slack - ray.Origin[axis]) / ray.Direction[axis];
+            float high = (Max[axis] + slack - ray.Origin[axis]) / ray.Direction[axis];
+            entry = float.MaxNumber(entry, float.MinNumber(low, high));
+            exit = float.MinNumber(exit, float.MaxNumber(low, high));
+        }
+
+        return entry <= exit && float.IsFinite(entry);
+    }
+
     /// <summary>The smallest aligned box around this one after a transformation.</summary>
     public Bounds Transformed(in Matrix4x4 m)
     {

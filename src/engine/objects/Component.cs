@@ -72,6 +72,22 @@ public abstract class Component : SceneMember
     /// <summary>Only for a component that has woken.</summary>
     protected virtual void OnDestroy() { }
 
+    /// <summary>A collider of this object has begun to overlap another, and at least one of them is a trigger.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>In every later physics step of the overlap.</summary>
+    protected internal virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>When the two have moved apart; not when one of them is disabled or destroyed.</summary>
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>A rigid body has run into something solid, and this object is one of the two.</summary>
+    protected internal virtual void OnCollisionEnter(Collider other) { }
+
+    protected internal virtual void OnCollisionStay(Collider other) { }
+
+    protected internal virtual void OnCollisionExit(Collider other) { }
+
     protected internal virtual void OnApplicationFocus(bool focused) { }
 
     protected internal virtual void OnApplicationPause(bool paused) { }

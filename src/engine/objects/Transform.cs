@@ -10,6 +10,9 @@ public sealed partial class Transform
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
+    /// <summary>Raised by the first change after the pose in the world was last read.</summary>
+    internal event Action? Moved;
+
     public SceneObject SceneObject { get; }
 
     public Vector3 LocalPosition
@@ -138,6 +141,7 @@ public sealed partial class Transform
             return;
 
         _stale = true;
+        Moved?.Invoke();
         foreach (Transform child in _children)
             child.Invalidate();
     }

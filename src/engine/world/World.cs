@@ -38,6 +38,7 @@ public sealed class World : IDisposable
     internal FrameClock Clock { get; } = new();
     internal LifeCycle LifeCycle { get; } = new();
     internal RoutineScheduler Routines { get; } = new();
+    internal PhysicsWorld Physics { get; } = new();
     internal SceneDirector Scenes { get; } = new();
     internal AssetCatalog Assets { get; } = new();
     internal Roster<Animator> Animators { get; } = new();
@@ -46,6 +47,7 @@ public sealed class World : IDisposable
     /// <param name="elapsed">Real time since the previous frame, in seconds.</param>
     public void Step(float elapsed)
     {
+        Physics.Interpolator.RestoreTruePoses();
         Clock.BeginFrame(elapsed);
         Input.BeginFrame();
         Scenes.AdvanceLoads();
@@ -53,16 +55,20 @@ public sealed class World : IDisposable
 
         while (Clock.BeginPhysicsStep())
         {
+            Physics.Interpolator.BeginStep();
             LifeCycle.RunPhysicsStep();
+            Physics.Simulate(Clock.StepLength);
             Routines.Resume(RoutinePhase.PhysicsStep);
             LifeCycle.CompleteDestruction();
             Input.EndPhysicsStep();
+            Physics.Interpolator.EndStep();
             Clock.EndPhysicsStep();
         }
 
         LifeCycle.RunFrame();
         Routines.Resume(RoutinePhase.Frame);
         Animator.AdvanceAll(Animators);
+        Physics.Interpolator.ShowSmoothPoses();
         LifeCycle.RunLateFrame();
         LifeCycle.CompleteDestruction();
         Routines.Resume(RoutinePhase.EndOfFrame);
