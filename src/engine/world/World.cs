@@ -27,6 +27,9 @@ public sealed class World : IDisposable
     /// <summary>What there is to draw.</summary>
     public Stage Stage { get; } = new();
 
+    /// <summary>What there is to hear.</summary>
+    public Mixer Mixer { get; } = new();
+
     /// <summary>Where the host posts what the player does.</summary>
     public InputQueue Input { get; } = new();
 
