@@ -5,6 +5,12 @@ public abstract class Renderer : Component
 {
     public Mesh? Mesh { get; set; }
 
+    /// <summary>A simpler mesh to draw beyond <see cref="FarDistance"/>. A skin's has the same bind poses.</summary>
+    public Mesh? FarMesh { get; set; }
+
+    /// <summary>In metres from the camera.</summary>
+    public float FarDistance { get; set; } = 60;
+
     public Material Material { get; set; } = Material.Default;
 
     /// <summary>Multiplies the material's colour for this object alone.</summary>

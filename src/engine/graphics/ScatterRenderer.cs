@@ -6,12 +6,6 @@ public readonly record struct ScatterInstance(Vector3 Position, float Yaw, float
 /// <summary>Draws many fixed copies of one mesh, such as the grass or the trees of a plain.</summary>
 public sealed class ScatterRenderer : Renderer
 {
-    /// <summary>The copies. To change them, set a new array. The draw distance applies to each.</summary>
+    /// <summary>The copies. To change them, set a new array. Distances apply to each one.</summary>
     public ScatterInstance[] Instances { get; set; } = [];
-
-    /// <summary>A simpler mesh for the copies beyond <see cref="FarDistance"/>.</summary>
-    public Mesh? FarMesh { get; set; }
-
-    /// <summary>In metres.</summary>
-    public float FarDistance { get; set; } = 60;
 }

@@ -1,0 +1,97 @@
+namespace Savannah.Desktop;
+
+/// <summary>Draws what one camera sees.</summary>
+internal sealed class ViewPainter
+{
+    private readonly Gpu _gpu;
+    private readonly Census _census;
+    private readonly MeshPainter _meshes;
+    private readonly SunShadows _shadows;
+    private readonly SkyPainter _sky;
+    private readonly BillboardPainter _billboards;
+    private readonly List<Drawable> _visible = [];
+
+    public ViewPainter(Gpu gpu, Census census)
+    {
+        _gpu = gpu;
+        _census = census;
+        _meshes = new MeshPainter(gpu);
+        _shadows = new SunShadows(gpu, census, _meshes);
+        _sky = new SkyPainter(gpu);
+        _billboards = new BillboardPainter(gpu);
+    }
+
+    /// <param name="blank">Nothing has been drawn into the framebuffer in this frame.</param>
+    public void Paint(Camera camera, RenderBudget budget, uint framebuffer, Vector2 size, bool blank)
+    {
+        Atmosphere air = camera.Atmosphere ?? Scenes.Active.Atmosphere;
+        var sight = Sight.Of(camera);
+        var uniforms = new ViewUniforms(air, sight.Eye);
+
+        // The shadow maps are kept from frame to frame, so they serve one camera: the one that shows the world.
+        bool shadowed = camera.Target is null && camera.Backdrop != Backdrop.Keep;
+        ShaderFeatures shadows = shadowed ? _shadows.Update(camera, air, budget, ref uniforms) : ShaderFeatures.None;
+
+        // A texture's rows run from the top, OpenGL's from the bottom.
+        float flip = camera.Target is null ? 1 : -1;
+        uniforms.WorldToClip = camera.View * camera.Projection * ViewUniforms.DepthToClip * Matrix4x4.CreateScale(1, flip, 1);
+        uniforms.Upload(_gpu.Gl);
+        _gpu.Gl.FrontFace(flip > 0 ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
+        _gpu.Gl.DrawInto(framebuffer, size);
+        Clear(camera, air, blank);
+        FindVisible(sight);
+
+        PaintLayer(DrawLayer.Scenery, sight, shadows);
+        if (shadowed)
+            _billboards.PaintBlots(_visible, _shadows, sight.Eye);
+        PaintLayer(DrawLayer.Movers, sight, shadows);
+
+        // The sky comes after all that is opaque, so that only the pixels that show it pay for it.
+        if (camera.Backdrop == Backdrop.Sky)
+            _sky.Paint(air);
+        PaintLayer(DrawLayer.Water, sight, shadows & ShaderFeatures.SceneryShadows);
+        PaintLayer(DrawLayer.Blended, sight, ShaderFeatures.None);
+        _visible.Clear();
+    }
+
+    private void Clear(Camera camera, Atmosphere air, bool blank)
+    {
+        Color color = camera.Backdrop switch
+        {
+            Backdrop.Sky => air.Horizon,
+            Backdrop.Color => camera.BackdropColor.Shaded(camera.BackdropColor.A),
+            _ => Color.Clear,
+        };
+        bool keep = camera.Backdrop == Backdrop.Keep && !blank;
+        _gpu.SetBlended(false);
+        _gpu.Gl.Enable(EnableCap.DepthTest);
+        _gpu.Gl.ClearColor(color.R, color.G, color.B, color.A);
+        _gpu.Gl.Clear(ClearBufferMask.DepthBufferBit | (keep ? 0 : ClearBufferMask.ColorBufferBit));
+    }
+
+    private void FindVisible(in Sight sight)
+    {
+        foreach (Drawable drawable in _census.Drawables)
+        {
+            if (!sight.Sees(drawable))
+                continue;
+
+            // Opaque things go from near to far, so that hidden pixels are never shaded; the rest from far to near.
+            float distance = drawable.Scatter is null ? Vector3.Distance(drawable.Bounds.Center, sight.Eye) : 0;
+            drawable.Order = drawable.Layer < DrawLayer.Water ? distance : -distance;
+            _visible.Add(drawable);
+        }
+
+        _visible.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    private void PaintLayer(DrawLayer layer, in Sight sight, ShaderFeatures shadows)
+    {
+        _gpu.SetBlended(layer >= DrawLayer.Water);
+        foreach (Drawable drawable in _visible)
+        {
+            if (drawable.Layer == layer)
+                _meshes.PaintSurface(drawable, sight, shadows);
+        }
+    }
+}

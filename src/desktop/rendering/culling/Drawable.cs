@@ -1,0 +1,66 @@
+namespace Savannah.Desktop;
+
+/// <summary>The groups in which a view is drawn, in their order.</summary>
+internal enum DrawLayer
+{
+    Scenery,
+    Movers,
+    Water,
+    Blended,
+}
+
+/// <summary>What is remembered of a renderer from one frame to the next.</summary>
+internal sealed class Drawable(Renderer renderer)
+{
+    /// <summary>How far a pose may reach beyond the modelled skin, as a share of its size.</summary>
+    private const float PoseMargin = 0.2f;
+
+    /// <summary>Anything smaller, in metres, comes and goes too often to be drawn into the scenery's shadows.</summary>
+    private const float SmallestScenery = 1.5f;
+
+    private Mesh? _mesh;
+    private int _version;
+    private bool _moves = renderer is SkinnedMeshRenderer;
+
+    public Renderer Renderer => renderer;
+
+    public Bounds Bounds { get; private set; }
+
+    public ScatterGrid? Scatter { get; private set; }
+
+    /// <summary>A mirror turns triangles inside out, so their backs must be drawn.</summary>
+    public bool IsMirrored { get; private set; }
+
+    /// <summary>Its place in the view that is being drawn.</summary>
+    public float Order { get; set; }
+
+    public DrawLayer Layer => renderer.Material.Shading switch
+    {
+        Shading.Water => DrawLayer.Water,
+        Shading.Transparent or Shading.Additive => DrawLayer.Blended,
+        _ => _moves ? DrawLayer.Movers : DrawLayer.Scenery,
+    };
+
+    public bool CastsShadowAs(DrawLayer layer) => renderer.CastsShadow && Layer == layer;
+
+    public void Refresh(Mesh mesh)
+    {
+        if (renderer is ScatterRenderer scatter)
+        {
+            if (mesh != _mesh || scatter.Instances != Scatter?.Instances)
+                Scatter = new ScatterGrid(scatter.Instances, mesh.Bounds);
+            Bounds = Scatter.Bounds;
+        }
+        else if (mesh != _mesh || renderer.Transform.Version != _version)
+        {
+            Bounds box = renderer.Bounds;
+            float size = box.Size.Length();
+            _moves |= size < SmallestScenery || (mesh == _mesh && box != Bounds);
+            _version = renderer.Transform.Version;
+            IsMirrored = renderer.Transform.LocalToWorld.GetDeterminant() < 0;
+            Bounds = renderer is SkinnedMeshRenderer ? Bounds.Around(box.Center, box.Size + new Vector3(2 * size * PoseMargin)) : box;
+        }
+
+        _mesh = mesh;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Savannah.Desktop;
+
+/// <summary>Decides what a pass draws: that which is inside its frustum, and near enough to its camera.</summary>
+internal readonly struct Sight(Camera camera, in Matrix4x4 worldToClip)
+{
+    public readonly Frustum Frustum = Frustum.Of(worldToClip);
+
+    public Vector3 Eye { get; } = camera.Transform.Position;
+
+    /// <summary>Everything is drawn in full detail, however far off, for a picture that outlasts this frame.</summary>
+    public bool IgnoresDistance { get; init; }
+
+    public static Sight Of(Camera camera) => new(camera, camera.View * camera.Projection);
+
+    public bool Sees(Drawable drawable) => camera.VisibleLayers.Contains(drawable.Renderer.SceneObject.Layer)
+        && DistanceTo(drawable.Bounds) <= ReachOf(drawable.Renderer)
+        && Frustum.Touches(drawable.Bounds);
+
+    public float DistanceTo(in Bounds box) => Vector3.Distance(Eye, Vector3.Clamp(Eye, box.Min, box.Max));
+
+    public float FarDistanceOf(Renderer renderer) => IgnoresDistance ? float.PositiveInfinity : renderer.FarDistance;
+
+    /// <summary>How far from the eye a renderer is still drawn, in metres.</summary>
+    public float ReachOf(Renderer renderer)
+    {
+        if (IgnoresDistance)
+            return float.PositiveInfinity;
+
+        float ofLayer = camera.LayerCullDistances[renderer.SceneObject.Layer];
+        return ofLayer > 0 ? MathF.Min(ofLayer, renderer.DrawDistance) : renderer.DrawDistance;
+    }
+}

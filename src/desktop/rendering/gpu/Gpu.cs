@@ -1,0 +1,55 @@
+namespace Savannah.Desktop;
+
+/// <summary>The graphics card, and its copies of the engine's meshes and textures.</summary>
+internal sealed class Gpu
+{
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
+
+    public Gpu(GL gl)
+    {
+        Gl = gl;
+        string name = gl.GetStringS(StringName.Renderer);
+        IsSoftware = SoftwareRenderers.Any(known => name.Contains(known, StringComparison.OrdinalIgnoreCase));
+        EngineLog.Info($"Drawing with {name}.");
+
+        Shaders = new ShaderLibrary(gl);
+        InstanceBuffer = gl.GenBuffer();
+        Meshes = new UseCache<Mesh, GpuMesh>(mesh => new GpuMesh(gl, mesh), copy => copy.Dispose());
+        Textures = new UseCache<Texture, GpuTexture>(texture => new GpuTexture(gl, texture), copy => copy.Dispose());
+    }
+
+    public GL Gl { get; }
+
+    /// <summary>There is no card: the processor does the drawing.</summary>
+    public bool IsSoftware { get; }
+
+    public ShaderLibrary Shaders { get; }
+
+    /// <summary>Holds the copies of whichever scatter is being drawn.</summary>
+    public uint InstanceBuffer { get; }
+
+    public UseCache<Mesh, GpuMesh> Meshes { get; }
+
+    public UseCache<Texture, GpuTexture> Textures { get; }
+
+    public void Switch(EnableCap capability, bool on)
+    {
+        if (on)
+            Gl.Enable(capability);
+        else
+            Gl.Disable(capability);
+    }
+
+    /// <summary>Blended surfaces are mixed with what lies behind them, and hide nothing that is drawn later.</summary>
+    public void SetBlended(bool blended)
+    {
+        Switch(EnableCap.Blend, blended);
+        Gl.DepthMask(!blended);
+    }
+
+    public void EndFrame()
+    {
+        Meshes.EndFrame();
+        Textures.EndFrame();
+    }
+}

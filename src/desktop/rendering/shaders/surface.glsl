@@ -1,0 +1,92 @@
+// Every surface but water. Light and haze are worked out for each vertex; a pixel only asks if the sun reaches it.
+VARYING vec4 vInShade;
+VARYING vec3 vFromSun;
+#ifdef TEXTURED
+VARYING vec2 vUv;
+VARYING vec3 vHaze;
+#endif
+
+#ifdef VERTEX
+// Broad gusts roll over the plain, and each plant flutters within them.
+float windAt(vec3 position)
+{
+    float gust = sin(dot(position.xz, vec2(0.21, 0.13)) - uTime * 1.3);
+    float flutter = sin(dot(position.xz, vec2(1.7, 2.3)) + uTime * 3.1);
+    return 0.45 + 0.7 * gust + 0.3 * flutter;
+}
+
+void main()
+{
+    mat3x4 toWorld = placement();
+    vec3 position = vec4(aPosition, 1.0) * toWorld;
+    vec3 normal = normalize(vec4(aNormal, 0.0) * toWorld + vec3(0.0, 1e-9, 0.0));
+    vec4 color = paint();
+    float facing = dot(normal, uToSun);
+    float upward = normal.y;
+
+#ifdef FOLIAGE
+    float bend = windAt(position) * sway();
+    position.xz += uWind * bend;
+    color.rgb *= 1.0 + 0.05 * bend;
+
+    // Light passes through leaves, so neither side is ever dark.
+    facing = max(max(facing, -0.6 * facing), 0.6 * uToSun.y);
+    upward = max(upward, 0.3);
+    normal = uToSun;
+#endif
+
+    gl_Position = uWorldToClip * vec4(position, 1.0);
+    locateInShadows(position, normal);
+    float range = distance(position, uEye);
+    vec3 sight = (position - uEye) / range;
+
+#ifdef UNLIT
+    vec3 fill = vec3(1.0), sun = vec3(0.0);
+#else
+    vec3 fill = mix(uGroundLight, uSkyLight, 0.5 + 0.5 * upward);
+
+    // The curve lets a low sun still warm level ground.
+    vec3 sun = uSunColor * saturate(facing) * (1.35 - 0.35 * saturate(facing));
+#endif
+#if defined(SKINNED) && !defined(UNLIT)
+    // A rim of sky light lifts a creature off the grass behind it.
+    fill += uSkyLight * 0.3 * square(square(1.0 - abs(dot(normal, sight))));
+#endif
+
+    float haze = hazeAt(range);
+    vec3 air = skyColor(sight) * haze;
+#ifdef ADDITIVE
+    air = vec3(0.0);
+#endif
+#ifdef TEXTURED
+    vUv = aUv;
+    vHaze = air;
+    air = vec3(0.0);
+#endif
+    vInShade = vec4(color.rgb * fill * (1.0 - haze) + air, color.a);
+    vFromSun = color.rgb * sun * (1.0 - haze);
+}
+#endif
+
+#ifdef FRAGMENT
+void main()
+{
+    vec4 color = vec4(vInShade.rgb + vFromSun * sunlight(), 1.0);
+#ifdef TEXTURED
+    vec4 texel = texture(uTexture, vUv);
+    color = color * texel + vec4(vHaze * texel.a, 0.0);
+#ifndef BLENDED
+    if (texel.a < 0.5)
+        discard;
+    color /= texel.a;
+#endif
+#endif
+#ifdef BLENDED
+    color *= vInShade.a;
+#endif
+#ifdef ADDITIVE
+    color.a = 0.0;
+#endif
+    oColor = color;
+}
+#endif
