@@ -17,11 +17,17 @@ public readonly struct Wait
     /// <summary>Until everything else in the frame is done, destruction included.</summary>
     public static Wait EndOfFrame => new(RoutinePhase.EndOfFrame);
 
+    /// <summary>What the routine has produced for whoever drives it, if anything.</summary>
+    public object? Value { get; private init; }
+
     internal RoutinePhase Phase { get; }
     internal float GameDelay { get; }
     internal float RealDelay { get; }
     internal Func<bool>? Condition { get; }
     internal IEnumerator<Wait>? Steps { get; }
+
+    /// <summary>Until the next frame, handing a value to whoever drives the routine.</summary>
+    public static Wait Producing(object value) => new() { Value = value };
 
     public static Wait Seconds(float seconds) => new(RoutinePhase.Frame, gameSeconds: seconds);
 

@@ -19,6 +19,12 @@ public static class Application
     /// <summary>The size of the picture, in pixels. Screen positions count from its bottom left corner.</summary>
     public static Vector2 ScreenSize => World.Current.Host.ScreenSize;
 
+    public static QualityLevel Quality
+    {
+        get => World.Current.Stage.Quality;
+        set => World.Current.Stage.Quality = value;
+    }
+
     /// <summary>Ends the game after this frame.</summary>
     public static void Quit() => World.Current.QuitRequested = true;
 }
