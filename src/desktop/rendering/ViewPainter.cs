@@ -8,7 +8,8 @@ internal sealed class ViewPainter
     private readonly MeshPainter _meshes;
     private readonly SunShadows _shadows;
     private readonly SkyPainter _sky;
-    private readonly BillboardPainter _billboards;
+    private readonly ShadowBlots _blots;
+    private readonly ParticlePainter _particles;
     private readonly List<Drawable> _visible = [];
 
     public ViewPainter(Gpu gpu, Census census)
@@ -18,7 +19,9 @@ internal sealed class ViewPainter
         _meshes = new MeshPainter(gpu);
         _shadows = new SunShadows(gpu, census, _meshes);
         _sky = new SkyPainter(gpu);
-        _billboards = new BillboardPainter(gpu);
+        var spots = new SpotBatch(gpu);
+        _blots = new ShadowBlots(spots, _shadows);
+        _particles = new ParticlePainter(spots);
     }
 
     /// <param name="blank">Nothing has been drawn into the framebuffer in this frame.</param>
@@ -43,7 +46,7 @@ internal sealed class ViewPainter
 
         PaintLayer(DrawLayer.Scenery, sight, shadows);
         if (shadowed)
-            _billboards.PaintBlots(_visible, _shadows, sight.Eye);
+            _blots.Paint(_visible, sight.Eye);
         PaintLayer(DrawLayer.Movers, sight, shadows);
 
         // The sky comes after all that is opaque, so that only the pixels that show it pay for it.
@@ -51,6 +54,7 @@ internal sealed class ViewPainter
             _sky.Paint(air);
         PaintLayer(DrawLayer.Water, sight, shadows & ShaderFeatures.SceneryShadows);
         PaintLayer(DrawLayer.Blended, sight, ShaderFeatures.None);
+        _particles.Paint(World.Current.Stage, camera, sight);
         _visible.Clear();
     }
 

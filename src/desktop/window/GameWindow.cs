@@ -13,6 +13,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* _context;
     private readonly GL _gl;
     private readonly StagePainter _painter;
+    private readonly EventPump _events;
 
     private GameWindow(SDL_Window* window, SDL_GLContextState* context)
     {
@@ -20,6 +21,7 @@ public sealed unsafe class GameWindow : IDisposable
         _context = context;
         _gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         _painter = new StagePainter(new Gpu(_gl));
+        _events = new EventPump(window);
         SDL_SetWindowMinimumSize(window, MinimumWidth, MinimumHeight);
         VSync = true;
     }
@@ -34,6 +36,9 @@ public sealed unsafe class GameWindow : IDisposable
             return new Vector2(Math.Max(width, 1), Math.Max(height, 1));
         }
     }
+
+    /// <summary>Nobody can see the window, so there is no need to draw.</summary>
+    public bool IsMinimised => _events.IsMinimised;
 
     /// <summary>Whether <see cref="Present"/> waits for the display. Some drivers never do.</summary>
     public bool VSync
@@ -52,13 +57,15 @@ public sealed unsafe class GameWindow : IDisposable
         // Left to itself, SDL falls back on a driver that shows nothing.
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
 
         RequestOpenGl();
         const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        SDL_Window* window = SDL_CreateWindow(title, width, height, flags);
+        SDL_Window* window =
+            SDL_CreateWindow(title, Math.Max(width, MinimumWidth), Math.Max(height, MinimumHeight), flags);
         SDL_GLContextState* context = window is null ? null : SDL_GL_CreateContext(window);
         if (context is not null)
             return new GameWindow(window, context);
@@ -66,6 +73,24 @@ public sealed unsafe class GameWindow : IDisposable
         string? reason = SDL_GetError();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
         throw new StartupException($"The game needs OpenGL 3.3, which this display does not offer ({reason}).");
+    }
+
+    public void SetIcon(Picture icon)
+    {
+        fixed (PackedColor* pixels = icon.Pixels)
+        {
+            SDL_Surface* surface = SDL_CreateSurfaceFrom(
+                icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * sizeof(PackedColor));
+            SDL_SetWindowIcon(_window, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    /// <summary>Passes on all that has happened since the last call. Closing the window asks the world to quit.</summary>
+    public void PumpEvents(World world)
+    {
+        _events.Pump(world);
+        world.Host.ScreenSize = PixelSize;
     }
 
     /// <summary>Draws the world's cameras, then its interface.</summary>

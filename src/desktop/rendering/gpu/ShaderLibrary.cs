@@ -12,7 +12,7 @@ internal enum ShaderKind
     Clouds,
     Stars,
     Sun,
-    Billboard,
+    Spot,
     Overlay,
 }
 
@@ -55,7 +55,7 @@ internal sealed class ShaderLibrary(GL gl)
         $"#define MAX_BONES {SkinnedMeshRenderer.MaxBones}",
         $"#define PALETTE_SIZE {Material.PaletteSize}",
         Read("view"),
-        kind is ShaderKind.Billboard or ShaderKind.Overlay ? "" : Read("mesh"),
+        kind is ShaderKind.Spot or ShaderKind.Overlay ? "" : Read("mesh"),
         Read("shadows"),
         Read(kind.ToString().ToLowerInvariant()),
     ]);

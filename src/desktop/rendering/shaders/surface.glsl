@@ -45,6 +45,9 @@ void main()
 #else
     vec3 fill = mix(uGroundLight, uSkyLight, 0.5 + 0.5 * upward);
 
+    // Colours fade by night, or gold grass under blue light would turn a muddy green.
+    color.rgb = mix(color.rgb, vec3(dot(color.rgb, vec3(0.4, 0.5, 0.15))), 0.5 * uStars);
+
     // The curve lets a low sun still warm level ground.
     vec3 sun = uSunColor * saturate(facing) * (1.35 - 0.35 * saturate(facing));
 #endif

@@ -13,6 +13,7 @@ internal sealed class SkyPainter(Gpu gpu)
     {
         gpu.Gl.Disable(EnableCap.CullFace);
         gpu.SetBlended(false);
+        gpu.Gl.DepthMask(false);
         Paint(ShaderKind.Sky, _dome);
 
         gpu.SetBlended(true);

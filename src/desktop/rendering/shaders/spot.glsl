@@ -16,5 +16,5 @@ void main()
 #elif defined(TEXTURED)
 void main() { oColor = vColor * texture(uTexture, vUv); }
 #else
-void main() { oColor = vColor * smoothstep(0.0, 0.3, 0.5 - length(vUv - 0.5)); }
+void main() { oColor = vColor * smoothstep(0.0, 0.36, 0.5 - length(vUv - 0.5)); }
 #endif
