@@ -3,6 +3,8 @@ namespace Savannah.Engine;
 /// <summary>A set of layers.</summary>
 public readonly record struct LayerMask(int Bits)
 {
+    public const int LayerCount = 32;
+
     public static LayerMask All => new(~0);
 
     public static LayerMask None => default;

@@ -3,8 +3,6 @@ namespace Savannah.Engine;
 /// <summary>The physical state of one world, and the order of a physics step.</summary>
 internal sealed class PhysicsWorld
 {
-    private const int LayerCount = 32;
-
     private readonly TouchTracker _triggers = new(
         static (component, other) => component.OnTriggerEnter(other),
         static (component, other) => component.OnTriggerStay(other),
@@ -17,7 +15,7 @@ internal sealed class PhysicsWorld
     public List<TerrainCollider> Terrains { get; } = [];
 
     /// <summary>For each layer, those that it passes through.</summary>
-    public LayerMask[] IgnoredLayers { get; } = new LayerMask[LayerCount];
+    public LayerMask[] IgnoredLayers { get; } = new LayerMask[LayerMask.LayerCount];
 
     public Interpolator Interpolator { get; } = new();
 

@@ -42,6 +42,7 @@ public sealed class World : IDisposable
     internal LifeCycle LifeCycle { get; } = new();
     internal RoutineScheduler Routines { get; } = new();
     internal PhysicsWorld Physics { get; } = new();
+    internal NavigationWorld Navigation { get; } = new();
     internal SceneDirector Scenes { get; } = new();
     internal AssetCatalog Assets { get; } = new();
     internal Roster<Animator> Animators { get; } = new();

@@ -63,8 +63,11 @@ public abstract class Collider : Component
     {
         foreach (Collider collider in branch.GetAllInChildren<Collider>())
         {
-            if (collider.Entry is not null)
-                collider.FindOwner(evenIfUnmoved: true);
+            if (collider.Entry is not { } entry)
+                continue;
+
+            collider.FindOwner(evenIfUnmoved: true);
+            entry.MarkStale();
         }
     }
 

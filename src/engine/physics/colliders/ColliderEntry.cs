@@ -78,6 +78,7 @@ internal sealed class ColliderEntry : IDynamicTreeProxy
     {
         IsRemoved = true;
         Collider.Transform.Moved -= MarkStale;
+        _index.NoteChange(Collider);
         _index.Mobile.Remove(this);
         if (_leaf is not null)
             _index.Tree.RemoveProxy(this);

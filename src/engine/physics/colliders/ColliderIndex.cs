@@ -12,6 +12,7 @@ internal sealed class ColliderIndex
 
     private readonly List<IDynamicTreeProxy> _leaves = [];
     private readonly List<Collider> _found = [];
+    private readonly int[] _revisions = new int[LayerMask.LayerCount];
     private int _lastId;
 
     // The tree is only ever searched, so it is told that no two leaves make a pair.
@@ -21,7 +22,22 @@ internal sealed class ColliderIndex
 
     public Roster<ColliderEntry> Mobile { get; } = new();
 
-    public ColliderEntry Add(Collider collider) => new(this, collider, ++_lastId);
+    public ColliderEntry Add(Collider collider)
+    {
+        NoteChange(collider);
+        return new ColliderEntry(this, collider, ++_lastId);
+    }
+
+    public void NoteChange(Collider collider) => _revisions[collider.SceneObject.Layer]++;
+
+    /// <summary>A number that grows whenever a collider on one of the layers is enabled or disabled.</summary>
+    public int RevisionOf(LayerMask layers)
+    {
+        int sum = 0;
+        for (int bits = layers.Bits; bits != 0; bits &= bits - 1)
+            sum += _revisions[BitOperations.TrailingZeroCount(bits)];
+        return sum;
+    }
 
     public void Refresh()
     {

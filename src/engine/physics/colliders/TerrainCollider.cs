@@ -12,6 +12,11 @@ public sealed class TerrainCollider : Collider
     /// <summary>A ray may start this many metres under the surface and still hit it, which forgives rounding.</summary>
     private const float Graze = 1e-3f;
 
+    /// <summary>The distance between the spheres that stand in for a capsule, as a share of its radius.</summary>
+    private const float Spacing = 0.5f;
+
+    private const int MostGaps = 12;
+
     private Vector3 _offset;
 
     /// <summary>The terrain that was enabled last, if there is one.</summary>
@@ -40,7 +45,7 @@ public sealed class TerrainCollider : Collider
         Contact deepest = Contact.None;
         if (shape.IsRound)
         {
-            int gaps = (int)MathF.Ceiling(Math.Clamp(2 * shape.Y.Flat.Length() / shape.Radius, 0, 8));
+            int gaps = (int)MathF.Ceiling(MathF.Min(2 * shape.Y.Flat.Length() / (shape.Radius * Spacing), MostGaps));
             Vector3 lowEnd = shape.Extreme(Vector3.Down);
             for (int i = 0; i <= gaps; i++)
                 deepest = deepest.OrDeeper(Touch(center + lowEnd * (1 - 2f * i / Math.Max(gaps, 1)), shape.Radius));
