@@ -7,6 +7,7 @@ public static class GameContent
     public static void Install()
     {
         Terms.Install();
+        Configuration.Install();
         Sounds.Install();
     }
 }

@@ -27,6 +27,9 @@ public sealed class SceneLoad
 
     public bool IsDone { get; internal set; }
 
+    /// <summary>The recipe has thrown, so the scene is, or will be, incomplete.</summary>
+    public bool HasFailed { get; private set; }
+
     public float Progress => IsDone ? 1 : IsPrepared ? ReadyProgress : MathF.Min(_prepared, 0.99f) * ReadyProgress;
 
     internal string Name => _recipe.Name;
@@ -44,8 +47,21 @@ public sealed class SceneLoad
         if (_preparation is null)
             Prepare();
         if (_build is not null)
-            Guard.Run(scene, _build);
+            Attempt(() => _build(scene));
     }
 
-    private void Prepare() => Guard.Run(() => _build = _recipe.Prepare(progress => _prepared = progress));
+    private void Prepare() => Attempt(() => _build = _recipe.Prepare(progress => _prepared = progress));
+
+    private void Attempt(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception exception)
+        {
+            HasFailed = true;
+            EngineLog.Exception(exception);
+        }
+    }
 }
