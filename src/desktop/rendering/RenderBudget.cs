@@ -21,7 +21,7 @@ internal sealed record RenderBudget(
     [
         new(1536, 90, 0, 0.5f, SoftShadows: false, SmoothEdges: false),
         new(2048, 100, 768, 0.4f, SoftShadows: false, SmoothEdges: false),
-        new(2048, 110, 1024, 0.3f, SoftShadows: true, SmoothEdges: false),
+        new(2048, 110, 1024, 0.3f, SoftShadows: true, SmoothEdges: true),
     ];
 
     public static RenderBudget For(QualityLevel quality, bool software) => (software ? InSoftware : OnCard)[(int)quality];

@@ -44,14 +44,17 @@ internal sealed class ViewPainter
         Clear(camera, air, blank);
         FindVisible(sight);
 
-        PaintLayer(DrawLayer.Scenery, sight, shadows);
-        if (shadowed)
-            _blots.Paint(_visible, sight.Eye);
-        PaintLayer(DrawLayer.Movers, sight, shadows);
-
-        // The sky comes after all that is opaque, so that only the pixels that show it pay for it.
+        // The sky follows the land, so that only the pixels that may show it pay for it.
+        PaintLayer(DrawLayer.Land, sight, shadows);
         if (camera.Backdrop == Backdrop.Sky)
             _sky.Paint(air);
+        _gpu.HandOver();
+        PaintLayer(DrawLayer.Scatter, sight, shadows);
+        if (shadowed)
+            _blots.Paint(_visible, sight.Eye);
+        _gpu.HandOver();
+        PaintLayer(DrawLayer.Movers, sight, shadows);
+        _gpu.HandOver();
         PaintLayer(DrawLayer.Water, sight, shadows & ShaderFeatures.SceneryShadows);
         PaintLayer(DrawLayer.Blended, sight, ShaderFeatures.None);
         _particles.Paint(World.Current.Stage, camera, sight);

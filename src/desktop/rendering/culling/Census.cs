@@ -22,7 +22,7 @@ internal sealed class Census(Gpu gpu)
             Drawable drawable = _known[renderer];
             drawable.Refresh(mesh);
             Drawables.Add(drawable);
-            if (drawable.CastsShadowAs(DrawLayer.Scenery))
+            if (drawable.Caster == Caster.Scenery)
                 SceneryStamp += HashCode.Combine(drawable, mesh, drawable.Scatter);
 
             // What is merely out of sight stays on the card, so that turning round doesn't stutter.

@@ -3,10 +3,20 @@ namespace Savannah.Desktop;
 /// <summary>The groups in which a view is drawn, in their order.</summary>
 internal enum DrawLayer
 {
-    Scenery,
+    /// <summary>Rigid meshes that stay where they are.</summary>
+    Land,
+    Scatter,
     Movers,
     Water,
     Blended,
+}
+
+/// <summary>Which shadow map a renderer is drawn into.</summary>
+internal enum Caster
+{
+    None,
+    Scenery,
+    Mover,
 }
 
 /// <summary>What is remembered of a renderer from one frame to the next.</summary>
@@ -38,10 +48,16 @@ internal sealed class Drawable(Renderer renderer)
     {
         Shading.Water => DrawLayer.Water,
         Shading.Transparent or Shading.Additive => DrawLayer.Blended,
-        _ => _moves ? DrawLayer.Movers : DrawLayer.Scenery,
+        _ when _moves => DrawLayer.Movers,
+        _ => Scatter is null ? DrawLayer.Land : DrawLayer.Scatter,
     };
 
-    public bool CastsShadowAs(DrawLayer layer) => renderer.CastsShadow && Layer == layer;
+    public Caster Caster => Layer switch
+    {
+        DrawLayer.Land or DrawLayer.Scatter when renderer.CastsShadow => Caster.Scenery,
+        DrawLayer.Movers when renderer.CastsShadow => Caster.Mover,
+        _ => Caster.None,
+    };
 
     public void Refresh(Mesh mesh)
     {

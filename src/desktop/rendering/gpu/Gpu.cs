@@ -47,6 +47,16 @@ internal sealed class Gpu
         Gl.DepthMask(!blended);
     }
 
+    /// <summary>
+    /// A software renderer works through vertices on the calling thread, and leaves its other threads idle until it is
+    /// handed a batch to fill in. Handing over early lets the two go on side by side.
+    /// </summary>
+    public void HandOver()
+    {
+        if (IsSoftware)
+            Gl.Flush();
+    }
+
     public void EndFrame()
     {
         Meshes.EndFrame();

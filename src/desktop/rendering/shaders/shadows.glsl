@@ -14,6 +14,9 @@ void locateInShadows(vec3 position, vec3 normal)
 #endif
 
 #ifdef FRAGMENT
+// The share of sunlight that finds its way into a shadow, and keeps it warm.
+const float Bounce = 0.14;
+
 uniform sampler2DShadow uSceneryShadows;
 uniform sampler2DShadow uMoverShadows;
 
@@ -39,6 +42,6 @@ float sunlight()
 #ifdef MOVER_SHADOWS
     light *= lightIn(uMoverShadows, vec3(vShadow.xy * uToMoverShadow.z + uToMoverShadow.xy, vShadow.z), uShadowTexels.y);
 #endif
-    return light;
+    return mix(Bounce, 1.0, light);
 }
 #endif

@@ -12,7 +12,7 @@ internal sealed class ShadowBlots(SpotBatch spots, SunShadows shadows)
     {
         foreach (Drawable drawable in visible)
         {
-            if (drawable.CastsShadowAs(DrawLayer.Movers) && drawable.Renderer is SkinnedMeshRenderer { Mesh: { } skin })
+            if (drawable is { Caster: Caster.Mover, Renderer: SkinnedMeshRenderer { Mesh: { } skin } })
                 Add(drawable.Renderer.Transform, skin.Bounds, eye);
         }
 

@@ -42,7 +42,7 @@ internal sealed class SunShadows(Gpu gpu, Census census, MeshPainter meshes)
             (_drawnFor, _focus, _toSun) = (wanted, focus, air.ToSun);
             _sunView = SunView(air.ToSun, focus);
             _scenery.Begin(_sunView, focus, reach, budget.SceneryShadowSize);
-            Cast(DrawLayer.Scenery, _scenery, camera, uniforms);
+            Cast(Caster.Scenery, _scenery, camera, uniforms);
         }
 
         uniforms.WorldToShadow = _scenery.WorldToClip * ClipToTexture;
@@ -52,7 +52,7 @@ internal sealed class SunShadows(Gpu gpu, Census census, MeshPainter meshes)
             return features;
 
         _movers.Begin(_sunView, Ahead(camera, MoverReach * MoverLead), MoverReach, budget.MoverShadowSize);
-        Cast(DrawLayer.Movers, _movers, camera, uniforms);
+        Cast(Caster.Mover, _movers, camera, uniforms);
         float scale = reach / MoverReach;
         Vector2 offset = (_scenery.Middle - _movers.Middle) / (2 * MoverReach) + new Vector2(0.5f - 0.5f * scale);
         uniforms.ToMoverShadow = new Vector4(offset, scale, 0);
@@ -76,7 +76,7 @@ internal sealed class SunShadows(Gpu gpu, Census census, MeshPainter meshes)
     private static Matrix4x4 SunView(Vector3 toSun, Vector3 focus) => Matrix4x4.CreateLookToLeftHanded(
         toSun * Vector3.Dot(focus, toSun), -toSun, toSun.Flat.LengthSquared() > 1e-4f ? Vector3.Up : Vector3.Forward);
 
-    private void Cast(DrawLayer layer, ShadowMap map, Camera camera, ViewUniforms uniforms)
+    private void Cast(Caster kind, ShadowMap map, Camera camera, ViewUniforms uniforms)
     {
         uniforms.WorldToClip = map.WorldToClip * ViewUniforms.DepthToClip;
         uniforms.Upload(gpu.Gl);
@@ -85,10 +85,10 @@ internal sealed class SunShadows(Gpu gpu, Census census, MeshPainter meshes)
         gpu.Gl.Enable(EnableCap.PolygonOffsetFill);
         gpu.Gl.PolygonOffset(SlopeBias, ConstantBias);
 
-        var sight = new Sight(camera, map.WorldToClip) { IgnoresDistance = layer == DrawLayer.Scenery };
+        var sight = new Sight(camera, map.WorldToClip) { IgnoresDistance = kind == Caster.Scenery };
         foreach (Drawable drawable in census.Drawables)
         {
-            if (drawable.CastsShadowAs(layer) && sight.Sees(drawable))
+            if (drawable.Caster == kind && sight.Sees(drawable))
                 meshes.PaintCaster(drawable, sight);
         }
 
