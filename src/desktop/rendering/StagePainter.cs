@@ -10,7 +10,8 @@ internal sealed class StagePainter
     private readonly Census _census;
     private readonly ViewPainter _views;
     private readonly OverlayPainter _overlay;
-    private readonly UseCache<object, SmoothCanvas> _canvases;
+    private readonly UseCache<object, ICanvas> _multisampled;
+    private readonly UseCache<object, ICanvas> _filtered;
     private readonly List<Camera> _cameras = [];
 
     public StagePainter(Gpu gpu)
@@ -20,7 +21,8 @@ internal sealed class StagePainter
         _census = new Census(gpu);
         _views = new ViewPainter(gpu, _census);
         _overlay = new OverlayPainter(gpu);
-        _canvases = new UseCache<object, SmoothCanvas>(_ => new SmoothCanvas(_gl), canvas => canvas.Dispose());
+        _multisampled = new UseCache<object, ICanvas>(_ => new MultisampledCanvas(_gl), canvas => canvas.Dispose());
+        _filtered = new UseCache<object, ICanvas>(_ => new FilteredCanvas(gpu), canvas => canvas.Dispose());
 
         _gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _gl.GenBuffer());
         _gl.DepthFunc(DepthFunction.Lequal);
@@ -29,7 +31,13 @@ internal sealed class StagePainter
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 
-    public void Clear() => Clear(Screen);
+    public void Clear()
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, Screen);
+        _gl.DepthMask(true);
+        _gl.ClearColor(0, 0, 0, 1);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
 
     public void Paint(Stage stage, Vector2 screenSize)
     {
@@ -37,50 +45,56 @@ internal sealed class StagePainter
         _census.Take(stage);
         SortCameras(stage);
 
-        foreach (Camera camera in _cameras)
+        for (int i = 0; i < _cameras.Count; i++)
         {
-            if (camera.Target is { } target)
-            {
-                bool smooth = stage.Quality > QualityLevel.Low || !_gpu.IsSoftware;
-                Paint(target, _gpu.Textures[target].Framebuffer, camera.PixelSize, budget, smooth, camera);
-            }
+            if (_cameras[i].Target is { } target && FirstCameraOf(target) == i)
+                PaintCameras(target, _cameras[i].PixelSize, budget);
         }
 
-        Paint(null, Screen, screenSize, budget, budget.SmoothEdges);
+        if (FirstCameraOf(null) is null)
+            Clear();
+        else
+            PaintCameras(null, screenSize, budget);
+
+        _gl.DrawInto(Screen, screenSize);
         _overlay.Paint(stage.Overlay, screenSize);
 
         _cameras.Clear();
-        _canvases.EndFrame();
+        _multisampled.EndFrame();
+        _filtered.EndFrame();
         _gpu.EndFrame();
     }
 
-    private void Paint(RenderTexture? target, uint framebuffer, Vector2 size, RenderBudget budget, bool smooth, Camera? only = null)
+    /// <param name="target">None means the screen.</param>
+    private void PaintCameras(RenderTexture? target, Vector2 size, RenderBudget budget)
     {
-        SmoothCanvas? canvas = smooth ? _canvases[target ?? (object)this] : null;
-        uint drawnInto = canvas?.FramebufferOfSize(size) ?? framebuffer;
-        bool blank = true;
-        foreach (Camera camera in _cameras)
+        // Textures are small and hold close-ups, so they always get the best edges.
+        ICanvas? canvas = (target is null ? budget.Smoothing : Smoothing.Multisampled) switch
         {
-            if (camera.Target != target || (only ?? camera) != camera)
-                continue;
-
-            _views.Paint(camera, budget, drawnInto, size, blank);
-            blank = false;
+            Smoothing.Multisampled => _multisampled[target ?? (object)this],
+            Smoothing.Filtered => _filtered[this],
+            _ => null,
+        };
+        uint destination = target is null ? Screen : _gpu.Textures[target].Framebuffer;
+        uint framebuffer = canvas?.FramebufferOfSize(size) ?? destination;
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            if (_cameras[i].Target == target)
+                _views.Paint(_cameras[i], budget, framebuffer, size, blank: FirstCameraOf(target) == i);
         }
 
-        if (blank)
-            Clear(framebuffer);
-        else
-            canvas?.ResolveInto(framebuffer);
-        _gl.DrawInto(framebuffer, size);
+        canvas?.ResolveInto(destination);
     }
 
-    private void Clear(uint framebuffer)
+    private int? FirstCameraOf(RenderTexture? target)
     {
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        _gl.DepthMask(true);
-        _gl.ClearColor(0, 0, 0, 1);
-        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            if (_cameras[i].Target == target)
+                return i;
+        }
+
+        return null;
     }
 
     // By insertion, so that cameras of equal depth keep their order.

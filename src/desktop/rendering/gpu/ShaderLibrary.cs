@@ -13,6 +13,7 @@ internal enum ShaderKind
     Stars,
     Sun,
     Spot,
+    Edges,
     Overlay,
 }
 

@@ -24,8 +24,10 @@ internal sealed unsafe class ShadowMap(GL gl, int textureUnit)
     public Matrix4x4 WorldToClip { get; private set; }
 
     /// <summary>Clears the map and makes it the place that is drawn into.</summary>
-    public void Begin(in Matrix4x4 sunView, Vector3 focus, float reach, int size)
+    public void Begin(in Matrix4x4 sunView, Vector3 focus, ShadowSize wanted)
     {
+        (int size, float reach) = wanted;
+
         // The map moves by whole texels, so that the edges of shadows don't crawl.
         float texel = 2 * reach / size;
         Middle = Vector2.Round(Vector3.Transform(focus, sunView).AsVector2() / texel) * texel;

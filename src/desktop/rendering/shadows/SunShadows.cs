@@ -9,9 +9,6 @@ internal sealed class SunShadows(Gpu gpu, Census census, MeshPainter meshes)
     public const int SceneryUnit = 1;
     public const int MoverUnit = 2;
 
-    /// <summary>Metres from the middle of the movers' map to its edge.</summary>
-    private const float MoverReach = 18;
-
     /// <summary>How far ahead of the camera the middle of a map lies, as a share of its reach.</summary>
     private const float SceneryLead = 0.2f, MoverLead = 0.6f;
 
@@ -33,7 +30,7 @@ internal sealed class SunShadows(Gpu gpu, Census census, MeshPainter meshes)
     /// <summary>Brings the maps up to date, and returns what a shader needs in order to read them.</summary>
     public ShaderFeatures Update(Camera camera, Atmosphere air, RenderBudget budget, ref ViewUniforms uniforms)
     {
-        float reach = budget.SceneryShadowReach;
+        float reach = budget.Scenery.Reach;
         Vector3 focus = Ahead(camera, reach * SceneryLead);
         (RenderBudget?, int, LayerMask) wanted = (budget, census.SceneryStamp, camera.VisibleLayers);
         gpu.SetBlended(false);
@@ -41,20 +38,20 @@ internal sealed class SunShadows(Gpu gpu, Census census, MeshPainter meshes)
         {
             (_drawnFor, _focus, _toSun) = (wanted, focus, air.ToSun);
             _sunView = SunView(air.ToSun, focus);
-            _scenery.Begin(_sunView, focus, reach, budget.SceneryShadowSize);
+            _scenery.Begin(_sunView, focus, budget.Scenery);
             Cast(Caster.Scenery, _scenery, camera, uniforms);
         }
 
         uniforms.WorldToShadow = _scenery.WorldToClip * ClipToTexture;
         uniforms.ShadowTexels = new Vector4(1f / _scenery.Size, 0, 2 * reach / _scenery.Size, 0);
         ShaderFeatures features = ShaderFeatures.SceneryShadows | (budget.SoftShadows ? ShaderFeatures.SoftShadows : 0);
-        if (budget.MoverShadowSize == 0)
+        if (budget.Movers.Texels == 0)
             return features;
 
-        _movers.Begin(_sunView, Ahead(camera, MoverReach * MoverLead), MoverReach, budget.MoverShadowSize);
+        _movers.Begin(_sunView, Ahead(camera, budget.Movers.Reach * MoverLead), budget.Movers);
         Cast(Caster.Mover, _movers, camera, uniforms);
-        float scale = reach / MoverReach;
-        Vector2 offset = (_scenery.Middle - _movers.Middle) / (2 * MoverReach) + new Vector2(0.5f - 0.5f * scale);
+        float scale = reach / _movers.Reach;
+        Vector2 offset = (_scenery.Middle - _movers.Middle) / (2 * _movers.Reach) + new Vector2(0.5f - 0.5f * scale);
         uniforms.ToMoverShadow = new Vector4(offset, scale, 0);
         uniforms.ShadowTexels.Y = 1f / _movers.Size;
         return features | ShaderFeatures.MoverShadows;
@@ -63,7 +60,7 @@ internal sealed class SunShadows(Gpu gpu, Census census, MeshPainter meshes)
     /// <summary>How fully a mover at this point casts a true shadow, as 0..1. It fades as in shadows.glsl.</summary>
     public float Coverage(Vector3 point)
     {
-        if (_drawnFor.Budget is not { MoverShadowSize: > 0 })
+        if (_drawnFor.Budget is not { Movers.Texels: > 0 })
             return 0;
 
         var fromMiddle = Vector3.Abs(Vector3.Transform(point, _movers.WorldToClip));

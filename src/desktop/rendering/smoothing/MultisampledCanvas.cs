@@ -1,7 +1,7 @@
 namespace Savannah.Desktop;
 
 /// <summary>A place to draw with several samples a pixel, which smooths the edges of shapes.</summary>
-internal sealed class SmoothCanvas(GL gl) : IDisposable
+internal sealed class MultisampledCanvas(GL gl) : ICanvas
 {
     private const uint Samples = 4;
 
