@@ -16,7 +16,8 @@ public static class Polygon
         List<int> triangles = [];
         for (int tip = 0, tries = 0; ring.Count >= 3 && tries < ring.Count; tip = (tip + 1) % ring.Count, tries++)
         {
-            (int a, int b, int c) = (ring[(tip + ring.Count - 1) % ring.Count], ring[tip], ring[(tip + 1) % ring.Count]);
+            int count = ring.Count;
+            (int a, int b, int c) = (ring[(tip + count - 1) % count], ring[tip], ring[(tip + 1) % count]);
             float turn = Turn(outline[a], outline[b], outline[c]);
             if (turn < 0 || (turn > 0 && ring.Exists(i => Intrudes(outline[i], outline[a], outline[b], outline[c]))))
                 continue;

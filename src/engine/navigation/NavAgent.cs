@@ -9,7 +9,9 @@ public sealed class NavAgent : Component
     /// <summary>Being moved by more metres than this in a frame is a teleport, which no obstacle prevents.</summary>
     private const float LongestNudge = 1;
 
-    /// <summary>The share of its stride by which an agent keeps right of another, so that no two meet head on.</summary>
+    /// <summary>
+    /// The share of its stride by which an agent keeps right of another, so that no two meet head on.
+    /// </summary>
     private const float KeepRight = 0.5f;
 
     /// <summary>The last stride is this many metres too long, so that rounding can't put off the arrival.</summary>
@@ -46,9 +48,10 @@ public sealed class NavAgent : Component
     public float RemainingDistance => CurrentRoute().LengthFrom(Transform.Position);
 
     /// <summary>The horizontal velocity at which it wants to follow its way.</summary>
-    public Vector3 DesiredVelocity => !IsStopped && RemainingDistance > StoppingDistance && _route.NextCorner is { } corner
-        ? (corner - Transform.Position).Flat.Normalized * Speed
-        : Vector3.Zero;
+    public Vector3 DesiredVelocity =>
+        !IsStopped && RemainingDistance > StoppingDistance && _route.NextCorner is { } corner
+            ? (corner - Transform.Position).Flat.Normalized * Speed
+            : Vector3.Zero;
 
     public void ResetPath()
     {
@@ -74,10 +77,12 @@ public sealed class NavAgent : Component
             FollowOutsideMove(surface, left);
 
         Vector3 heading = DesiredVelocity;
+        bool walks = heading != Vector3.Zero;
+        float turn = TurnSpeed * Time.Delta;
         if (UpdatesPosition)
-            Transform.Position = surface.Settle(heading == Vector3.Zero ? Transform.Position : Stride(surface, heading));
-        if (UpdatesRotation && heading != Vector3.Zero)
-            Transform.Rotation = Maths.RotateTowards(Transform.Rotation, Quaternion.Look(heading), TurnSpeed * Time.Delta);
+            Transform.Position = surface.Settle(walks ? Stride(surface, heading) : Transform.Position);
+        if (UpdatesRotation && walks)
+            Transform.Rotation = Maths.RotateTowards(Transform.Rotation, Quaternion.Look(heading), turn);
         _leftAt = Transform.Position;
     }
 
@@ -93,7 +98,8 @@ public sealed class NavAgent : Component
     private void FollowOutsideMove(NavSurface surface, Vector3 left)
     {
         Vector3 position = Transform.Position;
-        bool strayed = (position - left).Flat.Length() < LongestNudge && surface.IsWalkable(left) && !surface.IsClear(left, position);
+        bool strayed = (position - left).Flat.Length() < LongestNudge
+            && surface.IsWalkable(left) && !surface.IsClear(left, position);
         if (UpdatesPosition && strayed)
             Transform.Position = left;
         else

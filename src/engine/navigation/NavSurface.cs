@@ -86,7 +86,8 @@ public sealed class NavSurface : Component
         return _surveyedRevision = revision;
     }
 
-    internal NavCell CellAt(Vector3 point) => new((int)MathF.Round(point.X / CellSize), (int)MathF.Round(point.Z / CellSize));
+    internal NavCell CellAt(Vector3 point) =>
+        new((int)MathF.Round(point.X / CellSize), (int)MathF.Round(point.Z / CellSize));
 
     internal Vector3 CenterOf(NavCell cell) => new(cell.X * CellSize, HeightOf(cell) ?? 0, cell.Z * CellSize);
 

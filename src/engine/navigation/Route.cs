@@ -1,6 +1,8 @@
 namespace Savannah.Engine;
 
-/// <summary>What is left of an agent's way. It is cheap to ask for every frame: it searches only when it must.</summary>
+/// <summary>
+/// What is left of an agent's way. It is cheap to ask for every frame: it searches only when it must.
+/// </summary>
 internal sealed class Route
 {
     /// <summary>A goal that drifts by fewer metres than this keeps its path.</summary>
@@ -20,7 +22,8 @@ internal sealed class Route
     public void Plan(NavSurface surface, Vector3 from, Vector3 goal)
     {
         int revision = surface.Refresh();
-        if (_plan is { } plan && (plan.Surface, plan.Revision) == (surface, revision) && (plan.Goal - goal).Flat.Length() < Drift)
+        if (_plan is { } plan && (plan.Surface, plan.Revision) == (surface, revision)
+            && (plan.Goal - goal).Flat.Length() < Drift)
             return;
 
         surface.FindPath(from, goal, _corners);

@@ -18,7 +18,9 @@ public sealed class HeightField
             throw new ArgumentException("A height field needs whole rows and at least one cell.");
 
         (Corner, CellSize, Columns, Rows, _heights) = (corner, cellSize, columns, heights.Length / columns, heights);
-        Bounds = new Bounds(Point(0, 0) with { Y = heights.Min() }, Point(Columns - 1, Rows - 1) with { Y = heights.Max() });
+        Bounds = new Bounds(
+            Point(0, 0) with { Y = heights.Min() },
+            Point(Columns - 1, Rows - 1) with { Y = heights.Max() });
     }
 
     public Vector2 Corner { get; }

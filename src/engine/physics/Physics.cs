@@ -16,7 +16,8 @@ public static class Physics
 
     /// <summary>The nearest collider along a ray. One that the ray starts in is skipped.</summary>
     public static bool Raycast(
-        Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity, LayerMask? layers = null)
+        Vector3 origin, Vector3 direction, out RayHit hit,
+        float maxDistance = float.PositiveInfinity, LayerMask? layers = null)
     {
         var ray = new Ray(origin, direction.Normalized);
         hit = default;
@@ -32,7 +33,8 @@ public static class Physics
         return hit.Collider is not null;
     }
 
-    public static bool Raycast(Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity, LayerMask? layers = null) =>
+    public static bool Raycast(
+        Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity, LayerMask? layers = null) =>
         Raycast(ray.Origin, ray.Direction, out hit, maxDistance, layers);
 
     /// <summary>The first collider that a moving sphere touches. One that it touches at the start is skipped.</summary>
@@ -92,7 +94,8 @@ public static class Physics
 
     private static RayHit? Sweep(Collider collider, Ray path, float radius, float maxDistance)
     {
-        if (TouchAt(0).Touches || !collider.Entry!.Bounds.Padded(radius).Clip(path, maxDistance, out float free, out float end))
+        if (TouchAt(0).Touches
+            || !collider.Entry!.Bounds.Padded(radius).Clip(path, maxDistance, out float free, out float end))
             return null;
 
         float blocked = free;

@@ -111,9 +111,11 @@ public sealed class NavigationTests : PhysicsTest
         AssertNear(default, south.Transform.Position);
     }
 
-    private static NavAgent Agent(float x, float z, Vector3 goal) => At(x, 0, z).Add<NavAgent>(agent => agent.Destination = goal);
+    private static NavAgent Agent(float x, float z, Vector3 goal) =>
+        At(x, 0, z).Add<NavAgent>(agent => agent.Destination = goal);
 
-    private static void Wall(float x, float z, float width, float depth) => Box(At(x, 1, z, Obstacles), width, 2, depth);
+    private static void Wall(float x, float z, float width, float depth) =>
+        Box(At(x, 1, z, Obstacles), width, 2, depth);
 
     private void WalkUntouched(NavAgent agent, float seconds)
     {
@@ -121,7 +123,8 @@ public sealed class NavigationTests : PhysicsTest
         for (float time = 0; time < seconds; time += FrameLength)
         {
             Step();
-            Physics.OverlapSphere(agent.Transform.Position + Vector3.Up, agent.Radius, touched, LayerMask.Of(Obstacles));
+            Vector3 chest = agent.Transform.Position + Vector3.Up;
+            Physics.OverlapSphere(chest, agent.Radius, touched, LayerMask.Of(Obstacles));
             Assert.Empty(touched);
         }
     }

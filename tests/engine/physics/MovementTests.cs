@@ -56,7 +56,8 @@ public sealed class MovementTests : PhysicsTest
     {
         Terrain((x, z) => x < 10 ? MathF.Max(z - 4, 0) * MathF.Tan(degrees * Maths.DegreesToRadians) : 0);
         Box(At(30, 0, 4), 8, 0.1f, 60).Transform.EulerAngles = new(-degrees, 0, 0);
-        Transform[] movers = [Drive(isBody, At(0, 0, 0), Vector3.Forward * 4), Drive(isBody, At(30, 0, 0), Vector3.Forward * 4)];
+        Transform[] movers =
+            [Drive(isBody, At(0, 0, 0), Vector3.Forward * 4), Drive(isBody, At(30, 0, 0), Vector3.Forward * 4)];
         Run(4);
         Assert.All(movers, mover => Assert.InRange(mover.Position.Y, climbs ? 9 : -0.01f, climbs ? 12 : 0.1f));
     }
@@ -67,7 +68,8 @@ public sealed class MovementTests : PhysicsTest
     {
         Plain();
         Box(At(20, 50, 0), 5, 0.02f, 5);
-        Transform[] movers = [Drive(isBody, At(0, 300, 0), default), Drive(isBody, At(10, -2, 0), default), Drive(isBody, At(20, 300, 0), default)];
+        SceneObject[] starts = [At(0, 300, 0), At(10, -2, 0), At(20, 300, 0)];
+        Transform[] movers = [.. starts.Select(start => Drive(isBody, start, default))];
         Run(10);
         Assert.Equal([0, 0, 50], movers.Select(mover => MathF.Round(mover.Position.Y, 1)));
     }

@@ -25,7 +25,8 @@ public abstract class PhysicsTest : TestWorld
     protected static MeshCollider MeshBox(SceneObject owner, float width, float height, float depth)
     {
         var builder = new MeshBuilder();
-        foreach (Vector3 face in (Vector3[])[Vector3.Up, Vector3.Down, Vector3.Left, Vector3.Right, Vector3.Forward, Vector3.Back])
+        Vector3[] faces = [Vector3.Up, Vector3.Down, Vector3.Left, Vector3.Right, Vector3.Forward, Vector3.Back];
+        foreach (Vector3 face in faces)
         {
             var u = new Vector3(face.Y, face.Z, face.X);
             var v = Vector3.Cross(face, u);

@@ -68,7 +68,7 @@ public sealed class QueryTests : PhysicsTest
             var target = new Vector3(Rng.Range(-80, 80), 0, Rng.Range(-80, 70));
             target += i % 2 == 0 ? default : Rng.InsideUnitSphere;
             target.Y = terrain.HeightAt(target);
-            Vector3 lean = (i % 3) switch { 0 => default, 1 => Vector3.Left * 0.5f, _ => Rng.InsideUnitSphere.Flat * 0.8f };
+            Vector3 lean = i % 3 == 0 ? default : i % 3 == 1 ? Vector3.Left * 0.5f : Rng.InsideUnitSphere.Flat * 0.8f;
             Vector3 origin = target + (Vector3.Up + lean) * 40;
             Assert.True(Physics.Raycast(origin, target - origin, out RayHit hit), $"Missed {target} from {origin}.");
             AssertNear(target, hit.Point);

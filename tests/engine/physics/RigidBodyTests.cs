@@ -82,7 +82,8 @@ public sealed class RigidBodyTests : PhysicsTest
         AssertNear(new(0, 1.5f, 0), ball.Transform.Position);
 
         ball.Transform.SetParent(platform);
-        platform.SceneObject.Add<Script>(script => script.Frame = () => platform.Position += new Vector3(5, -3, 0) * Time.Delta);
+        platform.SceneObject.Add<Script>(script =>
+            script.Frame = () => platform.Position += new Vector3(5, -3, 0) * Time.Delta);
         Run(2);
         AssertNear(new(10, -4.5f, 0), ball.Transform.Position);
     }

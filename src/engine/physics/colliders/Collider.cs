@@ -30,7 +30,8 @@ public abstract class Collider : Component
     {
         Entry?.Refresh();
         hit = default;
-        if (Entry is null || !Intersect(ray, maxDistance, out float distance, out Vector3 normal) || distance > maxDistance)
+        if (Entry is null || !Intersect(ray, maxDistance, out float distance, out Vector3 normal)
+            || distance > maxDistance)
             return false;
 
         hit = new RayHit(this, ray.At(distance), normal, distance);

@@ -6,7 +6,9 @@ namespace Savannah.Engine;
 /// <summary>One spell of a collider's being enabled, and its leaf in the <see cref="ColliderIndex"/>.</summary>
 internal sealed class ColliderEntry : IDynamicTreeProxy
 {
-    /// <summary>A moving leaf is this many metres too large all round, so that most moves leave the tree alone.</summary>
+    /// <summary>
+    /// A moving leaf is this many metres too large all round, so that most moves leave the tree alone.
+    /// </summary>
     private const float Leeway = 0.75f;
 
     private readonly ColliderIndex _index;
@@ -28,7 +30,9 @@ internal sealed class ColliderEntry : IDynamicTreeProxy
 
     public bool IsRemoved { get; private set; }
 
-    /// <summary>It belongs to a body or has been seen to move, and so it is worth looking for the zones it is in.</summary>
+    /// <summary>
+    /// It belongs to a body or has been seen to move, and so it is worth looking for the zones it is in.
+    /// </summary>
     public bool IsMobile { get; private set; }
 
     int Jitter2.DataStructures.IPartitionedSetIndex.SetIndex { get; set; } = -1;

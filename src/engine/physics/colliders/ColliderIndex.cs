@@ -4,10 +4,14 @@ using Jitter2.LinearMath;
 
 namespace Savannah.Engine;
 
-/// <summary>Finds the enabled colliders near a place. What has moved is brought up to date only when it is asked.</summary>
+/// <summary>
+/// Finds the enabled colliders near a place. What has moved is brought up to date only when it is asked.
+/// </summary>
 internal sealed class ColliderIndex
 {
-    /// <summary>For a ray shorter than this many metres, the box around it rules out more than its endless line.</summary>
+    /// <summary>
+    /// For a ray shorter than this many metres, the box around it rules out more than its endless line.
+    /// </summary>
     private const float ShortRay = 16;
 
     private readonly List<IDynamicTreeProxy> _leaves = [];

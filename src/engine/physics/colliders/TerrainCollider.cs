@@ -34,7 +34,8 @@ public sealed class TerrainCollider : Collider
         return origin.Y + Field.HeightAt(point.X - origin.X, point.Z - origin.Z);
     }
 
-    public Vector3 NormalAt(Vector3 point) => Field.NormalAt(point.X - Transform.Position.X, point.Z - Transform.Position.Z);
+    public Vector3 NormalAt(Vector3 point) =>
+        Field.NormalAt(point.X - Transform.Position.X, point.Z - Transform.Position.Z);
 
     internal override void Place() => _offset = Transform.LocalToWorld.Translation;
 

@@ -12,7 +12,8 @@ internal readonly record struct Contact(Vector3 Point, Vector3 Normal, float Dep
     public static Contact OfSphere(Vector3 center, float radius, Vector3 nearest)
     {
         float distance = Vector3.Distance(center, nearest);
-        return new Contact(nearest, distance > 1e-6f ? (center - nearest) / distance : Vector3.Right, radius - distance);
+        Vector3 normal = distance > 1e-6f ? (center - nearest) / distance : Vector3.Right;
+        return new Contact(nearest, normal, radius - distance);
     }
 
     public Contact OrDeeper(in Contact other) => other.Depth > Depth ? other : this;

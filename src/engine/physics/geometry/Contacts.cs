@@ -20,8 +20,11 @@ internal static class Contacts
         return contact with { Point = other + contact.Normal * obstacle.Radius };
     }
 
-    public static Contact Between(in Convex shape, in Triangle obstacle) =>
-        Between(shape, new TriangleCore(obstacle.A - shape.Center, obstacle.B - shape.Center, obstacle.C - shape.Center), 0);
+    public static Contact Between(in Convex shape, in Triangle obstacle)
+    {
+        Vector3 origin = shape.Center;
+        return Between(shape, new TriangleCore(obstacle.A - origin, obstacle.B - origin, obstacle.C - origin), 0);
+    }
 
     // Works relative to the shape's centre, so that contacts are as exact at the rim of the world as in its middle.
     private static Contact Between<TCore>(in Convex shape, in TCore obstacle, float padding)
@@ -30,12 +33,12 @@ internal static class Contacts
         var core = new ConvexCore(shape, default);
         float radius = shape.Radius + padding;
         bool apart = NarrowPhase.Distance(
-            core, obstacle, JQuaternion.Identity, JVector.Zero, out JVector own, out JVector other, out _, out float gap);
+            core, obstacle, JQuaternion.Identity, default, out JVector own, out JVector other, out _, out float gap);
         Contact contact = Contact.OfSphere(own, radius, other);
         if (!apart || gap < CoresMeet)
         {
             if (!NarrowPhase.Collision(
-                core, obstacle, JQuaternion.Identity, JVector.Zero, out _, out other, out JVector inward, out float depth))
+                core, obstacle, JQuaternion.Identity, default, out _, out other, out JVector inward, out float depth))
                 return Contact.None;
 
             contact = new Contact(other, -inward, depth + radius);

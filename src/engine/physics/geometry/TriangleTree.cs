@@ -44,7 +44,9 @@ internal sealed class TriangleTree
         return found;
     }
 
-    /// <summary>The deepest contact of a shape in the world with the mesh, placed by a matrix and its inverse.</summary>
+    /// <summary>
+    /// The deepest contact of a shape in the world with the mesh, placed by a matrix and its inverse.
+    /// </summary>
     public Contact Touch(in Convex shape, in Matrix4x4 toWorld, in Matrix4x4 toLocal)
     {
         Bounds region = shape.Bounds.Transformed(toLocal);
@@ -86,6 +88,8 @@ internal sealed class TriangleTree
         _nodes[index] = new Node(bounds, first, count > LeafSize ? 0 : count, _nodes.Count);
     }
 
-    /// <summary>Nodes lie in depth-first order, and <paramref name="Next"/> skips a branch, so walks need no stack.</summary>
+    /// <summary>
+    /// Nodes lie in depth-first order, and <paramref name="Next"/> skips a branch, so walks need no stack.
+    /// </summary>
     private readonly record struct Node(Bounds Bounds, int First, int Count, int Next);
 }

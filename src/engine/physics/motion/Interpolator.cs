@@ -42,7 +42,8 @@ internal sealed class Interpolator
     // Poses are local, so that a rider stays glued to its platform however that is moved.
     private readonly record struct Pose(Transform? Parent, Vector3 Position, Quaternion Rotation)
     {
-        public bool IsNear(Pose other) => Parent == other.Parent && Vector3.Distance(Position, other.Position) <= LongestStep;
+        public bool IsNear(Pose other) =>
+            Parent == other.Parent && Vector3.Distance(Position, other.Position) <= LongestStep;
     }
 
     private sealed class Track(Transform transform)

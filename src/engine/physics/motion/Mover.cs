@@ -36,8 +36,13 @@ internal sealed class Mover
     /// <summary>What is still wedged after this many passes is pushed along the normals, whatever the slope.</summary>
     private const int UprightPasses = 4;
 
-    /// <summary>Creatures that overlap are eased apart by this many metres a pass, besides undoing the stride.</summary>
+    /// <summary>
+    /// Creatures that overlap are eased apart by this many metres a pass, besides undoing the stride.
+    /// </summary>
     private const float Jostle = 0.01f;
+
+    /// <summary>What is turned or put into a rock comes out by this many metres a move, and is not flung.</summary>
+    private const float Ejection = 0.15f;
 
     /// <summary>How far beyond its edge the top of a ledge is felt for, in metres.</summary>
     private const float Toehold = 0.03f;
@@ -70,6 +75,8 @@ internal sealed class Mover
             PushOut(motion.Length() / strides);
         }
 
+        Vector3 allowed = Maths.MoveTowards(Vector3.Zero, _offset.Flat, motion.Length() + Ejection);
+        _offset = allowed with { Y = _offset.Y };
         if (drop > 0)
             Cling(drop);
         return _offset;

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Core;
 
-/// <summary>Keeps the first collider on or below its object switched off for a while, and then removes itself.</summary>
+/// <summary>
+/// Keeps the first collider on or below its object switched off for a while, and then removes itself.
+/// </summary>
 public sealed class ColliderEnabler : Component
 {
     /// <summary>In seconds of game time.</summary>

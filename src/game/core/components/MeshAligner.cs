@@ -47,7 +47,8 @@ public sealed class MeshAligner : Component
         Quaternion current = Transform.LocalRotation;
         if (!Physics.Raycast(RayStartTransform.Position, -Transform.Up, out RayHit hit, RayLength, layerMask))
         {
-            Transform.LocalRotation = Maths.Lerp(current, new Quaternion(0, current.Y, 0, 1), Smooth * RecoveryPace * Time.Delta);
+            Quaternion upright = Quaternion.Identity with { Y = current.Y };
+            Transform.LocalRotation = Maths.Lerp(current, upright, Smooth * RecoveryPace * Time.Delta);
             return;
         }
 
@@ -62,10 +63,12 @@ public sealed class MeshAligner : Component
 
     private void Float(float scale)
     {
-        if (!SwimPivot.Exists() || !Physics.Raycast(SwimPivot.Position, Vector3.Down, out RayHit water, RayLength, WaterLayerMask))
+        if (!SwimPivot.Exists()
+            || !Physics.Raycast(SwimPivot.Position, Vector3.Down, out RayHit water, RayLength, WaterLayerMask))
             return;
 
-        Vector3 target = _cachedPos + Vector3.Up * (Transform.InverseTransformPoint(water.Point).Y + SwimHeight * scale);
+        float surface = Transform.InverseTransformPoint(water.Point).Y;
+        Vector3 target = _cachedPos + Vector3.Up * (surface + SwimHeight * scale);
         Transform.LocalPosition = Maths.Lerp(Transform.LocalPosition, target, Smooth * RecoveryPace * Time.Delta);
     }
 }
