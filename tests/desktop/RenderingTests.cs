@@ -13,7 +13,9 @@ public sealed class RenderingTests : Studio
         skin.Material = skin.Material with { Palette = [Green] };
         AddTile<ScatterRenderer>(default, Color.White).Instances = [new(new(5, 0, -5), Yaw: 45, Scale: 2, Blue)];
 
-        Assert.Equal([Red, Green, Color.Black, Blue, Color.Black], Photograph((-5, 5), (3, 0), (0, 0), (7.5f, -5), (6.8f, -3.2f)));
+        Assert.Equal(
+            [Red, Green, Color.Black, Blue, Color.Black],
+            Photograph((-5, 5), (3, 0), (0, 0), (7.5f, -5), (6.8f, -3.2f)));
     }
 
     [Fact]
@@ -84,9 +86,10 @@ public sealed class RenderingTests : Studio
     public void EveryShadingDrawsUnderANightSkyWithoutAllocating()
     {
         (Camera.Backdrop, Scenes.Active.Atmosphere.Stars) = (Backdrop.Sky, 1);
+        var picture = new Picture(4, 4);
         foreach (Shading shading in Enum.GetValues<Shading>())
         {
-            AddTile<MeshRenderer>(default, Red, shading).Material = new() { Shading = shading, Texture = new Picture(4, 4) };
+            AddTile<MeshRenderer>(default, Red, shading).Material = new() { Shading = shading, Texture = picture };
             AddTile<ScatterRenderer>(default, Red, shading);
             AddTile<SkinnedMeshRenderer>(default, Red, shading);
         }

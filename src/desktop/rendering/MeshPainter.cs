@@ -30,7 +30,8 @@ internal sealed class MeshPainter(Gpu gpu)
             gpu.Textures[material.Texture].Bind(shrunk: true, tiled: true);
         }
 
-        ShaderProgram program = gpu.Shaders.Use(material.Shading == Shading.Water ? ShaderKind.Water : ShaderKind.Surface, features);
+        ShaderKind kind = material.Shading == Shading.Water ? ShaderKind.Water : ShaderKind.Surface;
+        ShaderProgram program = gpu.Shaders.Use(kind, features);
         program.SetTint(material.Tint * drawable.Renderer.Tint);
         if (material.Palette is not null)
             program.SetPalette(material.Palette);

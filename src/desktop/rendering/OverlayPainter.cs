@@ -27,8 +27,9 @@ internal sealed class OverlayPainter(Gpu gpu)
 
             (Vector2 min, Vector2 max) = (Vector2.Round(clip.Min), Vector2.Round(clip.Max));
             gl.Scissor((int)min.X, (int)min.Y, (uint)(max.X - min.X), (uint)(max.Y - min.Y));
+            ReadOnlySpan<FlatVertex> corners = list.Vertices.Slice(batch.FirstQuad * 4, batch.QuadCount * 4);
             if (batch.Texture is { } texture)
-                gpu.Textures[texture].Bind(IsShrunk(texture, list.Vertices.Slice(batch.FirstQuad * 4, batch.QuadCount * 4)));
+                gpu.Textures[texture].Bind(IsShrunk(texture, corners));
             gpu.Shaders.Use(ShaderKind.Overlay, batch.Texture is null ? ShaderFeatures.None : ShaderFeatures.Textured)
                 .SetPlacement([new Vector4(new Vector2(2) / screenSize, -1, -1)]);
             _quads.Draw(batch.FirstQuad, batch.QuadCount);

@@ -1,6 +1,6 @@
 namespace Savannah.Desktop;
 
-/// <summary>Draws a frame: the cameras that fill textures, those that fill the screen, and then the interface.</summary>
+/// <summary>Draws a frame: the cameras that fill textures, those that fill the screen, then the interface.</summary>
 internal sealed class StagePainter
 {
     private const uint Screen = 0;

@@ -37,7 +37,8 @@ internal sealed class ViewPainter
 
         // A texture's rows run from the top, OpenGL's from the bottom.
         float flip = camera.Target is null ? 1 : -1;
-        uniforms.WorldToClip = camera.View * camera.Projection * ViewUniforms.DepthToClip * Matrix4x4.CreateScale(1, flip, 1);
+        uniforms.WorldToClip = camera.View * camera.Projection * ViewUniforms.DepthToClip
+            * Matrix4x4.CreateScale(1, flip, 1);
         uniforms.Upload(_gpu.Gl);
         _gpu.Gl.FrontFace(flip > 0 ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
         _gpu.Gl.DrawInto(framebuffer, size);

@@ -9,7 +9,9 @@ internal struct ViewUniforms(Atmosphere air, Vector3 eye)
     /// <summary>From the scenery's shadow map to the movers': an offset in x and y, then a scale.</summary>
     public Vector4 ToMoverShadow;
 
-    /// <summary>A texel of the scenery's shadow map and of the movers' as fractions, then the former in metres.</summary>
+    /// <summary>
+    /// A texel of the scenery's shadow map and of the movers' as fractions, then the former in metres.
+    /// </summary>
     public Vector4 ShadowTexels;
 
     public readonly Vector4 EyeAndTime = new(eye, Time.Now);
@@ -23,8 +25,9 @@ internal struct ViewUniforms(Atmosphere air, Vector3 eye)
     public readonly Vector4 WindAndHaze = new(air.Wind, air.HazeStart, 1 / MathF.Max(air.HazeEnd - air.HazeStart, 1));
 
     /// <summary>Stretches the engine's depth of 0..1 over OpenGL's -1..1.</summary>
-    public static Matrix4x4 DepthToClip { get; } = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
+    public static Matrix4x4 DepthToClip { get; } =
+        Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
     public readonly void Upload(GL gl) =>
-        gl.BufferData<ViewUniforms>(BufferTargetARB.UniformBuffer, new ReadOnlySpan<ViewUniforms>(in this), BufferUsageARB.StreamDraw);
+        gl.BufferData(BufferTargetARB.UniformBuffer, new ReadOnlySpan<ViewUniforms>(in this), BufferUsageARB.StreamDraw);
 }

@@ -6,6 +6,8 @@ namespace Savannah.Desktop;
 /// <summary>Tells the engine what the player has done, and does with the window what the engine wishes.</summary>
 internal sealed unsafe class EventPump(SDL_Window* window)
 {
+    private const SDL_Scancode FullScreenKey = SDL_Scancode.SDL_SCANCODE_F11;
+
     private bool _cursorCaptured;
     private bool _typing;
     private bool? _keptAwake;
@@ -71,8 +73,9 @@ internal sealed unsafe class EventPump(SDL_Window* window)
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when IsMinimised:
                 world.SetPaused(IsMinimised = !IsMinimised);
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyMap.KeyAt(happened.key.scancode) == Key.F11 && !happened.key.repeat:
-                SDL_SetWindowFullscreen(window, !SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when happened.key.scancode == FullScreenKey && !happened.key.repeat:
+                bool isFullScreen = SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+                SDL_SetWindowFullscreen(window, !isFullScreen);
                 break;
         }
     }

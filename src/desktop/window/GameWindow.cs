@@ -86,7 +86,9 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Passes on all that has happened since the last call. Closing the window asks the world to quit.</summary>
+    /// <summary>
+    /// Passes on all that has happened since the last call. Closing the window asks the world to quit.
+    /// </summary>
     public void PumpEvents(World world)
     {
         _events.Pump(world);

@@ -65,7 +65,8 @@ public sealed class Camera : Component
     /// <summary>From view space to clip space, with depth in 0..1.</summary>
     public Matrix4x4 Projection => OrthographicSize is { } size
         ? Matrix4x4.CreateOrthographicLeftHanded(size * 2 * Aspect, size * 2, NearClip, FarClip)
-        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * Maths.DegreesToRadians, Aspect, NearClip, FarClip);
+        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+            FieldOfView * Maths.DegreesToRadians, Aspect, NearClip, FarClip);
 
     private float Aspect => PixelSize.X / PixelSize.Y;
 

@@ -2,13 +2,17 @@ using System.Runtime.InteropServices;
 
 namespace Savannah.Engine;
 
-/// <summary>A corner of a flat shape, in pixels from the bottom left of the screen. The colour's alpha is straight.</summary>
+/// <summary>
+/// A corner of a flat shape, in pixels from the bottom left of the screen. The colour's alpha is straight.
+/// </summary>
 public readonly record struct FlatVertex(Vector2 Position, Vector2 Uv, PackedColor Color);
 
 /// <summary>A run of quads with one texture (or none, for plain colour) and one clip rectangle, in pixels.</summary>
 public readonly record struct DrawBatch(Texture? Texture, Rect Clip, int FirstQuad, int QuadCount);
 
-/// <summary>Flat quads in the order in which they are drawn, gathered into as few batches as that order allows.</summary>
+/// <summary>
+/// Flat quads in the order in which they are drawn, gathered into as few batches as that order allows.
+/// </summary>
 public sealed class DrawList
 {
     private readonly List<FlatVertex> _vertices = [];

@@ -1,6 +1,6 @@
 namespace Savannah.Engine;
 
-/// <summary>One corner of a triangle.</summary>
+/// <summary>One corner of a triangle. The renderer reads its fields from memory, so their order matters.</summary>
 public record struct Vertex(Vector3 Position, Vector3 Normal, PackedColor Color)
 {
     public Vector2 Uv { get; set; }
@@ -30,7 +30,8 @@ public sealed class Mesh(Vertex[] vertices, int[] indices)
 
     public int[] Indices => indices;
 
-    public Bounds Bounds { get; } = vertices.Aggregate(Bounds.Empty, (bounds, vertex) => bounds.Including(vertex.Position));
+    public Bounds Bounds { get; } =
+        vertices.Aggregate(Bounds.Empty, (bounds, vertex) => bounds.Including(vertex.Position));
 
     /// <summary>For a skin: from the mesh's space to each bone's, in the pose in which it was modelled.</summary>
     public Matrix4x4[] BindPoses { get; init; } = [];

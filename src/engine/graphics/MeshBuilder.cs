@@ -50,10 +50,12 @@ public sealed class MeshBuilder
 
         // A mirror turns triangles inside out.
         bool mirrored = placement.GetDeterminant() < 0;
+        (int second, int third) = mirrored ? (2, 1) : (1, 2);
         int[] indices = mesh.Indices;
         for (int i = 0; i < indices.Length; i += 3)
-            Connect(first + indices[i], first + indices[i + (mirrored ? 2 : 1)], first + indices[i + (mirrored ? 1 : 2)]);
+            Connect(first + indices[i], first + indices[i + second], first + indices[i + third]);
     }
 
-    public Mesh Build(Matrix4x4[]? bindPoses = null) => new([.. _vertices], [.. _indices]) { BindPoses = bindPoses ?? [] };
+    public Mesh Build(Matrix4x4[]? bindPoses =
+        null) => new([.. _vertices], [.. _indices]) { BindPoses = bindPoses ?? [] };
 }

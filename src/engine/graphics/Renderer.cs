@@ -22,7 +22,8 @@ public abstract class Renderer : Component
     public float DrawDistance { get; set; } = float.PositiveInfinity;
 
     /// <summary>The box around what is drawn, in the world.</summary>
-    public virtual Bounds Bounds => Mesh?.Bounds.Transformed(Transform.LocalToWorld) ?? Bounds.Around(Transform.Position, default);
+    public virtual Bounds Bounds =>
+        Mesh?.Bounds.Transformed(Transform.LocalToWorld) ?? Bounds.Around(Transform.Position, default);
 
     protected override void OnEnable() => World.Current.Stage.Renderers.Add(this);
 

@@ -74,7 +74,8 @@ internal sealed class Drawable(Renderer renderer)
             _moves |= size < SmallestScenery || (mesh == _mesh && box != Bounds);
             _version = renderer.Transform.Version;
             IsMirrored = renderer.Transform.LocalToWorld.GetDeterminant() < 0;
-            Bounds = renderer is SkinnedMeshRenderer ? Bounds.Around(box.Center, box.Size + new Vector3(2 * size * PoseMargin)) : box;
+            var margin = new Vector3(renderer is SkinnedMeshRenderer ? size * PoseMargin : 0);
+            Bounds = new Bounds(box.Min - margin, box.Max + margin);
         }
 
         _mesh = mesh;

@@ -1,6 +1,8 @@
 namespace Savannah.Desktop;
 
-/// <summary>One copy of a scattered mesh, as the shader reads it. The heading is the sine and cosine of its yaw.</summary>
+/// <summary>
+/// One copy of a scattered mesh, as the shader reads it. The heading is the sine and cosine of its yaw.
+/// </summary>
 internal readonly record struct ScatterCopy(Vector3 Position, float Scale, Vector2 Heading, PackedColor Tint);
 
 /// <summary>The copies of a scatter, sorted into square cells so that most are culled by the hundred.</summary>
@@ -33,7 +35,8 @@ internal sealed class ScatterGrid
     public Bounds Bounds { get; }
 
     /// <summary>Adds each copy that is in view and within reach to one of two lists, by its distance.</summary>
-    public void Gather(in Frustum frustum, Vector3 eye, float reach, float farDistance, List<ScatterCopy> near, List<ScatterCopy> far)
+    public void Gather(
+        in Frustum frustum, Vector3 eye, float reach, float farDistance, List<ScatterCopy> near, List<ScatterCopy> far)
     {
         float shrinkFrom = reach * (1 - ShrinkShare);
         foreach ((Bounds cell, ScatterCopy[] copies) in _cells)

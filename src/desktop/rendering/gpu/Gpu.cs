@@ -3,7 +3,8 @@ namespace Savannah.Desktop;
 /// <summary>The graphics card, and its copies of the engine's meshes and textures.</summary>
 internal sealed class Gpu
 {
-    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
+    private static readonly string[] SoftwareRenderers =
+        ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
 
     public Gpu(GL gl)
     {

@@ -36,9 +36,14 @@ internal sealed unsafe class GpuMesh : IDisposable
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
         _gl.BufferData(BufferTargetARB.ArrayBuffer, copies, BufferUsageARB.StreamDraw);
         if (!_takesInstances)
-            new VertexLayout(_gl, sizeof(ScatterCopy), FirstInstanceLocation, perInstance: true).Floats(4).Floats(2).Color();
-        _takesInstances = true;
-        _gl.DrawElementsInstanced(PrimitiveType.Triangles, _indexCount, DrawElementsType.UnsignedInt, null, (uint)copies.Length);
+        {
+            new VertexLayout(_gl, sizeof(ScatterCopy), FirstInstanceLocation, perInstance: true)
+                .Floats(4).Floats(2).Color();
+            _takesInstances = true;
+        }
+
+        _gl.DrawElementsInstanced(
+            PrimitiveType.Triangles, _indexCount, DrawElementsType.UnsignedInt, null, (uint)copies.Length);
     }
 
     public void Dispose()

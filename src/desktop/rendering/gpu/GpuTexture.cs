@@ -45,8 +45,9 @@ internal sealed unsafe class GpuTexture : IDisposable
             _hasMipmaps = _texture is Picture;
         }
 
+        int filter = (int)(shrunk ? GLEnum.LinearMipmapLinear : GLEnum.Linear);
         int wrap = (int)(tiled ? GLEnum.Repeat : GLEnum.ClampToEdge);
-        _gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)(shrunk ? GLEnum.LinearMipmapLinear : GLEnum.Linear));
+        _gl.TexParameter(Target, TextureParameterName.TextureMinFilter, filter);
         _gl.TexParameter(Target, TextureParameterName.TextureWrapS, wrap);
         _gl.TexParameter(Target, TextureParameterName.TextureWrapT, wrap);
     }
@@ -71,8 +72,10 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         uint framebuffer = _gl.GenFramebuffer();
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        _gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Target, _handle, 0);
-        _depth = _gl.Attach(FramebufferAttachment.DepthAttachment, new Vector2(_texture.Width, _texture.Height), samples: 0);
+        _gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Target, _handle, 0);
+        var size = new Vector2(_texture.Width, _texture.Height);
+        _depth = _gl.Attach(FramebufferAttachment.DepthAttachment, size, samples: 0);
         return framebuffer;
     }
 }

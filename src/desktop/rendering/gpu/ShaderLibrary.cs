@@ -17,7 +17,9 @@ internal enum ShaderKind
     Overlay,
 }
 
-/// <summary>What a variant of a shader can do. Each is a name that the shader's text tests with <c>#ifdef</c>.</summary>
+/// <summary>
+/// What a variant of a shader can do. Each is a name that the shader's text tests with <c>#ifdef</c>.
+/// </summary>
 [Flags]
 internal enum ShaderFeatures
 {

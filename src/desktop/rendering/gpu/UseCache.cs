@@ -16,7 +16,7 @@ internal sealed class UseCache<TKey, TValue>(Func<TKey, TValue> create, Action<T
     {
         get
         {
-            ref (TValue Value, bool Used) entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, key, out bool known);
+            ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, key, out bool known);
             entry = (known ? entry.Value : create(key), true);
             return entry.Value;
         }

@@ -31,7 +31,10 @@ mat3x4 placement()
 #if defined(SCATTERED)
     vec4 place = aCopyPlaceAndScale;
     vec2 turn = aCopyHeading * place.w;
-    return mat3x4(vec4(turn.y, 0.0, turn.x, place.x), vec4(0.0, place.w, 0.0, place.y), vec4(-turn.x, 0.0, turn.y, place.z));
+    return mat3x4(
+        vec4(turn.y, 0.0, turn.x, place.x),
+        vec4(0.0, place.w, 0.0, place.y),
+        vec4(-turn.x, 0.0, turn.y, place.z));
 #elif defined(SKINNED)
     ivec2 bones = ivec2(aPaintSwayBones.zw) * 3;
     return mat3x4(

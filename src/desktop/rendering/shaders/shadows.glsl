@@ -24,7 +24,8 @@ float lightIn(sampler2DShadow map, vec3 place, float texel)
 {
 #ifdef SOFT_SHADOWS
     vec3 a = vec3(0.7, 0.3, 0.0) * texel, b = vec3(-0.3, 0.7, 0.0) * texel;
-    float light = (texture(map, place + a) + texture(map, place - a) + texture(map, place + b) + texture(map, place - b)) / 4.0;
+    float light = (texture(map, place + a) + texture(map, place - a)
+        + texture(map, place + b) + texture(map, place - b)) / 4.0;
 #else
     float light = texture(map, place);
 #endif
@@ -40,7 +41,8 @@ float sunlight()
     light = lightIn(uSceneryShadows, vShadow, uShadowTexels.x);
 #endif
 #ifdef MOVER_SHADOWS
-    light *= lightIn(uMoverShadows, vec3(vShadow.xy * uToMoverShadow.z + uToMoverShadow.xy, vShadow.z), uShadowTexels.y);
+    vec3 amongMovers = vec3(vShadow.xy * uToMoverShadow.z + uToMoverShadow.xy, vShadow.z);
+    light *= lightIn(uMoverShadows, amongMovers, uShadowTexels.y);
 #endif
     return mix(Bounce, 1.0, light);
 }

@@ -1,4 +1,4 @@
-// Water is cut into facets by a drifting grid, whatever its mesh. Each facet rocks, mirrors the sky and catches the sun.
+// Water is cut into facets by a drifting grid, whatever its mesh. Each facet rocks, and mirrors sky and sun.
 VARYING vec4 vColor;
 VARYING vec3 vPosition;
 

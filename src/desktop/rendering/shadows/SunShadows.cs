@@ -15,10 +15,13 @@ internal sealed class SunShadows(Gpu gpu, Census census, MeshPainter meshes)
     /// <summary>How far that point may stray before the scenery's map follows it, as a share of its reach.</summary>
     private const float Slack = 0.25f;
 
-    /// <summary>Pushes casters away from the sun, by their slope and by a constant, lest they shade themselves.</summary>
+    /// <summary>
+    /// Pushes casters away from the sun, by their slope and by a constant, lest they shade themselves.
+    /// </summary>
     private const float SlopeBias = 1.6f, ConstantBias = 3;
 
-    private static readonly Matrix4x4 ClipToTexture = Matrix4x4.CreateScale(0.5f, 0.5f, 1) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0);
+    private static readonly Matrix4x4 ClipToTexture =
+        Matrix4x4.CreateScale(0.5f, 0.5f, 1) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0);
 
     private readonly ShadowMap _scenery = new(gpu.Gl, SceneryUnit);
     private readonly ShadowMap _movers = new(gpu.Gl, MoverUnit);
@@ -34,7 +37,8 @@ internal sealed class SunShadows(Gpu gpu, Census census, MeshPainter meshes)
         Vector3 focus = Ahead(camera, reach * SceneryLead);
         (RenderBudget?, int, LayerMask) wanted = (budget, census.SceneryStamp, camera.VisibleLayers);
         gpu.SetBlended(false);
-        if (wanted != _drawnFor || Vector3.Distance(focus, _focus) > reach * Slack || Vector3.Angle(air.ToSun, _toSun) > budget.SunStep)
+        bool travelled = Vector3.Distance(focus, _focus) > reach * Slack;
+        if (wanted != _drawnFor || travelled || Vector3.Angle(air.ToSun, _toSun) > budget.SunStep)
         {
             (_drawnFor, _focus, _toSun) = (wanted, focus, air.ToSun);
             _sunView = SunView(air.ToSun, focus);
@@ -67,7 +71,8 @@ internal sealed class SunShadows(Gpu gpu, Census census, MeshPainter meshes)
         return Maths.InverseLerp(1, 0.75f, MathF.Max(fromMiddle.X, fromMiddle.Y));
     }
 
-    private static Vector3 Ahead(Camera camera, float distance) => camera.Transform.Position + camera.Transform.Forward * distance;
+    private static Vector3 Ahead(Camera camera, float distance) =>
+        camera.Transform.Position + camera.Transform.Forward * distance;
 
     // Only depth is measured from the focus: across the map, texels keep their places in the world.
     private static Matrix4x4 SunView(Vector3 toSun, Vector3 focus) => Matrix4x4.CreateLookToLeftHanded(

@@ -1,6 +1,8 @@
 namespace Savannah.Desktop;
 
-/// <summary>Paints heaps of round puffs on flat bases, one under another. Red is how lit a spot is, alpha its cover.</summary>
+/// <summary>
+/// Paints heaps of round puffs on flat bases, one under another. Red is how lit a spot is, alpha its cover.
+/// </summary>
 internal static class CloudPicture
 {
     public const int Shapes = 5;
@@ -40,13 +42,15 @@ internal static class CloudPicture
     private static void AddPuff(Span<PackedColor> cloud, Vector2 middle, float radius)
     {
         const float stretch = 1.45f;
+        float halfWidth = radius * stretch;
         for (int y = Math.Max(0, (int)(middle.Y - radius)); y < MathF.Min(Height, middle.Y + radius); y++)
         {
-            for (int x = Math.Max(0, (int)(middle.X - radius * stretch)); x < MathF.Min(Width, middle.X + radius * stretch); x++)
+            for (int x = Math.Max(0, (int)(middle.X - halfWidth)); x < MathF.Min(Width, middle.X + halfWidth); x++)
             {
                 Vector2 offset = (new Vector2(x, y) - middle) / new Vector2(stretch, 1);
                 float cover = Maths.Clamp01((radius - offset.Length()) / Edge) * Maths.Clamp01((y - Base) / (2 * Edge));
-                float light = 0.62f * Maths.SmoothStep(Base - 6, Height * 0.42f, y) + 0.38f * Maths.SmoothStep(-0.9f, 0.9f, offset.Y / radius);
+                float light = 0.62f * Maths.SmoothStep(Base - 6, Height * 0.42f, y)
+                    + 0.38f * Maths.SmoothStep(-0.9f, 0.9f, offset.Y / radius);
                 ref PackedColor pixel = ref cloud[(Height - 1 - y) * Width + x];
                 Color behind = pixel.Unpack();
                 pixel = new Color(Maths.Lerp(behind.R, light, cover + 1 - behind.A), 0, 0, MathF.Max(behind.A, cover));

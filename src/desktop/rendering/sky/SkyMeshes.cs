@@ -36,10 +36,12 @@ internal static class SkyMeshes
             Vector3 right = Vector3.Cross(Vector3.Up, middle).Normalized, up = Vector3.Cross(middle, right);
             float magnitude = MathF.Pow(dice.NextSingle(), 4);
             float radius = Maths.Lerp(0.002f, 0.004f, magnitude);
-            Color color = Color.Lerp(Color.Hex(0xBFD4FF), Color.Hex(0xFFF0D2), dice.NextSingle()) with { A = 0.45f + magnitude };
+            Color color = Color.Lerp(Color.Hex(0xBFD4FF), Color.Hex(0xFFF0D2), dice.NextSingle());
             byte twinkle = (byte)dice.Next(256);
-            AddSheet(stars, 1, 1, (x, y) => new Vertex(middle + (right * (x * 2 - 1) + up * (y * 2 - 1)) * radius, default, color)
+            AddSheet(stars, 1, 1, (x, y) => new Vertex
             {
+                Position = middle + (right * (x * 2 - 1) + up * (y * 2 - 1)) * radius,
+                Color = color with { A = 0.45f + magnitude },
                 Uv = new Vector2(x, y) * 2 - Vector2.One,
                 Sway = twinkle,
             });
@@ -48,7 +50,9 @@ internal static class SkyMeshes
         return stars.Build();
     }
 
-    /// <summary>From the horizon up, so that the nearer clouds are drawn over the farther. Sway is their speed.</summary>
+    /// <summary>
+    /// From the horizon up, so that the nearer clouds are drawn over the farther. Sway is their speed.
+    /// </summary>
     public static Mesh Clouds()
     {
         const float goldenAngle = 137.5f;
@@ -77,7 +81,8 @@ internal static class SkyMeshes
         return clouds.Build();
     }
 
-    private static Vector3 Direction(float bearing, float elevation) => Quaternion.Euler(-elevation, bearing, 0) * Vector3.Forward;
+    private static Vector3 Direction(float bearing, float elevation) =>
+        Quaternion.Euler(-elevation, bearing, 0) * Vector3.Forward;
 
     private static void AddSheet(MeshBuilder mesh, int columns, int rows, Func<int, int, Vertex> corner)
     {

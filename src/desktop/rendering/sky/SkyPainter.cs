@@ -1,6 +1,8 @@
 namespace Savannah.Desktop;
 
-/// <summary>Draws the sky, the stars, the sun or moon, and the clouds. Each is a mesh that covers no more than it must.</summary>
+/// <summary>
+/// Draws the sky, the stars, the sun or moon, and the clouds. Each is a mesh that covers no more than it must.
+/// </summary>
 internal sealed class SkyPainter(Gpu gpu)
 {
     private readonly GpuMesh _dome = new(gpu.Gl, SkyMeshes.Dome());

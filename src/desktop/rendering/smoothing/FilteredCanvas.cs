@@ -1,6 +1,8 @@
 namespace Savannah.Desktop;
 
-/// <summary>Softens the steps in slanting edges once a picture is done, for half the price of several samples a pixel.</summary>
+/// <summary>
+/// Softens the steps in slanting edges once a picture is done, for half the price of several samples a pixel.
+/// </summary>
 internal sealed class FilteredCanvas(Gpu gpu) : ICanvas
 {
     private readonly uint _noVertices = gpu.Gl.GenVertexArray();

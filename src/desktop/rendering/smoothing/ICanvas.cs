@@ -8,7 +8,9 @@ internal enum Smoothing
     Multisampled,
 }
 
-/// <summary>A place where a picture is drawn first, so that its edges can be smoothed on the way to its target.</summary>
+/// <summary>
+/// A place where a picture is drawn first, so that its edges can be smoothed on the way to its target.
+/// </summary>
 internal interface ICanvas : IDisposable
 {
     uint FramebufferOfSize(Vector2 size);

@@ -30,7 +30,8 @@ internal sealed class ParticlePainter(SpotBatch spots)
     private void Add(ParticleEmitter emitter, Transform camera, in Sight sight)
     {
         Material material = emitter.Effect.Material;
-        (Vector3 right, Vector3 up) = emitter.Effect.LiesFlat ? (Vector3.Right, Vector3.Forward) : (camera.Right, camera.Up);
+        (Vector3 right, Vector3 up) =
+            emitter.Effect.LiesFlat ? (Vector3.Right, Vector3.Forward) : (camera.Right, camera.Up);
         Matrix4x4 toWorld = emitter.ParticlesToWorld;
         Color tint = emitter.Tint * material.Tint;
         foreach (ref readonly Particle particle in emitter.Particles)

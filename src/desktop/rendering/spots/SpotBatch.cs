@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Savannah.Desktop;
 
-/// <summary>Gathers blended quads in the world, and draws them at one go. Without a picture each is a soft round spot.</summary>
+/// <summary>
+/// Gathers blended quads in the world, and draws them at one go. Without a picture each is a soft round spot.
+/// </summary>
 internal sealed class SpotBatch(Gpu gpu)
 {
     private readonly QuadStream<Corner> _quads = new(gpu.Gl, positionSize: 3);
