@@ -41,7 +41,7 @@ public static class Input
         return new Touch(0, PointerPosition, MouseDelta, IsHeld(MouseButton.Left) ? resting : TouchPhase.Ended);
     }
 
-    /// <summary>A tap that begins and ends within one frame counts as held for that frame.</summary>
+    /// <summary>A tap that falls between two physics steps counts as held for the second.</summary>
     public static bool IsHeld(Key key) => Queue.Keys.IsDown((int)key) || WasPressed(key);
 
     public static bool WasPressed(Key key) => Queue.Keys.WasPressed((int)key);

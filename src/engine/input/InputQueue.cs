@@ -2,7 +2,7 @@ namespace Savannah.Engine;
 
 /// <summary>
 /// Takes the host's events and deals them out to frames. A frame takes no more than it can tell apart, so the two
-/// halves of an instant click, or two taps of one key, arrive in successive frames and none is lost.
+/// halves of an instant click or tap of a key arrive in successive frames and none is lost.
 /// </summary>
 public sealed class InputQueue
 {
@@ -38,6 +38,9 @@ public sealed class InputQueue
     internal Vector2 Motion { get; private set; }
     internal float Wheel { get; private set; }
 
+    /// <summary>The releases of this frame come from a loss of focus, and so complete no click.</summary>
+    internal bool WasInterrupted { get; private set; }
+
     internal bool IsShiftHeld => _physicallyHeld[(int)Key.Shift];
 
     public void Post(InputEvent input) => _events.Enqueue(input);
@@ -47,7 +50,7 @@ public sealed class InputQueue
         Keys.ForgetFrame();
         Buttons.ForgetFrame();
         Keystrokes.Clear();
-        (Motion, Wheel) = (default, 0);
+        (Motion, Wheel, WasInterrupted) = (default, 0, false);
 
         // What was pressed during a pause must not fire when play goes on.
         if (Time.Scale == 0)
@@ -67,7 +70,12 @@ public sealed class InputQueue
         Buttons.ForgetStep();
     }
 
-    private bool MustWait(InputEvent input) => input.Kind == InputEventKind.KeyDown && Keys.WasReleased((int)input.Key);
+    private bool MustWait(InputEvent input) => input.Kind switch
+    {
+        InputEventKind.KeyDown => Keys.WasReleased((int)input.Key),
+        InputEventKind.KeyUp => Keys.WasPressed((int)input.Key),
+        _ => false,
+    };
 
     // Each of these may move the keyboard's focus, and a click must be judged where it happened.
     private bool EndsFrame(InputEvent input) =>
@@ -104,6 +112,7 @@ public sealed class InputQueue
                 Keystrokes.Add(new Keystroke(Key.None, input.Characters, false, false));
                 break;
             case InputEventKind.FocusLost:
+                WasInterrupted = true;
                 Array.Clear(_physicallyHeld);
                 Keys.ReleaseAll();
                 Buttons.ReleaseAll();

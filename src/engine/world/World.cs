@@ -14,6 +14,7 @@ public sealed class World : IDisposable
         Translator = new Translator(host.Language);
         Preferences = new PreferenceStore(host);
         Http = new HttpSession(host);
+        Canvas = new CanvasDirector(Stage.Overlay);
         _current = this;
     }
 
@@ -44,6 +45,7 @@ public sealed class World : IDisposable
     internal PhysicsWorld Physics { get; } = new();
     internal NavigationWorld Navigation { get; } = new();
     internal SceneDirector Scenes { get; } = new();
+    internal CanvasDirector Canvas { get; }
     internal AssetCatalog Assets { get; } = new();
     internal Roster<Animator> Animators { get; } = new();
 
@@ -56,6 +58,7 @@ public sealed class World : IDisposable
         Input.BeginFrame();
         Scenes.AdvanceLoads();
         LifeCycle.RunStarts();
+        Canvas.RouteInput();
 
         while (Clock.BeginPhysicsStep())
         {
@@ -76,6 +79,7 @@ public sealed class World : IDisposable
         LifeCycle.RunLateFrame();
         LifeCycle.CompleteDestruction();
         Routines.Resume(RoutinePhase.EndOfFrame);
+        Canvas.Draw();
         Preferences.SaveIfDue(elapsed);
     }
 

@@ -1,0 +1,37 @@
+namespace Savannah.Engine;
+
+/// <summary>
+/// The surface that all widgets share. It is measured in units, y up, and is scaled so that it is never smaller than
+/// <see cref="ReferenceSize"/>: a wider or taller window adds room at the sides.
+/// </summary>
+public static class Canvas
+{
+    public static Vector2 ReferenceSize => new(1280, 720);
+
+    /// <summary>Pixels for each unit.</summary>
+    public static float Scale =>
+        MathF.Min(Application.ScreenSize.X / ReferenceSize.X, Application.ScreenSize.Y / ReferenceSize.Y);
+
+    public static Vector2 Size => Application.ScreenSize / Scale;
+
+    /// <summary>Whether the pointer is on a widget that takes it, or is held after pressing one.</summary>
+    public static bool IsPointerOverInterface =>
+        World.Current.Canvas.Pointer.IsHoldingWidget || WidgetAt(Input.PointerPosition) is not null;
+
+    public static bool IsModalOpen
+    {
+        get
+        {
+            foreach (Panel panel in World.Current.Canvas.Panels)
+            {
+                if (panel.IsModal)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>The widget that a click at this pixel would reach, as the interface was last drawn.</summary>
+    public static Widget? WidgetAt(Vector2 pixel) => World.Current.Canvas.Hits.TopAt(pixel);
+}
