@@ -14,7 +14,7 @@ internal sealed class MeshPainter(Gpu gpu)
     public void PaintSurface(Drawable drawable, in Sight sight, ShaderFeatures shadows)
     {
         Material material = drawable.Renderer.Material;
-        ShaderFeatures features = PlacementOf(drawable) | material.Shading switch
+        ShaderFeatures features = material.Shading switch
         {
             Shading.Lit or Shading.Water => shadows,
             Shading.Foliage => ShaderFeatures.Foliage | shadows & ~ShaderFeatures.SoftShadows,
@@ -30,41 +30,29 @@ internal sealed class MeshPainter(Gpu gpu)
             gpu.Textures[material.Texture].Bind(shrunk: true, tiled: true);
         }
 
-        ShaderKind kind = material.Shading == Shading.Water ? ShaderKind.Water : ShaderKind.Surface;
-        ShaderProgram program = gpu.Shaders.Use(kind, features);
-        program.SetTint(material.Tint * drawable.Renderer.Tint);
-        if (material.Palette is not null)
-            program.SetPalette(material.Palette);
         gpu.Switch(EnableCap.CullFace, material.Shading is Shading.Lit or Shading.Unlit && !drawable.IsMirrored);
-        Paint(drawable, sight, program);
+        Paint(drawable, sight, material.Shading == Shading.Water ? ShaderKind.Water : ShaderKind.Surface, features);
     }
 
     public void PaintCaster(Drawable drawable, in Sight sight) =>
-        Paint(drawable, sight, gpu.Shaders.Use(ShaderKind.Caster, PlacementOf(drawable)));
+        Paint(drawable, sight, ShaderKind.Caster, ShaderFeatures.None);
 
-    private static ShaderFeatures PlacementOf(Drawable drawable) => drawable.Renderer switch
-    {
-        ScatterRenderer => ShaderFeatures.Scattered,
-        SkinnedMeshRenderer { Bones.Length: > 0 } => ShaderFeatures.Skinned,
-        _ => ShaderFeatures.None,
-    };
-
-    private void Paint(Drawable drawable, in Sight sight, ShaderProgram program)
+    private void Paint(Drawable drawable, in Sight sight, ShaderKind shader, ShaderFeatures features)
     {
         Renderer renderer = drawable.Renderer;
+        float farDistance = renderer.FarMesh is null ? float.PositiveInfinity : sight.FarDistanceOf(renderer);
         if (drawable.Scatter is { } scatter)
         {
-            float farDistance = renderer.FarMesh is null ? float.PositiveInfinity : sight.FarDistanceOf(renderer);
             scatter.Gather(sight.Frustum, sight.Eye, sight.ReachOf(renderer), farDistance, _near, _far);
-            PaintCopies(renderer.Mesh, _near);
-            PaintCopies(renderer.FarMesh, _far);
+            PaintCopies(renderer, renderer.Mesh!, _near, shader, features);
+            PaintCopies(renderer, renderer.FarMesh!, _far, shader, features);
             return;
         }
 
-        bool isFar = sight.DistanceTo(drawable.Bounds) > sight.FarDistanceOf(renderer);
         int matrices = 0;
         if (renderer is SkinnedMeshRenderer { Bones: [_, ..] bones })
         {
+            features |= ShaderFeatures.Skinned;
             Matrix4x4[] bindPoses = renderer.Mesh!.BindPoses;
             for (; matrices < Math.Min(bones.Length, bindPoses.Length); matrices++)
                 Place(matrices, bindPoses[matrices] * bones[matrices].LocalToWorld);
@@ -74,15 +62,36 @@ internal sealed class MeshPainter(Gpu gpu)
             Place(matrices++, renderer.Transform.LocalToWorld);
         }
 
+        Mesh mesh = sight.DistanceTo(drawable.Bounds) > farDistance ? renderer.FarMesh! : renderer.Mesh!;
+        (ShaderProgram program, GpuMesh copy) = Prepare(renderer, mesh, shader, features);
         program.SetPlacement(_placement.AsSpan(0, matrices * ColumnsPerMatrix));
-        gpu.Meshes[(isFar ? renderer.FarMesh : null) ?? renderer.Mesh!].Draw();
+        copy.Draw();
     }
 
-    private void PaintCopies(Mesh? mesh, List<ScatterCopy> copies)
+    private void PaintCopies(
+        Renderer renderer, Mesh mesh, List<ScatterCopy> copies, ShaderKind shader, ShaderFeatures features)
     {
-        if (mesh is not null && copies.Count > 0)
-            gpu.Meshes[mesh].DrawCopies(gpu.InstanceBuffer, CollectionsMarshal.AsSpan(copies));
+        if (copies.Count == 0)
+            return;
+
+        Prepare(renderer, mesh, shader, features | ShaderFeatures.Scattered).Mesh
+            .DrawCopies(gpu.InstanceBuffer, CollectionsMarshal.AsSpan(copies));
         copies.Clear();
+    }
+
+    private (ShaderProgram Program, GpuMesh Mesh) Prepare(
+        Renderer renderer, Mesh mesh, ShaderKind shader, ShaderFeatures features)
+    {
+        Material material = renderer.Material;
+        GpuMesh? welded = shader != ShaderKind.Water && material.Texture is null ? gpu.WeldedMeshes[mesh] : null;
+        if (welded is not null && shader == ShaderKind.Surface)
+            features |= ShaderFeatures.Faceted;
+
+        ShaderProgram program = gpu.Shaders.Use(shader, features);
+        program.SetTint(material.Tint * renderer.Tint);
+        if (material.Palette is not null)
+            program.SetPalette(material.Palette);
+        return (program, welded ?? gpu.Meshes[mesh]);
     }
 
     private void Place(int index, in Matrix4x4 matrix)

@@ -28,6 +28,6 @@ internal struct ViewUniforms(Atmosphere air, Vector3 eye)
     public static Matrix4x4 DepthToClip { get; } =
         Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
-    public readonly void Upload(GL gl) =>
-        gl.BufferData(BufferTargetARB.UniformBuffer, new ReadOnlySpan<ViewUniforms>(in this), BufferUsageARB.StreamDraw);
+    public readonly void Upload(GL gl) => gl.BufferData(
+        BufferTargetARB.UniformBuffer, new ReadOnlySpan<ViewUniforms>(in this), BufferUsageARB.StreamDraw);
 }

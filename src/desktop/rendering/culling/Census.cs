@@ -25,9 +25,8 @@ internal sealed class Census(Gpu gpu)
             if (drawable.Caster == Caster.Scenery)
                 SceneryStamp += HashCode.Combine(drawable, mesh, drawable.Scatter);
 
-            // What is merely out of sight stays on the card, so that turning round doesn't stutter.
-            gpu.Meshes.Keep(mesh);
-            gpu.Meshes.Keep(renderer.FarMesh);
+            gpu.Keep(mesh);
+            gpu.Keep(renderer.FarMesh);
             gpu.Textures.Keep(renderer.Material.Texture);
         }
 

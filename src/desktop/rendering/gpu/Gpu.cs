@@ -16,6 +16,8 @@ internal sealed class Gpu
         Shaders = new ShaderLibrary(gl);
         InstanceBuffer = gl.GenBuffer();
         Meshes = new UseCache<Mesh, GpuMesh>(mesh => new GpuMesh(gl, mesh), copy => copy.Dispose());
+        WeldedMeshes = new UseCache<Mesh, GpuMesh?>(
+            mesh => FacetWelder.Weld(mesh) is { } welded ? new GpuMesh(gl, welded) : null, copy => copy?.Dispose());
         Textures = new UseCache<Texture, GpuTexture>(texture => new GpuTexture(gl, texture), copy => copy.Dispose());
     }
 
@@ -30,6 +32,9 @@ internal sealed class Gpu
     public uint InstanceBuffer { get; }
 
     public UseCache<Mesh, GpuMesh> Meshes { get; }
+
+    /// <summary>Cheaper copies of those meshes that <see cref="FacetWelder"/> can weld.</summary>
+    public UseCache<Mesh, GpuMesh?> WeldedMeshes { get; }
 
     public UseCache<Texture, GpuTexture> Textures { get; }
 
@@ -58,9 +63,17 @@ internal sealed class Gpu
             Gl.Flush();
     }
 
+    /// <summary>Keeps a mesh on the card although it is out of sight, so that turning round doesn't stutter.</summary>
+    public void Keep(Mesh? mesh)
+    {
+        Meshes.Keep(mesh);
+        WeldedMeshes.Keep(mesh);
+    }
+
     public void EndFrame()
     {
         Meshes.EndFrame();
+        WeldedMeshes.EndFrame();
         Textures.EndFrame();
     }
 }

@@ -35,6 +35,7 @@ internal enum ShaderFeatures
     SceneryShadows = 1 << 8,
     MoverShadows = 1 << 9,
     SoftShadows = 1 << 10,
+    Faceted = 1 << 11,
 }
 
 /// <summary>Compiles each variant of a shader when it is first used, so no surface pays for what it lacks.</summary>

@@ -1,6 +1,11 @@
 // Every surface but water. Light and haze are worked out for each vertex; a pixel only asks if the sun reaches it.
+#ifdef FACETED
+flat VARYING vec4 vInShade;
+flat VARYING vec3 vFromSun;
+#else
 VARYING vec4 vInShade;
 VARYING vec3 vFromSun;
+#endif
 #ifdef TEXTURED
 VARYING vec2 vUv;
 VARYING vec3 vHaze;
