@@ -7,7 +7,8 @@ public sealed class SmallComponentTests
     {
         Component[] timed = [Thing().Add<Destroyer>(), Thing().Add<DestorySelf>(), Thing().Add<SelfDestruct>()];
         Time.Scale = 0.5f;
-        foreach ((float seconds, int left) in ((float, int)[])[(1.9f, 3), (0.2f, 2), (1.8f, 2), (0.2f, 1), (3.8f, 1), (0.2f, 0)])
+        (float, int)[] spells = [(1.9f, 3), (0.2f, 2), (1.8f, 2), (0.2f, 1), (3.8f, 1), (0.2f, 0)];
+        foreach ((float seconds, int left) in spells)
         {
             world.Run(seconds);
             Assert.Equal(left, timed.Count(component => component.SceneObject.Exists()));
@@ -54,6 +55,32 @@ public sealed class SmallComponentTests
         Assert.False(frozen.Add<AnimatorStateController>().Enabled);
         world.Run(1);
         Assert.Equal((false, true), (playing.IsActive, frozen.IsActive));
+    });
+
+    [Fact]
+    public void ColliderEventsForwardEachKindOfTouchToItsOwnList() => Isolated.Run(world =>
+    {
+        List<string> heard = [];
+        SceneObject ball = Thing();
+        ball.Transform.Position = Vector3.Up * 5;
+        ball.Add<SphereCollider>();
+        RigidBody body = ball.Add<RigidBody>();
+        ball.Add<ColliderEvents>(events =>
+        {
+            events.TriggerEntered.Add(() => heard.Add("entered"));
+            events.TriggerStayed.Add(() => heard.Add("inside"));
+            events.TriggerExited.Add(() => heard.Add("left"));
+            events.CollisionEntered.Add(() => heard.Add("landed"));
+            events.CollisionStayed.Add(() => heard.Add("resting"));
+            events.CollisionExited.Add(() => heard.Add("jumped"));
+        });
+        Thing().Add<BoxCollider>(floor => floor.Center = Vector3.Down);
+        Thing().Add<BoxCollider>(zone => (zone.Center, zone.IsTrigger) = (Vector3.Up * 3, true));
+        world.Run(2);
+        body.AddImpulse(Vector3.Up * 3);
+        world.Run(0.2f);
+
+        Assert.Equal(["entered", "inside", "left", "landed", "resting", "jumped"], heard.Distinct());
     });
 
     private static SceneObject Thing() => new("Thing");
