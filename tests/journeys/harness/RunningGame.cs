@@ -1,0 +1,85 @@
+namespace Savannah.Journeys;
+
+/// <summary>The world of one act, with the window that shows it when somebody is looking.</summary>
+internal sealed class RunningGame : IDisposable
+{
+    private readonly FramePacer _pacer = new();
+    private readonly GameWindow? _window;
+    private bool _hasQuit;
+
+    public RunningGame(ActOrder order)
+    {
+        Order = order;
+        Clock = new ManualClock { Now = order.Game.Time };
+        WindowSize size = order.Viewing.Size;
+        if (order.Viewing.InWindow || order.Viewing.ShotsDirectory is not null)
+            _window = GameWindow.Open("Savannah playtest", size.Width, size.Height);
+
+        World = new World(new Host
+        {
+            DataDirectory = order.Game.DataDirectory,
+            Clock = Clock,
+            Random = new Random(order.Game.Seed),
+            RunInBackground = order.IsRealTime ? Task.Run : TestWorld.RunAtOnce,
+            Language = order.Game.Language,
+            OpenInBrowser = OpenPage,
+            ScreenSize = _window?.PixelSize ?? new Vector2(size.Width, size.Height),
+        });
+    }
+
+    public ActOrder Order { get; }
+
+    public World World { get; }
+
+    public ManualClock Clock { get; }
+
+    public LogWatch Log { get; } = new();
+
+    public List<Uri> OpenedPages { get; } = [];
+
+    /// <param name="unhurried">Keeps to the real clock, to give another thread or process its time.</param>
+    public void Step(bool unhurried)
+    {
+        float elapsed = TestWorld.FrameLength;
+        if (Order.IsRealTime)
+            elapsed = _pacer.WaitForFrame(World.Host.TargetFrameRate);
+        else if (unhurried || Order.Viewing.InWindow)
+            _pacer.WaitForFrame(World.Host.TargetFrameRate);
+
+        Clock.Advance(TimeSpan.FromSeconds(elapsed));
+        World.Step(elapsed);
+        Log.Check();
+
+        if (Order.Viewing.InWindow)
+        {
+            _window!.Draw(World);
+            _window.Present();
+        }
+    }
+
+    public void Screenshot(string name)
+    {
+        if (Order.Viewing.ShotsDirectory is not { } directory || _hasQuit)
+            return;
+
+        _window!.Draw(World);
+        _window.SaveScreenshot(Path.Combine(directory, $"{name}.png"));
+        _window.Present();
+    }
+
+    public void Quit()
+    {
+        _hasQuit = true;
+        World.Dispose();
+        Order.Game.Time = Clock.Now;
+        Log.Check();
+    }
+
+    public void Dispose() => _window?.Dispose();
+
+    private bool OpenPage(Uri address)
+    {
+        OpenedPages.Add(address);
+        return true;
+    }
+}
