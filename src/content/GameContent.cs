@@ -3,6 +3,13 @@ namespace Savannah.Content;
 /// <summary>Everything that the rules act on, area by area.</summary>
 public static class GameContent
 {
+    /// <summary>Installs the content and asks for the first scene.</summary>
+    public static void Start()
+    {
+        Install();
+        Scenes.Load(CoreConfig.LoadingScene);
+    }
+
     /// <summary>Registers every scene and asset with the current world. Nothing is made until it is asked for.</summary>
     public static void Install()
     {
