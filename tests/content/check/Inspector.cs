@@ -1,0 +1,46 @@
+using System.Reflection;
+
+namespace Savannah.Content.Tests;
+
+/// <summary>Looks through objects, active or not, for links, terms, sprites and clip events that lead nowhere.</summary>
+internal sealed class Inspector
+{
+    private readonly NullabilityInfoContext _nullability = new();
+    private readonly Dictionary<Type, PropertyInfo[]> _requiredLinks = [];
+
+    public SortedSet<string> Faults { get; } = [];
+
+    public void AddErrors(string where, IEnumerable<string> errors) =>
+        Faults.UnionWith(errors.Select(error => $"{where}: {error}"));
+
+    public void Inspect(IEnumerable<SceneObject> roots)
+    {
+        foreach (Component component in roots.SelectMany(root => root.GetAllInChildren<Component>(includeInactive: true)))
+            AddErrors(component.ToString(), UnsetLinks(component).Concat(LooseEnds(component)));
+    }
+
+    private static IEnumerable<string> LooseEnds(Component component) => component switch
+    {
+        Label { Term: { Length: > 0 } term } when !Localization.Has(term) => [$"no term '{term}'"],
+        Sprite { IsArtMissing: true } sprite => [$"no sprite '{sprite.SpriteName}'"],
+        Animator animator => animator.FindMissingTargets().Select(target => $"nothing named '{target}' to animate"),
+        _ => [],
+    };
+
+    private IEnumerable<string> UnsetLinks(Component component) => RequiredLinks(component.GetType())
+        .Where(link => link.GetValue(component) is null)
+        .Select(link => $"{link.Name} is not set");
+
+    /// <summary>A link is required when it is a setting whose type doesn't allow null.</summary>
+    private PropertyInfo[] RequiredLinks(Type type)
+    {
+        if (_requiredLinks.TryGetValue(type, out PropertyInfo[]? known))
+            return known;
+
+        return _requiredLinks[type] = Array.FindAll(
+            type.GetProperties(BindingFlags.Instance | BindingFlags.Public),
+            property => property is { SetMethod.IsPublic: true, PropertyType.IsValueType: false }
+                && !property.IsDefined(typeof(NotCopiedAttribute))
+                && _nullability.Create(property).ReadState == NullabilityState.NotNull);
+    }
+}
