@@ -16,5 +16,6 @@ public static class GameContent
         Terms.Install();
         Configuration.Install();
         Sounds.Install();
+        Controls.Install();
     }
 }

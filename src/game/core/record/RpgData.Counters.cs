@@ -71,4 +71,13 @@ public static partial class RpgData
         OnKilledNamedEnemy?.Invoke(name);
         TotalKilled += count;
     }
+
+    /// <summary>After a level-up, has the achievements look at the level goals that are still open.</summary>
+    public static void ReportLevelMissions()
+    {
+        if (!IsAlreadyReached50Lvl)
+            OnMissionStatsChanged?.Invoke(MissionType.REACHED_50);
+        if (!IsAlreadyReached100Lvl)
+            OnMissionStatsChanged?.Invoke(MissionType.REACHED_100);
+    }
 }

@@ -10,6 +10,9 @@ public static partial class RpgData
 {
     public const int NoClan = -1;
 
+    /// <summary>With the player's id after it, the key of the level.</summary>
+    internal const string LevelKeyPrefix = "vantrel_rpgsys_lvlforobj_";
+
     private const string PlayerIdKey = "vantrel_player_id";
     private const string PlayerUidKey = "player_uid";
     private const string PlayerNameKey = "vantrel_player_name";
@@ -50,7 +53,7 @@ public static partial class RpgData
         set => LocalStorage.SetInt(ClanKeyPrefix + PlayerID, value);
     }
 
-    public static int CurrentPlayerLevel => LocalStorage.GetInt("vantrel_rpgsys_lvlforobj_" + PlayerID, 1);
+    public static int CurrentPlayerLevel => LocalStorage.GetInt(LevelKeyPrefix + PlayerID, 1);
 
     public static bool IsPlayerBoy
     {

@@ -1,0 +1,60 @@
+namespace Savannah.Game.Tests;
+
+public sealed class AudioManagerTests
+{
+    [Fact]
+    public void TheVolumeStartsAtHalfIsClampedAndStoredAndFallsSilentWithoutTheFocus() => Isolated.Run(
+        world =>
+        {
+            Sounds.Install();
+            Assert.Equal((0.5f, 0.5f), (GlobalAudioManager.GetVolume(), Listener.Volume));
+            GlobalAudioManager.SetVolume(1.5f);
+            Assert.Equal(1, GlobalAudioManager.GetVolume());
+
+            GlobalAudioManager.SetVolume(0.3f);
+            world.World.SetFocus(false);
+            Scenes.Register(SceneRecipe.Of("Next", _ => { }));
+            Scenes.Load("Next");
+            world.Step();
+            Assert.Equal(0, Listener.Volume);
+            world.World.SetFocus(true);
+            Assert.Equal(0.3f, Listener.Volume);
+        },
+        _ =>
+        {
+            Sounds.Install();
+            Assert.Equal(0.3f, GlobalAudioManager.GetVolume());
+        });
+
+    [Fact]
+    public void ASoundRestartsInsteadOfDoublingWhicheverChannelLastHeldIt() => Isolated.Run(world =>
+    {
+        Sounds.Install();
+        Play(AudioClipsKeys.Sleeping);
+        GlobalAudioManager.Player.Play(AudioConfig.GetSoundByName(AudioClipsKeys.Sleeping));
+        Scenes.FindByName("Channel 1")!.Require<SoundSource>().Stop();
+        Play(AudioClipsKeys.Sleeping, "no such sound", AudioClipsKeys.Sleeping);
+        world.Run(10);
+        Assert.Equal(["Plains", "Sleeping"], Playing().Order());
+
+        GlobalAudioManager.StopSound(AudioClipsKeys.Sleeping);
+        Assert.Equal(["Plains"], Playing());
+    });
+
+    [Fact]
+    public void TenSoundsPlayAtOnceAndTheMusicKeepsToItsOwnLevel() => Isolated.Run(_ =>
+    {
+        Sounds.Install();
+        Play([.. Assets.Load<AudioConfigDataHolder>(AudioConfig.Path)!.SoundClips.Select(item => item.ClipName)]);
+        Assert.Equal(10, Playing().Count(name => name != "Plains"));
+
+        GlobalAudioManager.StopAllSounds();
+        RpgData.MusicLevel = 0.8f;
+        Assert.Equal(0.8f, Scenes.FindAll<SoundSource>().Single(source => source.IsPlaying).Volume);
+    });
+
+    private static void Play(params string[] names) => Array.ForEach(names, GlobalAudioManager.PlaySound);
+
+    private static IEnumerable<string> Playing() =>
+        Scenes.FindAll<SoundSource>().Where(source => source.IsPlaying).Select(source => source.Clip!.Name);
+}

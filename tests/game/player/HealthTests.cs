@@ -1,0 +1,74 @@
+namespace Savannah.Game.Tests;
+
+public sealed class HealthTests
+{
+    [Fact]
+    public void AnAnimalDiesOnceAndHealsOnlyAfterItIsBroughtBack() => Isolated.Run(world =>
+    {
+        LiveSystem life = PlayerFixture.Create(world, "{ healthPerPoint: [125] }").Require<LiveSystem>();
+        List<string> heard = [];
+        life.OnDied += () => heard.Add("died");
+        life.OnHealthChanged += () => heard.Add($"{life.CurrentHealth}");
+
+        life.DecHealth(-1);
+        life.IncHealth(-1);
+        Assert.Equal(2, world.TakeErrors().Count);
+        Assert.False(life.TakeDamage(110));
+        life.IncHealth(int.MaxValue);
+        life.DecHealthNoCallbacks(1000);
+        Assert.Equal(1, life.CurrentHealth);
+        Assert.True(life.TakeDamage(30));
+        life.DecHealthNoCallbacks(5);
+        life.RestoreHealth();
+        Assert.True(life.IsDead());
+        life.DecHealth(5);
+        life.Resurrect(fullHP: false);
+        Assert.Equal(["15", "125", "died", "0", "0", "62"], heard);
+    });
+
+    [Theory]
+    [InlineData("[100, 10, 5]", 0, 100)]
+    [InlineData("[100, 10, 5]", 4, 125)]
+    [InlineData("[]", 4, 40)]
+    public void ThePlayersMaximumFollowsTheHealthPoints(string table, int points, int expected) => Isolated.Run(world =>
+    {
+        SceneObject player = PlayerFixture.Create(world, $"{{ healthPerPoint: {table} }}");
+        player.Require<RpgSystem>().HealthPts = points;
+        Assert.Equal(expected, player.Require<LiveSystem>().MaxHealth);
+    });
+
+    [Theory]
+    [InlineData(false, 50, 1)]
+    [InlineData(true, 100, 7)]
+    public void ARoomCapsHitsAndKnowsAnimalsByTheirViews(bool online, int left, int id) => Isolated.Run(world =>
+    {
+        LiveSystem life = PlayerFixture.Create(world, "{ healthPerPoint: [200] }").Require<LiveSystem>();
+        life.SceneObject.Add<NetworkView>(view => view.ViewId = 7);
+        LoadingSceneController.IsMultiplayerScene = online;
+        life.DecHealth(150);
+        Assert.Equal((left, id), (life.CurrentHealth, life.Id));
+    });
+
+    [Fact]
+    public void ADestroyedPlayerLeavesTheRegistryButNotInItsSuccessorsName() => Isolated.Run(world =>
+    {
+        SceneObject first = PlayerFixture.Create(world);
+        first.Destroy();
+        SceneObject second = first.Copy();
+        world.Step();
+        Assert.Same(second, PlayerController.Players[1].SceneObject);
+
+        second.Destroy();
+        world.Step();
+        Assert.Empty(PlayerController.Players);
+    });
+
+    [Fact]
+    public void TheStatsUpdaterCopiesItsRecordAndLeaves() => Isolated.Run(world =>
+    {
+        SceneObject player = PlayerFixture.Create(world);
+        player.Add<PlayerStatsUpdater>(updater => updater.Source = new PlayerStatsDto { Health = 7, RunSpeed = 3 });
+        world.Step();
+        Assert.True(player.Get<Stats>() is { MaxHealth: 7, RunSpeed: 3 } && player.Get<PlayerStatsUpdater>() is null);
+    });
+}

@@ -1,0 +1,120 @@
+namespace Savannah.Game.Tests;
+
+public sealed class InputTests
+{
+    [Fact]
+    public void EveryPressIsSeenOnceByFramesAndOnceByPhysicsSteps() => Isolated.Run(world =>
+    {
+        Reader reader = Hud(world);
+
+        // Five frames apart, the presses fall on every place in the pattern of six frames to five steps.
+        for (int press = 0; press < 12; press++)
+        {
+            world.World.Input.Post(InputEvent.KeyDown(Key.Space));
+            world.Step(press % 4);
+            world.World.Input.Post(InputEvent.KeyUp(Key.Space));
+            world.Step(5 - press % 4);
+        }
+
+        Assert.Equal((12, 12), (reader.InFrames, reader.InSteps));
+    });
+
+    [Fact]
+    public void APressInAPauseIsNotKeptForLaterAndAVanishedButtonIsNotStuck() => Isolated.Run(world =>
+    {
+        Reader reader = Hud(world);
+        InputButton button = Scenes.Find<InputButton>()!;
+        Time.Scale = 0;
+        button.OnPointerDown();
+        world.Step(3);
+        Time.Scale = 1;
+        button.OnPointerDown();
+        world.Step(3);
+        Assert.Equal(0, reader.InSteps);
+
+        button.SceneObject.Destroy();
+        world.Step();
+        InputController.I.ButtonPressed(VButtonType.SimpleAttack);
+        world.Step(3);
+        Assert.Equal(1, reader.InSteps);
+    });
+
+    [Fact]
+    public void TheMouseAndTheKeysSteerUntilTheJoystickIsSwitchedOff() => Isolated.Run(world =>
+    {
+        Reader reader = Hud(world);
+        Vector2 centre = JoystickGuiArea.I!.Require<Widget>().ScreenRect.Center;
+        world.World.Input.Post(InputEvent.PointerDown(centre, MouseButton.Left));
+        world.World.Input.Post(InputEvent.PointerMove(centre + new Vector2(-300, 0)));
+        world.Step(3);
+        Assert.Equal(-Vector2.UnitX, reader.Axes);
+
+        JoystickGuiArea.I.SetJoystickEnabled(false);
+        world.World.Input.Post(InputEvent.KeyDown(Key.W));
+        world.Step(2);
+        Assert.Equal(Vector2.Zero, reader.Axes);
+
+        JoystickGuiArea.I.SetJoystickEnabled(true);
+        world.Step(2);
+        Assert.Equal(Vector2.UnitY, reader.Axes);
+    });
+
+    [Fact]
+    public void TheRunToggleAlternatesAndFlagsHoldUntilTheNextFrame() => Isolated.Run(world =>
+    {
+        Reader reader = Hud(world);
+        reader.ToggleRun();
+        Assert.False(reader.IsRunning);
+        world.Step();
+        Assert.True(reader.IsRunning);
+        reader.ToggleRun();
+        world.Step();
+        Assert.False(reader.IsRunning);
+    });
+
+    private static Reader Hud(TestWorld world)
+    {
+        GameContent.Install();
+        SceneObject hud = new Template("Hud", root =>
+        {
+            root.Add<Panel>();
+            SceneObject attack = root.AddChild("Attack", new Vector3(400, 0, 0));
+            attack.Add<Sprite>(sprite => sprite.Size = new Vector2(80));
+            attack.Add<Button>(button => button.Key = Controls.KeyOf(VButtonType.SimpleAttack));
+            attack.Add<InputButton>();
+
+            SceneObject area = root.AddChild("Area");
+            area.Add<Sprite>(sprite => sprite.Size = new Vector2(200));
+            area.Add<JoystickGuiArea>(each => each.Joystick = area.AddChild("Stick").Add<Joystick>());
+            root.Add<Animator>();
+            root.Add<Reader>();
+        }).Instantiate();
+        world.Step(2);
+        return hud.Require<Reader>();
+    }
+
+    private sealed class Reader : PlayerInput
+    {
+        private bool _running;
+
+        public int InFrames { get; private set; }
+        public int InSteps { get; private set; }
+        public Vector2 Axes => new(Horizontal, Vertical);
+
+        public override void StartRunning() => _running = true;
+        public override void StartWalking() => _running = false;
+        public override void Eat() { }
+        public override void Grab() { }
+        public override void Die() { }
+        public override void Ressurect() { }
+
+        protected override void SetInput() => InFrames += InputController.IsAction(InputAction.Attack) ? 1 : 0;
+        protected override void OnPhysicsStep() => InSteps += InputController.IsAction(InputAction.Attack) ? 1 : 0;
+        protected override bool IsRunningImpl() => _running;
+        protected override bool IsSwimmingImpl() => false;
+        protected override bool IsAttackingImpl() => false;
+        protected override bool IsEatingImpl() => false;
+        protected override bool IsGrabAnimPlayingImpl() => false;
+        protected override bool IsActionImpl() => false;
+    }
+}

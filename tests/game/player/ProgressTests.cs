@@ -1,0 +1,65 @@
+namespace Savannah.Game.Tests;
+
+public sealed class ProgressTests
+{
+    [Theory]
+    [InlineData("[100, 200, 300]", 100, 1, 100)]
+    [InlineData("[100, 200, 300]", 101, 2, 1)]
+    [InlineData("[100, 200, 300]", 350, 3, 50)]
+    [InlineData("[100, 200, 300]", 950, 5, 50)]
+    [InlineData("[]", 50, 1, 50)]
+    [InlineData("[10, 0]", 50, 2, 40)]
+    public void ExperienceCarriesOverFromLevelToLevel(string table, int gain, int level, int left) => Isolated.Run(world =>
+    {
+        RpgSystem rpg = PlayerFixture.Create(world, $"{{ xpPerLevel: {table}, pointsPerLevel: 2 }}").Require<RpgSystem>();
+        List<int> announced = [];
+        int missions = 0;
+        rpg.OnLevelUp += announced.Add;
+        RpgData.OnMissionStatsChanged += _ => missions++;
+        rpg.IncXp(gain);
+
+        Assert.Equal((level, left, gain, 2 * (level - 1)), (rpg.CurrentLevel, rpg.CurrentXp, rpg.TotalXp, rpg.FreePts));
+        Assert.Equal(Enumerable.Range(2, level - 1), announced);
+        Assert.Equal(2 * (level - 1), missions);
+        Assert.InRange(rpg.GetXpPercents(), 0, 1);
+    });
+
+    [Fact]
+    public void DoubledExperienceAndSpentPointsSurviveARestart() => Isolated.Run(
+        world =>
+        {
+            RpgSystem rpg = PlayerFixture.Create(world, "{ xpPerLevel: [10], pointsPerLevel: 1 }").Require<RpgSystem>();
+            RpgData.MultiplierExperienceExpireMilis = TimelineUtils.CurrentTimeMilis() + 60_000;
+            rpg.IncXp(13);
+            rpg.IncHealthPts();
+            rpg.IncBoostPts();
+            rpg.IncAttackPts();
+        },
+        world =>
+        {
+            RpgSystem rpg = PlayerFixture.Create(world).Require<RpgSystem>();
+            Assert.Equal((3, 6, 26), (RpgData.CurrentPlayerLevel, rpg.CurrentXp, rpg.TotalXp));
+            Assert.Equal((1, 1, 0, 0), (rpg.HealthPts, rpg.BoostPts, rpg.AttackPts, rpg.FreePts));
+        });
+
+    [Fact]
+    public void RageStaysInBoundsAndDrainsOnlyInPeace() => Isolated.Run(world =>
+    {
+        PlayerRage rage = PlayerFixture.Create(world, "{ rageDescreaseSpeed: 2 }").Require<PlayerRage>();
+        Combatant combatant = rage.SceneObject.Add<Combatant>();
+        rage.AddRage(150);
+        world.Run(3);
+        Assert.Equal(100, rage.CurrentRage);
+
+        combatant.IsInCombat = false;
+        world.Run(3.1f);
+        Assert.Equal(94, rage.CurrentRage);
+        rage.ReduceRage(150);
+        Assert.Equal(0, rage.CurrentRage);
+    });
+
+    private sealed class Combatant : Component, ICombatant
+    {
+        public bool IsInCombat { get; set; } = true;
+    }
+}
