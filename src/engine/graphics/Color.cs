@@ -10,9 +10,11 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     /// <summary>An opaque colour from 0xRRGGBB.</summary>
     public static Color Hex(uint rgb) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f);
 
-    public static Color Lerp(Color from, Color to, float t)
+    public static Color Lerp(Color from, Color to, float t) => LerpUnclamped(from, to, Maths.Clamp01(t));
+
+    public static Color LerpUnclamped(Color from, Color to, float t)
     {
-        var blend = Vector4.Lerp(from.ToVector(), to.ToVector(), Maths.Clamp01(t));
+        var blend = Vector4.Lerp(from.ToVector(), to.ToVector(), t);
         return new Color(blend.X, blend.Y, blend.Z, blend.W);
     }
 
