@@ -17,5 +17,6 @@ public static class GameContent
         Configuration.Install();
         Sounds.Install();
         Controls.Install();
+        Locations.Install();
     }
 }

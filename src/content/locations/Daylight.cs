@@ -1,0 +1,31 @@
+namespace Savannah.Content;
+
+/// <summary>Gives a location its sun, moon and sky, and sets them turning.</summary>
+internal static class Daylight
+{
+    private const float SkyGlow = 0.36f;
+
+    public static void Add(SceneObject target, SkyData sky, Renderer? fireflies)
+    {
+        // The cycle takes the first lamp among its children for the one that never goes out.
+        target.AddChild("Glow").Add<SkyLamp>(lamp => lamp.Intensity = SkyGlow);
+        SkyLamp sun = target.AddChild("Sun").Add<SkyLamp>(lamp => lamp.Color = sky.Sun);
+        Sky dome = target.Add<Sky>(dome => dome.DayZenith = sky.Zenith);
+        target.Add<DayNightCycle>(cycle =>
+        {
+            (cycle.SkyMat, cycle.DayLight) = (dome, sun);
+            (cycle.DayColor, cycle.NightColor) = (sky.Ambient, new Color(0.22f, 0.31f, 0.6f));
+            cycle.NightLightColor = new Color(0.5f, 0.72f, 1);
+            (cycle.FogDayColor, cycle.FogNightColor) = (sky.Haze, Color.Hex(0x2B3F73));
+            (cycle.NearDistanceDay, cycle.FarDistanceDay) = (40, 1500);
+            (cycle.NearDistanceNight, cycle.FarDistanceNight) = (10, 1000);
+
+            // Below black, so that the fireflies stay dark until dusk.
+            cycle.ParticleMaterial = fireflies;
+            (cycle.DayParticleColor, cycle.NightParticleColor) = (new Color(-1.6f, -1.8f, -0.6f), new Color(0.9f, 1, 0.35f));
+
+            cycle.DayCycleMinutes = sky.HalfDayMinutes;
+            (cycle.IsRealTime, cycle.Progress) = (sky.FixedPhase is null, sky.FixedPhase ?? 0);
+        });
+    }
+}

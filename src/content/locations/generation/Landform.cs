@@ -1,0 +1,128 @@
+namespace Savannah.Content;
+
+/// <summary>What the ground is like at one point.</summary>
+/// <param name="Shore">The distance to the waterline; negative in the water.</param>
+/// <param name="Path">The distance to the edge of the nearest path; negative on it.</param>
+/// <param name="Bare">How much earth shows through the grass, as 0..1.</param>
+internal readonly record struct GroundSample(float Height, float Shore, float Path, float Bare);
+
+/// <summary>The land as a formula: a rolling plain with hills, closed in by cliffs and carved by water.</summary>
+internal sealed class Landform(LocationData data)
+{
+    private const float LowestPlain = 0.9f;
+    private const float FarFromWater = 50;
+    private const float FarFromPath = 8;
+    private const float LevellingWidth = 12;
+
+    /// <summary>How much narrower than its ramp a hill's cliffs are.</summary>
+    private const float CliffFraction = 0.16f;
+
+    private readonly Course[] _waters = [.. data.Waters.Select(water => new Course(water))];
+    private readonly Course[] _paths = [.. data.Paths.Select(path => new Course(path))];
+    private readonly int _seed = data.Seed;
+
+    /// <summary>The point of the boundary toward a compass angle, at height 0.</summary>
+    public Vector3 BoundaryAt(float degrees)
+    {
+        Vector3 direction = Sculpture.Toward(degrees, 1);
+        return direction * BoundaryRadius(new Vector2(direction.X, direction.Z));
+    }
+
+    /// <summary>How far a point lies outside the boundary; negative inside.</summary>
+    public float Beyond(Vector2 point) =>
+        point.Length() - BoundaryRadius(point == default ? Vector2.UnitX : Vector2.Normalize(point));
+
+    public GroundSample Sample(Vector2 point)
+    {
+        (float shore, float depth) = Course.Nearest(_waters, point, FarFromWater);
+        foreach (IslandData island in data.Terrain.Islands)
+            shore = MathF.Max(shore, island.Radius - Vector2.Distance(point, island.At));
+        shore += Noise.Layered(point / 11, _seed + 10) * 1.7f;
+
+        float path = Course.Nearest(_paths, point, FarFromPath).Distance;
+        float height = shore < 0 ? -depth * EaseOut(-shore / (2 + depth * 2.2f)) : DryHeight(point, shore);
+        return new GroundSample(height, shore, path, Bareness(point, path));
+    }
+
+    private static float EaseOut(float t) => 1 - MathF.Pow(1 - Maths.Clamp01(t), 1.7f);
+
+    private float BoundaryRadius(Vector2 direction)
+    {
+        Vector2 squared = direction * direction;
+        float roundedSquare = 1 / MathF.Sqrt(MathF.Sqrt(Vector2.Dot(squared, squared)));
+        float bays = 0.965f + 0.035f * Noise.Smooth(direction * 3.5f, _seed + 20);
+        return data.Terrain.Size / 2 * float.Lerp(1, roundedSquare, 0.8f) * bays;
+    }
+
+    private float DryHeight(Vector2 point, float shore)
+    {
+        float height = Upland(point), wildness = 1;
+        foreach (PlaceData place in data.Places)
+        {
+            float outside = Vector2.Distance(point, place.At) - place.Radius;
+            if (!place.Level || outside > LevellingWidth)
+                continue;
+
+            float free = Maths.SmoothStep(0, MathF.Min(LevellingWidth, place.Radius + 3), outside);
+            height = float.Lerp(Upland(place.At), height, free);
+            wildness *= free;
+        }
+
+        height += Noise.Smooth(point / 3.1f, _seed + 30) * 0.13f * wildness;
+        float bank = MathF.Min(4 + height * 3.6f, FarFromWater - 2);
+        return height * EaseOut(shore / bank) + RimHeight(point) * Maths.SmoothStep(0, 7, shore);
+    }
+
+    private float Upland(Vector2 point)
+    {
+        float swell = MathF.Min(65, data.Terrain.Size / 3);
+        float height = LowestPlain + data.Terrain.Roll * (Noise.Layered(point / swell, _seed) + 1) / 2;
+        foreach (HillData hill in data.Terrain.Hills)
+        {
+            Vector2 offset = point - hill.At;
+            float outside = offset.Length() - hill.Radius, slope = hill.Slope;
+            if (outside > slope + 5)
+                continue;
+
+            if (hill.Ramp is { } ramp)
+            {
+                float bearing = MathF.Atan2(offset.X, offset.Y) * Maths.RadiansToDegrees;
+                float sheer = Maths.SmoothStep(18, 65, MathF.Abs(Maths.DeltaAngle(bearing, ramp)));
+                slope *= float.Lerp(1, CliffFraction, sheer);
+                outside += Noise.Layered(point / 12, _seed + 40) * 5 * sheer;
+            }
+
+            height += hill.Height * Maths.SmoothStep(slope, 0, outside);
+        }
+
+        return height;
+    }
+
+    /// <summary>Two ragged steps of cliff with a shelf between them.</summary>
+    private float RimHeight(Vector2 point)
+    {
+        float beyond = Beyond(point);
+        if (beyond < -4)
+            return 0;
+
+        float ragged = beyond + Noise.Layered(point / 9, _seed + 50) * 2.5f;
+        float lower = 0.55f + 0.25f * Noise.Smooth(point / 37, _seed + 60);
+        float upper = 0.9f * Maths.SmoothStep(-0.3f, 0.4f, Noise.Smooth(point / 48, _seed + 70));
+        return data.Terrain.Rim * (lower * Maths.SmoothStep(-1.5f, 3.5f, ragged) + upper * Maths.SmoothStep(12, 18, ragged));
+    }
+
+    private float Bareness(Vector2 point, float path)
+    {
+        float fray = Noise.Smooth(point / 2.7f, _seed + 80);
+        float bare = MathF.Max(
+            Maths.SmoothStep(0.9f, -0.6f, path + fray * 0.5f),
+            Maths.SmoothStep(0.42f, 0.62f, Noise.Layered(point / 21, _seed + 90) + fray * 0.06f) * 0.8f);
+        foreach (PlaceData place in data.Places)
+        {
+            if (place.Bare)
+                bare = MathF.Max(bare, Maths.SmoothStep(1, -2, Vector2.Distance(point, place.At) - place.Radius + fray));
+        }
+
+        return bare;
+    }
+}
