@@ -6,21 +6,22 @@ internal readonly record struct ShadowSize(int Texels, float Reach);
 /// <summary>What a frame may spend, at one level of quality on one kind of machine.</summary>
 /// <param name="SunStep">How far the sun moves before the scenery's shadows follow, in degrees.</param>
 /// <param name="SoftShadows">The edges of shadows are blurred by several samples.</param>
+/// <param name="Detail">Multiplies the distances at which meshes turn simple and ground cover ends.</param>
 internal sealed record RenderBudget(
-    ShadowSize Scenery, ShadowSize Movers, float SunStep, bool SoftShadows, Smoothing Smoothing)
+    ShadowSize Scenery, ShadowSize Movers, float SunStep, bool SoftShadows, Smoothing Smoothing, float Detail)
 {
     private static readonly RenderBudget[] OnCard =
     [
-        new(new(2048, 90), new(1024, 18), 0.05f, SoftShadows: false, Smoothing.None),
-        new(new(4096, 120), new(2048, 26), 0.01f, SoftShadows: true, Smoothing.Filtered),
-        new(new(4096, 140), new(2048, 32), 0.01f, SoftShadows: true, Smoothing.Multisampled),
+        new(new(2048, 90), new(1024, 18), 0.05f, SoftShadows: false, Smoothing.None, Detail: 0.8f),
+        new(new(4096, 120), new(2048, 26), 0.01f, SoftShadows: true, Smoothing.Filtered, Detail: 1.3f),
+        new(new(4096, 140), new(2048, 32), 0.01f, SoftShadows: true, Smoothing.Multisampled, Detail: 2),
     ];
 
     private static readonly RenderBudget[] InSoftware =
     [
-        new(new(1536, 90), default, 0.5f, SoftShadows: false, Smoothing.None),
-        new(new(2048, 100), new(640, 12), 0.4f, SoftShadows: false, Smoothing.None),
-        new(new(2560, 110), new(1024, 16), 0.4f, SoftShadows: false, Smoothing.Filtered),
+        new(new(1536, 90), default, 0.5f, SoftShadows: false, Smoothing.None, Detail: 0.55f),
+        new(new(2048, 100), new(640, 12), 0.4f, SoftShadows: false, Smoothing.None, Detail: 0.75f),
+        new(new(2560, 110), new(1024, 16), 0.4f, SoftShadows: false, Smoothing.Filtered, Detail: 1),
     ];
 
     public static RenderBudget For(QualityLevel quality, bool software) =>

@@ -28,7 +28,7 @@ internal sealed class ViewPainter
     public void Paint(Camera camera, RenderBudget budget, uint framebuffer, Vector2 size, bool blank)
     {
         Atmosphere air = camera.Atmosphere ?? Scenes.Active.Atmosphere;
-        var sight = Sight.Of(camera);
+        var sight = Sight.Of(camera, budget.Detail);
         var uniforms = new ViewUniforms(air, sight.Eye);
 
         // The shadow maps are kept from frame to frame, so they serve one camera: the one that shows the world.

@@ -1,7 +1,7 @@
 namespace Savannah.Desktop;
 
 /// <summary>Decides what a pass draws: that which is inside its frustum, and near enough to its camera.</summary>
-internal readonly struct Sight(Camera camera, in Matrix4x4 worldToClip)
+internal readonly struct Sight(Camera camera, in Matrix4x4 worldToClip, float detail)
 {
     public readonly Frustum Frustum = Frustum.Of(worldToClip);
 
@@ -10,7 +10,7 @@ internal readonly struct Sight(Camera camera, in Matrix4x4 worldToClip)
     /// <summary>Everything is drawn in full detail, however far off, for a picture that outlasts this frame.</summary>
     public bool IgnoresDistance { get; init; }
 
-    public static Sight Of(Camera camera) => new(camera, camera.View * camera.Projection);
+    public static Sight Of(Camera camera, float detail) => new(camera, camera.View * camera.Projection, detail);
 
     public bool Sees(Drawable drawable) => camera.VisibleLayers.Contains(drawable.Renderer.SceneObject.Layer)
         && DistanceTo(drawable.Bounds) <= ReachOf(drawable.Renderer)
@@ -18,7 +18,8 @@ internal readonly struct Sight(Camera camera, in Matrix4x4 worldToClip)
 
     public float DistanceTo(in Bounds box) => Vector3.Distance(Eye, Vector3.Clamp(Eye, box.Min, box.Max));
 
-    public float FarDistanceOf(Renderer renderer) => IgnoresDistance ? float.PositiveInfinity : renderer.FarDistance;
+    public float FarDistanceOf(Renderer renderer) =>
+        IgnoresDistance ? float.PositiveInfinity : renderer.FarDistance * detail;
 
     /// <summary>How far from the eye a renderer is still drawn, in metres.</summary>
     public float ReachOf(Renderer renderer)
@@ -27,6 +28,7 @@ internal readonly struct Sight(Camera camera, in Matrix4x4 worldToClip)
             return float.PositiveInfinity;
 
         float ofLayer = camera.LayerCullDistances[renderer.SceneObject.Layer];
-        return ofLayer > 0 ? MathF.Min(ofLayer, renderer.DrawDistance) : renderer.DrawDistance;
+        float own = renderer.DrawDistance * (renderer is ScatterRenderer ? detail : 1);
+        return ofLayer > 0 ? MathF.Min(ofLayer, own) : own;
     }
 }

@@ -20,6 +20,22 @@ float windAt(vec3 position)
     return 0.45 + 0.7 * gust + 0.3 * flutter;
 }
 
+// Broad, soft patches of cloud shadow wander over the land.
+float sunPastClouds(vec3 position)
+{
+    vec2 place = position.xz * 0.045 - uTime * vec2(0.05, 0.025);
+    return 1.0 - 0.3 * smoothstep(0.3, 1.1, sin(place.x + 0.6 * place.y) + sin(place.y * 1.3 - 0.4 * place.x) - 0.2);
+}
+
+// Eases the brightest colours toward white's level as a whole, where clipping would shift their hue and flatten them.
+float exposureOf(vec3 lit)
+{
+    const float Knee = 0.78;
+    float peak = max(max(lit.r, lit.g), max(lit.b, Knee));
+    float over = (peak - Knee) / (1.0 - Knee);
+    return (Knee + (1.0 - Knee) * over * inversesqrt(1.0 + over * over)) / peak;
+}
+
 void main()
 {
     mat3x4 toWorld = placement();
@@ -55,10 +71,14 @@ void main()
 
     // The curve lets a low sun still warm level ground.
     vec3 sun = uSunColor * saturate(facing) * (1.35 - 0.35 * saturate(facing));
+#ifdef SCENERY_SHADOWS
+    sun *= sunPastClouds(position);
 #endif
-#if defined(SKINNED) && !defined(UNLIT)
+#ifdef SKINNED
     // A rim of sky light lifts a creature off the grass behind it.
     fill += uSkyLight * 0.3 * square(square(1.0 - abs(dot(normal, sight))));
+#endif
+    sun = max(sun + (fill + sun) * (exposureOf(color.rgb * (fill + sun)) - 1.0), 0.0);
 #endif
 
     float haze = hazeAt(range);

@@ -43,7 +43,7 @@ internal sealed class SunShadows(Gpu gpu, Census census, MeshPainter meshes)
             (_drawnFor, _focus, _toSun) = (wanted, focus, air.ToSun);
             _sunView = SunView(air.ToSun, focus);
             _scenery.Begin(_sunView, focus, budget.Scenery);
-            Cast(Caster.Scenery, _scenery, camera, uniforms);
+            Cast(Caster.Scenery, _scenery, camera, budget, uniforms);
         }
 
         uniforms.WorldToShadow = _scenery.WorldToClip * ClipToTexture;
@@ -53,7 +53,7 @@ internal sealed class SunShadows(Gpu gpu, Census census, MeshPainter meshes)
             return features;
 
         _movers.Begin(_sunView, Ahead(camera, budget.Movers.Reach * MoverLead), budget.Movers);
-        Cast(Caster.Mover, _movers, camera, uniforms);
+        Cast(Caster.Mover, _movers, camera, budget, uniforms);
         float scale = reach / _movers.Reach;
         Vector2 offset = (_scenery.Middle - _movers.Middle) / (2 * _movers.Reach) + new Vector2(0.5f - 0.5f * scale);
         uniforms.ToMoverShadow = new Vector4(offset, scale, 0);
@@ -78,7 +78,7 @@ internal sealed class SunShadows(Gpu gpu, Census census, MeshPainter meshes)
     private static Matrix4x4 SunView(Vector3 toSun, Vector3 focus) => Matrix4x4.CreateLookToLeftHanded(
         toSun * Vector3.Dot(focus, toSun), -toSun, toSun.Flat.LengthSquared() > 1e-4f ? Vector3.Up : Vector3.Forward);
 
-    private void Cast(Caster kind, ShadowMap map, Camera camera, ViewUniforms uniforms)
+    private void Cast(Caster kind, ShadowMap map, Camera camera, RenderBudget budget, ViewUniforms uniforms)
     {
         uniforms.WorldToClip = map.WorldToClip * ViewUniforms.DepthToClip;
         uniforms.Upload(gpu.Gl);
@@ -87,7 +87,7 @@ internal sealed class SunShadows(Gpu gpu, Census census, MeshPainter meshes)
         gpu.Gl.Enable(EnableCap.PolygonOffsetFill);
         gpu.Gl.PolygonOffset(SlopeBias, ConstantBias);
 
-        var sight = new Sight(camera, map.WorldToClip) { IgnoresDistance = kind == Caster.Scenery };
+        var sight = new Sight(camera, map.WorldToClip, budget.Detail) { IgnoresDistance = kind == Caster.Scenery };
         foreach (Drawable drawable in census.Drawables)
         {
             if (drawable.Caster == kind && sight.Sees(drawable))
