@@ -24,7 +24,10 @@ public static class SignalSounds
     public static SoundClip CoinsDrop { get; } = Clip("CoinsDrop", 0.8f, synth =>
     {
         for (int coin = 0; coin < 9; coin++)
-            synth.Strike(coin * 0.055f + synth.Between(0, 0.03f), synth.Between(1500, 2500), 1 - coin * 0.08f, Timbres.Coin);
+        {
+            float at = coin * 0.055f + synth.Between(0, 0.03f);
+            synth.Strike(at, synth.Between(1500, 2500), 1 - coin * 0.08f, Timbres.Coin);
+        }
     });
 
     public static SoundClip Sweep { get; } =
@@ -52,7 +55,8 @@ public static class SignalSounds
 
     public static SoundClip StoneSliding { get; } = Clip("StoneSliding", 1.7f, synth =>
     {
-        synth.Hiss(0, 1.4f, Glide(130, 170), t => Maths.SmoothStep(0, 0.1f, t) * Maths.SmoothStep(1, 0.85f, t) * 0.4f, 2);
+        static float Rumble(float t) => Maths.SmoothStep(0, 0.1f, t) * Maths.SmoothStep(1, 0.85f, t) * 0.4f;
+        synth.Hiss(0, 1.4f, Glide(130, 170), Rumble, 2);
         for (float at = 0.05f; at < 1.25f; at += synth.Between(0.02f, 0.06f))
             synth.Hiss(at, 0.08f, Glide(synth.Between(500, 1100), 450), Swell(synth.Between(0.08f, 0.2f), 0.2f), 2);
         synth.Strike(1.28f, 72, 1, Timbres.Drum);
@@ -64,7 +68,8 @@ public static class SignalSounds
         for (float at = 0; at < 2.25f; at += synth.Between(0.13f, 0.22f))
         {
             Func<float, float> pitch = Glide(synth.Between(125, 175), synth.Between(115, 160));
-            synth.Cry(at, 0.16f, pitch, Glide(synth.Between(300, 650), 380), Swell(synth.Between(0.6f, 1), 0.3f), 0.05f);
+            Func<float, float> vowel = Glide(synth.Between(300, 650), 380);
+            synth.Cry(at, 0.16f, pitch, vowel, Swell(synth.Between(0.6f, 1), 0.3f), 0.05f);
         }
     });
 

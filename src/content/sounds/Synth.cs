@@ -40,7 +40,9 @@ public sealed class Synth
     /// <summary>A curve that slides from one pitch to another, evenly to the ear.</summary>
     public static Func<float, float> Glide(float from, float to) => t => from * MathF.Pow(to / from, t);
 
-    /// <summary>A curve of loudness that rises from silence to its height, at some share of the way, and dies away.</summary>
+    /// <summary>
+    /// A curve of loudness that rises from silence to its height, at some share of the way, and dies away.
+    /// </summary>
     public static Func<float, float> Swell(float gain, float height) =>
         t => gain * Maths.SmoothStep(0, height, t) * MathF.Pow(Maths.InverseLerp(1, height, t), 2);
 
@@ -65,7 +67,8 @@ public sealed class Synth
     }
 
     /// <summary>Noise in a band about a pitch: air, grass, water or grit. The sharper, the narrower the band.</summary>
-    public void Hiss(float at, float seconds, Func<float, float> pitch, Func<float, float> loudness, float sharpness = 1)
+    public void Hiss(
+        float at, float seconds, Func<float, float> pitch, Func<float, float> loudness, float sharpness = 1)
     {
         // Two filters in a row, because one lets too much of the harsh top through.
         Resonator first = default, second = default;

@@ -5,7 +5,9 @@ public sealed partial class Animator
 {
     private readonly AnimatorParameters _parameters = new();
 
-    /// <summary>The number that stands for a name (FNV-1a). It is the same on every machine, so it can be sent.</summary>
+    /// <summary>
+    /// The number that stands for a name (FNV-1a). It is the same on every machine, so it can be sent.
+    /// </summary>
     public static int Hash(string name)
     {
         uint hash = 2166136261;
@@ -14,7 +16,9 @@ public sealed partial class Animator
         return (int)hash;
     }
 
-    /// <summary>Sets a trigger, which lasts until a transition consumes it. One that the graph lacks is ignored.</summary>
+    /// <summary>
+    /// Sets a trigger, which lasts until a transition consumes it. One that the graph lacks is ignored.
+    /// </summary>
     public void SetTrigger(int trigger)
     {
         ResetTrigger(trigger);

@@ -35,7 +35,7 @@ public sealed class AnimatorState
 
 /// <summary>A state as it is being played. The default value stands for no state, and has no name or tag.</summary>
 /// <param name="State">The state, if any.</param>
-/// <param name="NormalizedTime">Passes played since the state was entered. It runs on past 1, also without a loop.</param>
+/// <param name="NormalizedTime">Passes played in this state. It runs on past 1, also without a loop.</param>
 public readonly record struct StateInfo(AnimatorState? State, float NormalizedTime)
 {
     public int NameHash => State?.NameHash ?? 0;

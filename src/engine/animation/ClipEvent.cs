@@ -11,8 +11,8 @@ public sealed record ClipEvent(string Name, float Argument = 0)
 public interface IClipEventReceiver
 {
     /// <summary>
-    /// What to do on an event, or null when it is not for this component. The answer is remembered, so it must depend on
-    /// the event alone: <c>clipEvent.Name switch { "OnStepDown" => OnStepDown, _ => null }</c>.
+    /// What to do on an event, or null when it is not for this component. The answer is remembered, so it must depend
+    /// on the event alone: <c>clipEvent.Name switch { "OnStepDown" => OnStepDown, _ => null }</c>.
     /// </summary>
     Action? HandlerFor(ClipEvent clipEvent);
 }

@@ -1,6 +1,8 @@
 namespace Savannah.Engine;
 
-/// <summary>Takes down the local poses of one moment of a clip. A value holds until a later frame sets another.</summary>
+/// <summary>
+/// Takes down the local poses of one moment of a clip. A value holds until a later frame sets another.
+/// </summary>
 public sealed class ClipFrame
 {
     private readonly OrderedDictionary<Track, Vector4[]> _keys = [];
@@ -18,7 +20,8 @@ public sealed class ClipFrame
     public void Scale(string target, Vector3 value) => Record(new(target, TrackKind.Scale), value.AsVector4());
 
     internal (Track[] Tracks, Vector4[] Keys) Interleave() =>
-        ([.. _keys.Keys], [.. Enumerable.Range(0, _frames).SelectMany(frame => _keys.Values.Select(all => all[frame]))]);
+        ([.. _keys.Keys],
+            [.. Enumerable.Range(0, _frames).SelectMany(frame => _keys.Values.Select(all => all[frame]))]);
 
     private void Record(Track track, Vector4 value)
     {

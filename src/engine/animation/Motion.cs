@@ -28,7 +28,8 @@ public sealed class Motion
         new(parameter, "", clips.Select(each => (new Vector2(each.At, 0), each.Clip))) { Smoothing = smoothing };
 
     /// <summary>Clips anywhere on the plane of two parameters.</summary>
-    public static Motion Blend(string x, string y, (float X, float Y, AnimationClip Clip)[] clips, float smoothing = 0) =>
+    public static Motion Blend(
+        string x, string y, (float X, float Y, AnimationClip Clip)[] clips, float smoothing = 0) =>
         new(x, y, clips.Select(each => (new Vector2(each.X, each.Y), each.Clip))) { Smoothing = smoothing };
 
     // A clip's weight falls to zero on the way to each of the others. On a line that is plain linear interpolation.

@@ -9,7 +9,9 @@ internal sealed class Playback(AnimatorGraph graph)
     /// <summary>The slowest and fastest that travel may drive a gait, against its own pace.</summary>
     private const float SlowestGait = 0.3f, FastestGait = 3.5f;
 
-    /// <summary>Puts the start of a pass just after the moment before it, so that an event at the start fires.</summary>
+    /// <summary>
+    /// Puts the start of a pass just after the moment before it, so that an event at the start fires.
+    /// </summary>
     private const double Instant = 1e-9;
 
     private readonly float[] _weights = new float[graph.WidestBlend];
@@ -28,7 +30,9 @@ internal sealed class Playback(AnimatorGraph graph)
 
     public ReadOnlySpan<float> Weights => _weights.AsSpan(0, State.Motion.Clips.Length);
 
-    /// <summary>The root motion of the last advance: metres along the object's axes, and degrees about the vertical.</summary>
+    /// <summary>
+    /// The root motion of the last advance: metres along the object's axes, and degrees about the vertical.
+    /// </summary>
     public Vector4 RootMotion { get; private set; }
 
     private AnimationClip Heaviest

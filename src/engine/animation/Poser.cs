@@ -22,7 +22,8 @@ internal sealed class Poser
         (_shown, _held, _incoming, _sample) = ([.. _rest], [.. _rest], [.. _rest], [.. _rest]);
     }
 
-    public static Transform? Find(Transform root, string target) => target == ClipBuilder.Self ? root : root.Find(target);
+    public static Transform? Find(Transform root, string target) =>
+        target == ClipBuilder.Self ? root : root.Find(target);
 
     /// <summary>Keeps the pose on show, so that a blend which is cut short hands over without a jump.</summary>
     public void Hold() => _shown.CopyTo(_held);

@@ -14,7 +14,9 @@ public abstract class StateBehaviour
     /// <summary>Every frame in which a watched state plays, blends included.</summary>
     protected internal virtual void OnFrame(StateInfo state) { }
 
-    /// <summary>When the blend out of a watched state ends; the animator's next state is still the one that follows.</summary>
+    /// <summary>
+    /// When the blend out of a watched state ends; the animator's next state is still the one that follows.
+    /// </summary>
     protected internal virtual void OnExit(StateInfo state) { }
 
     /// <summary>After <see cref="OnExit"/>, when no watched state plays any more.</summary>

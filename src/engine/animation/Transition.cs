@@ -1,6 +1,8 @@
 namespace Savannah.Engine;
 
-/// <summary>A way into a state, taken when all of its conditions hold: <c>idle.To(walk).On("OnWalk").Over(0.2f)</c>.</summary>
+/// <summary>
+/// A way into a state, taken when all of its conditions hold: <c>idle.To(walk).On("OnWalk").Over(0.2f)</c>.
+/// </summary>
 public sealed class Transition
 {
     private readonly List<(int Parameter, Func<float, bool> Holds)> _conditions = [];
@@ -52,7 +54,9 @@ public sealed class Transition
         return this;
     }
 
-    /// <summary>Starts the target anew when it is already playing. Otherwise the trigger is used up to no effect.</summary>
+    /// <summary>
+    /// Starts the target anew when it is already playing. Otherwise the trigger is used up to no effect.
+    /// </summary>
     public Transition Restarting()
     {
         Restarts = true;

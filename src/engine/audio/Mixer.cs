@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Savannah.Engine;
 
-/// <summary>Adds up everything that sounds. The game starts and stops voices while the device's thread draws samples.</summary>
+/// <summary>
+/// Adds up everything that sounds. The game starts and stops voices while the device's thread draws samples.
+/// </summary>
 public sealed class Mixer
 {
     private const int VoiceCount = 32;
@@ -10,7 +12,9 @@ public sealed class Mixer
     /// <summary>No sample is ever louder than this.</summary>
     private const float Ceiling = 0.95f;
 
-    /// <summary>How much of the way back to full loudness the limiter goes with each sample: about 0.1 s in all.</summary>
+    /// <summary>
+    /// How much of the way back to full loudness the limiter goes with each sample: about 0.1 s in all.
+    /// </summary>
     private const float Recovery = 1f / 4096;
 
     /// <summary>The most that the overall volume changes from one sample to the next.</summary>
@@ -24,7 +28,9 @@ public sealed class Mixer
 
     internal float Volume { get; set; } = 1;
 
-    /// <summary>Fills a buffer with the next samples, left and right in turn. One thread calls this, whichever.</summary>
+    /// <summary>
+    /// Fills a buffer with the next samples, left and right in turn. One thread calls this, whichever.
+    /// </summary>
     public void Mix(Span<float> output)
     {
         output.Clear();
@@ -47,7 +53,9 @@ public sealed class Mixer
         }
     }
 
-    /// <summary>Takes a free voice, else the oldest that doesn't loop. Gives the ticket by which to change it.</summary>
+    /// <summary>
+    /// Takes a free voice, else the oldest that doesn't loop. Gives the ticket by which to change it.
+    /// </summary>
     internal long Start(SoundClip clip, bool loops, float pitch, Vector2 gain)
     {
         lock (_lock)

@@ -3,7 +3,9 @@ namespace Savannah.Engine;
 /// <summary>One sounding of a clip in the mixer.</summary>
 internal sealed class Voice
 {
-    /// <summary>The most that a gain changes from one sample to the next: a stop takes 6 ms and doesn't click.</summary>
+    /// <summary>
+    /// The most that a gain changes from one sample to the next: a stop takes 6 ms and doesn't click.
+    /// </summary>
     private const float GainStep = 1f / 256;
 
     private SoundClip? _clip;
@@ -21,8 +23,11 @@ internal sealed class Voice
     /// <summary>Left and right.</summary>
     public Vector2 Gain { get; set; }
 
-    public void Start(long ticket, SoundClip clip, bool loops, float pitch, Vector2 gain) =>
-        (Ticket, _clip, Loops, Pitch, Gain, _gain, _position, _stopping) = (ticket, clip, loops, pitch, gain, gain, 0, false);
+    public void Start(long ticket, SoundClip clip, bool loops, float pitch, Vector2 gain)
+    {
+        (Ticket, _clip, Loops, Pitch, Gain) = (ticket, clip, loops, pitch, gain);
+        (_gain, _position, _stopping) = (gain, 0, false);
+    }
 
     public void Stop() => (_stopping, Loops) = (true, false);
 

@@ -1,6 +1,8 @@
 namespace Savannah.Engine;
 
-/// <summary>A number that is drawn anew each time from between two others: <c>(0.5f, 1)</c>, or just <c>2</c>.</summary>
+/// <summary>
+/// A number that is drawn anew each time from between two others: <c>(0.5f, 1)</c>, or just <c>2</c>.
+/// </summary>
 public readonly record struct Spread(float Min, float Max)
 {
     public static implicit operator Spread(float value) => new(value, value);
@@ -83,7 +85,9 @@ public sealed record ParticleEffect
     /// <summary>Multiplies the size; the values are spaced evenly from birth to death.</summary>
     public float[] SizeOverLife { get; init; } = [1];
 
-    /// <summary>Multiplies the colour likewise. Unless set, particles fade out in the second half of their life.</summary>
+    /// <summary>
+    /// Multiplies the colour likewise. Unless set, particles fade out in the second half of their life.
+    /// </summary>
     public Color[] ColorOverLife { get; init; } = [Color.White, Color.White, Color.White with { A = 0 }];
 
     /// <summary>Where a new particle starts and which way it heads, along the emitter's axes.</summary>

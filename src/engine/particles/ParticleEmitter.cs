@@ -102,7 +102,8 @@ public sealed class ParticleEmitter : Component
         var particle = new Particle
         {
             Position = Effect.FollowsEmitter ? offset : Transform.TransformPoint(offset),
-            Velocity = Effect.Speed.Draw() * (Effect.FollowsEmitter ? direction : Transform.Rotation * direction * scale),
+            Velocity = Effect.Speed.Draw()
+                * (Effect.FollowsEmitter ? direction : Transform.Rotation * direction * scale),
             Roll = Effect.Roll.Draw(),
             Spin = Effect.Spin.Draw(),
             Lifetime = Effect.Lifetime.Draw(),

@@ -123,7 +123,8 @@ public sealed class PlaybackTests : AnimatorFixture
         Animator animator = Animate(graph =>
         {
             AnimatorState left = graph.State("Left", Holding(0).Event(0.1f, "step").Build());
-            AnimatorState right = graph.State("Right", Motion.Blend("X", [(-1, Holding(1).Build()), (1, Holding(2).Build())]));
+            AnimatorState right =
+                graph.State("Right", Motion.Blend("X", [(-1, Holding(1).Build()), (1, Holding(2).Build())]));
             left.To(right).After(0.5f).When("X", x => x == 0).Except(right);
             right.To(left).After(0.5f);
         });

@@ -8,7 +8,8 @@ public sealed class TransitionTests : AnimatorFixture
         Animator animator = Fighter();
         animator.SetTrigger("Walk");
         Run(0.25f);
-        Assert.True(animator.IsInTransition && animator.CurrentState.IsName("Idle") && animator.NextState.HasTag("Move"));
+        Assert.True(animator.IsInTransition && animator.CurrentState.IsName("Idle"));
+        Assert.True(animator.NextState.HasTag("Move"));
         Assert.Equal(5, Bone.LocalPosition.X, 0.01f);
 
         animator.SetTrigger("Idle");
@@ -112,7 +113,8 @@ public sealed class TransitionTests : AnimatorFixture
         animator.SceneObject.Destroy();
         Step();
         Assert.Equal(
-            ["in", "+Float", "+Paddle", "-Float>Paddle", "-Paddle>Idle", "out", "in", "+Float", "-Float>", "out"], Diary);
+            ["in", "+Float", "+Paddle", "-Float>Paddle", "-Paddle>Idle", "out", "in", "+Float", "-Float>", "out"],
+            Diary);
     }
 
     // Hashes travel between machines, so they may never change.

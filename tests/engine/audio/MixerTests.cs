@@ -49,7 +49,8 @@ public sealed class MixerTests : TestWorld
     public void APlacedSoundComesFromItsSideAndFadesWithDistance()
     {
         new SceneObject("Camera") { Tag = Camera.MainTag }.Add<Camera>();
-        SoundSource source = Play(each => (each.SpatialBlend, each.Loops, each.Transform.Position) = (1, true, Vector3.Right));
+        SoundSource source =
+            Play(each => (each.SpatialBlend, each.Loops, each.Transform.Position) = (1, true, Vector3.Right));
         float[] near = Hear(0.02f);
         Assert.True(near[^1] > 2 * near[^2]);
 

@@ -8,7 +8,8 @@ public sealed class ParticleEmitterTests : TestWorld
     [InlineData(true, 20, 20)]
     public void ARunGivesOffItsBurstAndItsRate(bool loops, int capacity, int expected)
     {
-        ParticleEmitter emitter = Emitter(new() { Burst = 5, Rate = 10.2f, Loops = loops, Capacity = capacity, Lifetime = 9 });
+        ParticleEmitter emitter =
+            Emitter(new() { Burst = 5, Rate = 10.2f, Loops = loops, Capacity = capacity, Lifetime = 9 });
         Run(2.5f);
         Assert.Equal((expected, loops), (emitter.Particles.Length, emitter.IsEmitting));
 

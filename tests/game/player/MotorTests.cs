@@ -49,7 +49,8 @@ public sealed class MotorTests
     [InlineData(1.5f, 1.5f)]
     public void GroundSnapReachesOnlyNearGround(float height, float expected) => Isolated.Run(world =>
     {
-        new SceneObject("Ground").Add<TerrainCollider>(ground => ground.Field = HeightField.Generate(20, 2, (_, _) => 0));
+        new SceneObject("Ground")
+            .Add<TerrainCollider>(ground => ground.Field = HeightField.Generate(20, 2, (_, _) => 0));
         SceneObject animal = Animal();
         animal.Transform.Position = new Vector3(0, height, 0);
         animal.Add<CharacterController>(controller => controller.Center = Vector3.Up);

@@ -9,9 +9,10 @@ public sealed class ProgressTests
     [InlineData("[100, 200, 300]", 950, 5, 50)]
     [InlineData("[]", 50, 1, 50)]
     [InlineData("[10, 0]", 50, 2, 40)]
-    public void ExperienceCarriesOverFromLevelToLevel(string table, int gain, int level, int left) => Isolated.Run(world =>
+    public void ExperienceCarriesOver(string table, int gain, int level, int left) => Isolated.Run(world =>
     {
-        RpgSystem rpg = PlayerFixture.Create(world, $"{{ xpPerLevel: {table}, pointsPerLevel: 2 }}").Require<RpgSystem>();
+        RpgSystem rpg =
+            PlayerFixture.Create(world, $"{{ xpPerLevel: {table}, pointsPerLevel: 2 }}").Require<RpgSystem>();
         List<int> announced = [];
         int missions = 0;
         rpg.OnLevelUp += announced.Add;

@@ -70,7 +70,8 @@ public sealed class AudioManager : Component
     public void StopSoundByKey(string key) => Stop(FindOwnClip(key, "stopSoundByKey"));
 
     public bool IsSoundPlaying(string key) =>
-        FindOwnClip(key, "isSoundPlaying") is { } clip && _sources.Any(source => source.Clip == clip && source.IsPlaying);
+        FindOwnClip(key, "isSoundPlaying") is { } clip
+        && _sources.Any(source => source.Clip == clip && source.IsPlaying);
 
     protected override void OnWake()
     {
@@ -83,7 +84,8 @@ public sealed class AudioManager : Component
 
         _instance = this;
         InitSound();
-        _sources = [.. Enumerable.Range(1, Channels).Select(n => SceneObject.AddChild($"Channel {n}").Add<SoundSource>())];
+        _sources = [.. Enumerable.Range(1, Channels)
+            .Select(number => SceneObject.AddChild($"Channel {number}").Add<SoundSource>())];
         SceneObject.AddChild("Music").Add<MusicPlayer>();
         Scenes.Loaded += OnSceneLoaded;
     }

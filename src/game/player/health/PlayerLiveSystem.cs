@@ -21,7 +21,9 @@ public sealed class PlayerLiveSystem : LiveSystem
         return total;
     }
 
-    /// <summary>The health that a point adds. Point 0 is what the animal is born with; the table's last entry repeats.</summary>
+    /// <summary>
+    /// The health that a point adds. Point 0 is what the animal is born with; the table's last entry repeats.
+    /// </summary>
     public int GetHealthAmountForPoint(int point) =>
         HealthPerPoint is [_, ..] table ? table[Math.Clamp(point, 0, table.Count - 1)] : 0;
 

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Player;
 
-/// <summary>Remembers the presses of one HUD button, so that every reader sees each of them in the following frame.</summary>
+/// <summary>
+/// Remembers the presses of one HUD button, so that every reader sees each of them in the following frame.
+/// </summary>
 public sealed class VirtualButton
 {
     private const int Never = -5;
@@ -33,7 +35,9 @@ public sealed class VirtualButton
 
     public void Released() => (GetButton, _releasedFrame) = (false, Time.FrameCount);
 
-    /// <summary>Ends the wait of a press in a physics step; in a pause too, or it would fire when play went on.</summary>
+    /// <summary>
+    /// Ends the wait of a press in a physics step; in a pause too, or it would fire when play went on.
+    /// </summary>
     internal void Deliver()
     {
         if (Time.FrameCount > _lastPressedFrame && (Time.InPhysicsStep || Time.Scale == 0))

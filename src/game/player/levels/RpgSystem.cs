@@ -1,6 +1,8 @@
 namespace Savannah.Game.Player;
 
-/// <summary>The player's experience, level and stat points, which are stored, and whether the animal is boosted.</summary>
+/// <summary>
+/// The player's experience, level and stat points, which are stored, and whether the animal is boosted.
+/// </summary>
 public sealed partial class RpgSystem : Component
 {
     private int _ptsPerLevel = 1;

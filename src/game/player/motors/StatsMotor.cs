@@ -1,6 +1,8 @@
 namespace Savannah.Game.Player;
 
-/// <summary>A motor that takes its speeds from the animal's stats, and its turning from the player's setting too.</summary>
+/// <summary>
+/// A motor that takes its speeds from the animal's stats, and its turning from the player's setting too.
+/// </summary>
 public abstract class StatsMotor : AbstractMotor
 {
     public float TurnSensitivityCached { get; private set; }

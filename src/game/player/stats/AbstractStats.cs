@@ -1,6 +1,8 @@
 namespace Savannah.Game.Player;
 
-/// <summary>An animal's numbers behind operations, for kinds that work them out. The units are <see cref="Stats"/>'.</summary>
+/// <summary>
+/// An animal's numbers behind operations, for kinds that work them out. The units are <see cref="Stats"/>'.
+/// </summary>
 public abstract class AbstractStats : Component
 {
     public abstract int GetAttack();

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Player;
 
-/// <summary>Copies a record into its object's stats on waking, and removes itself. A blank record zeroes the speeds.</summary>
+/// <summary>
+/// Copies a record into its object's stats on waking, and removes itself. A blank record zeroes the speeds.
+/// </summary>
 public sealed class PlayerStatsUpdater : Component
 {
     public PlayerStatsDto Source { get; set; } = new();

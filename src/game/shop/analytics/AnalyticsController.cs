@@ -1,6 +1,8 @@
 namespace Savannah.Game.Shop;
 
-/// <summary>The vocabulary of what players do: one operation for each event, handed to the installed provider.</summary>
+/// <summary>
+/// The vocabulary of what players do: one operation for each event, handed to the installed provider.
+/// </summary>
 public static partial class AnalyticsController
 {
     private const int TutorialStarted = -1, TutorialCompleted = -2, TutorialSkipped = 0;

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Shop;
 
-/// <summary>Reports promotion events to the game's own server, without waiting for an answer. The game makes none.</summary>
+/// <summary>
+/// Reports promotion events to the game's own server, without waiting for an answer. Nothing creates one.
+/// </summary>
 public sealed class VantrelAnalytics
 {
     private static readonly ILog Logger = LogManager.GetLogger(nameof(VantrelAnalytics));
@@ -23,5 +25,6 @@ public sealed class VantrelAnalytics
     // The ids come from downloaded documents, so they are escaped: they must not be able to change the request.
     public string GetUrlForEvent(string eventName, params (string Key, string Value)[] parameters) =>
         $"{_apiUrl}/analytics/device/{Device.Id}/registerEvent/{Uri.EscapeDataString(eventName)}?"
-        + string.Join('&', parameters.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value)}"));
+        + string.Join('&', parameters.Select(pair =>
+            $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value)}"));
 }
