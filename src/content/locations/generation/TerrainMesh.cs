@@ -7,13 +7,13 @@ internal sealed record TerrainChunk(Vector3 Centre, Mesh Near, Mesh Far);
 internal static class TerrainMesh
 {
     private const int FarStride = 3;
-    private const float SoilGrain = 0.022f;
+    private const float SoilGrain = 0.032f;
     private const float RockGrain = 0.06f;
 
     /// <summary>A skirt of this depth, in metres, hides the cracks between a fine chunk and a coarse one.</summary>
     private const float SkirtDepth = 2.5f;
 
-    public static float FarDistance(Land land) => Land.CellsPerChunk * land.Cell * 2.1f;
+    public static float FarDistance(Land land) => Land.CellsPerChunk * land.Cell * 1.7f;
 
     public static TerrainChunk[] Build(Land land)
     {
@@ -41,13 +41,13 @@ internal static class TerrainMesh
                 AddFacet(a, b, c);
                 AddFacet(a, c, d);
                 if (column == left)
-                    AddSkirt(a, b);
+                    AddSkirt(a, b, column, row, 0, 1);
                 if (row + stride == top)
-                    AddSkirt(b, c);
+                    AddSkirt(b, c, column, top, 1, 0);
                 if (column + stride == right)
-                    AddSkirt(c, d);
+                    AddSkirt(c, d, right, row + stride, 0, -1);
                 if (row == bottom)
-                    AddSkirt(d, a);
+                    AddSkirt(d, a, column + stride, row, -1, 0);
             }
         }
 
@@ -73,8 +73,15 @@ internal static class TerrainMesh
                 corner with { Normal = normal, Color = Color.Lerp(corner.Color.Unpack(), cliff, rock).Shaded(shade) });
         }
 
-        void AddSkirt(Vertex start, Vertex end)
+        // The eye is always on the finer side, so a crack shows only where a coarse edge passes above the true ground.
+        void AddSkirt(Vertex start, Vertex end, int column, int row, int east, int north)
         {
+            bool bridges = Enumerable.Range(1, stride - 1).Any(step =>
+                float.Lerp(start.Position.Y, end.Position.Y, (float)step / stride)
+                > Corner(column + east * step, row + north * step).Position.Y);
+            if (!bridges)
+                return;
+
             int first = mesh.AddVertex(end), second = mesh.AddVertex(start);
             int third = mesh.AddVertex(start with { Position = start.Position + Vector3.Down * SkirtDepth });
             mesh.Connect(first, second, third);

@@ -66,6 +66,9 @@ void main()
 #else
     vec3 fill = mix(uGroundLight, uSkyLight, 0.5 + 0.5 * upward);
 
+    // Sunlit ground lights the undersides of things.
+    fill += uSunColor * uToSun.y * 0.16 * (1.0 - upward);
+
     // Colours fade by night, or gold grass under blue light would turn a muddy green.
     color.rgb = mix(color.rgb, vec3(dot(color.rgb, vec3(0.4, 0.5, 0.15))), 0.5 * uStars);
 
