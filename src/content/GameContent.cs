@@ -14,6 +14,7 @@ public static class GameContent
     public static void Install()
     {
         Terms.Install();
+        Shapes.Install();
         Configuration.Install();
         Sounds.Install();
         Controls.Install();

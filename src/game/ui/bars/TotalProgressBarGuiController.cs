@@ -1,0 +1,27 @@
+namespace Savannah.Game.Ui;
+
+/// <summary>The HUD's experience bar.</summary>
+public sealed class TotalProgressBarGuiController : AbstractGuiController
+{
+    public static TotalProgressBarGuiController? Instance { get; private set; }
+
+    public Bar PlayerXpBar { get; set; } = null!;
+
+    public Label PlayerPerCentXp { get; set; } = null!;
+
+    public override void Open() => SetInfoWindow(true);
+
+    public override void Close() => SetInfoWindow(false);
+
+    public void SetPlayerXp(int xp, int maxXp, bool showPercent)
+    {
+        PlayerXpBar.Value = (float)xp / maxXp;
+        if (!showPercent)
+            return;
+
+        PlayerPerCentXp.SceneObject.SetActive(true);
+        PlayerPerCentXp.Text = $"{PlayerXpBar.Value * 100:G7}%";
+    }
+
+    protected override void OnWake() => Instance = this;
+}

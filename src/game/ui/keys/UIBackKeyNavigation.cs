@@ -1,0 +1,21 @@
+namespace Savannah.Game.Ui;
+
+/// <summary>Lets the back key click a window's close button. Of several windows, the one opened last answers.</summary>
+public sealed class UIBackKeyNavigation : KeyClicker
+{
+    private static readonly List<UIBackKeyNavigation> Targets = [];
+
+    public UIBackKeyNavigation() => KeyCode = Key.Escape;
+
+    // A window that offers no way back must not let the key close the one behind it.
+    protected override bool IsListening =>
+        Targets[^1].SceneObject == SceneObject && Get<Widget>() is null or { IsReachable: true };
+
+    protected override void OnEnable() => Targets.Add(this);
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Targets.Remove(this);
+    }
+}
