@@ -1,0 +1,81 @@
+using System.Net;
+
+namespace Savannah.Game.Tests;
+
+public sealed class AppModelTests
+{
+    private const string Url = "http://server/api/config/" + Application.Identifier;
+    private const string Document = """{ "animalStats": [{ "name": "Okapi", "health": 7 }], "unknown": 1, "pets": null }""";
+
+    [Fact]
+    public void ADownloadIsAnnouncedOnceAndServesTheNextStartOverTheBuiltInDocument() => Isolated.Run(
+        world =>
+        {
+            FakeWeb web = world.GoOnline();
+            web.Serve(Url, Document);
+            Configuration.Install();
+            int updates = 0;
+            AppModel.OnModelUpdated += () => updates++;
+            AppModel.Init();
+            AppModel.Init();
+            world.Await(() => updates > 0);
+            AppModel.TryUpdateModel();
+            world.Run(1);
+
+            Assert.Equal(1, updates);
+            Assert.Single(web.Requests, request => request.EndsWith(Url));
+            Assert.DoesNotContain("Okapi", File.ReadAllText(Application.DataDirectory + "/model"));
+            AssertDocumentIsLoaded();
+        },
+        _ =>
+        {
+            Configuration.Install();
+            AssertDocumentIsLoaded();
+        });
+
+    [Theory]
+    [InlineData(HttpStatusCode.InternalServerError, """{ "animalStats": [] }""")]
+    [InlineData(HttpStatusCode.OK, "<html>")]
+    [InlineData(HttpStatusCode.OK, "[]")]
+    [InlineData(HttpStatusCode.OK, """{ "animalStats": [null] }""")]
+    [InlineData(HttpStatusCode.OK, """{ "animalStats": [], "playerConfig": { "ATKInit": "much" } }""")]
+    [InlineData(HttpStatusCode.OK, """{ "animalStats": [], "playerConfig": { "ATKInit": 99999999999 } }""")]
+    public void ABadReplyChangesNeitherTheModelNorItsFile(HttpStatusCode status, string reply) => Isolated.Run(world =>
+    {
+        string path = Application.DataDirectory + "/model";
+        FileUtils.EncryptStringToFile(Document, path);
+        world.GoOnline().Serve(Url, reply, status);
+        Configuration.Install();
+        AppModel.Init();
+        List<string> errors = [];
+        world.Await(() => (errors = world.TakeErrors()).Count > 0);
+
+        Assert.StartsWith("[AppModel]: ", Assert.Single(errors));
+        Assert.Equal(Document, FileUtils.EncryptedFileToString(path));
+        AssertDocumentIsLoaded();
+    });
+
+    [Fact]
+    public void ADamagedFileGivesWayToTheBuiltInDocumentAndBeingOfflineIsNoError() => Isolated.Run(world =>
+    {
+        File.WriteAllText(Application.DataDirectory + "/model", "not enciphered");
+        Configuration.Install();
+        AppModel.Init();
+        world.Run(1);
+
+        Assert.StartsWith("[AppModel]: Exception: ", Assert.Single(world.TakeErrors()));
+        foreach (string skill in (string[])["SimpleAttack", "PounceSkill", "SlashSkill", "BoostSkill"])
+        {
+            Assert.NotNull(AppModel.GameState.PlayerConfig.GetSkill(skill));
+            Assert.NotNull(AppModel.GameState.PlayerConfig.GetSkill(skill + "Online"));
+        }
+    });
+
+    private static void AssertDocumentIsLoaded()
+    {
+        Assert.Equal(7, Assert.Single(AppModel.GameState.AnimalStats).Health);
+        Assert.Null(AppModel.GameState.GetStatsForAnimal("okapi"));
+        Assert.NotEmpty(AppModel.GameState.PlayerConfig.XpPerLevel);
+        Assert.NotNull(AppModel.GameState.Pets);
+    }
+}

@@ -1,0 +1,189 @@
+using System.IO.Compression;
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Savannah.Game.Tests;
+
+public sealed class BundleTests
+{
+    private const string Repository = $"/games/{Application.Identifier}/bundles/android/v1/";
+    private const string Primary = "http://server/content" + Repository;
+    private const string Fallback = "http://server/mirror" + Repository;
+
+    private static AssetBundleManager Manager => AppModel.AssetBundleManager;
+
+    [Fact]
+    public void ALocationComesFromTheFallbackIsPlayedAndStaysForAnOfflineStart() => Isolated.Run(
+        world =>
+        {
+            FakeWeb web = Publish(world, Fallback, Zip("Snow.json", "good"));
+            web.Serve(Primary + "list", """{"bundles":[]}""", HttpStatusCode.ServiceUnavailable);
+            web.Serve(Primary + "snow/snow.desc", """{"Md5Hash":""}""");
+            Start(world);
+            Assert.Equal("finished", Download(world));
+
+            Assert.Equal("Snow", BareScenes.Travel(world, () => LoadingSceneController.LoadBundle("snow")));
+            Assert.Equal("Snow", BareScenes.Travel(world, LoadingSceneController.RestartCurrent));
+            BareScenes.Travel(world, () => LoadingSceneController.LoadScene(CoreConfig.HomeScene));
+            Assert.DoesNotContain("Snow", Scenes.Names);
+        },
+        world =>
+        {
+            BareScenes.Install();
+            BareScenes.Boot(world);
+            Assert.Equal("snow", Assert.Single(Manager.Bundles).Name);
+            Assert.Equal("Snow", BareScenes.Travel(world, () => LoadingSceneController.LoadBundle("snow")));
+
+            // Damage after the download makes it a location to download again.
+            BareScenes.Travel(world, () => LoadingSceneController.LoadScene(CoreConfig.GameScene));
+            File.WriteAllText(BundleUtils.GetBundlePath("snow"), "rot");
+            Assert.Equal(CoreConfig.HomeScene, BareScenes.Travel(world, () => LoadingSceneController.LoadBundle("snow")));
+            Assert.False(Manager.BundleExistsAndValid("snow"));
+        });
+
+    [Fact]
+    public void ACorruptOrCancelledDownloadIsNeverValidAndCanBeRepeated() => Isolated.Run(world =>
+    {
+        byte[] bundle = Zip("Snow.json", "good");
+        FakeWeb web = Publish(world, Primary, bundle);
+        Start(world);
+
+        web.Serve(Primary + "snow/snow.bundle", "corrupt");
+        Assert.Equal("failed", Download(world));
+        Assert.False(Manager.BundleExistsAndValid("snow"));
+
+        Assert.Equal("cancelled", Download(world, cancelWhen: () => true));
+        web.Serve(Primary + "snow/snow.bundle", "gone", HttpStatusCode.NotFound);
+        web.Stall(Fallback + "snow/snow.bundle");
+        Assert.Equal("cancelled", Download(world, () => web.Requests.Contains($"GET {Fallback}snow/snow.bundle")));
+        Assert.False(Manager.BundleExistsAndValid("snow"));
+
+        web.Serve(Primary + "snow/snow.bundle", bundle);
+        Assert.Equal("finished", Download(world));
+    });
+
+    [Theory]
+    [InlineData("../Snow.json", "good")]
+    [InlineData("Snow.txt", "good")]
+    [InlineData("LoadScene.json", "good")]
+    [InlineData("Snow.json", "rubbish")]
+    [InlineData("Snow.json", "fails later")]
+    public void ABundleThatDoesNotLoadSendsThePlayerHome(string entry, string json) => Isolated.Run(world =>
+    {
+        Publish(world, Primary, Zip(entry, json));
+        Start(world);
+        Download(world);
+
+        Assert.Equal(CoreConfig.HomeScene, BareScenes.Travel(world, () => LoadingSceneController.LoadBundle("snow")));
+        Assert.False(Manager.BundleLoaded());
+        Assert.All(world.TakeErrors(), error => Assert.Contains("fails later", error));
+    });
+
+    [Theory]
+    [InlineData("""{"bundles":[{"name":"snow"}],"version":1}""", true)]
+    [InlineData("""{"bundles":[{"name":"snow"}],"version":2}""", false)]
+    [InlineData("""{"bundles":[{"name":"../x"},{"name":".."},{"name":"a\\b"},{},null,{"name":"snow"},{"name":"snow"}]}""", true)]
+    [InlineData("""{"error":"busy"}""", true)]
+    [InlineData("<html>", true)]
+    public void OnlyANewerListCostsTheDownloadsAndNoListCostsAPurchase(string list, bool kept) => Isolated.Run(
+        world =>
+        {
+            Publish(world, Primary, Zip("Snow.json", "good"));
+            Start(world);
+            Download(world);
+            BundleUtils.PurchaseBundle("snow");
+        },
+        world =>
+        {
+            Publish(world, Primary, []).Serve(Primary + "list", list);
+            bool ended = false;
+            AssetBundleManager.OnListDownloadEnded += () => ended = true;
+            BareScenes.Install();
+            AppModel.Init();
+            world.Await(() => ended);
+
+            Assert.Equal("snow", Assert.Single(Manager.Bundles).Name);
+            Assert.Equal((kept, true), (Manager.BundleExistsAndValid("snow"), BundleUtils.IsBundlePurchased("snow")));
+        });
+
+    [Fact]
+    public void AStoredListThatCannotBeDecipheredIsReplaced() => Isolated.Run(world =>
+    {
+        SafeFile.WriteText(BundleUtils.GetBundleListPath(), "damaged");
+        Publish(world, Primary, []);
+        Start(world);
+        Assert.NotNull(BundleUtils.GetBundleList());
+    });
+
+    [Theory]
+    [InlineData(true, "second")]
+    [InlineData(false, "first")]
+    public void AHandlerServesOneDownload(bool watched, string expected) => Isolated.Run(world =>
+    {
+        FakeWeb web = world.GoOnline();
+        using IDownloadHandler handler = watched ? new EngineDownloadHandler() : new WebClientDownloadHandler();
+        string path = Application.DataDirectory + "/file";
+        string? arrived = null;
+        foreach (string name in (string[])["first", "second"])
+        {
+            web.Serve($"http://server/{name}", name);
+            handler.Init($"http://server/{name}", path, null, null, null, () => arrived = File.ReadAllText(path));
+        }
+
+        handler.StartDownload();
+        world.Await(() => arrived is not null);
+        handler.StartDownload();
+
+        Assert.Equal(expected, arrived);
+        Assert.EndsWith("Download already in progress", Assert.Single(world.TakeErrors()));
+    });
+
+    /// <summary>Offers one location, with a descriptor that wrongly claims to be complete.</summary>
+    private static FakeWeb Publish(TestWorld world, string repository, byte[] bundle)
+    {
+        FakeWeb web = world.GoOnline();
+        string digest = Convert.ToHexString(MD5.HashData(bundle));
+        web.Serve("http://server/api/config/" + Application.Identifier, "{}");
+        web.Serve(repository + "list", """{"bundles":[{"name":"snow"}],"version":1}""");
+        web.Serve(repository + "snow/snow.desc", $$"""{"Md5Hash":"{{digest}}","Size":0.1,"DownloadedCompletely":true}""");
+        web.Serve(repository + "snow/snow.bundle", bundle);
+        web.Serve(repository + "snow/snow.icon", "icon");
+        return web;
+    }
+
+    private static void Start(TestWorld world)
+    {
+        BareScenes.Install();
+        BareScenes.Boot(world);
+        world.Await(() => File.Exists(BundleUtils.GetBundleIconPath("snow")));
+    }
+
+    private static string Download(TestWorld world, Func<bool>? cancelWhen = null)
+    {
+        List<string> outcomes = [];
+        Manager.DownloadBundle("snow", new BundleDonwloadCallbacks
+        {
+            OnUpdateProgress = _ =>
+            {
+                if (cancelWhen?.Invoke() == true)
+                    Manager.CancelDownload();
+            },
+            OnDownloadFinished = () => outcomes.Add("finished"),
+            OnDownloadCancelled = () => outcomes.Add("cancelled"),
+            OnDownloadFailed = () => outcomes.Add("failed"),
+        });
+        world.Await(() => outcomes.Count > 0);
+        world.Step(5);
+        return Assert.Single(outcomes);
+    }
+
+    private static byte[] Zip(string entry, string text)
+    {
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        using (Stream document = archive.CreateEntry(entry).Open())
+            document.Write(Encoding.UTF8.GetBytes(text));
+        return bytes.ToArray();
+    }
+}

@@ -1,0 +1,55 @@
+namespace Savannah.Game.Tests;
+
+public sealed class SceneFlowTests
+{
+    [Fact]
+    public void TheGameStartsInTheTutorialUntilThatHasEndedAndThenAlwaysAtHome() => Isolated.Run(
+        world =>
+        {
+            BareScenes.Install();
+            Assert.Equal("TutorialScene-BolgriSavannah-Android", BareScenes.Boot(world));
+            Assert.False(LoadingSceneController.ShowStartUiOnEnterHome);
+            RpgData.IsGameTutorialEnded = true;
+            RpgData.QualityLevel = (int)LevelOfQuality.LOW;
+            Assert.Equal(CoreConfig.GameScene, BareScenes.Travel(world, () => LoadingSceneController.LoadScene(CoreConfig.GameScene)));
+        },
+        world =>
+        {
+            BareScenes.Install();
+            Assert.Equal(CoreConfig.HomeScene, BareScenes.Boot(world));
+            Assert.True(LoadingSceneController.ShowStartUiOnEnterHome);
+            Assert.Equal(QualityLevel.Low, Application.Quality);
+        });
+
+    [Fact]
+    public void TheTargetWaitsForTheMinimumTimeAndArrivesThoughTheGameIsPaused() => Isolated.Run(world =>
+    {
+        BareScenes.Install();
+        BareScenes.Boot(world);
+        Time.Scale = 0;
+        LoadingSceneController.LoadScene("");
+        world.Run(BareScenes.MinimumLoadTime - 0.1f);
+        BareScenes.Gauge bar = Scenes.Find<BareScenes.Gauge>()!;
+        Assert.Null(Scenes.Get(CoreConfig.HomeScene));
+        Assert.True(bar.Progress < 1);
+
+        world.Run(0.2f);
+        Assert.Equal((CoreConfig.HomeScene, 1), (Scenes.Active.Name, bar.Progress));
+    });
+
+    [Fact]
+    public void TheOnlineFlagSurvivesARestartAndEndsWithALoad() => Isolated.Run(world =>
+    {
+        BareScenes.Install();
+        BareScenes.Boot(world);
+        int leaves = 0;
+        LoadingSceneController.OnOnlineSceneLeave += () => leaves++;
+
+        Assert.Equal(CoreConfig.GameScene, BareScenes.Travel(world, LoadingSceneController.LoadMultiplayerScene));
+        Assert.Equal(CoreConfig.GameScene, BareScenes.Travel(world, LoadingSceneController.RestartCurrent));
+        Assert.Equal((true, 0), (LoadingSceneController.IsMultiplayerScene, leaves));
+
+        BareScenes.Travel(world, () => LoadingSceneController.LoadScene(CoreConfig.HomeScene));
+        Assert.Equal((false, 1), (LoadingSceneController.IsMultiplayerScene, leaves));
+    });
+}

@@ -1,0 +1,53 @@
+namespace Savannah.Game.Tests;
+
+public sealed class StorageTests
+{
+    [Fact]
+    public void ValuesKeepTheirStoredForms() => Isolated.Run(world =>
+    {
+        LocalStorage.SetLong("long", -5);
+        LocalStorage.SetInt("two", 2);
+        LocalStorage.SetString("empty", "");
+        LocalStorage.SetString("broken", "{");
+
+        Assert.Equal("-5", Preferences.GetString("long"));
+        Assert.Equal((-5, 9), (LocalStorage.GetLong("long"), LocalStorage.GetLong("absent", 9)));
+        Assert.Equal((false, true), (LocalStorage.GetBool("two", true), LocalStorage.GetBool("absent", true)));
+        Assert.Throws<FormatException>(() => LocalStorage.GetLong("empty", 9));
+        Assert.Equal(9, new PreferencesStorage().GetLong("empty", 9));
+        Assert.Null(LocalStorage.GetObject<TwDataDto>("absent"));
+        Assert.Null(new PreferencesStorage().GetObject<TwDataDto>("broken"));
+        Assert.StartsWith("[PreferencesStorage]: ", Assert.Single(world.TakeErrors()));
+    });
+
+    [Fact]
+    public void FilesAreEncipheredUnderTheDevicesId() => Isolated.Run(_ =>
+    {
+        SafeFile.WriteText(Application.DataDirectory + "/device-id", "0123456789abcdefIGNORED");
+        string path = Application.DataDirectory + "/file";
+        FileUtils.EncryptStringToFile("Саванна", path);
+
+        Assert.Equal("27YS13ax4RS6KMRGdekpkQ==", File.ReadAllText(path));
+        Assert.Equal("Саванна", FileUtils.EncryptedFileToString(path));
+        Assert.Null(FileUtils.OrNull(() => FileUtils.DecryptData(new string('A', 20))));
+    });
+
+    [Fact]
+    public void ATimerResumesAfterARestartAndAnExpiredOneIsForgotten() => Isolated.Run(
+        world =>
+        {
+            TimerManager.Create("egg", TimeSpan.FromSeconds(99));
+            TimerManager.Create("egg", TimeSpan.FromSeconds(10));
+            TimerManager.Create("short", TimeSpan.FromSeconds(2));
+            world.Clock.Advance(TimeSpan.FromSeconds(7));
+        },
+        world =>
+        {
+            List<string> heard = [];
+            TimerManager.Subscribe("egg", null, left => heard.Add($"{left}"), () => heard.Add("over"));
+            TimerManager.Subscribe("short", null, null, () => heard.Add("short"));
+            world.Run(5);
+            Assert.Equal(["2", "1", "0", "over"], heard);
+            Assert.DoesNotContain("short", TimerDb.GetTimerNames());
+        });
+}

@@ -1,0 +1,106 @@
+namespace Savannah.Game.Tests;
+
+public sealed class UtilityTests
+{
+    [Theory]
+    [InlineData(" {\"a\": 1} ", true)]
+    [InlineData("[]", true)]
+    [InlineData("{\"a\": }", false)]
+    [InlineData("{\"a\": , \"b\": 1}", false)]
+    [InlineData("{} {}", false)]
+    [InlineData("5", false)]
+    [InlineData(null, false)]
+    public void OnlyWholeObjectsAndArraysAreValidJson(string? text, bool valid) =>
+        Assert.Equal(valid, Utils.IsValidJson(text));
+
+    [Theory]
+    [InlineData("a+b+123", "a+b")]
+    [InlineData("stranger", "stranger")]
+    public void TheDisplayNameEndsAtTheLastPlus(string raw, string name) =>
+        Assert.Equal(name, Utils.GetUserNameFromRaw(raw));
+
+    [Fact]
+    public void ALevelSelectsOneKindOfLine() => Isolated.Run(world =>
+    {
+        LogManager.GetLogger("Warns", LogLevel.Warning).Err("dropped");
+        LogManager.GetLogger("Errs", LogLevel.Error).ErrF("id {0}", 7);
+        LogManager.Disable("Later");
+        LogManager.GetLogger("Later").Err("{braces}");
+        LogManager.Disable("Later");
+        LogManager.GetLogger("Later").Err("dropped");
+        Log.Err("bare");
+        Assert.Equal(["[Errs]: id 7", "[Later]: {braces}", "bare"], world.TakeErrors());
+    });
+
+    [Fact]
+    public void AnObservableListRaisesOneEventForEachChange()
+    {
+        var list = new ObservableList<int>();
+        List<string> heard = [];
+        list.OnAdded += item => heard.Add($"+{item}");
+        list.OnRemoved += item => heard.Add($"-{item}");
+        list.OnChangedElement += item => heard.Add($"={item}");
+        list.OnCahnged += () => heard.Add($"[{list.ToStringList(",")}]");
+
+        list.Add(1);
+        list.Insert(0, 2);
+        list.AddRange([3, 4]);
+        list[1] = 5;
+        list.RemoveAt(0);
+        list.Remove(9);
+        list.Clear();
+
+        Assert.Equal(["+1", "[2,1]", "[2,1,3,4]", "=5", "-2", "-9", "[]"], heard);
+    }
+
+    [Fact]
+    public void RoutinesFromAnotherThreadStartInOrderEvenAcrossALoad() => Isolated.Run(world =>
+    {
+        List<int> started = [];
+        CoroutineLauncher launcher = CoroutineLauncher.I;
+        Task.Run(() => Enumerable.Range(0, 10).Select(Note).ToList().ForEach(launcher.EnqueueToMainThread)).Wait();
+        Assert.Empty(started);
+
+        Scenes.Register(SceneRecipe.Of("Next", scene => scene.Add("Second").Add<CoroutineLauncher>()));
+        Scenes.Load("Next");
+        world.Step();
+
+        Assert.Equal(Enumerable.Range(0, 10), started);
+        Assert.Equal([launcher], Scenes.FindAll<CoroutineLauncher>());
+
+        IEnumerator<Wait> Note(int number)
+        {
+            started.Add(number);
+            yield break;
+        }
+    });
+
+    [Fact]
+    public void DownloadedTermsAreTranslatedByOneSource() => Isolated.Run(world =>
+    {
+        Terms.Install();
+        LocalizerHelper.AddDataTerms("NewsKey", [new("en", "Old")]);
+        LocalizerHelper.GenerateLocalization();
+        LocalizerHelper.AddDataTerms("NewsKey", [new("en", "New"), new("xx", "?")]);
+        LocalizerHelper.GenerateLocalization();
+
+        Assert.Equal("New", Localizer.Localize("NewsKey"));
+        Assert.Equal(["Language index not found for code: xx"], world.TakeErrors());
+        world.Step();
+        Assert.Single(Scenes.FindAll<TermSource>(includeInactive: true));
+    });
+
+    [Fact]
+    public void ASpawnerPlacesItsItemsInTheWorldAndLeaves() => Isolated.Run(world =>
+    {
+        SceneObject owner = Scenes.Active.Add("Spawner", new Vector3(10, 0, 0));
+        var item = new SpawnItem(new Template("Rock", _ => { }), new(1, 2, 3), new(0, 90, 0), new(2));
+        owner.Add<PrefabSpawner>(spawner => spawner.Items = [item]);
+        world.Step();
+
+        Transform rock = Assert.Single(owner.Transform.Children);
+        Assert.Equal((item.Position, item.Scale), (rock.Position, rock.LocalScale));
+        Assert.Equal(90, rock.EulerAngles.Y, 0.01f);
+        Assert.Empty(owner.Components);
+    });
+}
