@@ -13,7 +13,7 @@ public sealed class AppModelTests
         {
             FakeWeb web = world.GoOnline();
             web.Serve(Url, Document);
-            Configuration.Install();
+            GameContent.Install();
             int updates = 0;
             AppModel.OnModelUpdated += () => updates++;
             AppModel.Init();
@@ -29,7 +29,7 @@ public sealed class AppModelTests
         },
         _ =>
         {
-            Configuration.Install();
+            GameContent.Install();
             AssertDocumentIsLoaded();
         });
 
@@ -45,7 +45,7 @@ public sealed class AppModelTests
         string path = Application.DataDirectory + "/model";
         FileUtils.EncryptStringToFile(Document, path);
         world.GoOnline().Serve(Url, reply, status);
-        Configuration.Install();
+        GameContent.Install();
         AppModel.Init();
         List<string> errors = [];
         world.Await(() => (errors = world.TakeErrors()).Count > 0);
@@ -59,7 +59,7 @@ public sealed class AppModelTests
     public void ADamagedFileGivesWayToTheBuiltInDocumentAndBeingOfflineIsNoError() => Isolated.Run(world =>
     {
         File.WriteAllText(Application.DataDirectory + "/model", "not enciphered");
-        Configuration.Install();
+        GameContent.Install();
         AppModel.Init();
         world.Run(1);
 

@@ -8,11 +8,12 @@ internal static class BareScenes
     public static void Install()
     {
         Configuration.Install();
-        Assets.Register(BundleReader.Path, () => new BundleReader((name, json) => json switch
+        Sounds.Install();
+        Assets.Register(BundleReader.Path, () => new BundleReader((name, files) => files.Values.Single() switch
         {
             "good" => SceneRecipe.Of(name, AddLoader),
-            "fails later" => new SceneRecipe(name, _ => throw new InvalidDataException(json)),
-            _ => throw new InvalidDataException(json),
+            "fails later" => new SceneRecipe(name, _ => throw new InvalidDataException("fails later")),
+            _ => throw new InvalidDataException(),
         }));
         foreach (string name in (string[])[CoreConfig.HomeScene, CoreConfig.TutorialScene, CoreConfig.GameScene])
             Scenes.Register(SceneRecipe.Of(name, AddLoader));

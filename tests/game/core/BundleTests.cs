@@ -17,23 +17,23 @@ public sealed class BundleTests
     public void ALocationComesFromTheFallbackIsPlayedAndStaysForAnOfflineStart() => Isolated.Run(
         world =>
         {
-            FakeWeb web = Publish(world, Fallback, Zip("Snow.json", "good"));
+            FakeWeb web = Publish(world, Fallback, Zip("land.json", "good"));
             web.Serve(Primary + "list", """{"bundles":[]}""", HttpStatusCode.ServiceUnavailable);
             web.Serve(Primary + "snow/snow.desc", """{"Md5Hash":""}""");
             Start(world);
             Assert.Equal("finished", Download(world));
 
-            Assert.Equal("Snow", BareScenes.Travel(world, () => LoadingSceneController.LoadBundle("snow")));
-            Assert.Equal("Snow", BareScenes.Travel(world, LoadingSceneController.RestartCurrent));
+            Assert.Equal("snow", BareScenes.Travel(world, () => LoadingSceneController.LoadBundle("snow")));
+            Assert.Equal("snow", BareScenes.Travel(world, LoadingSceneController.RestartCurrent));
             BareScenes.Travel(world, () => LoadingSceneController.LoadScene(CoreConfig.HomeScene));
-            Assert.DoesNotContain("Snow", Scenes.Names);
+            Assert.DoesNotContain("snow", Scenes.Names);
         },
         world =>
         {
             BareScenes.Install();
             BareScenes.Boot(world);
             Assert.Equal("snow", Assert.Single(Manager.Bundles).Name);
-            Assert.Equal("Snow", BareScenes.Travel(world, () => LoadingSceneController.LoadBundle("snow")));
+            Assert.Equal("snow", BareScenes.Travel(world, () => LoadingSceneController.LoadBundle("snow")));
 
             // Damage after the download makes it a location to download again.
             BareScenes.Travel(world, () => LoadingSceneController.LoadScene(CoreConfig.GameScene));
@@ -45,7 +45,7 @@ public sealed class BundleTests
     [Fact]
     public void ACorruptOrCancelledDownloadIsNeverValidAndCanBeRepeated() => Isolated.Run(world =>
     {
-        byte[] bundle = Zip("Snow.json", "good");
+        byte[] bundle = Zip("land.json", "good");
         FakeWeb web = Publish(world, Primary, bundle);
         Start(world);
 
@@ -64,11 +64,9 @@ public sealed class BundleTests
     });
 
     [Theory]
-    [InlineData("../Snow.json", "good")]
-    [InlineData("Snow.txt", "good")]
-    [InlineData("LoadScene.json", "good")]
-    [InlineData("Snow.json", "rubbish")]
-    [InlineData("Snow.json", "fails later")]
+    [InlineData("../land.json", "good")]
+    [InlineData("land.json", "rubbish")]
+    [InlineData("land.json", "fails later")]
     public void ABundleThatDoesNotLoadSendsThePlayerHome(string entry, string json) => Isolated.Run(world =>
     {
         Publish(world, Primary, Zip(entry, json));
@@ -80,6 +78,22 @@ public sealed class BundleTests
         Assert.All(world.TakeErrors(), error => Assert.Contains("fails later", error));
     });
 
+    [Fact]
+    public void ARealLocationLoadsFromItsBundleButMayNotReplaceABuiltInScene() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        byte[] bundle = Zip(Locations.FilesOf("snowscene"));
+        foreach (string name in (string[])["snowscene", CoreConfig.HomeScene])
+        {
+            SafeFile.WriteBytes(BundleUtils.GetBundlePath(name), bundle);
+            Assert.Equal(name == "snowscene", LocationBundle.Open(BundleUtils.GetBundlePath(name)) is not null);
+        }
+
+        Scenes.Load("snowscene");
+        world.Step();
+        Assert.NotNull(Scenes.Find<Location>());
+    });
+
     [Theory]
     [InlineData("""{"bundles":[{"name":"snow"}],"version":1}""", true)]
     [InlineData("""{"bundles":[{"name":"snow"}],"version":2}""", false)]
@@ -89,7 +103,7 @@ public sealed class BundleTests
     public void OnlyANewerListCostsTheDownloadsAndNoListCostsAPurchase(string list, bool kept) => Isolated.Run(
         world =>
         {
-            Publish(world, Primary, Zip("Snow.json", "good"));
+            Publish(world, Primary, Zip("land.json", "good"));
             Start(world);
             Download(world);
             BundleUtils.PurchaseBundle("snow");
@@ -178,12 +192,20 @@ public sealed class BundleTests
         return Assert.Single(outcomes);
     }
 
-    private static byte[] Zip(string entry, string text)
+    private static byte[] Zip(string entry, string text) => Zip(new() { [entry] = text });
+
+    private static byte[] Zip(Dictionary<string, string> files)
     {
         using var bytes = new MemoryStream();
         using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
-        using (Stream document = archive.CreateEntry(entry).Open())
-            document.Write(Encoding.UTF8.GetBytes(text));
+        {
+            foreach ((string name, string text) in files)
+            {
+                using Stream entry = archive.CreateEntry(name).Open();
+                entry.Write(Encoding.UTF8.GetBytes(text));
+            }
+        }
+
         return bytes.ToArray();
     }
 }

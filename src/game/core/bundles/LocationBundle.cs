@@ -4,13 +4,13 @@ using System.Text;
 namespace Savannah.Game.Core;
 
 /// <summary>
-/// An opened bundle, whose scene can be loaded until it is disposed of. The file is a zip with the location's
-/// document at its root, named after the scene. It holds data only, and is never unpacked to the disk.
+/// An opened bundle, whose scene can be loaded until it is disposed of. The file is a flat zip of the location's
+/// text files, and gives its own name to the scene. It holds data only, and is never unpacked to the disk.
 /// </summary>
 public sealed class LocationBundle : IDisposable
 {
-    private const string DocumentExtension = ".json";
-    private const int LargestDocument = 16 << 20;
+    /// <summary>The most that a bundle may unpack to, in bytes.</summary>
+    private const int LargestContent = 16 << 20;
 
     private LocationBundle(SceneRecipe recipe)
     {
@@ -26,7 +26,7 @@ public sealed class LocationBundle : IDisposable
         try
         {
             using ZipArchive archive = ZipFile.OpenRead(path);
-            return new LocationBundle(ReadRecipe(archive));
+            return new LocationBundle(ReadRecipe(Path.GetFileNameWithoutExtension(path), archive));
         }
         catch (Exception exception)
         {
@@ -37,26 +37,22 @@ public sealed class LocationBundle : IDisposable
 
     public void Dispose() => Scenes.Unregister(SceneName);
 
-    private static SceneRecipe ReadRecipe(ZipArchive archive)
+    private static SceneRecipe ReadRecipe(string sceneName, ZipArchive archive)
     {
         if (!archive.Entries.All(entry => BundleUtils.IsValidName(entry.FullName)))
             throw new InvalidDataException("An entry's name is not one plain path segment.");
-
-        ZipArchiveEntry document = archive.Entries.First(entry => Path.GetExtension(entry.Name) == DocumentExtension);
-        string sceneName = Path.GetFileNameWithoutExtension(document.Name);
+        if (archive.Entries.Sum(entry => entry.Length) > LargestContent)
+            throw new InvalidDataException("It is too large.");
         if (Scenes.Names.Contains(sceneName))
             throw new InvalidDataException($"It would replace the scene '{sceneName}'.");
 
         BundleReader reader = Assets.Load<BundleReader>(BundleReader.Path)
             ?? throw new InvalidOperationException("The content has no reader for bundles.");
-        return reader.Read(sceneName, ReadText(document)) with { Name = sceneName };
+        return reader.Read(sceneName, archive.Entries.ToDictionary(entry => entry.Name, ReadText));
     }
 
     private static string ReadText(ZipArchiveEntry entry)
     {
-        if (entry.Length > LargestDocument)
-            throw new InvalidDataException("The document is too large.");
-
         byte[] bytes = new byte[entry.Length];
         using Stream stream = entry.Open();
         stream.ReadExactly(bytes);

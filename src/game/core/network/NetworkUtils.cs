@@ -64,6 +64,8 @@ public static class NetworkUtils
         yield return Wait.Producing(error is null);
     }
 
+    public static void SetRoomProperty(string key, object? value) => Room.SetProperties((key, value));
+
     private static string RelativeFileUrl(string name, string extension) =>
         $"{GetRelativeBaseUrl()}{name}/{name}{extension}";
 }

@@ -34,7 +34,10 @@ public sealed partial class LoadingSceneController
     public static void LoadScene(string name)
     {
         if (IsMultiplayerScene)
+        {
+            Room.Leave();
             OnOnlineSceneLeave?.Invoke();
+        }
 
         Log.Info("Loading scene: " + name);
         CoreConfig.NextScene = name;
@@ -49,6 +52,8 @@ public sealed partial class LoadingSceneController
             return;
         }
 
+        if (IsMultiplayerScene)
+            Room.Leave();
         IsBundle = true;
         BudnleToLoad = name;
         Depart(toMultiplayer: false);
@@ -58,6 +63,9 @@ public sealed partial class LoadingSceneController
     public static void LoadMultiplayerScene()
     {
         CoreConfig.NextScene = CoreConfig.MultiplayerScene;
+
+        // The room's messages wait until the scene's loader has put up something to receive them.
+        Room.IsPaused = true;
         Depart(toMultiplayer: true);
     }
 
