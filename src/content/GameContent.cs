@@ -16,6 +16,7 @@ public static class GameContent
         Terms.Install();
         Shapes.Install();
         Configuration.Install();
+        LoadingScreen.Install();
         Sounds.Install();
         Controls.Install();
         Locations.Install();

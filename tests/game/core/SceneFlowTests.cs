@@ -31,7 +31,7 @@ public sealed class SceneFlowTests
         world.Run(BareScenes.MinimumLoadTime - 0.1f);
         BareScenes.Gauge bar = Scenes.Find<BareScenes.Gauge>()!;
         Assert.Null(Scenes.Get(CoreConfig.HomeScene));
-        Assert.True(bar.Progress < 1);
+        Assert.Equal(SceneLoad.ReadyProgress, bar.Progress);
 
         world.Run(0.2f);
         Assert.Equal((CoreConfig.HomeScene, 1), (Scenes.Active.Name, bar.Progress));

@@ -56,15 +56,9 @@ public sealed partial class LoadingSceneController : Component
 
         // Real time, because the game may have been paused when the change was asked for.
         _timePassed += Time.RealDelta;
-        if (_load.Progress < SceneLoad.ReadyProgress)
-        {
-            _progressBar?.SetProgress(_load.Progress);
-        }
-        else if (_timePassed > MinimumLoadTime)
-        {
+        if (_timePassed > MinimumLoadTime && _load.Progress >= SceneLoad.ReadyProgress)
             _load.AllowActivation = true;
-            _progressBar?.SetProgress(1);
-        }
+        _progressBar?.SetProgress(_load.AllowActivation ? 1 : _load.Progress);
     }
 
     private static string ChooseBuiltInScene()

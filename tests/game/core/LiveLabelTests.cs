@@ -1,0 +1,44 @@
+namespace Savannah.Game.Tests;
+
+public sealed class LiveLabelTests
+{
+    [Fact]
+    public void ACountdownShowsTheTimeLeftThenFiresOnceAndHides() => Isolated.Run(world =>
+    {
+        Label label = new SceneObject("Countdown").Add<Label>();
+        int fired = 0;
+        label.SceneObject.Add<Timer>(timer => timer.TimerLabel = label)
+            .StartTimer(TimelineUtils.CurrentTimeMilis() + 3_725_500, () => fired++);
+        world.Step();
+        Assert.Equal(("01:02:05", 0), (label.Text, fired));
+
+        world.Clock.Advance(TimeSpan.FromHours(2));
+        world.Run(2);
+        Assert.Equal((1, false), (fired, label.SceneObject.IsActive));
+    });
+
+    [Fact]
+    public void ABindingFollowsItsPropertyWhileEnabled() => Isolated.Run(_ =>
+    {
+        RpgData.CoinsAmount = 5;
+        Label label = new SceneObject("Coins").Add<Label>();
+        IntBinding binding = label.SceneObject.Add<IntBinding>(self => self.Path = "RpgDataExperimental.CoinsAmount");
+        Assert.Equal("5", label.Text);
+
+        RpgDataExperimental.CoinsAmount.Value = 6;
+        binding.Enabled = false;
+        RpgDataExperimental.CoinsAmount.Value = 7;
+        Assert.Equal(("6", 7), (label.Text, RpgData.CoinsAmount));
+    });
+
+    [Theory]
+    [InlineData("a.b.c", "Path is incorrect")]
+    [InlineData("Nobody.CoinsAmount", "Class not found: Nobody")]
+    [InlineData("RpgDataExperimental.Nothing", "Field not found: Nothing")]
+    [InlineData("RpgDataExperimental.CoinsAmount", "Field CoinsAmount has incorrect type")]
+    public void ABadPathIsLogged(string path, string complaint) => Isolated.Run(world =>
+    {
+        new SceneObject("Name").Add<StringBinding>(binding => binding.Path = path);
+        Assert.EndsWith(complaint, Assert.Single(world.TakeErrors()));
+    });
+}
