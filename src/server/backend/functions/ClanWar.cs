@@ -1,0 +1,42 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Savannah.Server;
+
+/// <summary>One clan's total for one day of the week, 0 being Sunday.</summary>
+internal sealed record ClanDay(int ClanId, int Year, int Week, int Day, int Score);
+
+/// <summary>The damage that each clan has dealt, day by day.</summary>
+internal sealed partial class ClanWar(Database database, TimeProvider clock)
+{
+    [GeneratedRegex(@"^tw_(?<app>.{0,96})_(?<year>2[0-9]{3})_(?<week>[1-5]?[0-9])_(?<day>[0-6])\z")]
+    private static partial Regex DayKey { get; }
+
+    public void Add(string dayKey, int clan, int score)
+    {
+        Match key = DayKey.Match(dayKey);
+        if (!key.Success || clan is not (0 or 1) || score <= 0)
+            throw Refusal.BadInput("That is no score of a clan on a day.");
+
+        // The other clan gets its record too, so that a day on which it stayed away is a day that it lost.
+        (string app, int year, int week, int day) = (key.Groups["app"].Value, Number("year"), Number("week"), Number("day"));
+        database.Execute($"""
+            INSERT INTO clan_scores
+            VALUES ({app}, {year}, {week}, {day}, {clan}, {score}), ({app}, {year}, {week}, {day}, {1 - clan}, 0)
+            ON CONFLICT DO UPDATE SET score = MIN(score + excluded.score, {int.MaxValue / 2})
+            """);
+
+        int Number(string group) => int.Parse(key.Groups[group].ValueSpan);
+    }
+
+    /// <summary>Both clans' records of the latest week with that number: one that is still to come is last year's.</summary>
+    public ClanDay[] Week(string app, int week)
+    {
+        DateTime today = clock.GetUtcNow().UtcDateTime;
+        int thisWeek = CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(today, CalendarWeekRule.FirstDay, DayOfWeek.Sunday);
+        int year = week <= thisWeek ? today.Year : today.Year - 1;
+        return database.Query(
+            $"SELECT clan, day, score FROM clan_scores WHERE app = {app} AND year = {year} AND week = {week} ORDER BY day, clan",
+            row => new ClanDay(row.GetInt32(0), year, week, row.GetInt32(1), row.GetInt32(2)));
+    }
+}

@@ -1,0 +1,140 @@
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Https;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Savannah.Server;
+
+/// <summary>Rooms, the back-end and the web documents, on one port. It runs inside a game as well as alone.</summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    /// <summary>A login is the only request with a body.</summary>
+    private const int LargestBody = 4096;
+
+    private readonly ServerOptions _options;
+    private readonly ListenAddress[] _addresses;
+    private readonly List<ListenOptions> _listeners = [];
+    private readonly X509Certificate2? _certificate;
+    private readonly Database _database;
+    private readonly WebApplication _app;
+
+    private GameServer(ServerOptions options)
+    {
+        _options = options;
+        _addresses = ListenAddress.ParseAll(options.Urls);
+        if (options.DataDirectory is { } folder)
+            Directory.CreateDirectory(folder);
+        if (_addresses.Any(address => address.UsesTls))
+            _certificate = ServerCertificate.Obtain(options);
+        _database = new Database(options.DataDirectory);
+        _app = Build();
+    }
+
+    /// <summary>Where a game finds this server: the first of its addresses.</summary>
+    public Uri Address => _addresses[0].ToUri(_listeners[0].IPEndPoint!.Port);
+
+    /// <summary>The SHA-256 of the certificate, in hexadecimal; null without TLS.</summary>
+    public string? Fingerprint => _certificate?.GetCertHashString(HashAlgorithmName.SHA256).ToLowerInvariant();
+
+    /// <summary>
+    /// What a friend types to play here. It leaves out a key of the host's own, and the fingerprint of a configured
+    /// certificate that an authority vouches for, since that one will be renewed.
+    /// </summary>
+    public string JoinCommand => $"./run --server {Address.AbsoluteUri.TrimEnd('/')}"
+        + (_addresses[0].UsesTls && !IsVouchedFor ? $" --fingerprint {Fingerprint}" : "")
+        + (_options.ServerKey == DeviceLogin.DefaultServerKey ? "" : " --key KEY");
+
+    private bool IsVouchedFor => _options.Certificate is not null && _certificate!.Issuer != _certificate.Subject;
+
+    /// <exception cref="ServerStartException">The settings, the data folder or the port are at fault.</exception>
+    public static async Task<GameServer> StartAsync(ServerOptions options)
+    {
+        GameServer? server = null;
+        try
+        {
+            server = new GameServer(options);
+            await server._app.StartAsync();
+            return server;
+        }
+        catch (Exception problem) when (problem
+            is IOException or SocketException or UnauthorizedAccessException or CryptographicException or SqliteException)
+        {
+            if (server is not null)
+                await server.DisposeAsync();
+            throw new ServerStartException($"The server can't start: {problem.Message}");
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+        await _app.StopAsync(patience.Token);
+        await _app.DisposeAsync();
+        _database.Dispose();
+        _certificate?.Dispose();
+    }
+
+    private WebApplication Build()
+    {
+        var rooms = new RoomService(_options);
+        var backend = new BackendService(_options, _database, rooms);
+        var logins = new Logins(_options, backend);
+
+        // The empty builder reads no files or variables and logs nothing, so no secret can reach a log through it.
+        WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(Listen);
+        builder.Services.AddSingleton<IHostLifetime, GuestLifetime>().AddSingleton(_options)
+            .AddSingleton(rooms).AddSingleton(backend).AddRoutingCore();
+        builder.Services.AddSignalR(hubs =>
+        {
+            hubs.MaximumReceiveMessageSize = Wire.LargestPacket;
+            hubs.KeepAliveInterval = Wire.KeepAlive;
+            hubs.ClientTimeoutInterval = Wire.Timeout;
+        }).AddMessagePackProtocol();
+
+        WebApplication app = builder.Build();
+        app.Use(logins.GuardSocketsAsync);
+        app.MapPost(Routes.Login, logins.LoginAsync);
+        app.MapPost(Routes.Register, logins.RegisterAsync);
+        app.MapHub<SocketHub<RoomService>>(Routes.Rooms);
+        app.MapHub<SocketHub<BackendService>>(Routes.Backend);
+        app.MapMethods("/{**path}", [HttpMethods.Get, HttpMethods.Head], _options.Documents.ServeAsync);
+        return app;
+    }
+
+    private void Listen(KestrelServerOptions kestrel)
+    {
+        kestrel.AddServerHeader = false;
+        kestrel.Limits.MaxRequestBodySize = LargestBody;
+        foreach (ListenAddress address in _addresses)
+        {
+            kestrel.Listen(address.EndPoint, listener =>
+            {
+                _listeners.Add(listener);
+                listener.Protocols = HttpProtocols.Http1;
+                if (address.UsesTls)
+                {
+                    listener.UseHttps(new HttpsConnectionAdapterOptions
+                    {
+                        ServerCertificate = _certificate,
+                        ServerCertificateChain = IsVouchedFor ? ServerCertificate.ChainOf(_options) : null,
+                    });
+                }
+            });
+        }
+    }
+
+    /// <summary>Leaves the process's signals to the program that started the server.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Savannah.Server;
+
+/// <summary>The settings of a server. A host writes the ones that he wants to change into "settings.json".</summary>
+public sealed record ServerOptions
+{
+    /// <summary>Any free port of this machine, for a server that serves only the game around it.</summary>
+    public const string PrivateUrl = "http://127.0.0.1:0";
+
+    private static readonly JsonSerializerOptions FileFormat = new(JsonSerializerDefaults.Web)
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        RespectNullableAnnotations = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    /// <summary>Where to listen; several addresses are separated by ";". Any but a loopback address gets TLS.</summary>
+    public string Urls { get; init; } = "http://127.0.0.1:5000";
+
+    /// <summary>What a game must show to log in.</summary>
+    public string ServerKey { get; init; } = DeviceLogin.DefaultServerKey;
+
+    /// <summary>A PEM certificate, relative to the data folder. Without one the server makes its own.</summary>
+    public string? Certificate { get; init; }
+
+    /// <summary>The certificate's PEM key, unless it is in the same file.</summary>
+    public string? CertificateKey { get; init; }
+
+    /// <summary>How many users the room service takes at once.</summary>
+    public int UserLimit { get; init; } = 1000;
+
+    /// <summary>When the daily event opens, in UTC.</summary>
+    public TimeOnly EventStart { get; init; } = new(17, 0);
+
+    /// <summary>When it closes, in UTC. A time that isn't after the start is on the next day.</summary>
+    public TimeOnly EventEnd { get; init; } = new(20, 0);
+
+    /// <summary>The small messages that one socket may send in a second. A large one counts as several.</summary>
+    public int MessageRate { get; init; } = 1000;
+
+    /// <summary>The folder of the database and the certificate. Without one nothing outlives the server.</summary>
+    [JsonIgnore]
+    public string? DataDirectory { get; init; }
+
+    [JsonIgnore]
+    public WebDocuments Documents { get; init; } = new();
+
+    [JsonIgnore]
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Takes a line for each dropped client and each fault, on any thread.</summary>
+    [JsonIgnore]
+    public Action<string> Log { get; init; } = _ => { };
+
+    /// <summary>The settings in a data folder, or the defaults if it has none.</summary>
+    /// <exception cref="ServerStartException">The file can't be read.</exception>
+    public static ServerOptions Load(string dataDirectory)
+    {
+        string path = Path.Combine(dataDirectory, "settings.json");
+        try
+        {
+            var stored = File.Exists(path) ? JsonSerializer.Deserialize<ServerOptions>(File.ReadAllText(path), FileFormat) : null;
+            return (stored ?? new ServerOptions()) with { DataDirectory = dataDirectory };
+        }
+        catch (Exception problem) when (problem is JsonException or IOException or UnauthorizedAccessException)
+        {
+            throw new ServerStartException($"{path} can't be read: {problem.Message}");
+        }
+    }
+}

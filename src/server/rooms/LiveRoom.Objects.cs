@@ -1,0 +1,74 @@
+namespace Savannah.Server;
+
+// The room's objects: who may create, stream and destroy them, and the calls that are addressed to them.
+internal sealed partial class LiveRoom
+{
+    /// <summary>In the order of their creation, in which a newcomer needs them: a pet looks for its player.</summary>
+    private readonly OrderedDictionary<int, RoomObject> _objects = [];
+
+    private bool Controls(Member member, RoomObject target) =>
+        target.Owner is { } owner ? owner == member.Actor : IsMaster(member);
+
+    /// <summary>An object of the scene is never created, so the room learns of it when it is first addressed.</summary>
+    private RoomObject? Find(int viewId) =>
+        _objects.GetValueOrDefault(viewId) ?? (ViewIds.IsOfScene(viewId) ? _objects[viewId] = new RoomObject(viewId) : null);
+
+    private void Create(Member sender, CreateObject creation)
+    {
+        var created = new RoomObject(creation.ViewId, creation);
+        if (ViewIds.CreatorOf(created.ViewId) != sender.Actor || !Controls(sender, created) || _objects.ContainsKey(created.ViewId))
+            return;
+
+        int alike = _objects.Values.Count(other => other.Owner == created.Owner && !ViewIds.IsOfScene(other.ViewId));
+        if (alike >= (creation.PlayerOwned ? RoomLimits.ObjectsPerPlayer : RoomLimits.ObjectsOfRoom))
+        {
+            sender.Peer.Drop("it created too many objects");
+            return;
+        }
+
+        _objects[created.ViewId] = created;
+        Broadcast(creation, except: sender);
+    }
+
+    private void Destroy(RoomObject target, Member sender)
+    {
+        _objects.Remove(target.ViewId);
+        Broadcast(new DestroyObject(target.ViewId), except: sender);
+    }
+
+    private void Relay(Member sender, RoomObject target, SendCall call)
+    {
+        var caller = new Caller(sender.Actor, IsMaster(sender), Controls(sender, target));
+        var relayed = new CallRelayed(call.ViewId, call.Name, caller, call.Arguments);
+        switch (call.Target)
+        {
+            // A sender who has only just become the master doesn't know yet, and hasn't run the call himself.
+            case CallTarget.Master:
+                _members[0].Peer.Send(relayed);
+                break;
+            case CallTarget.AllBuffered when !caller.IsOwner:
+                break;
+            default:
+                if (call.Target == CallTarget.AllBuffered)
+                    target.Buffer(relayed);
+                Broadcast(relayed, except: sender);
+                break;
+        }
+    }
+
+    private void Relay(Member sender, StreamStates stream)
+    {
+        List<ObjectState> accepted = [];
+        foreach (ObjectState state in stream.States)
+        {
+            if (Find(state.ViewId) is { } target && Controls(sender, target))
+            {
+                target.Remember(state.Parts);
+                accepted.Add(state);
+            }
+        }
+
+        if (accepted.Count > 0)
+            Broadcast(new StreamStates([.. accepted]), except: sender);
+    }
+}

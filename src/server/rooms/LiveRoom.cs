@@ -1,0 +1,81 @@
+namespace Savannah.Server;
+
+/// <summary>One room, from its first player's entry to its last player's exit.</summary>
+internal sealed partial class LiveRoom(CreateRoom order)
+{
+    /// <summary>Longest present first.</summary>
+    private readonly List<Member> _members = [];
+
+    private int _lastActor;
+
+    /// <summary>Unguessable, since knowing the name is all it takes to come in.</summary>
+    public string Name { get; } = Guid.NewGuid().ToString("N");
+
+    public PropertyTable Properties { get; } = new(order.LobbyProperties);
+
+    public int PlayerCount => _members.Count;
+
+    public bool Admits(Applicant applicant) =>
+        applicant.GameVersion == order.Applicant.GameVersion && PlayerCount < Math.Min(order.MaxPlayers, RoomLimits.Players);
+
+    public Member Add(Peer peer, string nickname)
+    {
+        var newcomer = new Member(this, peer, new RoomPlayer(++_lastActor, nickname, peer.UserId));
+        Broadcast(new PlayerEntered(newcomer.Player));
+        _members.Add(newcomer);
+
+        peer.Send(new RoomEntered(Name, [.. _members.Select(member => member.Player)], Properties.Snapshot()));
+        foreach (RoomObject existing in _objects.Values)
+            existing.Replay(peer);
+        return newcomer;
+    }
+
+    public void Remove(Member member)
+    {
+        _members.Remove(member);
+        Properties.Orphan(member.Actor);
+        Broadcast(new PlayerExited(member.Actor));
+        foreach (RoomObject owned in _objects.Values.Where(candidate => candidate.Owner == member.Actor).ToList())
+            Destroy(owned, member);
+    }
+
+    /// <summary>What the sender has no right to do is ignored; what would overfill the room gets him dropped.</summary>
+    public void Handle(Member sender, IRoomRequest request)
+    {
+        switch (request)
+        {
+            case ChangeProperties change:
+                if (Properties.TryWrite(sender.Actor, change.Changes))
+                    Broadcast(new PropertiesWritten(sender.Actor, change.Changes));
+                else
+                    sender.Peer.Drop("it wrote too many properties");
+                break;
+            case CreateObject creation:
+                Create(sender, creation);
+                break;
+            case DestroyObject destruction
+                when _objects.TryGetValue(destruction.ViewId, out RoomObject? target) && Controls(sender, target):
+                if (!ViewIds.IsOfScene(target.ViewId))
+                    Destroy(target, sender);
+                break;
+            case SendCall call when Find(call.ViewId) is { } target:
+                Relay(sender, target, call);
+                break;
+            case StreamStates stream:
+                Relay(sender, stream);
+                break;
+        }
+    }
+
+    private bool IsMaster(Member member) => ReferenceEquals(member, _members[0]);
+
+    private void Broadcast(IRoomEvent message, Member? except = null)
+    {
+        byte[] packet = Wire.Pack(message);
+        foreach (Member member in _members)
+        {
+            if (!ReferenceEquals(member, except))
+                member.Peer.Send(packet);
+        }
+    }
+}

@@ -1,0 +1,146 @@
+namespace Savannah.Server;
+
+/// <summary>
+/// Who is connected, and which room each is in. One lock covers it all: the work under it only queues packets, and it
+/// gives every room a single order of events.
+/// </summary>
+internal sealed class RoomService(ServerOptions options) : ISocketService
+{
+    private readonly Lock _gate = new();
+    private readonly Dictionary<string, Peer> _peers = [];
+    private readonly Dictionary<string, Member> _members = [];
+    private readonly OrderedDictionary<string, LiveRoom> _rooms = [];
+    private readonly DateTimeOffset _start = options.Clock.GetUtcNow();
+
+    /// <summary>The user with this id is no longer in the room of this name. Raised outside the lock.</summary>
+    public event Action<string, string>? MemberLeft;
+
+    private double Now => (options.Clock.GetUtcNow() - _start).TotalSeconds;
+
+    /// <summary>The room that a user is in, if any.</summary>
+    public (string Name, int Players)? RoomOf(string userId)
+    {
+        lock (_gate)
+            return _members.GetValueOrDefault(userId)?.Room is { } room ? (room.Name, room.PlayerCount) : null;
+    }
+
+    public void Open(Peer peer)
+    {
+        Member? departed;
+        lock (_gate)
+        {
+            // A player whose line went dead comes back before the server has noticed.
+            if (_peers.Remove(peer.UserId, out Peer? earlier))
+                earlier.Drop("it has connected anew");
+            departed = Unseat(peer.UserId);
+
+            if (_peers.Count < options.UserLimit)
+            {
+                _peers[peer.UserId] = peer;
+                peer.Send(new Welcome(Now));
+            }
+            else
+            {
+                peer.Send(new Overloaded());
+                peer.HangUp();
+            }
+        }
+
+        Announce(departed);
+    }
+
+    public void Receive(Peer peer, byte[]? packet)
+    {
+        IRoomRequest? request = Wire.Unpack<IRoomRequest>(packet);
+        if (!RoomRequestCheck.IsWellFormed(request))
+        {
+            peer.Drop("it sent a malformed message");
+            return;
+        }
+
+        Member? departed = null;
+        lock (_gate)
+        {
+            if (!IsCurrent(peer))
+                return;
+
+            if (request is LeaveRoom)
+            {
+                departed = Unseat(peer.UserId);
+                peer.Send(new RoomExited());
+            }
+            else
+            {
+                Handle(peer, request!);
+            }
+        }
+
+        Announce(departed);
+    }
+
+    public void Close(Peer peer)
+    {
+        Member? departed = null;
+        lock (_gate)
+        {
+            if (IsCurrent(peer) && _peers.Remove(peer.UserId))
+                departed = Unseat(peer.UserId);
+        }
+
+        Announce(departed);
+    }
+
+    private bool IsCurrent(Peer peer) => _peers.GetValueOrDefault(peer.UserId) == peer;
+
+    private void Handle(Peer peer, IRoomRequest request)
+    {
+        switch (request)
+        {
+            case ClockQuery query:
+                peer.Send(new ClockReading(query.Stamp, Now));
+                break;
+            case JoinRandomRoom join:
+                Seat(peer, join.Applicant, EntryKind.Random, _rooms.Values.FirstOrDefault(room =>
+                    room.Admits(join.Applicant) && room.Properties.Offers(join.Wanted)));
+                break;
+            case JoinNamedRoom join:
+                Seat(peer, join.Applicant, EntryKind.ByName, _rooms.GetValueOrDefault(join.Name));
+                break;
+            case CreateRoom create:
+                Seat(peer, create.Applicant, EntryKind.Create, new LiveRoom(create));
+                break;
+            case var _ when _members.TryGetValue(peer.UserId, out Member? member):
+                member.Room.Handle(member, request);
+                break;
+        }
+    }
+
+    private void Seat(Peer peer, Applicant applicant, EntryKind kind, LiveRoom? room)
+    {
+        if (room is null || !room.Admits(applicant) || _members.ContainsKey(peer.UserId))
+        {
+            peer.Send(new EntryRefused(kind));
+            return;
+        }
+
+        _rooms.TryAdd(room.Name, room);
+        _members[peer.UserId] = room.Add(peer, applicant.Nickname);
+    }
+
+    private Member? Unseat(string userId)
+    {
+        if (!_members.Remove(userId, out Member? member))
+            return null;
+
+        member.Room.Remove(member);
+        if (member.Room.PlayerCount == 0)
+            _rooms.Remove(member.Room.Name);
+        return member;
+    }
+
+    private void Announce(Member? departed)
+    {
+        if (departed is not null)
+            MemberLeft?.Invoke(departed.Peer.UserId, departed.Room.Name);
+    }
+}
