@@ -21,7 +21,8 @@ public sealed class FakeWeb : HttpMessageHandler
     public void Serve(string url, Func<CancellationToken, Task<HttpResponseMessage>> answer) => _pages[url] = answer;
 
     /// <summary>Accepts requests for an address, and never answers them.</summary>
-    public void Stall(string url) => Serve(url, cancel => new TaskCompletionSource<HttpResponseMessage>().Task.WaitAsync(cancel));
+    public void Stall(string url) =>
+        Serve(url, cancel => new TaskCompletionSource<HttpResponseMessage>().Task.WaitAsync(cancel));
 
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
     {

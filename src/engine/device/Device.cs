@@ -22,7 +22,9 @@ public static class Device
         set => World.Current.Host.TargetFrameRate = value;
     }
 
-    /// <summary>The kinds of network link that are up. Loopback counts, since our server may be on this machine.</summary>
+    /// <summary>
+    /// The kinds of network link that are up. Loopback counts, since our server may be on this machine.
+    /// </summary>
     public static IEnumerable<NetworkInterfaceType> NetworkLinks => NetworkInterface.GetAllNetworkInterfaces()
         .Where(link => link.OperationalStatus is OperationalStatus.Up or OperationalStatus.Unknown)
         .Select(link => link.NetworkInterfaceType);

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Savannah.Engine;
 
-/// <summary>Asks the system for its language. The runtime can't tell: we run it with the invariant culture only.</summary>
+/// <summary>
+/// Asks the system for its language. The runtime can't tell: we run it with the invariant culture only.
+/// </summary>
 internal static class SystemLanguage
 {
     private const int LongestLocaleName = 85;

@@ -1,6 +1,8 @@
 namespace Savannah.Engine;
 
-/// <summary>A file being written beside its target. It takes the target's place on commit, or else is removed.</summary>
+/// <summary>
+/// A file being written beside its target. It takes the target's place on commit, or else is removed.
+/// </summary>
 internal sealed class FileDraft : IDisposable
 {
     private readonly string _target;

@@ -43,7 +43,8 @@ internal static class PreferenceFormat
             return entries;
         }
         catch (Exception exception)
-            when (exception is KeyNotFoundException or InvalidOperationException or FormatException or OverflowException)
+            when (exception is KeyNotFoundException or InvalidOperationException
+                or FormatException or OverflowException)
         {
             throw new JsonException(exception.Message, exception);
         }

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Savannah.Engine;
 
-/// <summary>Writes files so that a crash at any instant leaves either the old content or the new, never a mix.</summary>
+/// <summary>
+/// Writes files so that a crash at any instant leaves either the old content or the new, never a mix.
+/// </summary>
 public static class SafeFile
 {
     public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));

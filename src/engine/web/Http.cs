@@ -6,7 +6,9 @@ namespace Savannah.Engine;
 public static class Http
 {
     /// <summary>Fetches a document or a picture into memory.</summary>
-    /// <param name="timeout">For the whole request, in seconds. Without one, only a silent server is given up on.</param>
+    /// <param name="timeout">
+    /// For the whole request, in seconds. Without one, only a silent server is given up on.
+    /// </param>
     /// <param name="progress">Told the share received, as 0..1, on a worker thread.</param>
     public static Task<HttpReply> Get(
         string url, float? timeout = null, Action<float>? progress = null, CancellationToken cancel = default) =>

@@ -1,7 +1,8 @@
 namespace Savannah.Engine;
 
 /// <summary>One request, from sending it to the last byte of its answer.</summary>
-internal sealed record HttpTransfer(HttpMethod Method, string Url, float? Timeout, string? Path, Action<float>? Progress)
+internal sealed record HttpTransfer(
+    HttpMethod Method, string Url, float? Timeout, string? Path, Action<float>? Progress)
 {
     private const long LargestInMemory = 64L << 20;
     private const long LargestOnDisk = 1L << 30;

@@ -27,7 +27,9 @@ public sealed class DevModeSettings
     public List<DevModeFeature> EnabledFeatures { get; set; } = [];
 }
 
-/// <summary>The switch for developers' shortcuts. It is locked, so that a forgotten setting can't reach players.</summary>
+/// <summary>
+/// The switch for developers' shortcuts. It is locked, so that a forgotten setting can't reach players.
+/// </summary>
 public static class DevModeController
 {
     private static readonly bool IsUnlocked = false;

@@ -20,6 +20,7 @@ public sealed class PreferencesTests : IDisposable
             Preferences.SetFloat("float", 0.1f);
             Preferences.SetFloat("odd", float.NaN);
             Preferences.SetString("text", text);
+            Preferences.SetString("half an emoji", "a\ud83d");
             Preferences.SetInt("gone", 1);
             Preferences.Delete("gone");
             new SceneObject("Saver").Add<SavesOnQuit>();
@@ -31,6 +32,7 @@ public sealed class PreferencesTests : IDisposable
             Assert.Equal(0.1f, Preferences.GetFloat("float"));
             Assert.Equal(float.NaN, Preferences.GetFloat("odd"));
             Assert.Equal(text, Preferences.GetString("text"));
+            Assert.StartsWith("a", Preferences.GetString("half an emoji"));
             Assert.Equal(7, Preferences.GetInt("text", 7));
             Assert.False(Preferences.Has("gone"));
             Assert.True(Preferences.Has("written on quit"));

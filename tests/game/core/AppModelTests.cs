@@ -5,7 +5,8 @@ namespace Savannah.Game.Tests;
 public sealed class AppModelTests
 {
     private const string Url = "http://server/api/config/" + Application.Identifier;
-    private const string Document = """{ "animalStats": [{ "name": "Okapi", "health": 7 }], "unknown": 1, "pets": null }""";
+    private const string Document =
+        """{ "animalStats": [{ "name": "Okapi", "health": 7 }], "unknown": 1, "pets": null }""";
 
     [Fact]
     public void ADownloadIsAnnouncedOnceAndServesTheNextStartOverTheBuiltInDocument() => Isolated.Run(

@@ -38,7 +38,8 @@ public sealed class BundleTests
             // Damage after the download makes it a location to download again.
             BareScenes.Travel(world, () => LoadingSceneController.LoadScene(CoreConfig.GameScene));
             File.WriteAllText(BundleUtils.GetBundlePath("snow"), "rot");
-            Assert.Equal(CoreConfig.HomeScene, BareScenes.Travel(world, () => LoadingSceneController.LoadBundle("snow")));
+            Assert.Equal(CoreConfig.HomeScene,
+                BareScenes.Travel(world, () => LoadingSceneController.LoadBundle("snow")));
             Assert.False(Manager.BundleExistsAndValid("snow"));
         });
 
@@ -97,7 +98,8 @@ public sealed class BundleTests
     [Theory]
     [InlineData("""{"bundles":[{"name":"snow"}],"version":1}""", true)]
     [InlineData("""{"bundles":[{"name":"snow"}],"version":2}""", false)]
-    [InlineData("""{"bundles":[{"name":"../x"},{"name":".."},{"name":"a\\b"},{},null,{"name":"snow"},{"name":"snow"}]}""", true)]
+    [InlineData(
+        """{"bundles":[{"name":"../x"},{"name":".."},{"name":"a\\b"},{},null,{"name":"snow"},{"name":"snow"}]}""", true)]
     [InlineData("""{"error":"busy"}""", true)]
     [InlineData("<html>", true)]
     public void OnlyANewerListCostsTheDownloadsAndNoListCostsAPurchase(string list, bool kept) => Isolated.Run(
@@ -160,7 +162,8 @@ public sealed class BundleTests
         string digest = Convert.ToHexString(MD5.HashData(bundle));
         web.Serve("http://server/api/config/" + Application.Identifier, "{}");
         web.Serve(repository + "list", """{"bundles":[{"name":"snow"}],"version":1}""");
-        web.Serve(repository + "snow/snow.desc", $$"""{"Md5Hash":"{{digest}}","Size":0.1,"DownloadedCompletely":true}""");
+        web.Serve(repository + "snow/snow.desc",
+            $$"""{"Md5Hash":"{{digest}}","Size":0.1,"DownloadedCompletely":true}""");
         web.Serve(repository + "snow/snow.bundle", bundle);
         web.Serve(repository + "snow/snow.icon", "icon");
         return web;

@@ -11,7 +11,8 @@ public sealed class SceneFlowTests
             Assert.False(LoadingSceneController.ShowStartUiOnEnterHome);
             RpgData.IsGameTutorialEnded = true;
             RpgData.QualityLevel = (int)LevelOfQuality.LOW;
-            Assert.Equal(CoreConfig.GameScene, BareScenes.Travel(world, () => LoadingSceneController.LoadScene(CoreConfig.GameScene)));
+            Assert.Equal(CoreConfig.GameScene,
+                BareScenes.Travel(world, () => LoadingSceneController.LoadScene(CoreConfig.GameScene)));
         },
         world =>
         {

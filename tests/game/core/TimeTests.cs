@@ -15,7 +15,8 @@ public sealed class TimeTests
     public void GrowthFollowsHunger(int seconds, int decayFrom, float startLevel, float endLevel, double growth)
     {
         long now = Last + seconds * 1000L;
-        Timeline hunger = TimelineUtils.CreateStatTimeline(now, Last, Last + decayFrom * 1000L, startLevel, endLevel, 0.001f);
+        Timeline hunger =
+            TimelineUtils.CreateStatTimeline(now, Last, Last + decayFrom * 1000L, startLevel, endLevel, 0.001f);
         Timeline joy = TimelineUtils.CreateStatTimeline(now, Last, Last + 300_000, 1, 1, 0);
         Timeline health = TimelineUtils.CreateStatTimeline(now, Last, Last, 1, 1, 0);
 

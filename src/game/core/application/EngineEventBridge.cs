@@ -6,7 +6,8 @@ public sealed class EngineEventBridge : Component
     public event Action<bool>? OnPause;
 
     public static EngineEventBridge I =>
-        field = field.IfExists() ?? Scenes.Find<EngineEventBridge>() ?? GameObjectHelper.CreateObject<EngineEventBridge>();
+        field = field.IfExists() ?? Scenes.Find<EngineEventBridge>()
+            ?? GameObjectHelper.CreateObject<EngineEventBridge>();
 
     protected override void OnApplicationPause(bool paused) => OnPause?.Invoke(paused);
 }

@@ -5,7 +5,8 @@ namespace Savannah.Game.Core;
 /// <summary>Keeps a number in the label on its object.</summary>
 public sealed class IntBinding : BaseBinding<int>
 {
-    protected override void UpdateInternal(int value) => Require<Label>().Text = value.ToString(CultureInfo.InvariantCulture);
+    protected override void UpdateInternal(int value) =>
+        Require<Label>().Text = value.ToString(CultureInfo.InvariantCulture);
 }
 
 /// <summary>Keeps a text in the label on its object.</summary>

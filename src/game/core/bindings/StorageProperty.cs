@@ -1,6 +1,8 @@
 namespace Savannah.Game.Core;
 
-/// <summary>One key of local storage as a property. It reads the key once, and so doesn't see other code's writes.</summary>
+/// <summary>
+/// One key of local storage as a property. It reads the key once, and so doesn't see other code's writes.
+/// </summary>
 public abstract class StorageProperty<T>(string key, T defaultValue, Func<string, T, T> read, Action<string, T> write)
     : BaseProperty<T>
 {

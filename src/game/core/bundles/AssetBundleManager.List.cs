@@ -46,7 +46,8 @@ public sealed partial class AssetBundleManager
     {
         OnListDownloadStarted?.Invoke();
         string? json = null;
-        yield return Wait.For(ContentServers.Fetch(NetworkUtils.GetRelativeBundleListUrl(), text => text, text => json = text));
+        yield return Wait.For(
+            ContentServers.Fetch(NetworkUtils.GetRelativeBundleListUrl(), text => text, text => json = text));
         OnListDownloadEnded?.Invoke();
 
         if (json is null)
@@ -84,7 +85,8 @@ public sealed partial class AssetBundleManager
         foreach (string server in ContentServers.InOrder)
         {
             string url = NetworkUtils.GetBundleIconUrl(server, name);
-            var download = new CoroutineWithData(this, NetworkUtils.DownloadImage(url, BundleUtils.GetBundleIconPath(name)));
+            var download =
+                new CoroutineWithData(this, NetworkUtils.DownloadImage(url, BundleUtils.GetBundleIconPath(name)));
             yield return Wait.For(download.Coroutine);
             if (download.Result is true)
             {

@@ -72,7 +72,9 @@ public sealed partial class AssetBundleManager : Component
 
     public void CancelDownload() => _download?.Cancel();
 
-    /// <summary>A routine that fetches a descriptor without storing it. When there is none, nothing is called.</summary>
+    /// <summary>
+    /// A routine that fetches a descriptor without storing it. When there is none, nothing is called.
+    /// </summary>
     public IEnumerator<Wait> DownloadBundleDescriptor(string name, Action<BundleDescriptor> onDescriptor) =>
         ContentServers.Fetch(NetworkUtils.GetRelativeBundleDescUrl(name), FileUtils.FromJson<BundleDescriptor>, found =>
         {

@@ -15,6 +15,9 @@ public sealed class BundleDonwloadCallbacks
 
     public bool Valid => this is
     {
-        OnUpdateProgress: not null, OnDownloadFinished: not null, OnDownloadCancelled: not null, OnDownloadFailed: not null,
+        OnUpdateProgress: not null,
+        OnDownloadFinished: not null,
+        OnDownloadCancelled: not null,
+        OnDownloadFailed: not null,
     };
 }

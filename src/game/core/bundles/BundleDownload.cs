@@ -45,7 +45,7 @@ internal sealed class BundleDownload(BundleItem item, Action<DownloadOutcome> en
         yield return Wait.For(ContentServers.Fetch(
             BundleUtils.GetRelativeBundleDescriptorUrl(item), ParseDescriptor, found => descriptor = found));
 
-        if (descriptor is null || FileUtils.TryOnDisk(() => BundleUtils.SaveBundleDescriptor(item.Name, descriptor)) is not null)
+        if (descriptor is null || !BundleUtils.TrySaveDescriptor(item.Name, descriptor))
             ended(DownloadOutcome.Failed);
         else
             yield return Wait.For(ContentServers.Choose(BundleUtils.GetRelativeBundleUrl(item), DownloadFile));

@@ -38,12 +38,14 @@ public static class BundleUtils
 
     public static string GetRelativeBundleUrl(BundleItem item) => NetworkUtils.GetRelativeBundleUrl(item.Name);
 
-    public static string GetRelativeBundleDescriptorUrl(BundleItem item) => NetworkUtils.GetRelativeBundleDescUrl(item.Name);
+    public static string GetRelativeBundleDescriptorUrl(BundleItem item) =>
+        NetworkUtils.GetRelativeBundleDescUrl(item.Name);
 
     public static string GetRelativeBundleIconUrl(BundleItem item) => NetworkUtils.GetRelativeBundleIconUrl(item.Name);
 
     public static bool BundleExists(string name) =>
-        IsValidName(name) && FileUtils.FileExists(GetBundlePath(name)) && FileUtils.FileExists(GetBundleDescriptorPath(name));
+        IsValidName(name) && FileUtils.FileExists(GetBundlePath(name))
+            && FileUtils.FileExists(GetBundleDescriptorPath(name));
 
     public static bool BundleExistsAndValid(string name) =>
         BundleExists(name) && GetBundleDesc(name) is { DownloadedCompletely: true };
@@ -75,8 +77,7 @@ public static class BundleUtils
 
         string? digest = FileUtils.OrNull(() => FileUtils.GetMD5HashFromFile(GetBundlePath(name)));
         bool matches = descriptor.Md5Hash.Equals(digest, StringComparison.OrdinalIgnoreCase);
-        string? fault = FileUtils.TryOnDisk(() => SaveBundleDescriptor(name, descriptor with { DownloadedCompletely = matches }));
-        return matches && fault is null;
+        return TrySaveDescriptor(name, descriptor with { DownloadedCompletely = matches }) && matches;
     }
 
     public static void Deletebundle(string name) => File.Delete(GetBundlePath(name));
@@ -98,6 +99,11 @@ public static class BundleUtils
 
     public static void PurchaseBundle(string name) => LocalStorage.SetBool(PurchasedKeyPrefix + name, true);
 
+    internal static bool TrySaveDescriptor(string name, BundleDescriptor descriptor) =>
+        FileUtils.TryOnDisk(() => SaveBundleDescriptor(name, descriptor)) is null;
+
     private static string Checked(string name) =>
-        IsValidName(name) ? name : throw new ArgumentException($"'{name}' is not one plain path segment.", nameof(name));
+        IsValidName(name)
+            ? name
+            : throw new ArgumentException($"'{name}' is not one plain path segment.", nameof(name));
 }

@@ -5,8 +5,11 @@ internal static class ContentServers
 {
     public static string[] InOrder => [NetworkConfig.ServerUrl1, NetworkConfig.ServerUrl2];
 
-    /// <summary>Hands over the first successful answer of which <paramref name="parse"/> makes something, or null.</summary>
-    public static IEnumerator<Wait> Fetch<T>(string relativeUrl, Func<string, T?> parse, Action<T?> done) where T : class
+    /// <summary>
+    /// Hands over the first successful answer of which <paramref name="parse"/> makes something, or null.
+    /// </summary>
+    public static IEnumerator<Wait> Fetch<T>(string relativeUrl, Func<string, T?> parse, Action<T?> done)
+        where T : class
     {
         foreach (string server in InOrder)
         {
@@ -24,7 +27,9 @@ internal static class ContentServers
         done(null);
     }
 
-    /// <summary>Hands over the primary server's address of a file if that answers at once, else the fallback's.</summary>
+    /// <summary>
+    /// Hands over the primary server's address of a file if that answers at once, else the fallback's.
+    /// </summary>
     public static IEnumerator<Wait> Choose(string relativeUrl, Action<string> done)
     {
         Task<HttpReply> probe = Http.Head(NetworkConfig.ServerUrl1 + relativeUrl, NetworkConfig.ProbeTimeoutMs / 1000f);

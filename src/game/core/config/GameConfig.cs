@@ -13,7 +13,9 @@ public sealed class ConfigDataHolder
     /// <summary>The location in the names of the built-in scenes.</summary>
     public string DefaultLocationName { get; set; } = "";
 
-    /// <summary>The web address of a store page, with "{0}" for the application's id; empty when there is no store.</summary>
+    /// <summary>
+    /// The web address of a store page, with "{0}" for the application's id; empty when there is no store.
+    /// </summary>
     public string StorePage { get; set; } = "";
 }
 

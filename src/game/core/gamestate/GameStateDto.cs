@@ -3,7 +3,9 @@ using Newtonsoft.Json.Linq;
 
 namespace Savannah.Game.Core;
 
-/// <summary>The configuration document: balance, prices and catalogues, built in and refreshed from the server.</summary>
+/// <summary>
+/// The configuration document: balance, prices and catalogues, built in and refreshed from the server.
+/// </summary>
 public sealed class GameStateDto
 {
     [JsonProperty("gameConfig")]
@@ -48,7 +50,9 @@ public sealed class GameStateDto
         Json.Populate(json, new GameStateDto());
     }
 
-    /// <summary>Replaces each member that the text names. A text that doesn't load throws, and changes nothing.</summary>
+    /// <summary>
+    /// Replaces each member that the text names. A text that doesn't load throws, and changes nothing.
+    /// </summary>
     public void Populate(string json)
     {
         Validate(json);

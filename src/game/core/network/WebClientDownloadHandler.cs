@@ -1,6 +1,8 @@
 namespace Savannah.Game.Core;
 
-/// <summary>A download that reports whole percents from its worker thread, and hands its end to the main thread.</summary>
+/// <summary>
+/// A download that reports whole percents from its worker thread, and hands its end to the main thread.
+/// </summary>
 public sealed class WebClientDownloadHandler : DownloadHandler
 {
     protected override bool AcceptsNewOrder => false;

@@ -29,7 +29,8 @@ public static class PrefabManager
     /// <summary>Builds each template of a fight once, so that its first use causes no hitch.</summary>
     public static void Init()
     {
-        foreach (Template template in (Template[])[StealthAttackLabel, DamageLabel, StatsLabel, LevelUp, EatPreyTrigger])
+        foreach (Template template in
+            (Template[])[StealthAttackLabel, DamageLabel, StatsLabel, LevelUp, EatPreyTrigger])
             template.Instantiate().Destroy();
     }
 }

@@ -21,7 +21,8 @@ public sealed class ResourceManager
         return resource;
     }
 
-    public Template? LoadPrefab(string path, bool cache = false) => Load<Template>(ConcatPath(PrefabFolder, path), cache);
+    public Template? LoadPrefab(string path, bool cache = false) =>
+        Load<Template>(ConcatPath(PrefabFolder, path), cache);
 
     public T? LoadScriptableObject<T>(string name) where T : class =>
         LoadOrLog<T>(ConcatPath(ScriptablesFolder, name), "Scriptable object not found: {0}");

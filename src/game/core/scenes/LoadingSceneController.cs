@@ -12,7 +12,9 @@ public sealed partial class LoadingSceneController : Component
     private SceneLoad? _load;
     private float _timePassed;
 
-    /// <summary>The target waits at least this many seconds of real time, so that the screen doesn't just flash.</summary>
+    /// <summary>
+    /// The target waits at least this many seconds of real time, so that the screen doesn't just flash.
+    /// </summary>
     public float MinimumLoadTime { get; set; }
 
     /// <summary>The object that carries the <see cref="IProgressBar"/>.</summary>

@@ -71,7 +71,8 @@ public static class FileUtils
             return read();
         }
         catch (Exception exception)
-            when (exception is JsonException or FormatException or CryptographicException || SafeFile.IsDiskFault(exception))
+            when (exception is JsonException or FormatException or CryptographicException
+                || SafeFile.IsDiskFault(exception))
         {
             return null;
         }

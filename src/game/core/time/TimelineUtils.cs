@@ -1,6 +1,8 @@
 namespace Savannah.Game.Core;
 
-/// <summary>The clock in which the game stores instants, and the growth that a cub earns while its needs decay.</summary>
+/// <summary>
+/// The clock in which the game stores instants, and the growth that a cub earns while its needs decay.
+/// </summary>
 public static class TimelineUtils
 {
     public const long DAY_IN_MILLISECONS = TimeSpan.MillisecondsPerDay;
@@ -9,10 +11,14 @@ public static class TimelineUtils
     private const float JoyWeight = 0.25f;
     private const float HealthWeight = 0.45f;
 
-    /// <summary>The local date and time in milliseconds since 0001-01-01. It jumps when the system's clock is set.</summary>
+    /// <summary>
+    /// The local date and time in milliseconds since 0001-01-01. It jumps when the system's clock is set.
+    /// </summary>
     public static long CurrentTimeMilis() => TimeUtils.Now.Ticks / TimeSpan.TicksPerMillisecond;
 
-    /// <summary>The course of a stat from <paramref name="lastTime"/> to now. It is empty unless time has passed.</summary>
+    /// <summary>
+    /// The course of a stat from <paramref name="lastTime"/> to now. It is empty unless time has passed.
+    /// </summary>
     /// <param name="statTime">When the stat began to decay from <paramref name="startLevel"/>.</param>
     /// <param name="endLevel">The stat's level now, in 0..1.</param>
     public static Timeline CreateStatTimeline(

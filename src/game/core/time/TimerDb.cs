@@ -32,7 +32,9 @@ public static class TimerDb
 
     /// <summary>The stored end; 0 when it is absent or unreadable.</summary>
     public static long GetTimerOverTimeMillis(string name) =>
-        long.TryParse(LocalStorage.GetString(GetTimerOverKey(name)), CultureInfo.InvariantCulture, out long end) ? end : 0;
+        long.TryParse(LocalStorage.GetString(GetTimerOverKey(name)), CultureInfo.InvariantCulture, out long end)
+            ? end
+            : 0;
 
     public static bool HasTimeLeft(string name, out TimeSpan end)
     {

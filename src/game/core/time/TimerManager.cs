@@ -1,6 +1,8 @@
 namespace Savannah.Game.Core;
 
-/// <summary>Named countdowns that outlast the game. Those still running are resumed when this class is first used.</summary>
+/// <summary>
+/// Named countdowns that outlast the game. Those still running are resumed when this class is first used.
+/// </summary>
 public static class TimerManager
 {
     private static readonly ILog Log = LogManager.GetLogger(nameof(TimerManager));

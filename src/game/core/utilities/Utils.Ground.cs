@@ -17,7 +17,9 @@ public static partial class Utils
 
     public static bool GetWaterPoint(Vector3 position, out Vector3 point) => GetSpawnPoint(position, false, out point);
 
-    /// <summary>The point just above the ground, or the water, below a position. On a miss it is the position.</summary>
+    /// <summary>
+    /// The point just above the ground, or the water, below a position. On a miss it is the position.
+    /// </summary>
     public static bool GetSpawnPoint(Vector3 position, bool onTerrain, out Vector3 point)
     {
         LayerMask surface = onTerrain ? GetTerrainMask() : GetWaterMask();

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Shop;
 
-/// <summary>The places at which an ad is shown. The configuration and the ad provider know them by these names.</summary>
+/// <summary>
+/// The places at which an ad is shown. The configuration and the ad provider know them by these names.
+/// </summary>
 public enum AdTags
 {
     StartScene,

@@ -10,7 +10,8 @@ public static class LocalizerHelper
     private static SceneObject? _source;
 
     /// <summary>Notes a term. It is translated from the next <see cref="GenerateLocalization"/> on.</summary>
-    public static void AddDataTerms(string key, List<LocalizedTerm> terms) => CachedTerms.Add(new TempTermData(key, terms));
+    public static void AddDataTerms(string key, List<LocalizedTerm> terms) =>
+        CachedTerms.Add(new TempTermData(key, terms));
 
     /// <summary>Offers every term noted so far, for as long as the active scene lasts.</summary>
     public static void GenerateLocalization()
