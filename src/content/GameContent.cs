@@ -15,6 +15,7 @@ public static class GameContent
     {
         Terms.Install();
         Shapes.Install();
+        WidgetWorkbench.Install();
         Configuration.Install();
         LoadingScreen.Install();
         Sounds.Install();
