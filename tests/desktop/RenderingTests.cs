@@ -46,6 +46,14 @@ public sealed class RenderingTests : Studio
         Assert.Equal([true, false], Shaded((-4, 0), (4, 0)));
         Scenes.Active.Atmosphere.ToSun = new Vector3(-1, 1, 0).Normalized;
         Assert.Equal([false, true], Shaded((-4, 0), (4, 0)));
+
+        // A slow sun's shadows are drawn over several frames, and none of those may show a half-drawn map.
+        for (int frame = 0; frame < 16; frame++)
+        {
+            Scenes.Active.Atmosphere.ToSun = new Vector3(-1, 1, frame * 0.003f).Normalized;
+            Assert.Equal([true], Shaded((4, 0)));
+        }
+
         tree.Enabled = false;
         Assert.Equal([false, false], Shaded((-4, 0), (4, 0)));
 

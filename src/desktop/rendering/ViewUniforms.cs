@@ -9,10 +9,8 @@ internal struct ViewUniforms(Atmosphere air, Vector3 eye)
     /// <summary>From the scenery's shadow map to the movers': an offset in x and y, then a scale.</summary>
     public Vector4 ToMoverShadow;
 
-    /// <summary>
-    /// A texel of the scenery's shadow map and of the movers' as fractions, then the former in metres.
-    /// </summary>
-    public Vector4 ShadowTexels;
+    /// <summary>A texel of the scenery's shadow map: as a share of the map, then in metres.</summary>
+    public Vector4 ShadowTexel;
 
     public readonly Vector4 EyeAndTime = new(eye, Time.Now);
     public readonly Vector4 ToSunAndStars = new(air.ToSun, air.Stars);

@@ -8,7 +8,7 @@ void locateInShadows(vec3 position, vec3 normal)
 {
 #ifdef SCENERY_SHADOWS
     // Lifted off its surface, a point is not shaded by the coarse texels of that same surface.
-    vShadow = (uWorldToShadow * vec4(position + normal * uShadowTexels.z * 0.35, 1.0)).xyz;
+    vShadow = (uWorldToShadow * vec4(position + normal * uShadowTexel.y * 0.35, 1.0)).xyz;
 #endif
 }
 #endif
@@ -20,29 +20,33 @@ const float Bounce = 0.14;
 uniform sampler2DShadow uSceneryShadows;
 uniform sampler2DShadow uMoverShadows;
 
-float lightIn(sampler2DShadow map, vec3 place, float texel)
+// Shadows fade toward the edge of a map, so that the edge never shows.
+float fadeAt(vec3 place)
+{
+    vec2 fromMiddle = abs(place.xy - 0.5);
+    return saturate(max(fromMiddle.x, fromMiddle.y) * 8.0 - 3.0);
+}
+
+float pastScenery(vec3 place)
 {
 #ifdef SOFT_SHADOWS
-    vec3 a = vec3(0.7, 0.3, 0.0) * texel, b = vec3(-0.3, 0.7, 0.0) * texel;
-    float light = (texture(map, place + a) + texture(map, place - a)
-        + texture(map, place + b) + texture(map, place - b)) / 4.0;
+    vec3 a = vec3(0.75, 0.35, 0.0) * uShadowTexel.x, b = vec3(-a.y, a.x, 0.0);
+    return 0.25 * (texture(uSceneryShadows, place + a) + texture(uSceneryShadows, place - a)
+        + texture(uSceneryShadows, place + b) + texture(uSceneryShadows, place - b));
 #else
-    float light = texture(map, place);
+    return texture(uSceneryShadows, place);
 #endif
-    // Shadows fade toward the edge of the map, so that the edge never shows.
-    vec2 fromMiddle = abs(place.xy - 0.5);
-    return max(light, saturate(max(fromMiddle.x, fromMiddle.y) * 8.0 - 3.0));
 }
 
 float sunlight()
 {
     float light = 1.0;
 #ifdef SCENERY_SHADOWS
-    light = lightIn(uSceneryShadows, vShadow, uShadowTexels.x);
+    light = max(pastScenery(vShadow), fadeAt(vShadow));
 #endif
 #ifdef MOVER_SHADOWS
     vec3 amongMovers = vec3(vShadow.xy * uToMoverShadow.z + uToMoverShadow.xy, vShadow.z);
-    light *= lightIn(uMoverShadows, amongMovers, uShadowTexels.y);
+    light *= max(texture(uMoverShadows, amongMovers), fadeAt(amongMovers));
 #endif
     return mix(Bounce, 1.0, light);
 }

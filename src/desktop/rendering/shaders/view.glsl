@@ -4,7 +4,7 @@ layout(std140) uniform View
     mat4 uWorldToClip;
     mat4 uWorldToShadow;
     vec4 uToMoverShadow;
-    vec4 uShadowTexels;
+    vec4 uShadowTexel;
     vec3 uEye; float uTime;
     vec3 uToSun; float uStars;
     vec3 uSunColor;

@@ -11,11 +11,12 @@ internal sealed unsafe class ShadowMap(GL gl, int textureUnit)
     private readonly uint _texture = gl.GenTexture();
     private readonly uint _framebuffer = gl.GenFramebuffer();
 
-    /// <summary>Texels along a side.</summary>
-    public int Size { get; private set; }
+    public ShadowSize Size { get; private set; }
 
-    /// <summary>Metres from the middle to an edge.</summary>
-    public float Reach { get; private set; }
+    public Vector3 ToSun { get; private set; }
+
+    /// <summary>The point in the world that the map is laid round.</summary>
+    public Vector3 Focus { get; private set; }
 
     /// <summary>The middle, as the sun sees it.</summary>
     public Vector2 Middle { get; private set; }
@@ -23,27 +24,34 @@ internal sealed unsafe class ShadowMap(GL gl, int textureUnit)
     /// <summary>With depth in 0..1.</summary>
     public Matrix4x4 WorldToClip { get; private set; }
 
-    /// <summary>Clears the map and makes it the place that is drawn into.</summary>
-    public void Begin(in Matrix4x4 sunView, Vector3 focus, ShadowSize wanted)
+    /// <param name="depthFrom">A point that lies half way through the map's depth.</param>
+    public void Reset(Vector3 toSun, Vector3 focus, Vector3 depthFrom, ShadowSize size)
     {
-        (int size, float reach) = wanted;
+        if (size.Texels != Size.Texels)
+            Allocate(size.Texels);
+        (ToSun, Focus, Size) = (toSun, focus, size);
 
         // The map moves by whole texels, so that the edges of shadows don't crawl.
-        float texel = 2 * reach / size;
+        Vector3 up = toSun.Flat == Vector3.Zero ? Vector3.Forward : Vector3.Up;
+        var sunView = Matrix4x4.CreateLookToLeftHanded(toSun * Vector3.Dot(depthFrom, toSun), -toSun, up);
+        float texel = size.MetresPerTexel;
         Middle = Vector2.Round(Vector3.Transform(focus, sunView).AsVector2() / texel) * texel;
-        Reach = reach;
         WorldToClip = sunView * Matrix4x4.CreateTranslation(-Middle.X, -Middle.Y, 0)
-            * Matrix4x4.CreateOrthographicLeftHanded(2 * reach, 2 * reach, -HalfDepth, HalfDepth);
+            * Matrix4x4.CreateOrthographicLeftHanded(2 * size.Reach, 2 * size.Reach, -HalfDepth, HalfDepth);
+    }
 
-        gl.DrawInto(_framebuffer, new Vector2(size));
-        if (size != Size)
-            Allocate(Size = size);
-        gl.Clear(ClearBufferMask.DepthBufferBit);
+    public void DrawInto() => gl.DrawInto(_framebuffer, new Vector2(Size.Texels));
+
+    /// <summary>Makes this the map that shaders read.</summary>
+    public void Bind()
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + textureUnit);
+        gl.BindTexture(Target, _texture);
+        gl.ActiveTexture(TextureUnit.Texture0);
     }
 
     private void Allocate(int size)
     {
-        gl.ActiveTexture(TextureUnit.Texture0 + textureUnit);
         gl.BindTexture(Target, _texture);
         gl.TexImage2D(Target, 0, InternalFormat.DepthComponent16, (uint)size, (uint)size, 0,
             PixelFormat.DepthComponent, PixelType.UnsignedShort, null);
@@ -51,7 +59,7 @@ internal sealed unsafe class ShadowMap(GL gl, int textureUnit)
         gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
         gl.TexParameter(Target, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
         gl.TexParameter(Target, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
-        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
         gl.FramebufferTexture2D(
             FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, Target, _texture, 0);
         gl.DrawBuffer(DrawBufferMode.None);
