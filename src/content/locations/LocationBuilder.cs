@@ -33,15 +33,17 @@ internal sealed class LocationBuilder
     public void Fill(Scene scene)
     {
         SceneObject root = scene.Add("Location");
-        AddGround(root.AddChild("Ground"));
+        SceneryDetail detail = root.Add<SceneryDetail>();
+        AddGround(root.AddChild("Ground"), detail);
         AddWalls(root.AddChild("Boundary"));
         foreach (Mesh hills in _horizon)
             root.AddChild("Horizon").Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.CastsShadow) = (hills, false));
 
         Renderer? fireflies = null;
-        foreach ((string kind, SceneryModel model, ScatterInstance[] copies) in _scenery)
+        foreach ((string kind, QualityLevel quality, SceneryModel model, ScatterInstance[] copies) in _scenery)
         {
             ScatterRenderer renderer = model.Scatter(root.AddChild(kind), copies);
+            detail.Manage(renderer, quality);
             if (kind == SceneryKinds.Fireflies)
                 fireflies = renderer;
         }
@@ -67,7 +69,7 @@ internal sealed class LocationBuilder
         return new CustomObject(JsonConvert.SerializeObject(places), template, first.Quality);
     }
 
-    private void AddGround(SceneObject ground)
+    private void AddGround(SceneObject ground, SceneryDetail detail)
     {
         ground.Layer = Layers.Ground;
         ground.Add<TerrainCollider>(collider => collider.Field = _land.Heights);
@@ -75,12 +77,13 @@ internal sealed class LocationBuilder
         {
             (renderer.Mesh, renderer.FarMesh, renderer.FarDistance) = (chunk.Near, chunk.Far, TerrainMesh.FarDistance(_land));
             renderer.CastsShadow = false;
+            detail.Manage(renderer);
         }))];
         ground.Add<MeshTerrainConfigurator>(terrain =>
         {
             terrain.TerrainParts = parts;
             terrain.SimpleMat = Material.Default;
-            terrain.ComplexMat = Material.Default;
+            terrain.ComplexMat = TerrainMesh.Dappled;
         });
     }
 

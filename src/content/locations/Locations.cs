@@ -6,6 +6,7 @@ public static class Locations
     public static void Install()
     {
         StoneRing.Install();
+        Waterfall.Install();
         Register(CoreConfig.GameScene, "savannah");
         Register(CoreConfig.HomeScene, "home");
         Register(CoreConfig.TutorialScene, "tutorial");

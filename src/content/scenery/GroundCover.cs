@@ -5,9 +5,6 @@ namespace Savannah.Content;
 /// <summary>What grows and lies underfoot. There are thousands of each, so every triangle counts.</summary>
 internal static class GroundCover
 {
-    /// <summary>Grass is painted this much darker than its ground and tinted brighter, to leave room for pale tips.</summary>
-    public const float GrassShade = 0.8f;
-
     private static readonly Vector3 Rooted = Vector3.Down * 0.12f;
     private static readonly uint[] Petals = [0xFFF6E0, 0xF2703A, 0xB98AE6, 0xFFD23E, 0xF08CB4];
 
@@ -15,14 +12,14 @@ internal static class GroundCover
     {
         s.Sway = 1.6f;
         for (int tuft = 0; tuft < 3; tuft++)
-            Tuft(s, s.Within(0.85f), 5, 0.44f, 0.085f);
+            Tuft(s, s.Within(0.85f), 6, 0.42f, 0.12f);
     }
 
     public static void TallGrass(ScenerySculpture s)
     {
         s.Sway = 1;
         for (int tuft = 0; tuft < 3; tuft++)
-            Tuft(s, s.Within(0.7f), 7, 1, 0.1f);
+            Tuft(s, s.Within(0.7f), 7, 0.95f, 0.12f);
     }
 
     public static void Reeds(ScenerySculpture s)
@@ -111,13 +108,14 @@ internal static class GroundCover
 
     private static void Tuft(ScenerySculpture s, Vector3 foot, int blades, float height, float width)
     {
-        Color root = Color.White.Shaded(GrassShade * 0.84f), tip = new(1, 0.98f, 0.9f);
+        // Greys, which each copy tints with a brightened colour of its ground.
+        Color root = new(0.62f, 0.64f, 0.56f), tip = new(1, 0.98f, 0.92f);
         float[] angles = s.Spokes(blades);
         for (int i = 0; i < blades; i++)
         {
             Vector3 lean = Toward(angles[i], height * s.Between(0.15f, 0.5f), height * s.Between(0.6f, 1.1f));
             if (!s.IsFar || i % 3 == 0)
-                s.Blade(foot + Toward(angles[i], 0.06f) + Rooted, foot + lean, s.IsFar ? width * 2 : width, root, tip);
+                s.Blade(foot + Toward(angles[i], 0.06f) + Rooted, foot + lean, s.IsFar ? width * 1.7f : width, root, tip);
         }
     }
 }

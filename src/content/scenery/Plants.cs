@@ -13,7 +13,6 @@ internal static class Plants
             return;
         }
 
-        s.Sway = 0.15f;
         s.Blob(Vector3.Up * 0.5f, 0.85f, 0.75f, 6, leaves);
         foreach (float angle in s.Spokes(3))
         {
@@ -33,15 +32,12 @@ internal static class Plants
     }
 
     /// <summary>A long leaf that arches outward and is folded along its rib.</summary>
-    /// <param name="closed">It has an underside too, for a mesh that is drawn from the front only.</param>
-    public static void Frond(Sculpture s, Vector3 root, float angle, float length, float arch, Paint leaf, bool closed = false)
+    public static void Frond(Sculpture s, Vector3 root, float angle, float length, float arch, Paint leaf)
     {
         Vector3 crest = root + Toward(angle, length * 0.5f, arch), tip = root + Toward(angle, length, arch - length * 0.33f);
         Vector3 left = crest + Toward(angle - 90, length * 0.16f, -length * 0.09f);
         Vector3 right = crest + Toward(angle + 90, length * 0.16f, -length * 0.09f);
         s.Quad(crest, root, left, tip, leaf);
         s.Quad(crest, tip, right, root, leaf);
-        if (closed)
-            s.Quad(left, root, right, tip, leaf);
     }
 }

@@ -17,11 +17,13 @@ internal static class RockLandmarks
         Rocks.Stone(s, new Vector3(5.6f, 0, 3), 0.9f, 1.1f, Stone);
         Rocks.Stone(s, new Vector3(-5.7f, 0, 2.6f), 1.2f, 1.7f, Stone);
 
+        s.Lathe(new Vector3(0, 0, -2.9f), 7, Paint.Of(0x3C2A22), 0.05f, (2.2f, -0.2f), (2.3f, 3.6f));
+        s.SolidPost(new Vector3(0, 0, -2.9f), 2.1f, 3.6f);
         s.Lathe(new Vector3(0, 3.2f, -0.4f), 9, Stone, 0.08f, (0, 0.3f), (4.6f, 0), (5.3f, 0.8f), (3.9f, 1.7f), (0, 2.1f));
         s.SolidBox(new Vector3(0, 3.3f, -0.4f), new Vector3(7.5f, 1.6f, 7.5f));
         s.Blob(new Vector3(-1.4f, 5.4f, -0.8f), 1.3f, 0.7f, 6, Paint.Of(0x4F7E34, 0x7FAA42));
         s.Blob(new Vector3(0.3f, 5.4f, -1.8f), 0.9f, 0.55f, 6, Paint.Of(0x4F7E34, 0x8FB448));
-        s.Lathe(new Vector3(0, 0, -0.3f), 10, Paint.Of(0xD0A648, 0xE6C466), 0.03f, (2.2f, -0.1f), (1.8f, 0.14f), (1.3f, 0.06f), (0, 0.05f));
+        s.Lathe(new Vector3(0, 0, 1.2f), 10, Paint.Of(0xD0A648, 0xE6C466), 0.03f, (2.2f, -0.1f), (1.8f, 0.14f), (1.3f, 0.06f), (0, 0.05f));
     }
 
     /// <summary>A cluster of towers of weathered rock, the tallest thing on the plain.</summary>

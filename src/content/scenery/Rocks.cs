@@ -5,7 +5,7 @@ namespace Savannah.Content;
 /// <summary>Stone, baked earth and ice.</summary>
 internal static class Rocks
 {
-    public static readonly Paint Sandstone = Paint.Of(0xA8805F, 0xCFAE86);
+    public static readonly Paint Sandstone = Paint.Of(0xB48C68, 0xD2B28A);
     public static readonly Paint Mossy = Paint.Of(0x83857E, 0x6F9848);
     public static readonly Paint Snowy = Paint.Of(0x76839A, 0xF4F8FD);
 

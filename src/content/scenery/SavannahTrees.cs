@@ -5,9 +5,9 @@ namespace Savannah.Content;
 /// <summary>The trees of the warm lands. Trunks begin below the ground, so that none hovers on a slope.</summary>
 internal static class SavannahTrees
 {
-    private static readonly Paint Bark = Paint.Of(0x6E4E36, 0x876446);
+    private static readonly Paint Bark = Paint.Of(0x7E5C40, 0x967250);
 
-    public static void Acacia(ScenerySculpture s) => UmbrellaTree(s, Paint.Of(0x5C7A2E, 0x93A83C), 1);
+    public static void Acacia(ScenerySculpture s) => UmbrellaTree(s, Paint.Of(0x6A8834, 0x98AC40), 1);
 
     public static void FlameTree(ScenerySculpture s) => UmbrellaTree(s, Paint.Of(0xC9482A, 0xF07A35), 1.6f);
 
@@ -15,7 +15,7 @@ internal static class SavannahTrees
 
     public static void Baobab(ScenerySculpture s)
     {
-        Paint bark = Paint.Of(0xA07C62, 0xB8957A), leaves = Paint.Of(0x587830, 0x86A240);
+        Paint bark = Paint.Of(0xB08C70, 0xC4A284), leaves = Paint.Of(0x587830, 0x86A240);
         float height = s.Between(7.5f, 9);
         s.Lathe(default, s.Sides(9), bark, 0.07f,
             (2.9f, -0.8f), (2.1f, 0.6f), (2.15f, height * 0.35f), (1.7f, height * 0.72f), (1.35f, height), (0, height + 0.7f));
@@ -42,9 +42,9 @@ internal static class SavannahTrees
         s.Limb(s.Sides(5), Paint.Of(0x94734E), 0.08f, new(Vector3.Down * 0.6f, 0.36f),
             new(top * new Vector3(0.12f, 0.3f, 0), 0.24f), new(top * new Vector3(0.45f, 0.66f, 0), 0.19f), new(top, 0.16f));
         s.SolidPost(default, 0.32f, 3);
-        s.Sway = 0.05f;
+        s.Sway = 0.13f;
         foreach (float angle in s.Spokes(10))
-            Plants.Frond(s, top, angle, s.Between(2.6f, 3.4f), s.Between(0.3f, 1.5f), Paint.Of(0x47782F, 0x6C9E3A), closed: true);
+            Plants.Frond(s, top, angle, s.Between(2.6f, 3.4f), s.Between(0.3f, 1.5f), Paint.Of(0x47782F, 0x6C9E3A));
     }
 
     public static void DeadTree(ScenerySculpture s)
@@ -73,7 +73,6 @@ internal static class SavannahTrees
             s.Limb(6, Bark, 0.1f, new(Vector3.Down * 0.7f, 0.65f), new(Vector3.Up * 0.45f, 0.34f), new(fork, 0.27f));
         s.SolidPost(default, 0.42f, fork.Y);
 
-        s.Sway = 0.025f;
         foreach (float angle in s.Spokes(4))
         {
             float reach = s.Between(2.3f, 3.5f);

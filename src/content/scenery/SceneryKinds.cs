@@ -11,7 +11,7 @@ public static class SceneryKinds
         ["FlameTree"] = Tree(SavannahTrees.FlameTree, 1.2f),
         ["Jacaranda"] = Tree(SavannahTrees.Jacaranda, 1.2f),
         ["Baobab"] = Tree(SavannahTrees.Baobab, 2.6f),
-        ["Palm"] = Tree(SavannahTrees.Palm, 0.7f),
+        ["Palm"] = Tree(SavannahTrees.Palm, 0.7f) with { Shading = Shading.Foliage },
         ["DeadTree"] = Tree(SavannahTrees.DeadTree, 0.7f),
         ["Fir"] = Tree(WoodlandTrees.Fir, 1.4f),
         ["SnowyFir"] = Tree(WoodlandTrees.SnowyFir, 1.4f),
@@ -34,8 +34,8 @@ public static class SceneryKinds
         ["StandingStone"] = new(Ruins.StandingStone, 1.2f) { Variants = 5 },
         ["Column"] = new(Ruins.BrokenColumn, 0.9f) { Variants = 5 },
 
-        ["Grass"] = Cover(GroundCover.Grass, 36) with { TakesGroundColor = true, FarDistance = 16 },
-        ["TallGrass"] = Cover(GroundCover.TallGrass, 70) with { TakesGroundColor = true, FarDistance = 22 },
+        ["Grass"] = Cover(GroundCover.Grass, 46) with { TakesGroundColor = true, FarDistance = 21 },
+        ["TallGrass"] = Cover(GroundCover.TallGrass, 70) with { TakesGroundColor = true, FarDistance = 26 },
         ["Reeds"] = Cover(GroundCover.Reeds, 85) with { FarDistance = 28 },
         ["Flowers"] = Cover(GroundCover.Flowers, 36) with { Variants = 4 },
         ["Fern"] = Cover(GroundCover.Fern, 45),
@@ -53,10 +53,10 @@ public static class SceneryKinds
     };
 
     private static SceneryKind Tree(Action<ScenerySculpture> shape, float footprint) =>
-        new(shape, footprint) { FarDistance = 70 };
+        new(shape, footprint) { FarDistance = 80, DrawDistance = 380 };
 
     private static SceneryKind Small(Action<ScenerySculpture> shape, float footprint) =>
-        new(shape, footprint) { DrawDistance = 150 };
+        new(shape, footprint) { DrawDistance = 140 };
 
     private static SceneryKind Cover(Action<ScenerySculpture> shape, float drawDistance) =>
         new(shape, 0.3f) { IsCover = true, Shading = Shading.Foliage, DrawDistance = drawDistance, Variants = 2 };

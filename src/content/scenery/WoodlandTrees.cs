@@ -5,7 +5,7 @@ namespace Savannah.Content;
 /// <summary>The trees of the cool lands.</summary>
 internal static class WoodlandTrees
 {
-    private static readonly Paint Bark = Paint.Of(0x654832);
+    private static readonly Paint Bark = Paint.Of(0x76563C);
 
     public static void Fir(ScenerySculpture s) => Conifer(s, Paint.Of(0x2C6040, 0x3F7C48), null);
 
@@ -17,7 +17,6 @@ internal static class WoodlandTrees
         float height = s.Between(6.5f, 8);
         s.Lathe(default, s.Sides(7), Bark, 0.12f, (1.1f, -0.7f), (0.55f, 0.6f), (0.42f, 3.4f), (0.2f, height));
         s.SolidPost(default, 0.62f, 4);
-        s.Sway = 0.02f;
         s.Blob(Vector3.Up * (height + 0.5f), 2.9f, 2.2f, s.Sides(8), leaves.Shaded(1.06f));
         foreach (float angle in s.Spokes(4))
         {
@@ -35,7 +34,6 @@ internal static class WoodlandTrees
         s.Limb(s.Sides(5), Paint.Of(0xE2DED0) with { Grain = 0.16f }, 0.08f, new(Vector3.Down * 0.6f, 0.28f),
             new(top * 0.15f, 0.2f), new(top * 0.3f, 0.18f), new(top * 0.5f, 0.16f), new(top, 0.08f));
         s.SolidPost(default, 0.26f, 3);
-        s.Sway = 0.04f;
         s.Blob(top, 1.4f, 2, s.Sides(6), leaves);
         foreach (float angle in s.Spokes(2))
             s.Blob(top * s.Between(0.66f, 0.8f) + Toward(angle, 0.85f), 1.15f, 1.3f, s.Sides(6), leaves.Shaded(0.92f));
@@ -45,12 +43,11 @@ internal static class WoodlandTrees
     {
         const int Tiers = 4;
         float step = s.Between(1.5f, 1.9f), widest = s.Between(2.2f, 2.7f);
-        s.Lathe(default, s.Sides(5), Bark, 0.08f, (0.45f, -0.8f), (0.25f, 2.8f));
+        s.Lathe(default, s.Sides(5), Bark, 0.08f, (0.45f, -0.8f), (0.25f, 3.6f));
         s.SolidPost(default, 0.45f, 4);
-        s.Sway = 0.015f;
         for (int tier = 0; tier < Tiers; tier++)
         {
-            Vector3 foot = Vector3.Up * (1.9f + tier * step);
+            Vector3 foot = Vector3.Up * (2.9f + tier * step);
             float radius = widest * (1 - tier * 0.2f), rise = step * 1.65f;
             if (snow is not { } cap)
             {

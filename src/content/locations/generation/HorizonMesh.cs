@@ -4,7 +4,7 @@ namespace Savannah.Content;
 internal static class HorizonMesh
 {
     private const int Sectors = 8;
-    private const int StepsPerSector = 12;
+    private const int StepsPerSector = 10;
     private const float PeakDistance = 820;
 
     /// <summary>Rings of land: metres past the boundary, share of the far hills' height, and how blue they are.</summary>
@@ -28,8 +28,9 @@ internal static class HorizonMesh
             for (int ring = 1; ring < Rings.Length; ring++)
             {
                 Vertex near = Corner(land, step, ring - 1), farNext = Corner(land, step + 1, ring);
-                mesh.AddFacet(near, Corner(land, step, ring), farNext);
-                mesh.AddFacet(near, farNext, Corner(land, step + 1, ring - 1));
+                Vertex far = Corner(land, step, ring), nearNext = Corner(land, step + 1, ring - 1);
+                mesh.AddTriangle(near.Position, far.Position, farNext.Position, far.Color.Unpack());
+                mesh.AddTriangle(near.Position, farNext.Position, nearNext.Position, farNext.Color.Unpack());
             }
         }
 
@@ -51,13 +52,35 @@ internal static class HorizonMesh
         return new Vertex(position, default, Color.Lerp(grass, palette.FarHills, blue));
     }
 
+    /// <summary>An old volcano, with snow that reaches down its gullies.</summary>
     private static Mesh Peak(PaletteData palette, float bearing)
     {
+        const int Sides = 26;
+        const float SnowLine = 182;
+        (float Radius, float Height)[] profile =
+            [(460, -10), (330, 55), (235, 108), (170, 156), (122, 196), (84, 228), (50, 246), (0, 240)];
         var peak = new Sculpture();
         Vector3 foot = Sculpture.Toward(bearing, PeakDistance);
-        peak.Lathe(foot, 15, new Paint(palette.FarHills, palette.FarHills, 0.06f), 0.07f,
-            (400, -10), (270, 85), (170, 165), (100, 235), (45, 270));
-        peak.Lathe(foot, 13, Paint.Of(0xF4F6FF), 0.13f, (112, 212), (80, 262), (48, 288), (0, 284));
+        for (int ring = 1; ring < profile.Length; ring++)
+        {
+            for (int side = 0; side < Sides; side++)
+            {
+                AddFacet(Flank(side, ring - 1), Flank(side + 1, ring - 1), Flank(side, ring));
+                AddFacet(Flank(side + 1, ring - 1), Flank(side + 1, ring), Flank(side, ring));
+            }
+        }
+
         return peak.Build();
+
+        Vector3 Flank(int side, int ring) => foot + Sculpture.Toward(
+            (side + ring / 2f) * 360 / Sides,
+            profile[ring].Radius * (1 + Noise.Hash(side % Sides, ring, 1) * 0.09f),
+            profile[ring].Height + Noise.Hash(side % Sides, ring, 2) * MathF.Min(9, profile[ring].Radius / 12));
+
+        void AddFacet(Vector3 a, Vector3 b, Vector3 c)
+        {
+            Color color = (a.Y + b.Y + c.Y) / 3 > SnowLine ? Color.White : palette.FarHills;
+            peak.Facet(a, b, c, new Paint(color, color));
+        }
     }
 }

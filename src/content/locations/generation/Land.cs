@@ -26,7 +26,7 @@ internal sealed class Land
             {
                 Vector2 point = PointOf(column, row);
                 GroundSample sample = _samples[row * side + column] = Shape.Sample(point);
-                _colors[row * side + column] = GroundPaint.Soil(data, point, sample);
+                _colors[row * side + column] = GroundPaint.Grass(data, point, sample);
             }
         });
         Heights = new HeightField(new Vector2(-Reach), Cell, side, [.. _samples.Select(sample => sample.Height)]);
@@ -51,6 +51,7 @@ internal sealed class Land
 
     public GroundSample SampleAt(int column, int row) => _samples[row * (Cells + 1) + column];
 
+    /// <summary>The colour of the grass at a grid point, whether or not any grows there.</summary>
     public Color ColorAt(int column, int row) => _colors[row * (Cells + 1) + column];
 
     /// <summary>The sample at the grid point nearest to a point.</summary>

@@ -3,8 +3,8 @@ namespace Savannah.Content;
 /// <summary>What the ground is like at one point.</summary>
 /// <param name="Shore">The distance to the waterline; negative in the water.</param>
 /// <param name="Path">The distance to the edge of the nearest path; negative on it.</param>
-/// <param name="Bare">How much earth shows through the grass, as 0..1.</param>
-internal readonly record struct GroundSample(float Height, float Shore, float Path, float Bare);
+/// <param name="Earth">Roughly the distance to the edge of bare earth; negative on it.</param>
+internal readonly record struct GroundSample(float Height, float Shore, float Path, float Earth);
 
 /// <summary>The land as a formula: a rolling plain with hills, closed in by cliffs and carved by water.</summary>
 internal sealed class Landform(LocationData data)
@@ -12,6 +12,7 @@ internal sealed class Landform(LocationData data)
     private const float LowestPlain = 0.9f;
     private const float FarFromWater = 50;
     private const float FarFromPath = 8;
+    private const float PathVerge = 0.35f;
     private const float LevellingWidth = 12;
 
     /// <summary>How much narrower than its ramp a hill's cliffs are.</summary>
@@ -41,7 +42,7 @@ internal sealed class Landform(LocationData data)
 
         float path = Course.Nearest(_paths, point, FarFromPath).Distance;
         float height = shore < 0 ? -depth * EaseOut(-shore / (2 + depth * 2.2f)) : DryHeight(point, shore);
-        return new GroundSample(height, shore, path, Bareness(point, path));
+        return new GroundSample(height, shore, path, DistanceToEarth(point, path));
     }
 
     private static float EaseOut(float t) => 1 - MathF.Pow(1 - Maths.Clamp01(t), 1.7f);
@@ -102,27 +103,24 @@ internal sealed class Landform(LocationData data)
     private float RimHeight(Vector2 point)
     {
         float beyond = Beyond(point);
-        if (beyond < -4)
+        if (beyond < -5)
             return 0;
 
-        float ragged = beyond + Noise.Layered(point / 9, _seed + 50) * 2.5f;
-        float lower = 0.55f + 0.25f * Noise.Smooth(point / 37, _seed + 60);
+        float ragged = beyond + Noise.Layered(point / 7, _seed + 50) * 3;
+        float lower = 0.55f + 0.33f * Noise.Layered(point / 27, _seed + 60);
         float upper = 0.9f * Maths.SmoothStep(-0.3f, 0.4f, Noise.Smooth(point / 48, _seed + 70));
         return data.Terrain.Rim * (lower * Maths.SmoothStep(-1.5f, 3.5f, ragged) + upper * Maths.SmoothStep(12, 18, ragged));
     }
 
-    private float Bareness(Vector2 point, float path)
+    private float DistanceToEarth(Vector2 point, float path)
     {
-        float fray = Noise.Smooth(point / 2.7f, _seed + 80);
-        float bare = MathF.Max(
-            Maths.SmoothStep(0.9f, -0.6f, path + fray * 0.5f),
-            Maths.SmoothStep(0.42f, 0.62f, Noise.Layered(point / 21, _seed + 90) + fray * 0.06f) * 0.8f);
+        float distance = MathF.Min(path - PathVerge, (0.55f - Noise.Layered(point / 19, _seed + 90)) * 14);
         foreach (PlaceData place in data.Places)
         {
             if (place.Bare)
-                bare = MathF.Max(bare, Maths.SmoothStep(1, -2, Vector2.Distance(point, place.At) - place.Radius + fray));
+                distance = MathF.Min(distance, Vector2.Distance(point, place.At) - place.Radius);
         }
 
-        return bare;
+        return distance + Noise.Smooth(point / 2.3f, _seed + 80) * 0.4f;
     }
 }

@@ -25,7 +25,7 @@ internal static class LocationMap
                 map.Pixels[y * Pixels + x] = GroundColor(land, area.Min + new Vector2(x + 0.5f, Pixels - y - 0.5f) * metresPerPixel);
         });
 
-        foreach ((_, SceneryModel model, ScatterInstance[] copies) in scenery.Where(batch => !batch.Model.Kind.IsCover))
+        foreach ((_, _, SceneryModel model, ScatterInstance[] copies) in scenery.Where(batch => !batch.Model.Kind.IsCover))
         {
             Color top = model.Mesh.Vertices.MaxBy(vertex => vertex.Position.Y).Color.Unpack().Shaded(0.8f);
             foreach (ScatterInstance copy in copies)
@@ -45,7 +45,10 @@ internal static class LocationMap
             return GroundPaint.Water(land.Data.Palette, -height) with { A = 1 };
 
         Vector3 normal = land.NormalAt(point);
-        return Color.Lerp(land.ColorNear(point), land.Data.Palette.Strata, GroundPaint.Rockiness(normal, height))
+        PaletteData palette = land.Data.Palette;
+        Color soil = height < GroundPaint.TurfLine ? palette.Sand
+            : Color.Lerp(land.ColorNear(point), palette.Earth, 0.5f - land.SampleNear(point).Earth);
+        return Color.Lerp(soil, palette.Strata, GroundPaint.Rockiness(normal, height))
             .Shaded(0.62f + 0.5f * Vector3.Dot(normal, ToLight));
     }
 

@@ -1,7 +1,7 @@
 namespace Savannah.Content;
 
-/// <summary>All the copies of one scenery model.</summary>
-internal sealed record SceneryBatch(string Kind, SceneryModel Model, ScatterInstance[] Copies);
+/// <summary>All the copies of one scenery model that appear from the same quality up.</summary>
+internal sealed record SceneryBatch(string Kind, QualityLevel Quality, SceneryModel Model, ScatterInstance[] Copies);
 
 /// <summary>
 /// Strews scenery by a location's rules. Each rule tries one spot in every square of a grid, chosen by the square
@@ -10,7 +10,6 @@ internal sealed record SceneryBatch(string Kind, SceneryModel Model, ScatterInst
 internal sealed class SceneryScatter(Land land)
 {
     private const float SquareMetresPerHectare = 10_000;
-    private const float BarestGrassyGround = 0.55f;
 
     /// <summary>No scenery stands further than this past the boundary, in metres.</summary>
     private const float Hinterland = 28;
@@ -43,15 +42,15 @@ internal sealed class SceneryScatter(Land land)
         Parallel.ForEach(rules[true], i => copies[i] = Follow(data.Scatter[i], data.Seed + i * 16));
 
         return [.. rules[false].Concat(rules[true])
-            .GroupBy(i => data.Scatter[i].Kind, i => copies[i])
-            .SelectMany(kind => Batch(kind.Key, [.. kind.SelectMany(list => list)]))];
+            .GroupBy(i => (data.Scatter[i].Kind, data.Scatter[i].Quality), i => copies[i])
+            .SelectMany(kind => Batch(kind.Key.Kind, kind.Key.Quality, [.. kind.SelectMany(list => list)]))];
     }
 
-    private static IEnumerable<SceneryBatch> Batch(string name, ScatterInstance[] copies)
+    private static IEnumerable<SceneryBatch> Batch(string name, QualityLevel quality, ScatterInstance[] copies)
     {
         SceneryKind kind = SceneryKinds.All[name];
         return copies.GroupBy(copy => (int)(copy.Yaw * 100) % kind.Variants)
-            .Select(variant => new SceneryBatch(name, kind.Model(variant.Key), [.. variant]));
+            .Select(variant => new SceneryBatch(name, quality, kind.Model(variant.Key), [.. variant]));
     }
 
     private List<ScatterInstance> Follow(ScatterData rule, int seed)
@@ -103,7 +102,7 @@ internal sealed class SceneryScatter(Land land)
     {
         GroundSample ground = land.SampleNear(point);
         if (kind.IsCover)
-            return kind.Shading != Shading.Foliage || ground.Bare < BarestGrassyGround;
+            return kind.Shading != Shading.Foliage || kind.Floats || ground.Earth > 0.3f;
         if (ground.Path < radius + 1 || !_taken.IsFree(point, radius))
             return false;
 
@@ -112,6 +111,7 @@ internal sealed class SceneryScatter(Land land)
     }
 
     private Color TintOf(SceneryKind kind, Vector2 point, float luck) => kind.TakesGroundColor
-        ? land.ColorNear(point).Shaded(1.08f + luck * 0.12f)
+        ? Color.Lerp(land.ColorNear(point), luck < 0.5f ? land.Data.Palette.Grass : land.Data.Palette.DryGrass, 0.4f)
+            .Shaded(1.14f + luck * 0.12f)
         : new Color(1 - luck * 0.12f, 1 - luck * 0.06f, 0.95f);
 }

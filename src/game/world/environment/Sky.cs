@@ -11,18 +11,18 @@ public sealed class Sky : Component
 
     // Degrees above the horizon. Past dusk the light that climbs again is the moon's.
     private const float NoonElevation = 52;
-    private const float DuskElevation = 17;
+    private const float DuskElevation = 19;
     private const float MoonElevation = 44;
 
-    // Compass angles, in degrees.
-    private const float NoonBearing = 140;
-    private const float MidnightBearing = 345;
+    // Compass angles, in degrees. The sweep is short because shadows are drawn anew whenever the light has moved.
+    private const float NoonBearing = 222;
+    private const float MidnightBearing = 305;
 
-    private static readonly Color DuskZenith = Color.Hex(0x5F68AC);
-    private static readonly Color DuskHorizon = Color.Hex(0xF9A862);
+    private static readonly Color DuskZenith = Color.Hex(0x6C6CB4);
+    private static readonly Color DuskHorizon = Color.Hex(0xFFA550);
     private static readonly Color DuskCloud = Color.Hex(0xFFB48C);
-    private static readonly Color DuskSun = new(0.95f, 0.52f, 0.22f);
-    private static readonly Color DuskAmbient = new(0.56f, 0.45f, 0.50f);
+    private static readonly Color DuskSun = new(1.05f, 0.6f, 0.26f);
+    private static readonly Color DuskAmbient = new(0.68f, 0.53f, 0.56f);
     private static readonly Color NightZenith = Color.Hex(0x0B1438);
     private static readonly Color NightCloud = Color.Hex(0x45557F);
 
@@ -32,7 +32,7 @@ public sealed class Sky : Component
     public Color DayZenith { get; set; } = Color.Hex(0x4F93D6);
 
     /// <summary>How much of the ambient light the ground throws back up.</summary>
-    public Color Bounce { get; set; } = new(1, 0.85f, 0.62f);
+    public Color Bounce { get; set; } = new(1.08f, 0.94f, 0.72f);
 
     /// <summary>Completes an atmosphere whose ambient light and haze have just been set.</summary>
     public void Paint(Atmosphere air, Vector3 directLight)
