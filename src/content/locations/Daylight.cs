@@ -20,9 +20,9 @@ internal static class Daylight
             (cycle.NearDistanceDay, cycle.FarDistanceDay) = (30, 2600);
             (cycle.NearDistanceNight, cycle.FarDistanceNight) = (10, 1300);
 
-            // Below black, so that the fireflies stay dark until dusk.
+            // Below black, so that the fireflies stay dark until dusk, and stay yellow when night drains the colours.
             cycle.ParticleMaterial = fireflies;
-            (cycle.DayParticleColor, cycle.NightParticleColor) = (new Color(-1.6f, -1.8f, -0.6f), new Color(0.9f, 1, 0.35f));
+            (cycle.DayParticleColor, cycle.NightParticleColor) = (new Color(-1.6f, -1.6f, -2), new Color(0.9f, 0.9f, -0.6f));
 
             cycle.DayCycleMinutes = sky.HalfDayMinutes;
             (cycle.IsRealTime, cycle.Progress) = (sky.FixedPhase is null, sky.FixedPhase ?? 0);

@@ -86,7 +86,7 @@ internal static class Ruins
                     continue;
 
                 var centre = new Vector3(column * Slab, 0.04f, row * Slab);
-                Paint paint = Math.Abs(row) + Math.Abs(column) == 2 ? Ochre : Masonry.Shaded(s.Between(0.8f, 0.95f));
+                Paint paint = Math.Abs(row) + Math.Abs(column) == 2 ? Ochre.Shaded(0.85f) : Masonry.Shaded(s.Between(0.8f, 0.95f));
                 s.Quad(centre + new Vector3(-Half, 0, -Half), centre + new Vector3(-Half, 0, Half),
                     centre + new Vector3(Half, 0, Half), centre + new Vector3(Half, 0, -Half), paint);
             }

@@ -77,9 +77,9 @@ internal static class Waterfall
             float left = (strand - Strands / 2f) * StrandWidth, right = left + StrandWidth;
             for (int drop = 0; drop < Drops; drop++)
             {
-                Color water = Color.Lerp(Color.Hex(0x7CD0EA), Color.White, s.Between(0, 0.35f) + drop * 0.09f + strand % 2 * 0.2f);
+                Color water = Color.Lerp(Color.Hex(0x58B4DC), Color.White, s.Between(0, 0.3f) + drop * 0.06f + strand % 2 * 0.16f);
                 float top = drop / (float)Drops, bottom = (drop + 1.02f) / Drops;
-                s.Quad(Arc(left, bottom), Arc(right, bottom), Arc(right, top), Arc(left, top), new Paint(water.Shaded(1.15f), water));
+                s.Quad(Arc(left, bottom), Arc(right, bottom), Arc(right, top), Arc(left, top), new Paint(water, water));
             }
         }
     }

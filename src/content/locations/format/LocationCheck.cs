@@ -10,6 +10,7 @@ internal static class LocationCheck
     private const int MostCoverAttempts = 700_000;
     private const int MostSolidAttempts = 20_000;
     private const int MostCoursePoints = 300;
+    private const float LargestScatterFootprint = 4.8f;
     private const float LargestScatterScale = 5;
 
     public static void Check(LocationData data)
@@ -62,7 +63,9 @@ internal static class LocationCheck
             CheckScenery(rule.Kind, rule.Quality);
             Require(rule.Scale is { X: > 0, Y: <= LargestScatterScale } && rule.Scale.X <= rule.Scale.Y, "A scale is invalid.");
             float attempts = MathF.Pow(2 * SceneryScatter.ReachOf(rule, data.Terrain) / SceneryScatter.SpacingOf(rule), 2);
-            if (SceneryKinds.All[rule.Kind].IsCover)
+            SceneryKind kind = SceneryKinds.All[rule.Kind];
+            Require(kind.Footprint <= LargestScatterFootprint, $"'{rule.Kind}' is a landmark, to be set by hand.");
+            if (kind.IsCover)
                 cover += attempts;
             else
                 solids += attempts;

@@ -20,6 +20,9 @@ public static class LocationReader
         {
             try
             {
+                if (string.IsNullOrWhiteSpace(text))
+                    throw new JsonException("The file is empty.");
+
                 serializer.Populate(new StringReader(text), data);
             }
             catch (Exception error) when (error is JsonException or OverflowException or InvalidCastException)

@@ -116,8 +116,15 @@ internal sealed class TerrainMesh
         return kept[..count];
     }
 
+    // The eye is always on the finer side, so a crack shows only where a coarse edge passes above the true ground.
     private void AddSkirt(Corner start, Corner end)
     {
+        bool bridges = Enumerable.Range(1, _stride - 1)
+            .Select(step => Vector3.Lerp(start.Position, end.Position, (float)step / _stride))
+            .Any(point => point.Y > _land.Heights.HeightAt(point.X, point.Z));
+        if (!bridges)
+            return;
+
         var look = new Vertex(default, Vector3.Up, start.Grass);
         Vector3 drop = Vector3.Down * SkirtDepth;
         AddTriangle(end.Position, start.Position, start.Position + drop, look);

@@ -21,8 +21,8 @@ public sealed class Sky : Component
     private static readonly Color DuskZenith = Color.Hex(0x6C6CB4);
     private static readonly Color DuskHorizon = Color.Hex(0xFFA550);
     private static readonly Color DuskCloud = Color.Hex(0xFFB48C);
-    private static readonly Color DuskSun = new(1.05f, 0.6f, 0.26f);
-    private static readonly Color DuskAmbient = new(0.68f, 0.53f, 0.56f);
+    private static readonly Color DuskSun = new(1, 0.6f, 0.26f);
+    private static readonly Color DuskAmbient = new(0.72f, 0.58f, 0.58f);
     private static readonly Color NightZenith = Color.Hex(0x0B1438);
     private static readonly Color NightCloud = Color.Hex(0x45557F);
 
@@ -40,11 +40,14 @@ public sealed class Sky : Component
         float night = Maths.SmoothStep(Dusk, NightBegins, Blend);
         float glow = Maths.SmoothStep(GlowBegins, Dusk, Blend) * (1 - night);
 
+        // The light turns golden long before the sky does; otherwise the afternoon would merely grow dim.
+        float gold = Maths.InverseLerp(0, Dusk, Blend) * (1 - night);
+
         air.Zenith = Color.Lerp(Color.Lerp(DayZenith, NightZenith, night), DuskZenith, glow);
         air.CloudColor = Color.Lerp(Color.Lerp(Color.White, NightCloud, night), DuskCloud, glow);
         air.Horizon = Color.Lerp(air.Horizon, DuskHorizon, glow);
-        air.SunColor = Color.Lerp(new Color(directLight.X, directLight.Y, directLight.Z), DuskSun, glow);
-        air.SkyLight = Color.Lerp(air.SkyLight, DuskAmbient, glow);
+        air.SunColor = Color.Lerp(new Color(directLight.X, directLight.Y, directLight.Z), DuskSun, gold);
+        air.SkyLight = Color.Lerp(air.SkyLight, DuskAmbient, gold);
         air.GroundLight = air.SkyLight * Bounce;
         air.Stars = night;
 

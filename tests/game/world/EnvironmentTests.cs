@@ -1,0 +1,81 @@
+using Savannah.Game.Wild;
+
+namespace Savannah.Game.Tests;
+
+public sealed class EnvironmentTests
+{
+    [Fact]
+    public void TheDayStartsFromTheClockTurnsAtMidnightAndStopsWithTheGame() => Isolated.Run(world =>
+    {
+        world.Clock.Advance(TimeSpan.FromSeconds(105 - world.Clock.GetLocalNow().Second));
+        DayNightCycle cycle = AddCycle();
+        world.Step();
+        Assert.Equal(0.75f, cycle.Progress, 0.01f);
+
+        world.Run(15 + 30);
+        Assert.Equal(0.5f, cycle.Progress, 0.01f);
+
+        Time.Scale = 0;
+        world.Run(10);
+        Assert.Equal(0.5f, cycle.Progress, 0.01f);
+    });
+
+    [Theory]
+    [InlineData(0, 1.08f, 152.47f, 0)]
+    [InlineData(1, 0, 84.7f, 1)]
+    public void TheLightFollowsThePhaseWithinItsRange(float phase, float sun, float hazeEnd, float stars) => Isolated.Run(world =>
+    {
+        DayNightCycle cycle = AddCycle();
+        (cycle.IsRealTime, cycle.Progress) = (false, phase);
+        world.Step(2);
+
+        Assert.Equal(sun, cycle.DayLight!.Intensity, 0.001f);
+        Assert.Equal(hazeEnd, Scenes.Active.Atmosphere.HazeEnd, 0.01f);
+        Assert.Equal((phase, stars), (cycle.SkyMat.Blend, Scenes.Active.Atmosphere.Stars));
+    });
+
+    [Fact]
+    public void AMachineIsClassedByProcessorsAndThenMemory() => Isolated.Run(_ => Assert.Equal(
+        [QualityLevel.Low, QualityLevel.Medium, QualityLevel.High],
+        new[] { (2, 4000), (4, 1999), (3, 2000) }.Select(machine => EnvQualityController.Classify(machine.Item1, machine.Item2))));
+
+    [Fact]
+    public void SceneryIsPlacedOnceAndOnlyWhereTheMachineCanCarryIt() => Isolated.Run(_ =>
+    {
+        const string Json = """[{"p":{"x":10.5,"y":0,"z":-3},"r":{"x":0,"y":90,"z":0},"s":{"x":2,"y":2,"z":2}}]""";
+        Template rock = new("Rock", _ => { }), fern = new("Fern", _ => { }), tree = new("Tree", _ => { });
+        var root = new SceneObject("Scenery") { Transform = { Position = Vector3.One } };
+        ChildSpawner spawner = root.Add<ChildSpawner>(spawner => spawner.ParentTransform = root.Transform);
+        spawner.Objects = [new(Json, rock, QualityLevel.Medium), new(Json, fern, QualityLevel.High), new(Json, tree, QualityLevel.Low)];
+        spawner.SpawnedObjects = [new EnvPair(tree, root)];
+
+        spawner.SpawnObjectsInternal(QualityLevel.Medium);
+
+        Transform group = Assert.Single(root.Transform.Children), placed = Assert.Single(group.Children);
+        Assert.StartsWith("Rocks_group_", group.SceneObject.Name);
+        Assert.Equal((new Vector3(10.5f, 0, -3), new Vector3(2)), (placed.Position, placed.LocalScale));
+        Assert.Equal(90, placed.EulerAngles.Y, 0.01f);
+    });
+
+    [Fact]
+    public void ABatchedGroupIsDrawnOnceWhereItsPartsStood() => Isolated.Run(world =>
+    {
+        var triangle = new MeshBuilder();
+        triangle.AddTriangle(Vector3.Zero, Vector3.Up, Vector3.Right, Color.White);
+        var root = new SceneObject("Group") { Transform = { Position = new Vector3(10, 0, 0) } };
+        MeshRenderer whole = root.Add<MeshRenderer>(), empty = root.AddChild("Empty").Add<MeshRenderer>();
+        MeshRenderer part = root.AddChild("Part", Vector3.Forward).Add<MeshRenderer>(part => part.Mesh = triangle.Build());
+        root.Add<GroupBatcher>();
+        world.Step();
+
+        Assert.Equal(new Bounds(new Vector3(10, 0, 1), new Vector3(11, 1, 1)), whole.Bounds);
+        Assert.Equal((true, false, true), (whole.Enabled, part.Enabled, empty.Enabled));
+    });
+
+    private static DayNightCycle AddCycle()
+    {
+        var sky = new SceneObject("Sky");
+        return sky.Add<DayNightCycle>(cycle =>
+            (cycle.DayCycleMinutes, cycle.SkyMat, cycle.DayLight) = (1, sky.Add<Sky>(), new SceneObject("Sun").Add<SkyLamp>()));
+    }
+}

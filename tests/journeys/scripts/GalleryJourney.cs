@@ -1,0 +1,7 @@
+namespace Savannah.Journeys;
+
+/// <summary>Takes pictures of the game's art, to be judged by eye.</summary>
+public sealed class GalleryJourney : Journey
+{
+    protected override void Script() => Play(Install(), LocationGallery.Show);
+}
