@@ -14,8 +14,8 @@ internal static class Daylight
         target.Add<DayNightCycle>(cycle =>
         {
             (cycle.SkyMat, cycle.DayLight) = (dome, sun);
-            (cycle.DayColor, cycle.NightColor) = (sky.Ambient, new Color(0.3f, 0.4f, 0.72f));
-            cycle.NightLightColor = new Color(0.5f, 0.72f, 1);
+            (cycle.DayColor, cycle.NightColor) = (sky.Ambient, new Color(0.22f, 0.37f, 0.8f));
+            cycle.NightLightColor = new Color(0.45f, 0.75f, 1.1f);
             (cycle.FogDayColor, cycle.FogNightColor) = (sky.Haze, Color.Hex(0x2B3F73));
             (cycle.NearDistanceDay, cycle.FarDistanceDay) = (30, 2600);
             (cycle.NearDistanceNight, cycle.FarDistanceNight) = (10, 1300);

@@ -11,7 +11,7 @@ internal sealed class LocationBuilder
 
     private readonly Land _land;
     private readonly TerrainChunk[] _chunks;
-    private readonly Mesh[] _water;
+    private readonly (Mesh Near, Mesh Far)[] _water;
     private readonly Mesh[] _horizon;
     private readonly List<SceneryBatch> _scenery;
     private readonly CustomObject[] _props;
@@ -33,17 +33,17 @@ internal sealed class LocationBuilder
     public void Fill(Scene scene)
     {
         SceneObject root = scene.Add("Location");
-        SceneryDetail detail = root.Add<SceneryDetail>();
-        AddGround(root.AddChild("Ground"), detail);
+        AddGround(root.AddChild("Ground"));
         AddWalls(root.AddChild("Boundary"));
         foreach (Mesh hills in _horizon)
-            root.AddChild("Horizon").Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.CastsShadow) = (hills, false));
+            root.AddChild("Horizon").Add<MeshRenderer>(renderer => ShowFlat(renderer, hills));
 
         Renderer? fireflies = null;
         foreach ((string kind, QualityLevel quality, SceneryModel model, ScatterInstance[] copies) in _scenery)
         {
             ScatterRenderer renderer = model.Scatter(root.AddChild(kind), copies);
-            detail.Manage(renderer, quality);
+            if (quality > QualityLevel.Low)
+                renderer.SceneObject.Add<QualityGate>(gate => gate.Needs = quality);
             if (kind == SceneryKinds.Fireflies)
                 fireflies = renderer;
         }
@@ -69,16 +69,15 @@ internal sealed class LocationBuilder
         return new CustomObject(JsonConvert.SerializeObject(places), template, first.Quality);
     }
 
-    private void AddGround(SceneObject ground, SceneryDetail detail)
+    private void AddGround(SceneObject ground)
     {
         ground.Layer = Layers.Ground;
         ground.Add<TerrainCollider>(collider => collider.Field = _land.Heights);
-        Renderer[] parts = [.. _chunks.Select(chunk => ground.AddChild("Chunk", chunk.Centre).Add<MeshRenderer>(renderer =>
-        {
-            (renderer.Mesh, renderer.FarMesh, renderer.FarDistance) = (chunk.Near, chunk.Far, TerrainMesh.FarDistance(_land));
-            renderer.CastsShadow = false;
-            detail.Manage(renderer);
-        }))];
+        Renderer[] parts =
+        [
+            .. _chunks.Select(chunk => ground.AddChild("Chunk", chunk.Centre)
+                .Add<MeshRenderer>(renderer => ShowFlat(renderer, chunk.Near, chunk.Far))),
+        ];
         ground.Add<MeshTerrainConfigurator>(terrain =>
         {
             terrain.TerrainParts = parts;
@@ -102,13 +101,22 @@ internal sealed class LocationBuilder
         });
 
         var material = new Material { Shading = frozen ? Shading.Lit : Shading.Water };
-        foreach (Mesh sheet in _water)
+        foreach ((Mesh near, Mesh far) in _water)
         {
             water.AddChild("Surface").Add<MeshRenderer>(renderer =>
-                (renderer.Mesh, renderer.Material, renderer.CastsShadow) = (sheet, material, false));
+            {
+                ShowFlat(renderer, near, far);
+                renderer.Material = material;
+            });
         }
 
         return water;
+    }
+
+    private void ShowFlat(Renderer renderer, Mesh near, Mesh? far = null)
+    {
+        (renderer.Mesh, renderer.FarMesh, renderer.FarDistance) = (near, far, TerrainMesh.FarDistance(_land));
+        renderer.CastsShadow = false;
     }
 
     private void AddWalls(SceneObject boundary)

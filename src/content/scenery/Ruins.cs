@@ -19,7 +19,8 @@ internal static class Ruins
     /// <summary>A walled court with a doorway toward +z, and a stepped shrine behind it.</summary>
     public static void Temple(ScenerySculpture s)
     {
-        Pave(s);
+        if (!s.IsFar)
+            Pave(s);
         foreach (float side in (float[])[-1, 1])
         {
             Wall(s, new Vector3(side * CourtReach, 0, 0), Vector3.Forward, CourtReach * 2);
@@ -27,7 +28,7 @@ internal static class Ruins
             Tower(s, new Vector3(side * (DoorwayWidth / 2 + 2.4f), 0, CourtReach), new Vector3(4.8f, 8.5f, 3.6f));
             Tower(s, new Vector3(side * CourtReach, 0, CourtReach), new Vector3(3, 6, 3));
             Tower(s, new Vector3(side * CourtReach, 0, -CourtReach), new Vector3(3, 6, 3));
-            for (float z = -8; z <= 8; z += 8)
+            for (float z = -8; z <= 8 && !s.IsFar; z += 8)
                 Column(s, new Vector3(side * 10, 0, z), s.Between(3, 6.5f));
         }
 
@@ -43,10 +44,10 @@ internal static class Ruins
     public static void StandingStone(ScenerySculpture s)
     {
         float height = s.Between(4.2f, 6);
-        var stone = Paint.Of(0x7E7068, 0xA69686).Shaded(s.Between(0.9f, 1.1f));
-        s.Block(Vector3.Down, new Vector3(2.7f, height * 0.6f + 1, 1.6f), stone, 0.94f, 0.13f);
-        s.Block(Vector3.Up * (height * 0.6f - 0.2f), new Vector3(2.45f, 0.6f, 1.45f), Ochre, 1, 0.05f);
-        s.Block(Vector3.Up * (height * 0.6f + 0.25f), new Vector3(2.5f, height * 0.4f, 1.5f), stone, 0.62f, 0.16f);
+        var stone = Paint.Of(0x8E8880, 0xB0A89A).Shaded(s.Between(0.9f, 1.1f));
+        s.Block(Vector3.Down, new Vector3(2.7f, height * 0.6f + 1, 1.6f), stone, 0.94f, 0.09f);
+        s.Block(Vector3.Up * (height * 0.6f - 0.2f), new Vector3(2.85f, 0.6f, 1.8f), Ochre.Shaded(0.85f), 1, 0.05f);
+        s.Block(Vector3.Up * (height * 0.6f + 0.25f), new Vector3(2.5f, height * 0.4f, 1.5f), stone, 0.62f, 0.11f);
         s.SolidBox(Vector3.Down, new Vector3(2.7f, height + 1, 1.6f));
     }
 
@@ -99,6 +100,12 @@ internal static class Ruins
         int blocks = (int)(length / 3.4f);
         Vector3 across = (new Vector3(1, 0, 1) - along) * Thickness;
         s.SolidBox(middle, along * length + across + Vector3.Up * Course * 4);
+        if (s.IsFar)
+        {
+            s.Block(middle, along * length + across + Vector3.Up * Course * 3.6f, Masonry.Shaded(0.94f));
+            return;
+        }
+
         for (int i = 0; i < blocks; i++)
         {
             Vector3 foot = middle + along * length * ((i + 0.5f) / blocks - 0.5f) + Vector3.Down * 0.1f;

@@ -32,7 +32,7 @@ public static class SceneryKinds
         ["MossyOutcrop"] = Tree(s => Rocks.Outcrop(s, Rocks.Mossy), 4.6f),
         ["SnowyOutcrop"] = Tree(s => Rocks.Outcrop(s, Rocks.Snowy), 4.6f),
         ["StandingStone"] = new(Ruins.StandingStone, 1.2f) { Variants = 5 },
-        ["Column"] = new(Ruins.BrokenColumn, 0.9f) { Variants = 5 },
+        ["Column"] = new(Ruins.BrokenColumn, 0.9f) { Variants = 5, DrawDistance = 200 },
 
         ["Grass"] = Cover(GroundCover.Grass, 46) with { TakesGroundColor = true, FarDistance = 21 },
         ["TallGrass"] = Cover(GroundCover.TallGrass, 70) with { TakesGroundColor = true, FarDistance = 26 },
@@ -45,11 +45,11 @@ public static class SceneryKinds
         ["Lilies"] = Cover(GroundCover.Lilies, 55) with { Floats = true },
         [Fireflies] = Cover(GroundCover.Fireflies, 35) with { Shading = Shading.Additive, Variants = 1 },
 
-        ["Temple"] = Landmark(Ruins.Temple, 24),
+        ["Temple"] = Landmark(Ruins.Temple, 24) with { FarDistance = 160 },
         ["Den"] = Landmark(RockLandmarks.Den, 6),
-        ["Lookout"] = Landmark(RockLandmarks.Lookout, 11),
+        ["Lookout"] = Landmark(RockLandmarks.Lookout, 11) with { FarDistance = 160 },
         ["Arch"] = Landmark(RockLandmarks.Arch, 8),
-        ["Skeleton"] = Landmark(Ruins.Skeleton, 5),
+        ["Skeleton"] = Landmark(Ruins.Skeleton, 5) with { DrawDistance = 200 },
     };
 
     private static SceneryKind Tree(Action<ScenerySculpture> shape, float footprint) =>

@@ -28,15 +28,14 @@ public sealed record SceneryModel(SceneryKind Kind, Mesh Mesh, Mesh? FarMesh, IR
         {
             SetUp(renderer);
             renderer.Instances = copies;
-            renderer.FarMesh = FarMesh;
-            renderer.FarDistance = Kind.FarDistance ?? float.PositiveInfinity;
         });
     }
 
     private void SetUp(Renderer renderer)
     {
         renderer.SceneObject.Layer = Kind.IsCover ? Layers.Detail : Layers.Default;
-        renderer.Mesh = Mesh;
+        (renderer.Mesh, renderer.FarMesh) = (Mesh, FarMesh);
+        renderer.FarDistance = Kind.FarDistance ?? float.PositiveInfinity;
         renderer.Material = new Material { Shading = Kind.Shading };
         renderer.CastsShadow = !Kind.IsCover;
         renderer.DrawDistance = Kind.DrawDistance;

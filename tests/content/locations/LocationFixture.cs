@@ -17,7 +17,7 @@ internal static class LocationFixture
     /// <summary>A built-in location's land, without the game that its other files put on it.</summary>
     public static Location LoadLand(this TestWorld world, string folder)
     {
-        Locations.Install();
+        GameContent.Install();
         return world.Load(Locations.FilesOf(folder)["land.json"]);
     }
 }

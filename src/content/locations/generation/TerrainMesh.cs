@@ -6,7 +6,8 @@ internal sealed record TerrainChunk(Vector3 Centre, Mesh Near, Mesh Far);
 /// <summary>Cuts the land into faceted chunks, so that only those in view are drawn, and distant ones coarsely.</summary>
 internal sealed class TerrainMesh
 {
-    private const int FarStride = 3;
+    /// <summary>A far mesh has one cell for this many of the grid.</summary>
+    public const int FarStride = 4;
 
     /// <summary>A skirt of this depth, in metres, hides the cracks between a fine chunk and a coarse one.</summary>
     private const float SkirtDepth = 2.5f;
@@ -25,7 +26,7 @@ internal sealed class TerrainMesh
             new Color(1 + Noise.Hash(i, 0, 0) * 0.018f, 1, 1).Shaded(0.965f + 0.06f * i / Material.PaletteSize))],
     };
 
-    public static float FarDistance(Land land) => Land.CellsPerChunk * land.Cell * 1.7f;
+    public static float FarDistance(Land land) => Land.CellsPerChunk * land.Cell * 1.6f;
 
     public static TerrainChunk[] Build(Land land)
     {

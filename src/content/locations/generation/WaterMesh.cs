@@ -5,31 +5,32 @@ internal static class WaterMesh
 {
     private const int CellsPerSheet = Land.CellsPerChunk * 2;
 
-    public static Mesh[] Build(Land land)
+    public static (Mesh Near, Mesh Far)[] Build(Land land)
     {
-        List<Mesh> sheets = [];
+        List<(Mesh Near, Mesh Far)> sheets = [];
         for (int row = 0; row < land.Cells; row += CellsPerSheet)
         {
             for (int column = 0; column < land.Cells; column += CellsPerSheet)
-                sheets.Add(Sheet(land, column, row));
+                sheets.Add((Sheet(land, column, row, 1), Sheet(land, column, row, TerrainMesh.FarStride)));
         }
 
-        return [.. sheets.Where(sheet => sheet.Indices.Length > 0)];
+        return [.. sheets.Where(sheet => sheet.Near.Indices.Length > 0)];
     }
 
-    private static Mesh Sheet(Land land, int left, int bottom)
+    private static Mesh Sheet(Land land, int left, int bottom, int stride)
     {
         var mesh = new MeshBuilder();
         Dictionary<(int, int), int> corners = [];
-        for (int row = bottom; row < Math.Min(bottom + CellsPerSheet, land.Cells); row++)
+        for (int row = bottom; row < Math.Min(bottom + CellsPerSheet, land.Cells); row += stride)
         {
-            for (int column = left; column < Math.Min(left + CellsPerSheet, land.Cells); column++)
+            for (int column = left; column < Math.Min(left + CellsPerSheet, land.Cells); column += stride)
             {
-                if (!IsWet(column, row) && !IsWet(column + 1, row) && !IsWet(column, row + 1) && !IsWet(column + 1, row + 1))
+                int east = column + stride, north = row + stride;
+                if (!IsWet(column, row) && !IsWet(east, row) && !IsWet(column, north) && !IsWet(east, north))
                     continue;
 
-                mesh.Connect(Corner(column, row), Corner(column, row + 1), Corner(column + 1, row + 1));
-                mesh.Connect(Corner(column, row), Corner(column + 1, row + 1), Corner(column + 1, row));
+                mesh.Connect(Corner(column, row), Corner(column, north), Corner(east, north));
+                mesh.Connect(Corner(column, row), Corner(east, north), Corner(east, row));
             }
         }
 

@@ -6,6 +6,7 @@ public sealed class Sky : Component
     /// <summary>The blend at which the sun is lowest and the glow strongest.</summary>
     public const float Dusk = 0.6f;
 
+    private const float GoldBegins = 0.1f;
     private const float GlowBegins = 0.32f;
     private const float NightBegins = 0.8f;
 
@@ -41,7 +42,7 @@ public sealed class Sky : Component
         float glow = Maths.SmoothStep(GlowBegins, Dusk, Blend) * (1 - night);
 
         // The light turns golden long before the sky does; otherwise the afternoon would merely grow dim.
-        float gold = Maths.InverseLerp(0, Dusk, Blend) * (1 - night);
+        float gold = Maths.InverseLerp(GoldBegins, Dusk, Blend) * (1 - night);
 
         air.Zenith = Color.Lerp(Color.Lerp(DayZenith, NightZenith, night), DuskZenith, glow);
         air.CloudColor = Color.Lerp(Color.Lerp(Color.White, NightCloud, night), DuskCloud, glow);
