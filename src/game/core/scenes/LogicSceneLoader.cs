@@ -1,0 +1,80 @@
+namespace Savannah.Game.Core;
+
+/// <summary>Makes a location playable: it adds the shared logic scene, spawns the player, and wakes the wildlife.</summary>
+public sealed class LogicSceneLoader : ArrivalLoader
+{
+    public const string AdultPlayerPath = "Prefabs/AnimalPlayer";
+    public const string CubPlayerPath = "Prefabs/AnimalPlayerCub";
+    public const string AdultMenuModelPath = "MenuModels/PlayerModel";
+    public const string PlayerCubMenuModelPath = "MenuModels/PlayerCubModel";
+    public const string CubMenuModelPath = "MenuModels/CubModel";
+
+    private const string Portal = "Portal";
+
+    private static readonly ILog Log = LogManager.GetLogger(nameof(LogicSceneLoader));
+
+    /// <summary>The player has woken and the scene is ready. Neither the player nor the HUD has started yet.</summary>
+    public event Action? OnLogicSceneInited;
+
+    public static string PlayerPath => IsCub ? CubPlayerPath : AdultPlayerPath;
+    public static string PlayerMenuModelPath => IsCub ? PlayerCubMenuModelPath : AdultMenuModelPath;
+
+    private static bool IsOnline => LoadingSceneController.IsMultiplayerScene;
+    private static bool IsCub => IsOnline && RpgData.MultiplayerCharacter?.Type == PlayerType.Cub;
+
+    protected override void OnStart() => Scenes.Load(CoreConfig.LogicScene, LoadMode.Additive);
+
+    protected override void OnSceneLoaded(Scene scene, LoadMode mode)
+    {
+        base.OnSceneLoaded(scene, mode);
+        if (scene.Name != CoreConfig.LogicScene)
+            return;
+
+        SpawnPlayer();
+        if (IsOnline)
+            Room.IsPaused = false;
+        Attempt(CreatePortal);
+        OnLogicSceneInited?.Invoke();
+    }
+
+    private static void SpawnPlayer()
+    {
+        if (IsOnline)
+            Room.Instantiate(PlayerPath, Vector3.Zero, Quaternion.Identity, DescribePlayer())?.Name = "MyPlayer";
+        else
+            AppModel.ResourceManager.Load<Template>(PlayerPath)?.Instantiate();
+    }
+
+    /// <summary>What the other players' games need in order to show this player's animal.</summary>
+    private static object[] DescribePlayer() =>
+    [
+        RpgData.PlayerRawName,
+        "skin_1",
+        RpgData.CurrentPlayerLevel,
+        RpgData.ClanId,
+        0,
+        Room.LocalPlayer?.UserId ?? "",
+        IsCub,
+        RpgData.IsPlayerBoy,
+    ];
+
+    // Most locations have no portal, so a missing marker is no error here.
+    private static void CreatePortal()
+    {
+        if (Scenes.FindAll<PositionMarker>().Find(marker => marker.Tag == Portal)?.Transform is { } place)
+            AppModel.ResourceManager.LoadPrefab(Portal, cache: true)?.Instantiate(place.Position, place.Rotation);
+    }
+
+    /// <summary>Runs a step whose failure should not cost the player the rest of the scene.</summary>
+    private static void Attempt(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception exception)
+        {
+            Log.Err(exception.Message);
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Savannah.Game.Core;
+
+/// <summary>Shows the start menu through the camera below it, and hands over to the player's camera on Play.</summary>
+public sealed class StartSceneController : Component
+{
+    private SceneObject? _playerCamera;
+    private SceneObject _mainMenuCamera = null!;
+
+    public void PlayBtnAction()
+    {
+        ShowMenuCamera(false);
+        Scenes.Unload(CoreConfig.MainMenuLogicScene);
+    }
+
+    protected override void OnStart()
+    {
+        _playerCamera = GameController.Instance?.PlayerCamera?.SceneObject;
+        _mainMenuCamera = GetInChildren<Camera>(includeInactive: true)!.SceneObject;
+
+        // So that play begins with a glide from the menu's view to the animal.
+        if (_playerCamera is not null)
+            Utils.AssignTransformNoScale(_playerCamera.Transform, _mainMenuCamera.Transform);
+        ShowMenuCamera(true);
+        AnalyticsController.StartSceneShown();
+    }
+
+    protected override void OnDestroy() => LoadingSceneController.ShowStartUiOnEnterHome = false;
+
+    private void ShowMenuCamera(bool shown)
+    {
+        _mainMenuCamera.SetActive(shown);
+        _playerCamera?.SetActive(!shown);
+    }
+}

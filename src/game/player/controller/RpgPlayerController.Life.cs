@@ -1,0 +1,84 @@
+namespace Savannah.Game.Player;
+
+// Dying, coming back, growing, and being sent elsewhere.
+public sealed partial class RpgPlayerController
+{
+    /// <summary>How long the animal lies dead before the respawn begins, in seconds.</summary>
+    private const float GameOverDelay = 3;
+
+    private const float TeleportFadeInSeconds = 1.5f;
+    private const float TeleportFadeOutSeconds = 1;
+
+    private bool _isAlive = true;
+
+    /// <summary>Every other death offers a revival for a video.</summary>
+    private bool _askForVideoAds = true;
+
+    private Routine? _gameOver;
+
+    public static event Action<TeleportPoint>? OnPlayerTeleported;
+
+    public void Ressurect(bool fullHP)
+    {
+        // A restart from the pause menu can overtake the one that a death has planned.
+        _gameOver?.Stop();
+        _isAlive = true;
+        BEHAVIOR.Ressurect();
+        LS.Resurrect(fullHP);
+    }
+
+    public void TeleportTo(TeleportPoint toTeleport) => StartRoutine(Teleport(toTeleport));
+
+    public void SetCollidersEnabled(bool enabled)
+    {
+        foreach (Collider collider in Colliders)
+            collider.Enabled = enabled;
+    }
+
+    private static void TeleportCamera(Vector3 destination)
+    {
+        if (GameController.Instance?.PlayerCamera is not { } camera)
+            Log.Info("Camera is null while teleport player");
+        else if (camera is not FreePlayerCamera)
+            camera.Transform.Position = destination;
+    }
+
+    private void OnPlayerDied()
+    {
+        if (IsInRoom)
+            AnnounceDeathToRoom();
+        DropGrabbableImmideately();
+        LeaveAllZones();
+        PlaySound(AudioClipsKeys.HeroDie);
+        _gameOver = StartRoutine(GameOver());
+        SetCollidersEnabled(false);
+        AnalyticsController.PlayerDied(RPGSYS.CurrentLevel, RPGSYS.AttackPts, RPGSYS.BoostPts, RPGSYS.HealthPts);
+    }
+
+    private IEnumerator<Wait> GameOver()
+    {
+        yield return Wait.Seconds(GameOverDelay);
+        if (_askForVideoAds)
+            GameController.Instance?.RestartGameAndAskForAdsWatching();
+        else
+            GameController.Instance?.RestartGame();
+        _askForVideoAds = !_askForVideoAds;
+    }
+
+    private void OnLvlUp(int level)
+    {
+        LS.RestoreHealth();
+        PrefabManager.LevelUp.Instantiate(Transform);
+        PlaySound(AudioClipsKeys.LevelUp);
+    }
+
+    private IEnumerator<Wait> Teleport(TeleportPoint point)
+    {
+        ScreenFader.Instance.IfExists()?.FadeIn(TeleportFadeInSeconds);
+        yield return Wait.Seconds(TeleportFadeInSeconds);
+        Utils.AssignTransformNoScale(Transform, point.Transform);
+        TeleportCamera(point.Transform.Position);
+        OnPlayerTeleported?.Invoke(point);
+        ScreenFader.Instance.IfExists()?.FadeOut(TeleportFadeOutSeconds);
+    }
+}
