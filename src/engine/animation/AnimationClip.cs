@@ -32,9 +32,18 @@ public sealed class AnimationClip
 
     public IReadOnlyList<ClipEvent> Events => EventsInOrder;
 
-    internal ClipEvent[] EventsInOrder { get; }
+    internal ClipEvent[] EventsInOrder { get; private set; }
 
     internal Track[] Tracks { get; }
+
+    /// <summary>The same movement, raising an event at each of some phases as well.</summary>
+    public AnimationClip WithEvent(string eventName, params float[] phases)
+    {
+        var copy = (AnimationClip)MemberwiseClone();
+        IEnumerable<ClipEvent> added = phases.Select(phase => new ClipEvent(eventName) { Phase = Maths.Clamp01(phase) });
+        copy.EventsInOrder = [.. EventsInOrder.Concat(added).OrderBy(clipEvent => clipEvent.Phase)];
+        return copy;
+    }
 
     /// <summary>Writes each track's value at a phase in 0..1 into its slot of a pose.</summary>
     internal void Sample(float phase, int[] slots, Span<Vector4> pose)

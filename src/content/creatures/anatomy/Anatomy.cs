@@ -1,0 +1,25 @@
+namespace Savannah.Content;
+
+/// <summary>What is kept of a figure once it is sculpted, at its final size.</summary>
+internal sealed class Anatomy
+{
+    public Anatomy(BodyPlan plan)
+    {
+        var figure = new Figure(plan);
+        Skeleton = figure.Skeleton;
+        Skeleton.Scale(plan.Scale);
+        Matrix4x4[] bindPoses = Skeleton.BindPoses();
+        Mesh = figure.Skin.ToMesh(plan.Scale, bindPoses);
+        FarMesh = figure.Skin.ToCoarseMesh(plan.Scale, bindPoses);
+        Mouth = figure.Mouth * plan.Scale;
+        Skull = figure.SkullCentre * plan.Scale;
+        Scruff = figure.TopAt(1.3f).Position * plan.Scale;
+    }
+
+    public Skeleton Skeleton { get; }
+    public Mesh Mesh { get; }
+    public Mesh FarMesh { get; }
+    public Vector3 Mouth { get; }
+    public Vector3 Skull { get; }
+    public Vector3 Scruff { get; }
+}

@@ -1,0 +1,71 @@
+namespace Savannah.Content;
+
+/// <summary>The patterns of coats.</summary>
+internal static class Markings
+{
+    extension(Figure figure)
+    {
+        /// <summary>A pale underside, up to a <see cref="SkinPoint.Rise"/>.</summary>
+        public void Belly(float rise = -0.5f, Region region = Region.Torso | Region.Neck) =>
+            figure.Skin.Mark(Dye.Belly, region, Dye.Fur, point => rise - point.Rise);
+
+        /// <summary>Colours the legs up to a height.</summary>
+        public void Socks(float height) => figure.Skin.Mark(Dye.Socks, Region.Legs, Dye.Fur, point => height - point.Y);
+
+        /// <summary>Colours the face beyond a fraction of the muzzle's length.</summary>
+        public void Muzzle(float from, Dye paint = Dye.Muzzle)
+        {
+            float z = figure.Plan.Head.Skull.Z + figure.Plan.Head.Muzzle.Z * from;
+            figure.Skin.Mark(paint, Region.Face, Dye.Fur, point => figure.InHead(point).Z - z);
+        }
+
+        /// <summary>Even bands across a region: one for each whole number that <paramref name="phase"/> passes.</summary>
+        public void Bands(Region region, Border phase, float share = 0.5f, Dye paint = Dye.Stripe)
+        {
+            float[] phases = [.. figure.Skin.PointsOf(region).Select(point => phase(point))];
+            for (int band = (int)MathF.Floor(phases.Min()); band < phases.Max(); band++)
+            {
+                int start = band;
+                figure.Skin.Mark(paint, region, Dye.Fur, point => phase(point) - start, point => start + share - phase(point));
+            }
+        }
+
+        /// <summary>Stripes that hang from the spine and narrow to a point on each flank.</summary>
+        /// <param name="width">Half a stripe's width at the spine, as a part of <see cref="SkinPoint.Along"/>.</param>
+        /// <param name="reach">The <see cref="SkinPoint.Rise"/> at which the longest end.</param>
+        public void Stripes(float from, float to, int count, float width, float reach)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                float along = float.Lerp(from, to, i / (count - 1f)), end = reach + i % 2 * 0.35f;
+                figure.Skin.Mark(
+                    Dye.Stripe, Region.Torso | Region.Neck, Dye.Fur,
+                    point => Half(point) - Off(point), point => Half(point) + Off(point));
+
+                float Half(SkinPoint point) => width * (point.Rise - end) / (1 - end);
+
+                float Off(SkinPoint point) => point.Along - along + (1 - point.Rise) * width * 1.2f;
+            }
+        }
+
+        /// <summary>A patch on every facet above a height, with a net of fur left between them.</summary>
+        public void Patches(Region region, float above) => figure.Skin.Inset(Dye.Spot, region, above);
+
+        /// <summary>Scatters round spots over some of the given points, keeping them apart.</summary>
+        public void Spots(IEnumerable<SkinPoint> places, float radius, float spacing)
+        {
+            List<Vector3> taken = [];
+            foreach (Vector3 centre in places.Select((place, i) => (place, i)).OrderBy(it => Skin.Noise(it.i)).Select(it => it.place.Position))
+            {
+                if (taken.Exists(other => Vector3.Distance(other, centre) < spacing))
+                    continue;
+
+                float size = radius * (0.75f + 0.5f * Skin.Noise(taken.Count));
+                Border spot = point => size - Vector3.Distance(point.Position, centre);
+                figure.Skin.Mark(Dye.Spot, Region.All, Dye.Fur, spot);
+                figure.Skin.Mark(Dye.SpotOnStripe, Region.All, Dye.Stripe, spot);
+                taken.Add(centre);
+            }
+        }
+    }
+}
