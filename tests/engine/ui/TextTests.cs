@@ -1,0 +1,96 @@
+namespace Savannah.Engine.Tests;
+
+public sealed class TextTests : InterfaceFixture
+{
+    [Theory]
+    [InlineData("a[FF0000]b[00ff00]c[-]d[-]e", true, "wrgrw")]
+    [InlineData("[[FF0000]", true, "wwwwwwww")]
+    [InlineData("[clan][-]", true, "wwwwww")]
+    [InlineData("[-]", false, "www")]
+    public void MarkupColoursLettersUnlessEscapedOrOff(string text, bool markup, string colours)
+    {
+        var label = Add<Label>(Screen, Place.Fill());
+        (label.Text, label.UsesMarkup) = (text, markup);
+        Step();
+        Assert.Equal(colours, string.Concat(World.Stage.Overlay.Vertices.ToArray().Chunk(4)
+            .Select(quad => quad[0].Color switch { { B: 255 } => 'w', { R: 255 } => 'r', _ => 'g' })));
+    }
+
+    [Theory]
+    [InlineData(Overflow.Shrink, "A little too long", false)]
+    [InlineData(Overflow.Ellipsis, "A little too long", true)]
+    [InlineData(Overflow.Shrink, "Far too long to be set in so small a box, however small the letters", true)]
+    [InlineData(Overflow.GrowHeight, "Достопримечательности саванны\nи реки", false)]
+    public void ATextNeverLeavesItsLabel(Overflow overflow, string text, bool truncated)
+    {
+        var label = Add<Label>(Screen, Place.Sized(120, 26));
+        (label.Text, label.Overflow) = (text, overflow);
+        Step();
+        Assert.Equal(truncated, label.IsTruncated);
+        Assert.InRange(label.TextSize.X, 60, 120.5f);
+        Assert.InRange(label.TextSize.Y, 12, label.Size.Y + 0.5f);
+    }
+
+    [Fact]
+    public void ATermTranslatesAtOnceAndFollowsTheLanguageUntilATextIsSet()
+    {
+        var table = new TermTable { Languages = ["en", "ru"] };
+        table.AddJson("""{ "PlayKey": { "en": "Play", "ru": "Играть" } }""");
+        Localization.AddSource(table);
+        Localization.Language = "en";
+        var label = Add<Label>(Screen, Place.Fill());
+        label.Term = "PlayKey";
+        Assert.Equal("Play", label.Text);
+        Localization.Language = "ru";
+        Assert.Equal("Играть", label.Text);
+        label.Text = "12";
+        Assert.Equal("12", label.Text);
+    }
+
+    [Fact]
+    public void AnInputEditsSelectsAndPastesWithinItsLimit()
+    {
+        TextInput input = FocusedInput();
+        input.CharacterLimit = 8;
+        Play(InputEvent.Text("abcd😀"));
+        Tap(Key.Backspace);
+        Tap(Key.Left);
+        Tap(Key.Shift, Key.Home);
+        Tap(Key.Control, Key.X);
+        Assert.Equal(("d", "abc"), (input.Text, World.Host.Clipboard.Text));
+
+        World.Host.Clipboard.Text = "12\n3456789";
+        Tap(Key.Control, Key.V);
+        Assert.Equal("12 3456d", input.Text);
+    }
+
+    [Fact]
+    public void TypingMovesNothingAndNorDoesTheKeyThatEndsIt()
+    {
+        List<string> log = [];
+        AddButton(Screen, Place.TopLeft(0, 0, 50, 50), log, Key.Enter);
+        var stick = Screen.SceneObject.Add<Joystick>();
+        Play(InputEvent.KeyDown(Key.D));
+        TextInput input = FocusedInput();
+        input.Submitted.Add(() => log.Add(input.Text));
+
+        Play(InputEvent.KeyDown(Key.W), InputEvent.Text("w"));
+        Assert.Equal(Vector2.Zero, stick.Tilt);
+        Play(InputEvent.KeyDown(Key.Enter), InputEvent.KeyDown(Key.Enter), InputEvent.KeyUp(Key.Enter));
+        Assert.Equal(["w"], log);
+        Assert.False(Input.IsTyping);
+    }
+
+    private TextInput FocusedInput()
+    {
+        var box = Add<Widget>(Screen, Place.Sized(300, 40));
+        var input = box.SceneObject.Add<TextInput>(self =>
+        {
+            self.Label = Add<Label>(box, Place.Left(0, 0, 0, 30));
+            self.Label.Overflow = Overflow.GrowWidth;
+            self.Caret = Add<Sprite>(box, Place.Left(0, 0, 2, 30));
+        });
+        Click(box.ScreenRect.Center);
+        return input;
+    }
+}

@@ -1,0 +1,88 @@
+using Savannah.Content;
+using Savannah.Game.Ui;
+
+namespace Savannah.Game.Tests;
+
+public sealed class WindowTests
+{
+    [Fact]
+    public void TheBackKeyClosesOneWindowAtATimeFromTheTop() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        Plain lower = AddWindow(), upper = AddWindow();
+        lower.Open();
+        upper.Open();
+        SceneObject question = new SceneObject("Question").Window(null, 300, 200, onClose: null).Root;
+        question.SetActive(true);
+        Tap(world, Key.Escape);
+        Assert.Equal((true, true), (lower.IsOpened, upper.IsOpened));
+
+        question.SetActive(false);
+        Tap(world, Key.Escape);
+        Assert.Equal((true, false, false), (lower.IsOpened, upper.IsOpened, AbstractGuiController.NotActiveWIndows()));
+        Tap(world, Key.Escape);
+        Assert.Equal((false, true), (lower.IsOpened, AbstractGuiController.NotActiveWIndows()));
+    });
+
+    [Fact]
+    public void OneKeyOpensAndClosesAWindowInTurn() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        Plain pause = AddWindow();
+        new SceneObject("Hud").Screen().HudButton("Pause", "pause", Place.TopLeft(0, 0, 60, 60), Key.Escape, pause.Open);
+        foreach (bool expected in new[] { true, false, true })
+        {
+            Tap(world, Key.Escape);
+            Assert.Equal(expected, pause.IsOpened);
+        }
+    });
+
+    [Fact]
+    public void ShortcutsHeedOpenWindowsAndNotAnUnbalancedCount() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        int clicks = 0;
+        new SceneObject("Hud").Screen().Button("Map", null, Place.Sized(90, 40), () => clicks++)
+            .SceneObject.Add<UIBtnClickerController>(shortcut => shortcut.KeyCode = Key.M);
+        Plain window = AddWindow();
+        window.Open();
+        Tap(world, Key.M);
+        Assert.Equal(0, clicks);
+
+        window.Close();
+        window.Close();
+        Tap(world, Key.M);
+        Assert.Equal((1, false), (clicks, AbstractGuiController.NotActiveWIndows()));
+
+        Scenes.Register(SceneRecipe.Of("Next", _ => { }));
+        Scenes.Load("Next");
+        world.Step(2);
+        Assert.True(AbstractGuiController.NotActiveWIndows());
+    });
+
+    [Fact]
+    public void ASidePanelSlidesInAndOutWhilePaused() => Isolated.Run(world =>
+    {
+        Time.Scale = 0;
+        Widget panel = new SceneObject("Hud").Screen().Box("Side", Place.LeftColumn(0, 300));
+        ShowableGuiWindow slider = panel.Sliding(new Vector2(-320, 0));
+        foreach (bool shown in new[] { false, true, false, true })
+        {
+            (shown ? (Action)slider.ShowWindow : slider.HideWindow)();
+            world.Run(0.6f);
+            Assert.Equal(shown ? 0 : -320, panel.ScreenRect.X, 1);
+        }
+    });
+
+    private static Plain AddWindow() => new SceneObject("Window").Add<Plain>(window => window.Window(null, 400, 300));
+
+    private static void Tap(TestWorld world, Key key)
+    {
+        world.Step();
+        world.World.Input.Post(InputEvent.KeyDown(key));
+        world.World.Input.Post(InputEvent.KeyUp(key));
+        world.Step(3);
+    }
+
+    private sealed class Plain : AbstractWindowGuiController;
+}
