@@ -27,7 +27,8 @@ public static partial class Kit
         float iconSize = MathF.Min(button.Widget.Size.Y - 20, 34);
         if (icon is not null)
             button.Widget.Icon(icon, Place.Left(14, Lip / 2, iconSize, iconSize));
-        Style(button.Widget.Value("Caption", Place.Fill(icon is null ? 12 : 18 + iconSize, 3, 12, 3 + Lip)), style).Term = term;
+        Style(button.Widget.Value("Caption", Place.Fill(icon is null ? 12 : 18 + iconSize, 3, 12, 3 + Lip)), style)
+            .Term = term;
         return button;
     }
 
@@ -84,7 +85,8 @@ public static partial class Kit
     }
 
     /// <summary>Lets Escape click this button, while its window is the topmost.</summary>
-    public static Button OnBackKey(this Button button) => button.With(self => self.SceneObject.Add<UIBackKeyNavigation>());
+    public static Button OnBackKey(this Button button) =>
+        button.With(self => self.SceneObject.Add<UIBackKeyNavigation>());
 
     /// <summary>Makes a button of any widget, such as a card.</summary>
     public static Button Clickable(this Widget widget, Action? onClick = null) => widget.Clickable<Button>(onClick);
@@ -92,7 +94,8 @@ public static partial class Kit
     public static T Clickable<T>(this Widget widget, Action? onClick = null) where T : Button, new()
     {
         bool isRound = widget is Sprite { SpriteName: { } name }
-            && (name is Shapes.Medallion or Shapes.Circle || Enum.GetValues<ButtonStyle>().Select(Shapes.RoundButtonOf).Contains(name));
+            && (name is Shapes.Medallion or Shapes.Circle
+                || Enum.GetValues<ButtonStyle>().Select(Shapes.RoundButtonOf).Contains(name));
         Sprite highlight = isRound
             ? widget.Image("Highlight", Shapes.Circle, Place.Fill(2), HoverLight)
             : widget.Rounded("Highlight", Place.Fill(1), HoverLight, (widget as Sprite)?.Corner ?? Theme.CardCorner);

@@ -3,7 +3,8 @@ namespace Savannah.Content;
 // Bars, switches, sliders, inputs and the joystick.
 public static partial class Kit
 {
-    public static Bar Bar(this Widget parent, string name, Place place, Color color) => parent.Bar<Bar>(name, place, color);
+    public static Bar Bar(this Widget parent, string name, Place place, Color color) =>
+        parent.Bar<Bar>(name, place, color);
 
     /// <summary>A track with a bar of some kind on it, which begins full.</summary>
     public static T Bar<T>(this Widget parent, string name, Place place, Color color) where T : Bar, new()
@@ -23,8 +24,8 @@ public static partial class Kit
     public static Slider Slider(this Widget parent, string name, Place place, Action<float>? onChange = null)
     {
         Widget area = parent.Box(name, place);
-        Sprite track = area.Image("Track", Shapes.Rounded, Place.Fill(0, 0, 0, 0), Theme.Well);
-        track.Place = new Place(new Vector2(0, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(-8, 16));
+        var across = new Place(new Vector2(0, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(-8, 16));
+        Sprite track = area.Image("Track", Shapes.Rounded, across, Theme.Well);
         return area.SceneObject.Add<Slider>(slider =>
         {
             slider.Fill = track.Image("Fill", Shapes.BarFill, Place.Fill(3), Theme.Amber);
@@ -34,7 +35,8 @@ public static partial class Kit
     }
 
     /// <summary>A caption on the left and a switch on the right; all of it takes the click.</summary>
-    public static Toggle Switch(this Widget parent, string name, string term, Place place, Action<bool>? onChange = null)
+    public static Toggle Switch(
+        this Widget parent, string name, string term, Place place, Action<bool>? onChange = null)
     {
         Toggle toggle = parent.Box(name, place).Clickable<Toggle>();
         toggle.Widget.Text(term, Place.Fill(12, 0, 84, 0), alignment: Alignment.Left);
@@ -47,7 +49,8 @@ public static partial class Kit
     }
 
     /// <summary>A row for tabs, or for any choice of one among several.</summary>
-    public static ToggleGroup Tabs(this Widget parent, string name, Place place, Alignment alignment = Alignment.Center) =>
+    public static ToggleGroup Tabs(
+        this Widget parent, string name, Place place, Alignment alignment = Alignment.Center) =>
         parent.Row(name, place, gap: 8, alignment).SceneObject.Add<ToggleGroup>();
 
     /// <summary>Adds a tab, amber while it is chosen. The first begins chosen.</summary>

@@ -5,12 +5,14 @@ public static partial class Kit
 {
     /// <summary>A label that shows a term.</summary>
     public static Label Text(
-        this Widget parent, string term, Place place, float size = Theme.BodySize, Alignment alignment = Alignment.Center) =>
+        this Widget parent, string term, Place place, float size = Theme.BodySize,
+        Alignment alignment = Alignment.Center) =>
         parent.Value(term, place, size, alignment).With(label => label.Term = term);
 
     /// <summary>A label whose text code sets.</summary>
     public static Label Value(
-        this Widget parent, string name, Place place, float size = Theme.BodySize, Alignment alignment = Alignment.Center,
+        this Widget parent, string name, Place place, float size = Theme.BodySize,
+        Alignment alignment = Alignment.Center,
         string text = "") =>
         parent.Child<Label>(name, place).With(label =>
             (label.Text, label.FontSize, label.Alignment, label.Color) = (text, size, alignment, Theme.Cream));

@@ -32,7 +32,8 @@ public static partial class Kit
             .With(label => (label.Term, label.Wraps, label.Shadow) = (title, false, 2));
         Button? close = onClose is null
             ? null
-            : frame.IconButton("CloseButton", "close", Place.TopRight(-12, -14, 52, 52), onClose, ButtonStyle.Danger).OnBackKey();
+            : frame.IconButton("CloseButton", "close", Place.TopRight(-12, -14, 52, 52), onClose, ButtonStyle.Danger)
+                .OnBackKey();
         return new WindowParts(root.SceneObject, frame, body, heading, close);
     }
 
@@ -57,7 +58,8 @@ public static partial class Kit
     }
 
     /// <summary>Springs to its size each time that it is shown.</summary>
-    public static T PoppingIn<T>(this T widget) where T : Widget => widget.With(self => self.SceneObject.Add<TweenScale>(
+    public static T PoppingIn<T>(this T widget) where T : Widget =>
+        widget.With(self => self.SceneObject.Add<TweenScale>(
         tween => (tween.From, tween.Duration, tween.Easing) = (new Vector3(0.9f), 0.18f, Easing.Overshoot)));
 
     public static T FadingIn<T>(this T widget, float seconds = 0.15f) where T : Widget =>
@@ -89,6 +91,7 @@ public static partial class Kit
     public static ScreenFader AddScreenFader(this SceneObject owner)
     {
         Sprite cover = owner.Screen(depth: Depths.Fader).Image("Cover", null, Place.Fill(), Color.Black).Hidden();
-        return owner.Add<ScreenFader>(fader => fader.Fader = cover.SceneObject.Add<ImageFader>(image => image.FadeImage = cover));
+        return owner.Add<ScreenFader>(
+            fader => fader.Fader = cover.SceneObject.Add<ImageFader>(image => image.FadeImage = cover));
     }
 }

@@ -36,13 +36,15 @@ public static partial class Kit
 
     /// <summary>Art stretched over the place; with no art, a plain colour.</summary>
     public static Sprite Image(this Widget parent, string name, string? sprite, Place place, Color? color = null) =>
-        parent.Child<Sprite>(name, place).With(image => (image.SpriteName, image.Color) = (sprite, color ?? Color.White));
+        parent.Child<Sprite>(name, place)
+            .With(image => (image.SpriteName, image.Color) = (sprite, color ?? Color.White));
 
     /// <summary>Art that keeps its proportions. An empty name shows nothing until code sets one.</summary>
     public static Sprite Icon(this Widget parent, string sprite, Place place, Color? color = null) =>
         parent.Image("Icon", sprite, place, color).With(icon => icon.KeepsAspect = true);
 
-    public static Sprite Rounded(this Widget parent, string name, Place place, Color color, float corner = Theme.CardCorner) =>
+    public static Sprite Rounded(
+        this Widget parent, string name, Place place, Color color, float corner = Theme.CardCorner) =>
         parent.Image(name, Shapes.Rounded, place, color).With(shape => shape.Corner = corner);
 
     /// <summary>A framed panel that keeps clicks from the world.</summary>
@@ -50,7 +52,8 @@ public static partial class Kit
         parent.Image(name, Shapes.Panel, place).With(board => board.BlocksPointer = true);
 
     /// <summary>A raised area on a panel: a row of a list, an item of a shop.</summary>
-    public static Sprite Card(this Widget parent, string name, Place place) => parent.SceneObject.AddChild(name).AsCard(place);
+    public static Sprite Card(this Widget parent, string name, Place place) =>
+        parent.SceneObject.AddChild(name).AsCard(place);
 
     public static Sprite AsCard(this SceneObject owner, Place place) => owner.As<Sprite>(place)
         .With(card => (card.SpriteName, card.Color, card.Corner) = (Shapes.Rounded, Theme.Card, Theme.CardCorner));
@@ -59,7 +62,8 @@ public static partial class Kit
     public static Sprite Well(this Widget parent, string name, Place place) => parent.Rounded(name, place, Theme.Well);
 
     /// <summary>A see-through backing for things on the HUD.</summary>
-    public static Sprite Plate(this Widget parent, string name, Place place) => parent.Rounded(name, place, Theme.Smoke, 18);
+    public static Sprite Plate(this Widget parent, string name, Place place) =>
+        parent.Rounded(name, place, Theme.Smoke, 18);
 
     /// <summary>Makes further settings in passing.</summary>
     public static T With<T>(this T component, Action<T> configure) where T : Component

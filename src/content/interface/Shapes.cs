@@ -3,7 +3,9 @@ namespace Savannah.Content;
 /// <summary>The sprites of which panels and controls are made. The white ones are meant to be tinted.</summary>
 public static class Shapes
 {
-    /// <summary>White and sliced. Its corners are as round as they can be, up to 32 units, unless a sprite sets them.</summary>
+    /// <summary>
+    /// White and sliced. Its corners are as round as they can be, up to 32 units, unless a sprite sets them.
+    /// </summary>
     public const string Rounded = "shape-rounded";
 
     /// <summary>The rim of <see cref="Rounded"/>.</summary>
@@ -59,13 +61,15 @@ public static class Shapes
                 <rect x='2' y='2' width='116' height='116' rx='24' fill='#8A5C2E'/>
                 <rect x='2' y='2' width='116' height='114' rx='24' fill='#BC8848'/>
                 <rect x='6' y='6' width='108' height='107' rx='20' fill='url(#g)' stroke='#2A180D' stroke-width='1.5'/>
-                <path d='M13 30V26Q13 13 26 13H30M90 13H94Q107 13 107 26V30M107 89V93Q107 106 94 106H90M30 106H26Q13 106 13 93V89'
+                <path d='M13 30V26Q13 13 26 13H30M90 13H94Q107 13 107 26V30M107 89V93
+                         Q107 106 94 106H90M30 106H26Q13 106 13 93V89'
                       fill='none' stroke='#A8763E' stroke-opacity='.5' stroke-width='2' stroke-linecap='round'/>
                 """, border: 36),
             [Banner] = Svg(72, 60, Gradient("#B9542B", "#87341B") + """
                 <path d='M2 30L14 6Q16 2 21 2H51Q56 2 58 6L70 30L58 54Q56 58 51 58H21Q16 58 14 54Z'
                       fill='#E9B45C' stroke='#21130A' stroke-width='3' stroke-linejoin='round'/>
-                <path d='M7 30L17.5 8.5Q18.5 6.5 21 6.5H51Q53.5 6.5 54.5 8.5L65 30L54.5 51.5Q53.5 53.5 51 53.5H21Q18.5 53.5 17.5 51.5Z'
+                <path d='M7 30L17.5 8.5Q18.5 6.5 21 6.5H51Q53.5 6.5 54.5 8.5L65 30L54.5 51.5
+                         Q53.5 53.5 51 53.5H21Q18.5 53.5 17.5 51.5Z'
                       fill='url(#g)'/>
                 <path d='M16 30l4-5 4 5-4 5zM48 30l4-5 4 5-4 5z' fill='#FFD566'/>
                 """, border: 29),
@@ -86,7 +90,8 @@ public static class Shapes
         return art;
     }
 
-    private static void AddButtons(Dictionary<string, SpriteArt> art, ButtonStyle style, string top, string bottom, string lip)
+    private static void AddButtons(
+        Dictionary<string, SpriteArt> art, ButtonStyle style, string top, string bottom, string lip)
     {
         art[ButtonOf(style)] = Svg(52, 52, Layers(15), border: 18);
         art[RoundButtonOf(style)] = Svg(52, 52, Layers(26));
@@ -101,14 +106,17 @@ public static class Shapes
     }
 
     private static string Gradient(string top, string bottom) =>
-        $"<linearGradient id='g' x2='0' y2='1'><stop stop-color='{top}'/><stop offset='1' stop-color='{bottom}'/></linearGradient>";
+        $"<linearGradient id='g' x2='0' y2='1'>"
+        + $"<stop stop-color='{top}'/><stop offset='1' stop-color='{bottom}'/></linearGradient>";
 
     private static string Radial(float radius, params (float Offset, float Opacity)[] stops) =>
         $"<radialGradient id='g' r='{radius}'>"
-        + string.Concat(stops.Select(stop => $"<stop offset='{stop.Offset}' stop-color='#fff' stop-opacity='{stop.Opacity}'/>"))
+        + string.Concat(
+            stops.Select(stop => $"<stop offset='{stop.Offset}' stop-color='#fff' stop-opacity='{stop.Opacity}'/>"))
         + "</radialGradient><rect width='64' height='64' fill='url(#g)'/>";
 
     private static SpriteArt Svg(int width, int height, string body, float border = 0, bool hollow = false) =>
         SpriteArt.FromSvg(
-            () => $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'>{body}</svg>", border, hollow);
+            () => $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'>{body}</svg>", border,
+                hollow);
 }

@@ -15,7 +15,7 @@ public static class LoadingScreen
         SceneObject owner = scene.Add("Loading");
         Panel screen = owner.Screen("Root", Depths.Loading);
         screen.Sunset().BlocksPointer = true;
-        screen.Text("GameTitleKey", Place.Top(0, 84, 900, 150), 116).Outlined().With(title => title.Outline = 6);
+        screen.Icon("logo", Place.Top(0, 28, 560, 280));
         screen.Text("LoadingKey", Place.Bottom(0, 70, 400, 32)).Bold();
 
         ProgressBarGui bar = screen.Bar<ProgressBarGui>("ProgressBar", Place.Bottom(0, 38, 560, 24), Theme.Amber);

@@ -10,7 +10,7 @@ public static class WidgetWorkbench
     public static void Install() => Scenes.Register(SceneRecipe.Of(SceneName, scene =>
     {
         Panel backdrop = scene.Add("Backdrop").Screen(depth: Depths.Backdrop);
-        backdrop.Image("Sunset", "backdrop", Place.Fill());
+        backdrop.Image("Landscape", "backdrop", Place.Fill());
         backdrop.Icon("logo", Place.Center(0, 110, 640, 320));
         AddTo(scene);
     }));
@@ -20,7 +20,8 @@ public static class WidgetWorkbench
     {
         WidgetWindow window = scene.Add("WidgetWindow").Add<WidgetWindow>(BuildWindow);
         Panel hud = scene.Add("WidgetHud").Screen();
-        hud.HudButton("OpenButton", "settings", Place.TopRight(24, 20, 68, 68), Key.O, window.Open).Widget.Badge(text: "3");
+        hud.HudButton("OpenButton", "settings", Place.TopRight(24, 20, 68, 68), Key.O, window.Open)
+            .Widget.Badge(text: "3");
         hud.Plate("Purse", Place.TopLeft(24, 24, 140, 48)).Amount("Coins", "coin", Place.Fill()).Text = "1250";
         hud.Toast("Toast", Place.Top(0, 24, 0, 52), "trophy").Term = "WidgetsKey";
 
@@ -55,7 +56,8 @@ public static class WidgetWorkbench
         AddList(window, controls.ScrollList("List", Place.RightColumn(0, 440)));
 
         Grid sheet = icons.ScrollList("Icons", Place.Fill(), columns: 0);
-        foreach (string icon in Sprites.Names.Where(name => !name.StartsWith("shape-", StringComparison.Ordinal)).Order())
+        foreach (string icon
+            in Sprites.Names.Where(name => !name.StartsWith("shape-", StringComparison.Ordinal)).Order())
             sheet.Card(icon, Place.Sized(66, 66)).Icon(icon, Place.Fill(7));
     }
 
@@ -63,10 +65,12 @@ public static class WidgetWorkbench
     {
         column.Text("WidgetsStoryKey", Place.TopRow(0, 0), alignment: Alignment.Left).Growing();
         Grid buttons = column.Row("Buttons", Place.TopRow(0, 56));
-        buttons.PrimaryButton("CountButton", "WidgetsCountKey", Place.Sized(214, 56), window.Count, "paw").WithKey(Key.C);
+        buttons.PrimaryButton("CountButton", "WidgetsCountKey", Place.Sized(214, 56), window.Count, "paw")
+            .WithKey(Key.C);
         buttons.Button("DisabledButton", "WidgetsDisabledKey", Place.Sized(214, 56), window.Count).Enabled = false;
 
-        column.Switch("Switch", "WidgetsSwitchKey", Place.TopRow(0, 48), on => Localization.Language = on ? "ru" : "en");
+        column.Switch(
+            "Switch", "WidgetsSwitchKey", Place.TopRow(0, 48), on => Localization.Language = on ? "ru" : "en");
         Slider slider = column.Slider("Slider", Place.TopRow(0, 36), value => window.Report($"Slider {value:0.00}"));
         Bar bar = column.Bar("Bar", Place.TopRow(0, 24), Theme.Red);
         slider.Value = bar.Value = 0.6f;

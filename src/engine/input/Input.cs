@@ -26,7 +26,9 @@ public static class Input
         set => Queue.IsCursorCaptured = value;
     }
 
-    /// <summary>1 from the frame in which the left button goes down to that in which it comes up; otherwise 0.</summary>
+    /// <summary>
+    /// 1 from the frame in which the left button goes down to that in which it comes up; otherwise 0.
+    /// </summary>
     public static int TouchCount => IsHeld(MouseButton.Left) || WasReleased(MouseButton.Left) ? 1 : 0;
 
     private static InputQueue Queue => World.Current.Input;

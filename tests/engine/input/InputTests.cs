@@ -19,7 +19,8 @@ public sealed class InputTests : TestWorld
                 seen.Add((Input.GetTouch(0).Phase, Input.GetTouch(0).Position.X));
         }
 
-        Assert.Equal([(TouchPhase.Began, 10), (TouchPhase.Ended, 10), (TouchPhase.Began, 30), (TouchPhase.Ended, 30)], seen);
+        Assert.Equal(
+            [(TouchPhase.Began, 10), (TouchPhase.Ended, 10), (TouchPhase.Began, 30), (TouchPhase.Ended, 30)], seen);
     }
 
     [Theory]

@@ -65,7 +65,8 @@ public sealed class LayoutTests : InterfaceFixture
     [Theory]
     [InlineData(FillMode.Horizontal, 0, -50, 25, 50)]
     [InlineData(FillMode.Radial, 50, 0, 100, 50)]
-    public void AQuarterFillCoversAQuarterAndInheritsAlpha(FillMode mode, float left, float bottom, float right, float top)
+    public void AQuarterFillCoversAQuarterAndInheritsAlpha(
+        FillMode mode, float left, float bottom, float right, float top)
     {
         var sprite = Add<Sprite>(Screen, Place.Left(0, 0, 100, 100));
         (sprite.FillMode, sprite.FillAmount, Screen.Alpha) = (mode, 0.25f, 0.2f);

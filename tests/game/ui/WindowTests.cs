@@ -29,7 +29,8 @@ public sealed class WindowTests
     {
         GameContent.Install();
         Plain pause = AddWindow();
-        new SceneObject("Hud").Screen().HudButton("Pause", "pause", Place.TopLeft(0, 0, 60, 60), Key.Escape, pause.Open);
+        new SceneObject("Hud").Screen()
+            .HudButton("Pause", "pause", Place.TopLeft(0, 0, 60, 60), Key.Escape, pause.Open);
         foreach (bool expected in new[] { true, false, true })
         {
             Tap(world, Key.Escape);

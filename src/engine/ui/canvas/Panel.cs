@@ -1,6 +1,8 @@
 namespace Savannah.Engine;
 
-/// <summary>The top of a tree of widgets, or a branch that is hidden or layered as one. Disabling it hides it all.</summary>
+/// <summary>
+/// The top of a tree of widgets, or a branch that is hidden or layered as one. Disabling it hides it all.
+/// </summary>
 public class Panel : Widget
 {
     private int _showing;

@@ -42,7 +42,9 @@ public class Widget : Component
     /// <summary>The upright rectangle round this widget, in pixels.</summary>
     public Rect ScreenRect => Frame.Bounds;
 
-    /// <summary>Whether some of it was on screen when the interface was last drawn, and it hasn't been hidden since.</summary>
+    /// <summary>
+    /// Whether some of it was on screen when the interface was last drawn, and it hasn't been hidden since.
+    /// </summary>
     public bool IsVisible => IsActiveAndEnabled && DrawnInPass == World.Current.Canvas.Pass;
 
     /// <summary>Visible, and not behind a modal panel.</summary>

@@ -1,6 +1,8 @@
 namespace Savannah.Engine;
 
-/// <summary>A pointer target that looks the part: it lights up, sinks when pressed, and is greyed while disabled.</summary>
+/// <summary>
+/// A pointer target that looks the part: it lights up, sinks when pressed, and is greyed while disabled.
+/// </summary>
 public class Button : PointerTarget
 {
     /// <summary>How far it sinks when pressed, in canvas units.</summary>
@@ -18,7 +20,7 @@ public class Button : PointerTarget
     public Widget? Highlight { get; set; }
 
     /// <summary>Multiplies the colours of the button and all that is on it while it is disabled.</summary>
-    public Color DisabledTint { get; set; } = new(0.6f, 0.6f, 0.6f, 0.7f);
+    public Color DisabledTint { get; set; } = new(0.68f, 0.68f, 0.68f, 0.78f);
 
     /// <summary>Visible, enabled, and not behind a modal panel.</summary>
     public bool IsUsable => IsActiveAndEnabled && Get<Widget>() is { IsReachable: true };

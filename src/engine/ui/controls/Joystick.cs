@@ -59,7 +59,8 @@ public sealed class Joystick : Component
     internal void ReadKeys()
     {
         bool covered = Get<Widget>() is { IsVisible: true } widget ? !widget.IsReachable : Canvas.IsModalOpen;
-        var keys = new Vector2(Held(Key.D, Key.Right) - Held(Key.A, Key.Left), Held(Key.W, Key.Up) - Held(Key.S, Key.Down));
+        var keys =
+            new Vector2(Held(Key.D, Key.Right) - Held(Key.A, Key.Left), Held(Key.W, Key.Up) - Held(Key.S, Key.Down));
         SetKeyTilt(covered ? Vector2.Zero : Limited(keys));
     }
 

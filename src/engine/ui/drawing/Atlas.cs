@@ -14,13 +14,16 @@ internal readonly record struct AtlasKey(object Source, int Width, int Height, i
 /// <summary>Glyphs and sprites at the very size at which they are shown, on shared pages so that they batch.</summary>
 internal sealed class Atlas
 {
-    private const int PageSize = 1024;
+    private const int SmallPage = 1024;
+
+    /// <summary>Above this canvas scale, pages are twice as wide and high.</summary>
+    private const float LargeScale = 1.25f;
 
     /// <summary>Anything wider or higher than this gets a picture to itself.</summary>
     private const int LargestShared = 400;
 
     /// <summary>With more pixels than this in store, most are sizes that are no longer shown.</summary>
-    private const long PixelBudget = 32L * PageSize * PageSize;
+    private const long PixelBudget = 48L * SmallPage * SmallPage;
 
     /// <summary>Clear pixels between neighbours, which keep filtering from mixing them.</summary>
     private const int Gutter = 2;
@@ -30,6 +33,8 @@ internal sealed class Atlas
     private (int X, int Y, int Height) _shelf;
     private long _pixels;
     private float _scale;
+
+    private int PageSize => _scale > LargeScale ? 2 * SmallPage : SmallPage;
 
     /// <summary>Starts afresh when the canvas has been rescaled or too much has gathered.</summary>
     public void Tidy(float scale)

@@ -21,7 +21,8 @@ internal static class DiscClipper
         }
 
         for (int corner = 1; corner + 1 < count; corner += 2)
-            list.AddQuad(texture, clip, shape[0], shape[corner], shape[corner + 1], shape[Math.Min(corner + 2, count - 1)]);
+            list.AddQuad(
+                texture, clip, shape[0], shape[corner], shape[corner + 1], shape[Math.Min(corner + 2, count - 1)]);
     }
 
     private static int Cut(ReadOnlySpan<FlatVertex> shape, Span<FlatVertex> kept, Vector2 outwards, float limit)

@@ -35,7 +35,8 @@ internal sealed class KeyboardRouter(HitList hits)
     {
         for (int i = hits.Count - 1; i >= 0; i--)
         {
-            if (hits[i].Get<Button>() is { IsUsable: true } button && Input.WasPressed(button.Key) && !IsTaken(button.Key))
+            if (hits[i].Get<Button>() is { IsUsable: true } button && Input.WasPressed(button.Key)
+                && !IsTaken(button.Key))
             {
                 _held.Add((button.Key, button));
                 PointerEvent.Press.Send(button.SceneObject);

@@ -59,7 +59,8 @@ internal sealed class PointerRouter(HitList hits)
             keyboard.Focus = null;
 
         (_pressed, _pressedAt, IsHoldingWidget) = (under, pointer, under is not null);
-        _scrollView = under?.Get<IPointerListener>() is null or PointerTarget ? under?.GetInParents<ScrollView>() : null;
+        _scrollView =
+            under?.Get<IPointerListener>() is null or PointerTarget ? under?.GetInParents<ScrollView>() : null;
         PointerEvent.Press.Send(under);
     }
 

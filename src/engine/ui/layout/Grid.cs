@@ -85,7 +85,8 @@ public sealed class Grid : Widget
         cell.Place = place.Stretch switch
         {
             { X: not 0 } => Place.TopRow(y, size.Y) with { Offset = place.Offset with { Y = -y }, Size = place.Size },
-            { Y: not 0 } => Place.LeftColumn(x, size.X) with { Offset = place.Offset with { X = x }, Size = place.Size },
+            { Y: not 0 } =>
+                Place.LeftColumn(x, size.X) with { Offset = place.Offset with { X = x }, Size = place.Size },
             _ => Place.TopLeft(x, y + (rowHeight - size.Y) / 2, size.X, size.Y),
         };
         return size.X;

@@ -22,7 +22,9 @@ public sealed class ScrollView : Widget
     /// <summary>While it shows the end it keeps doing so as the content grows, as a chat should.</summary>
     public bool FollowsEnd { get; set; }
 
-    /// <summary>0 at the start and 1 at the end. A new value allows for content that was added in the same frame.</summary>
+    /// <summary>
+    /// 0 at the start and 1 at the end. A new value allows for content that was added in the same frame.
+    /// </summary>
     [NotCopied]
     public float Position
     {

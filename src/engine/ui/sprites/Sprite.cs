@@ -44,7 +44,8 @@ public sealed class Sprite : Widget
     public bool InvertsFill { get; set; }
 
     /// <summary>Whether this names art that nobody has registered.</summary>
-    public bool IsArtMissing => Texture is null && !string.IsNullOrEmpty(SpriteName) && Sprites.Find(SpriteName) is null;
+    public bool IsArtMissing =>
+        Texture is null && !string.IsNullOrEmpty(SpriteName) && Sprites.Find(SpriteName) is null;
 
     internal override void Draw(Painter painter)
     {
@@ -58,7 +59,10 @@ public sealed class Sprite : Widget
         else if (Sprites.Find(SpriteName) is { } art)
             DrawArt(painter, art);
         else if (SpriteName != "" && SpriteName != _reportedMissing)
-            EngineLog.Error($"{SceneObject} shows the sprite \"{_reportedMissing = SpriteName}\", which doesn't exist.");
+        {
+            _reportedMissing = SpriteName;
+            EngineLog.Error($"{SceneObject} shows the sprite \"{SpriteName}\", which doesn't exist.");
+        }
     }
 
     private void DrawArt(Painter painter, SpriteArt art)
@@ -122,7 +126,8 @@ public sealed class Sprite : Widget
 
     private Rect Filled(Rect area)
     {
-        Vector2 size = area.Size * (FillMode == FillMode.Vertical ? new Vector2(1, FillAmount) : new Vector2(FillAmount, 1));
+        Vector2 size =
+            area.Size * (FillMode == FillMode.Vertical ? new Vector2(1, FillAmount) : new Vector2(FillAmount, 1));
         return InvertsFill ? Rect.Between(area.Max - size, area.Max) : Rect.Between(area.Min, area.Min + size);
     }
 

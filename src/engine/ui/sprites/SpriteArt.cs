@@ -3,7 +3,9 @@ using Svg.Skia;
 
 namespace Savannah.Engine;
 
-/// <summary>What a sprite shows: a drawing that is rasterised at whatever size is needed, or a finished picture.</summary>
+/// <summary>
+/// What a sprite shows: a drawing that is rasterised at whatever size is needed, or a finished picture.
+/// </summary>
 public sealed class SpriteArt
 {
     private const int LargestRaster = 2048;
@@ -49,7 +51,8 @@ public sealed class SpriteArt
         return length <= exactUpTo ? length : (length + step - 1) / step * step;
     }
 
-    private AtlasRegion AddTo(Atlas atlas, AtlasKey key) => atlas.Add(key, new Rect(0, 0, key.Width, key.Height), canvas =>
+    private AtlasRegion AddTo(Atlas atlas, AtlasKey key) =>
+        atlas.Add(key, new Rect(0, 0, key.Width, key.Height), canvas =>
     {
         canvas.Scale(key.Width / Size.X, key.Height / Size.Y);
         canvas.DrawPicture(Drawing);

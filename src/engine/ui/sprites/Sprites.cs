@@ -1,6 +1,8 @@
 namespace Savannah.Engine;
 
-/// <summary>The art that sprites can show. Names are unique across the game, so there are no atlases to choose from.</summary>
+/// <summary>
+/// The art that sprites can show. Names are unique across the game, so there are no atlases to choose from.
+/// </summary>
 public static class Sprites
 {
     public static IReadOnlyCollection<string> Names => World.Current.Canvas.Sprites.Keys;

@@ -22,7 +22,8 @@ public sealed partial class Label
         float scale = painter.RasterScale;
 
         // A label at rest puts each texel on one pixel. One that is turned or scaled is filtered, and moves smoothly.
-        bool sharp = frame.IsUpright && MathF.Abs(frame.ToScreen.M11 - scale) + MathF.Abs(frame.ToScreen.M22 - scale) < 0.002f;
+        bool sharp = frame.IsUpright
+            && MathF.Abs(frame.ToScreen.M11 - scale) + MathF.Abs(frame.ToScreen.M22 - scale) < 0.002f;
         int phases = _fittedSize * scale < LargeText ? Typeface.Phases : 1;
         Matrix3x2 texelToScreen = sharp ? Matrix3x2.Identity : frame.ToScreen * (1 / scale);
 

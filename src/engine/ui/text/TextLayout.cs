@@ -40,7 +40,8 @@ internal sealed class TextLayout
             Rune.DecodeFromUtf16(rest, out Rune rune, out int length);
             Color? color = _colors.TryPeek(out Color top) ? top : null;
             if (rune.Value == '\n' || !Rune.IsControl(rune))
-                _letters.Add(new Letter(rune.Value, index, rune.Value == '\n' ? 0 : typeface.Advance(rune.Value), color));
+                _letters.Add(
+                    new Letter(rune.Value, index, rune.Value == '\n' ? 0 : typeface.Advance(rune.Value), color));
             index += markup && rest.StartsWith("[[") ? 2 : length;
         }
     }

@@ -18,7 +18,9 @@ internal sealed class Typeface
     /// <summary>From the top of a line down to its baseline, such that capitals sit in the middle.</summary>
     public const float Baseline = 0.985f;
 
-    /// <summary>The positions within a pixel at which a glyph is rasterised, so that small text is evenly spaced.</summary>
+    /// <summary>
+    /// The positions within a pixel at which a glyph is rasterised, so that small text is evenly spaced.
+    /// </summary>
     public const int Phases = 3;
 
     /// <summary>Font sizes and outlines are rasterised in steps of one pixel divided by this.</summary>
@@ -35,7 +37,8 @@ internal sealed class Typeface
     {
         using Stream file = typeof(Typeface).Assembly.GetManifestResourceStream($"fonts/{weight}")!;
         using var data = SKData.Create(file);
-        _font = new SKFont(SKTypeface.FromData(data), MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true };
+        _font = new SKFont(
+            SKTypeface.FromData(data), MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true };
     }
 
     public static Typeface Of(FontWeight weight) => Loaded[(int)weight] ??= new Typeface(weight);
@@ -52,7 +55,8 @@ internal sealed class Typeface
     public AtlasRegion Rasterise(Atlas atlas, int codePoint, float size, float outline, int phase)
     {
         var key = new AtlasKey(
-            this, (int)MathF.Round(size * SizeSteps), (int)MathF.Round(outline * SizeSteps), codePoint * Phases + phase);
+            this, (int)MathF.Round(size * SizeSteps), (int)MathF.Round(outline * SizeSteps),
+            codePoint * Phases + phase);
         return atlas.TryGet(key, out AtlasRegion region) ? region : AddTo(atlas, key);
     }
 

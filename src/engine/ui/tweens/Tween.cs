@@ -18,7 +18,9 @@ public enum Easing
     Overshoot,
 }
 
-/// <summary>Moves something from one value to another in real time, so that it also runs while play is paused.</summary>
+/// <summary>
+/// Moves something from one value to another in real time, so that it also runs while play is paused.
+/// </summary>
 public abstract class Tween : Component
 {
     private float _progress;
