@@ -12,8 +12,7 @@ public static partial class Kit
     /// <summary>A label whose text code sets.</summary>
     public static Label Value(
         this Widget parent, string name, Place place, float size = Theme.BodySize,
-        Alignment alignment = Alignment.Center,
-        string text = "") =>
+        Alignment alignment = Alignment.Center, string text = "") =>
         parent.Child<Label>(name, place).With(label =>
             (label.Text, label.FontSize, label.Alignment, label.Color) = (text, size, alignment, Theme.Cream));
 

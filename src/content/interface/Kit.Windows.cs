@@ -60,7 +60,7 @@ public static partial class Kit
     /// <summary>Springs to its size each time that it is shown.</summary>
     public static T PoppingIn<T>(this T widget) where T : Widget =>
         widget.With(self => self.SceneObject.Add<TweenScale>(
-        tween => (tween.From, tween.Duration, tween.Easing) = (new Vector3(0.9f), 0.18f, Easing.Overshoot)));
+            tween => (tween.From, tween.Duration, tween.Easing) = (new Vector3(0.9f), 0.18f, Easing.Overshoot)));
 
     public static T FadingIn<T>(this T widget, float seconds = 0.15f) where T : Widget =>
         widget.With(self => self.SceneObject.Add<TweenAlpha>(tween => (tween.From, tween.Duration) = (0, seconds)));

@@ -117,6 +117,6 @@ public static class Shapes
 
     private static SpriteArt Svg(int width, int height, string body, float border = 0, bool hollow = false) =>
         SpriteArt.FromSvg(
-            () => $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'>{body}</svg>", border,
-                hollow);
+            () => $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'>{body}</svg>",
+            border, hollow);
 }

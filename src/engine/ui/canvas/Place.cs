@@ -34,8 +34,8 @@ public readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Vector
     public static Place Fill(float margin = 0) => Fill(margin, margin, margin, margin);
 
     public static Place Fill(float left, float top, float right, float bottom) => new(
-        Vector2.Zero, Vector2.One, new Vector2(left - right, bottom - top) / 2, -new Vector2(
-        left + right, top + bottom));
+        Vector2.Zero, Vector2.One,
+        new Vector2(left - right, bottom - top) / 2, -new Vector2(left + right, top + bottom));
 
     /// <summary>Across the whole width, <paramref name="y"/> below the top.</summary>
     public static Place TopRow(float y, float height, float left = 0, float right = 0) =>

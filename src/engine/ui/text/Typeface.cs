@@ -37,8 +37,11 @@ internal sealed class Typeface
     {
         using Stream file = typeof(Typeface).Assembly.GetManifestResourceStream($"fonts/{weight}")!;
         using var data = SKData.Create(file);
-        _font = new SKFont(
-            SKTypeface.FromData(data), MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true };
+        _font = new SKFont(SKTypeface.FromData(data), MeasuringSize)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+        };
     }
 
     public static Typeface Of(FontWeight weight) => Loaded[(int)weight] ??= new Typeface(weight);
