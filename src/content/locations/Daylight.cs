@@ -22,7 +22,8 @@ internal static class Daylight
 
             // Below black, so that the fireflies stay dark until dusk, and stay yellow when night drains the colours.
             cycle.ParticleMaterial = fireflies;
-            (cycle.DayParticleColor, cycle.NightParticleColor) = (new Color(-1.6f, -1.6f, -2), new Color(0.9f, 0.9f, -0.6f));
+            (cycle.DayParticleColor, cycle.NightParticleColor) =
+                (new Color(-1.6f, -1.6f, -2), new Color(0.9f, 0.9f, -0.6f));
 
             cycle.DayCycleMinutes = sky.HalfDayMinutes;
             (cycle.IsRealTime, cycle.Progress) = (sky.FixedPhase is null, sky.FixedPhase ?? 0);

@@ -1,6 +1,8 @@
 namespace Savannah.Content;
 
-/// <summary>The land of a loaded scene: its heights, named places and map, and the objects that were placed on it.</summary>
+/// <summary>
+/// The land of a loaded scene: its heights, named places and map, and the objects that were placed on it.
+/// </summary>
 public sealed class Location : Component
 {
     private readonly Dictionary<string, SceneObject> _named = [];
@@ -13,7 +15,9 @@ public sealed class Location : Component
 
     public LocationData Data => Land.Data;
 
-    /// <summary>The object whose collider is the surface of all water. An animal is inside it while it wades or swims.</summary>
+    /// <summary>
+    /// The object whose collider is the surface of all water. An animal is inside it while it wades or swims.
+    /// </summary>
     public SceneObject Water => WaterObject;
 
     internal Land Land { get; set; } = null!;
@@ -41,7 +45,8 @@ public sealed class Location : Component
         foreach (PlacementData placement in Data.Placements)
         {
             var kind = Placeable.At(placement.Template);
-            SceneObject target = kind.Create(placement, SurfaceAt(Data.PointOf(placement)) + Vector3.Up * placement.Lift);
+            SceneObject target =
+                kind.Create(placement, SurfaceAt(Data.PointOf(placement)) + Vector3.Up * placement.Lift);
             _named.TryAdd(target.Name, target);
             builders.Add(() => kind.Build(target, placement, this));
         }

@@ -86,7 +86,9 @@ internal sealed class LocationBuilder
         });
     }
 
-    /// <summary>One slab serves all water: dry land rises out of it, so a ray from above meets the land first.</summary>
+    /// <summary>
+    /// One slab serves all water: dry land rises out of it, so a ray from above meets the land first.
+    /// </summary>
     private SceneObject AddWater(SceneObject root)
     {
         const float Depth = 30;
@@ -124,7 +126,8 @@ internal sealed class LocationBuilder
         boundary.Layer = Layers.Obstacle;
         for (int i = 0; i < WallCount; i++)
         {
-            Vector3 from = _land.Shape.BoundaryAt(i * 360f / WallCount), to = _land.Shape.BoundaryAt((i + 1) * 360f / WallCount);
+            Vector3 from = _land.Shape.BoundaryAt(i * 360f / WallCount);
+            Vector3 to = _land.Shape.BoundaryAt((i + 1) * 360f / WallCount);
             Transform wall = boundary.AddChild("Wall", (from + to) / 2).Transform;
             wall.LocalRotation = Quaternion.Look(to - from);
             wall.SceneObject.Add<BoxCollider>(box =>

@@ -9,7 +9,8 @@ public sealed class Placeable
     private readonly Type _settings;
     private readonly Action<SceneObject, object, Location> _build;
 
-    private Placeable(Type settings, Action<SceneObject, object, Location> build) => (_settings, _build) = (settings, build);
+    private Placeable(Type settings, Action<SceneObject, object, Location> build) => (_settings, _build) =
+        (settings, build);
 
     private Template? Template { get; init; }
 
@@ -17,7 +18,9 @@ public sealed class Placeable
     /// Registers a kind under an asset path. Its builder gets an empty object that stands in its place, before anything
     /// in the scene wakes. The objects of all other placements exist by then, but only earlier ones are built.
     /// </summary>
-    /// <typeparam name="TSettings">Read from the placement's "settings". Limit numbers and lists with attributes.</typeparam>
+    /// <typeparam name="TSettings">
+    /// Read from the placement's "settings". Limit numbers and lists with attributes.
+    /// </typeparam>
     public static void Register<TSettings>(string path, Action<SceneObject, TSettings, Location> build)
         where TSettings : class =>
         Assets.Register(path, () => new Placeable(
@@ -31,14 +34,16 @@ public sealed class Placeable
     internal static Placeable At(string path) => Assets.Load<Placeable>(path)
         ?? new Placeable(typeof(NoSettings), static (_, _, _) => { })
         {
-            Template = Assets.Load<Template>(path) ?? throw new InvalidDataException($"There is nothing to place at '{path}'."),
+            Template = Assets.Load<Template>(path)
+                ?? throw new InvalidDataException($"There is nothing to place at '{path}'."),
         };
 
     internal object ReadSettings(PlacementData placement)
     {
         try
         {
-            object settings = (placement.Settings ?? new JObject()).ToObject(_settings, LocationJson.CreateSerializer())!;
+            object settings =
+                (placement.Settings ?? new JObject()).ToObject(_settings, LocationJson.CreateSerializer())!;
             LocationCheck.CheckLimits(settings);
             return settings;
         }

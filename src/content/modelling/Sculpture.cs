@@ -12,7 +12,9 @@ public class Sculpture(int seed = 0)
     /// <summary>Moves, turns and stretches the forms that are added from now on.</summary>
     public Matrix4x4 Frame { get; set; } = Matrix4x4.Identity;
 
-    /// <summary>How much the wind moves the forms that are added from now on, as 0..1 for each metre of height.</summary>
+    /// <summary>
+    /// How much the wind moves the forms that are added from now on, as 0..1 for each metre of height.
+    /// </summary>
     public float Sway { get; set; }
 
     /// <summary>A level offset toward a compass angle in degrees, raised by a height.</summary>
@@ -54,7 +56,9 @@ public class Sculpture(int seed = 0)
         Facet(a, c, d, paint);
     }
 
-    /// <summary>A thin leaf that is seen from both sides. It is lit like level ground, so that grass melts into it.</summary>
+    /// <summary>
+    /// A thin leaf that is seen from both sides. It is lit like level ground, so that grass melts into it.
+    /// </summary>
     public void Blade(Vector3 root, Vector3 tip, float width, Color rootColor, Color tipColor)
     {
         Vector3 across = Toward(Noise.Hash(tip) * 180, width / 2);
@@ -70,7 +74,8 @@ public class Sculpture(int seed = 0)
 
     /// <summary>A form round an upright axis, from radii and heights listed from the bottom up.</summary>
     public void Lathe(
-        Vector3 foot, int sides, Paint paint, float roughness, params ReadOnlySpan<(float Radius, float Height)> profile)
+        Vector3 foot, int sides, Paint paint, float roughness,
+        params ReadOnlySpan<(float Radius, float Height)> profile)
     {
         var path = new Girth[profile.Length];
         for (int i = 0; i < path.Length; i++)
@@ -80,7 +85,8 @@ public class Sculpture(int seed = 0)
 
     /// <summary>A lumpy ball, given by its radius and half its height.</summary>
     public void Blob(Vector3 centre, float radius, float rise, int sides, Paint paint) => Lathe(
-        centre, sides, paint, 0.16f, (0, -rise * 0.85f), (radius * 0.92f, -rise * 0.42f), (radius * 0.86f, rise * 0.5f), (0, rise));
+        centre, sides, paint, 0.16f, (0, -rise * 0.85f), (radius * 0.92f, -rise * 0.42f), (radius * 0.86f, rise * 0.5f),
+        (0, rise));
 
     /// <summary>A hewn block that stands on a point.</summary>
     /// <param name="taper">The width of its top, as a fraction of its base.</param>
@@ -101,7 +107,8 @@ public class Sculpture(int seed = 0)
             Quad(corners[i], corners[(i + 1) % 4], corners[(i + 1) % 4 + 4], corners[i + 4], paint);
     }
 
-    private static Vector3 Stray(Vector3 point) => new(Noise.Hash(point, 1), Noise.Hash(point, 2), Noise.Hash(point, 3));
+    private static Vector3 Stray(Vector3 point) =>
+        new(Noise.Hash(point, 1), Noise.Hash(point, 2), Noise.Hash(point, 3));
 
     private Vertex Corner(Vector3 point, Color color) =>
         new(point, Vector3.Up, color) { Sway = (byte)(Maths.Clamp01(point.Y * Sway) * byte.MaxValue) };

@@ -27,10 +27,12 @@ internal static class GroundCover
         s.Sway = 0.5f;
         for (int i = 0; i < (s.IsFar ? 6 : 13); i++)
         {
-            Vector3 root = s.Within(0.6f) + Rooted * 2, tip = root + s.Within(0.45f) + Vector3.Up * s.Between(1.3f, 2.2f);
+            Vector3 root = s.Within(0.6f) + Rooted * 2;
+            Vector3 tip = root + s.Within(0.45f) + Vector3.Up * s.Between(1.3f, 2.2f);
             s.Blade(root, tip, s.IsFar ? 0.24f : 0.12f, Color.Hex(0x47702E), Color.Hex(0xA9BC54));
             if (!s.IsFar && i % 4 == 0)
-                s.Lathe(Vector3.Lerp(root, tip, 0.88f), 3, Paint.Of(0x7A4A28), 0, (0, -0.06f), (0.05f, 0.04f), (0, 0.34f));
+                s.Lathe(Vector3.Lerp(root, tip, 0.88f), 3, Paint.Of(0x7A4A28), 0,
+                    (0, -0.06f), (0.05f, 0.04f), (0, 0.34f));
         }
     }
 
@@ -50,7 +52,8 @@ internal static class GroundCover
     {
         s.Sway = 0.6f;
         foreach (float angle in s.Spokes(6))
-            Plants.Frond(s, Rooted / 2, angle, s.Between(0.8f, 1.15f), s.Between(0.45f, 0.75f), Paint.Of(0x3D7A34, 0x58A040));
+            Plants.Frond(s, Rooted / 2, angle, s.Between(0.8f, 1.15f), s.Between(0.45f, 0.75f),
+                Paint.Of(0x3D7A34, 0x58A040));
     }
 
     public static void Aloe(ScenerySculpture s)
@@ -73,7 +76,8 @@ internal static class GroundCover
             Vector3 foot = s.Within(0.35f);
             float size = s.Between(0.14f, 0.3f);
             s.Lathe(foot, 4, Paint.Of(0xF0E6D0), 0, (size * 0.25f, -0.1f), (size * 0.18f, size));
-            s.Lathe(foot, 6, Paint.Of(0xC8382A, 0xE2513A), 0.05f, (size * 0.7f, size * 0.85f), (size * 0.45f, size * 1.2f), (0, size * 1.3f));
+            s.Lathe(foot, 6, Paint.Of(0xC8382A, 0xE2513A), 0.05f,
+                (size * 0.7f, size * 0.85f), (size * 0.45f, size * 1.2f), (0, size * 1.3f));
         }
     }
 
@@ -82,7 +86,8 @@ internal static class GroundCover
         for (int i = 0; i < 3; i++)
         {
             float size = s.Between(0.1f, 0.3f);
-            s.Lathe(s.Within(0.6f), 4, Paint.Of(0x9A8672, 0xBBA78E), 0.25f, (size * 1.2f, -0.1f), (size * 0.8f, size * 0.45f), (0, size * 0.65f));
+            s.Lathe(s.Within(0.6f), 4, Paint.Of(0x9A8672, 0xBBA78E), 0.25f,
+                (size * 1.2f, -0.1f), (size * 0.8f, size * 0.45f), (0, size * 0.65f));
         }
     }
 
@@ -103,7 +108,8 @@ internal static class GroundCover
     {
         s.Sway = 1;
         for (int i = 0; i < 3; i++)
-            s.Lathe(s.Within(2) + Vector3.Up * s.Between(0.7f, 2), 3, Paint.Of(0xFFFFFF), 0, (0, -0.035f), (0.035f, 0), (0, 0.035f));
+            s.Lathe(s.Within(2) + Vector3.Up * s.Between(0.7f, 2), 3, Paint.Of(0xFFFFFF), 0,
+                (0, -0.035f), (0.035f, 0), (0, 0.035f));
     }
 
     private static void Tuft(ScenerySculpture s, Vector3 foot, int blades, float height, float width)
@@ -115,7 +121,8 @@ internal static class GroundCover
         {
             Vector3 lean = Toward(angles[i], height * s.Between(0.15f, 0.5f), height * s.Between(0.6f, 1.1f));
             if (!s.IsFar || i % 3 == 0)
-                s.Blade(foot + Toward(angles[i], 0.06f) + Rooted, foot + lean, s.IsFar ? width * 1.7f : width, root, tip);
+                s.Blade(foot + Toward(angles[i], 0.06f) + Rooted, foot + lean, s.IsFar ? width * 1.7f : width, root,
+                    tip);
         }
     }
 }

@@ -12,7 +12,8 @@ internal static class Rocks
     public static void Boulder(ScenerySculpture s, Paint stone)
     {
         Stone(s, default, 1, s.Between(1, 1.6f), stone);
-        s.Lathe(Toward(s.Between(0, 360), 1.05f), 5, stone.Shaded(0.94f), 0.2f, (0.55f, -0.4f), (0.45f, 0.3f), (0, 0.5f));
+        s.Lathe(Toward(s.Between(0, 360), 1.05f), 5, stone.Shaded(0.94f), 0.2f,
+            (0.55f, -0.4f), (0.45f, 0.3f), (0, 0.5f));
     }
 
     /// <summary>A heap of great rounded stones, with one balanced on top.</summary>
@@ -20,21 +21,25 @@ internal static class Rocks
     {
         float height = s.Between(4.5f, 6.5f);
         Stone(s, default, 2.9f, height, stone);
-        s.Blob(s.Within(0.4f) + Vector3.Up * (height + 0.5f), s.Between(1.3f, 1.9f), 1.25f, s.Sides(6), stone.Shaded(1.05f));
+        s.Blob(s.Within(0.4f) + Vector3.Up * (height + 0.5f), s.Between(1.3f, 1.9f), 1.25f, s.Sides(6),
+            stone.Shaded(1.05f));
         foreach (float angle in s.Spokes(4))
-            Stone(s, Toward(angle, s.Between(2.6f, 3.4f)), s.Between(1.2f, 2.1f), s.Between(1.6f, 4), stone.Shaded(s.Between(0.88f, 1.04f)));
+            Stone(s, Toward(angle, s.Between(2.6f, 3.4f)), s.Between(1.2f, 2.1f), s.Between(1.6f, 4),
+                stone.Shaded(s.Between(0.88f, 1.04f)));
     }
 
     public static void TermiteMound(ScenerySculpture s)
     {
         var clay = Paint.Of(0xB5643A, 0xC97C48);
         float height = s.Between(2.3f, 3.3f);
-        s.Lathe(default, 6, clay, 0.16f, (1.4f, -0.35f), (0.68f, 0.55f), (0.42f, height * 0.6f), (0.2f, height * 0.94f), (0, height));
+        s.Lathe(default, 6, clay, 0.16f,
+            (1.4f, -0.35f), (0.68f, 0.55f), (0.42f, height * 0.6f), (0.2f, height * 0.94f), (0, height));
         s.SolidPost(default, 0.8f, height);
         foreach (float angle in s.Spokes(3))
         {
             float spire = height * s.Between(0.35f, 0.7f);
-            s.Lathe(Toward(angle, 0.55f), 4, clay.Shaded(0.94f), 0.16f, (0.5f, -0.2f), (0.17f, spire * 0.9f), (0, spire));
+            s.Lathe(Toward(angle, 0.55f), 4, clay.Shaded(0.94f), 0.16f,
+                (0.5f, -0.2f), (0.17f, spire * 0.9f), (0, spire));
         }
     }
 
@@ -47,7 +52,8 @@ internal static class Rocks
         s.SolidPost(default, 0.8f, 2.4f);
 
         void Shard(Vector3 tip, float radius) =>
-            s.Limb(5, ice, 0.04f, new(tip.Flat * 0.2f + Vector3.Down * 0.4f, radius * 0.7f), new(tip * 0.76f, radius), new(tip, 0));
+            s.Limb(5, ice, 0.04f,
+                new(tip.Flat * 0.2f + Vector3.Down * 0.4f, radius * 0.7f), new(tip * 0.76f, radius), new(tip, 0));
     }
 
     /// <summary>One solid, weathered stone, sunk well into the ground.</summary>

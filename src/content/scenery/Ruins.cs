@@ -87,7 +87,8 @@ internal static class Ruins
                     continue;
 
                 var centre = new Vector3(column * Slab, 0.04f, row * Slab);
-                Paint paint = Math.Abs(row) + Math.Abs(column) == 2 ? Ochre.Shaded(0.85f) : Masonry.Shaded(s.Between(0.8f, 0.95f));
+                Paint paint = Math.Abs(row)
+                    + Math.Abs(column) == 2 ? Ochre.Shaded(0.85f) : Masonry.Shaded(s.Between(0.8f, 0.95f));
                 s.Quad(centre + new Vector3(-Half, 0, -Half), centre + new Vector3(-Half, 0, Half),
                     centre + new Vector3(Half, 0, Half), centre + new Vector3(Half, 0, -Half), paint);
             }
@@ -112,7 +113,8 @@ internal static class Ruins
             int courses = s.Between(0, 1) < 0.35f ? 3 : 4;
             for (int course = 0; course < courses; course++)
             {
-                Vector3 size = along * (length / blocks + 0.1f) + across * s.Between(0.9f, 1.1f) + Vector3.Up * (Course + 0.08f);
+                Vector3 size =
+                    along * (length / blocks + 0.1f) + across * s.Between(0.9f, 1.1f) + Vector3.Up * (Course + 0.08f);
                 s.Block(foot + Vector3.Up * Course * course, size, Masonry.Shaded(s.Between(0.84f, 1.04f)));
             }
         }
@@ -135,7 +137,8 @@ internal static class Ruins
         {
             var size = new Vector3(22 - step * 3.6f, Rise, 17 - step * 2.6f);
             s.Block(foot + Vector3.Up * (step * Rise - 0.2f), size, Masonry.Shaded(0.9f + step * 0.03f), 0.93f, 0.08f);
-            s.Block(foot + Vector3.Up * ((step + 1) * Rise - 0.5f), (size * 0.96f) with { Y = 0.4f }, step % 2 == 0 ? Ochre : Masonry);
+            s.Block(foot + Vector3.Up * ((step + 1) * Rise - 0.5f), (size * 0.96f) with { Y = 0.4f },
+                step % 2 == 0 ? Ochre : Masonry);
         }
 
         Vector3 summit = foot + Vector3.Up * (Steps * Rise - 0.1f);

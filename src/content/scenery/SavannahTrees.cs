@@ -18,13 +18,16 @@ internal static class SavannahTrees
         Paint bark = Paint.Of(0xB08C70, 0xC4A284), leaves = Paint.Of(0x587830, 0x86A240);
         float height = s.Between(7.5f, 9);
         s.Lathe(default, s.Sides(9), bark, 0.07f,
-            (2.9f, -0.8f), (2.1f, 0.6f), (2.15f, height * 0.35f), (1.7f, height * 0.72f), (1.35f, height), (0, height + 0.7f));
+            (2.9f, -0.8f), (2.1f, 0.6f), (2.15f, height * 0.35f), (1.7f, height * 0.72f), (1.35f, height),
+            (0, height + 0.7f));
         s.SolidPost(default, 2.15f, height);
         foreach (float angle in s.Spokes(7))
         {
             float reach = s.Between(3.6f, 6), rise = s.Between(2, 4.6f);
-            Vector3 elbow = Toward(angle, reach * 0.6f, height + rise * 0.3f), tip = Toward(angle + 14, reach, height + rise);
-            s.Limb(s.Sides(5), bark, 0.1f, new(Toward(angle, 0.6f, height - 0.9f), 0.75f), new(elbow, 0.4f), new(tip, 0.12f));
+            Vector3 elbow = Toward(angle, reach * 0.6f, height + rise * 0.3f);
+            Vector3 tip = Toward(angle + 14, reach, height + rise);
+            s.Limb(s.Sides(5), bark, 0.1f,
+                new(Toward(angle, 0.6f, height - 0.9f), 0.75f), new(elbow, 0.4f), new(tip, 0.12f));
             Crown(s, tip, s.Between(1.6f, 2.3f), 0.85f, leaves);
             if (s.IsFar)
                 continue;
@@ -40,7 +43,8 @@ internal static class SavannahTrees
         float height = s.Between(5.5f, 7.5f);
         var top = new Vector3(s.Between(0.8f, 1.8f), height, 0);
         s.Limb(s.Sides(5), Paint.Of(0x94734E), 0.08f, new(Vector3.Down * 0.6f, 0.36f),
-            new(top * new Vector3(0.12f, 0.3f, 0), 0.24f), new(top * new Vector3(0.45f, 0.66f, 0), 0.19f), new(top, 0.16f));
+            new(top * new Vector3(0.12f, 0.3f, 0), 0.24f), new(top * new Vector3(0.45f, 0.66f, 0), 0.19f),
+            new(top, 0.16f));
         s.SolidPost(default, 0.32f, 3);
         s.Sway = 0.13f;
         foreach (float angle in s.Spokes(10))
@@ -51,13 +55,15 @@ internal static class SavannahTrees
     {
         var wood = Paint.Of(0x8E7C6A, 0xB8A892);
         var fork = new Vector3(0.25f, s.Between(1.8f, 2.5f), 0);
-        s.Limb(s.Sides(6), wood, 0.12f, new(Vector3.Down * 0.6f, 0.55f), new(Vector3.Up * 0.5f, 0.32f), new(fork, 0.25f));
+        s.Limb(s.Sides(6), wood, 0.12f,
+            new(Vector3.Down * 0.6f, 0.55f), new(Vector3.Up * 0.5f, 0.32f), new(fork, 0.25f));
         s.SolidPost(default, 0.36f, fork.Y);
         foreach (float angle in s.Spokes(3))
         {
             Vector3 elbow = fork + Toward(angle, s.Between(0.8f, 1.5f), s.Between(0.7f, 1.5f));
             s.Limb(s.Sides(4), wood, 0.1f,
-                new(fork + Vector3.Down * 0.3f, 0.21f), new(elbow, 0.14f), new(elbow + Toward(angle + 40, 0.5f, 1.7f), 0));
+                new(fork + Vector3.Down * 0.3f, 0.21f), new(elbow, 0.14f),
+                new(elbow + Toward(angle + 40, 0.5f, 1.7f), 0));
             s.Limb(3, wood, 0, new(elbow, 0.1f), new(elbow + Toward(angle - 30, 1.3f, 0.5f), 0));
         }
     }
@@ -100,6 +106,7 @@ internal static class SavannahTrees
         if (s.IsFar)
             s.Lathe(foot, 5, leaves, 0.1f, (0, -0.2f), (radius * 1.12f, depth * 0.25f), (0, depth * 1.25f));
         else
-            s.Lathe(foot, 8, leaves, 0.12f, (0, -0.2f), (radius, depth * 0.1f), (radius * 0.72f, depth * 0.85f), (0, depth * 1.1f));
+            s.Lathe(foot, 8, leaves, 0.12f,
+                (0, -0.2f), (radius, depth * 0.1f), (radius * 0.72f, depth * 0.85f), (0, depth * 1.1f));
     }
 }

@@ -27,7 +27,8 @@ public sealed record SceneryKind(Action<ScenerySculpture> Shape, float Footprint
     public SceneryModel Model(int variant)
     {
         ScenerySculpture near = Sculpt(variant, isFar: false);
-        return new SceneryModel(this, near.Build(), FarDistance is null ? null : Sculpt(variant, true).Build(), near.Solids);
+        return new SceneryModel(this, near.Build(), FarDistance is null ? null : Sculpt(variant, true).Build(),
+            near.Solids);
     }
 
     private ScenerySculpture Sculpt(int variant, bool isFar)

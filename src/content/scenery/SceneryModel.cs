@@ -51,7 +51,8 @@ public sealed record SceneryModel(SceneryKind Kind, Mesh Mesh, Mesh? FarMesh, IR
                 // The rounded top begins above an animal's shoulder, or it would be a ramp.
                 float radius = size.X / 2, top = MathF.Max(size.Y, radius + 0.6f), bottom = -radius - Rooting;
                 target.Add<CapsuleCollider>(post =>
-                    (post.Center, post.Radius, post.Height) = (foot + Vector3.Up * (top + bottom) / 2, radius, top - bottom));
+                    (post.Center, post.Radius, post.Height) =
+                        (foot + Vector3.Up * (top + bottom) / 2, radius, top - bottom));
             }
             else
             {

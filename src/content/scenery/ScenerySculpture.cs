@@ -3,7 +3,9 @@ namespace Savannah.Content;
 /// <summary>A part of a scenery model that animals bump into: an upright round post, or a box.</summary>
 public readonly record struct Solid(Vector3 Foot, Vector3 Size, bool IsRound);
 
-/// <summary>A piece of scenery in the making. Its recipe runs twice on the same dice: for near views and for far.</summary>
+/// <summary>
+/// A piece of scenery in the making. Its recipe runs twice on the same dice: for near views and for far.
+/// </summary>
 public sealed class ScenerySculpture(int seed, bool isFar) : Sculpture(seed)
 {
     public bool IsFar => isFar;

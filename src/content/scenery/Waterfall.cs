@@ -1,6 +1,8 @@
 namespace Savannah.Content;
 
-/// <summary>A spring that pours from a cleft in a rock. The water lands on the object, flowing along its z axis.</summary>
+/// <summary>
+/// A spring that pours from a cleft in a rock. The water lands on the object, flowing along its z axis.
+/// </summary>
 internal static class Waterfall
 {
     private const float Height = 6.2f;
@@ -61,7 +63,8 @@ internal static class Waterfall
     private static void Shape(ScenerySculpture s)
     {
         Paint stone = Rocks.Sandstone;
-        s.Block(new Vector3(0, -3, -LipSetBack - 3), new Vector3(6, Height + 2.9f, 6), stone.Shaded(0.7f), 0.96f, 0.08f);
+        s.Block(new Vector3(0, -3, -LipSetBack - 3), new Vector3(6, Height + 2.9f, 6), stone.Shaded(0.7f), 0.96f,
+            0.08f);
         s.SolidBox(new Vector3(0, -3, -LipSetBack - 3), new Vector3(6, Height + 3, 6));
         Rocks.Stone(s, new Vector3(0.4f, 0, -7), 3.2f, Height + 4, stone);
         foreach (float side in (float[])[-1, 1])
@@ -77,7 +80,8 @@ internal static class Waterfall
             float left = (strand - Strands / 2f) * StrandWidth, right = left + StrandWidth;
             for (int drop = 0; drop < Drops; drop++)
             {
-                Color water = Color.Lerp(Color.Hex(0x58B4DC), Color.White, s.Between(0, 0.3f) + drop * 0.06f + strand % 2 * 0.16f);
+                Color water = Color.Lerp(Color.Hex(0x58B4DC), Color.White,
+                    s.Between(0, 0.3f) + drop * 0.06f + strand % 2 * 0.16f);
                 float top = drop / (float)Drops, bottom = (drop + 1.02f) / Drops;
                 s.Quad(Arc(left, bottom), Arc(right, bottom), Arc(right, top), Arc(left, top), new Paint(water, water));
             }

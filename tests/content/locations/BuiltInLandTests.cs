@@ -6,6 +6,8 @@ public sealed class BuiltInLandTests
 {
     private const float SwimmingDepth = 0.7f;
 
+    private static readonly Vector2[] Steps = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+
     [Theory]
     [InlineData("savannah")]
     [InlineData("home")]
@@ -27,7 +29,8 @@ public sealed class BuiltInLandTests
     {
         Location savannah = world.LoadLand("savannah");
 
-        Assert.All(["WestFord", "MiddleFord", "EastFord"], (string ford) => Assert.InRange(DepthAt(ford), 0.1f, SwimmingDepth));
+        Assert.All(["WestFord", "MiddleFord", "EastFord"],
+            (string ford) => Assert.InRange(DepthAt(ford), 0.1f, SwimmingDepth));
         Assert.All(["RiverDeep", "Lake"], (string deep) => Assert.InRange(DepthAt(deep), 2, 5));
         Assert.All(["Start", "Island"], (string dry) => Assert.Equal(0, DepthAt(dry)));
 
@@ -63,7 +66,7 @@ public sealed class BuiltInLandTests
         List<Collider> inTheWay = [];
         while (frontier.TryDequeue(out Vector2 here) && location.Area.Contains(here))
         {
-            foreach (Vector2 next in (Vector2[])[here + Vector2.UnitX, here - Vector2.UnitX, here + Vector2.UnitY, here - Vector2.UnitY])
+            foreach (Vector2 next in Steps.Select(step => here + step))
             {
                 Vector3 ground = location.SurfaceAt(next);
                 if (reached.Contains(next) || ground.Y - location.SurfaceAt(here).Y > maxRise)

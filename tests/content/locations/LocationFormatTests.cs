@@ -14,9 +14,12 @@ public sealed class LocationFormatTests
         Location location = world.Load(
             """
             { "places": [{ "name": "Camp", "at": [10, 5] }], "placements": [
-              { "template": "Test/Sign", "place": "Camp", "at": [1, 2], "yaw": 90, "settings": { "toward": "Far", "layer": 4 } }] }
+              { "template": "Test/Sign", "place": "Camp", "at": [1, 2], "yaw": 90,
+                "settings": { "toward": "Far", "layer": 4 } }] }
             """,
-            """{ "placements": [{ "template": "Test/Stone", "name": "Far", "at": [-20, 0], "lift": 3, "scale": 2 }] }""");
+            """
+            { "placements": [{ "template": "Test/Stone", "name": "Far", "at": [-20, 0], "lift": 3, "scale": 2 }] }
+            """);
 
         SceneObject sign = location.Find("Sign"), stone = location.Find("Far");
         Assert.True(Physics.Raycast(new Vector3(11, 50, 7), Vector3.Down, out RayHit ground));

@@ -23,7 +23,7 @@ public sealed class EnvironmentTests
     [Theory]
     [InlineData(0, 1.08f, 152.47f, 0)]
     [InlineData(1, 0, 84.7f, 1)]
-    public void TheLightFollowsThePhaseWithinItsRange(float phase, float sun, float hazeEnd, float stars) => Isolated.Run(world =>
+    public void TheLightFollowsThePhase(float phase, float sun, float hazeEnd, float stars) => Isolated.Run(world =>
     {
         DayNightCycle cycle = AddCycle();
         (cycle.IsRealTime, cycle.Progress) = (false, phase);
@@ -37,7 +37,8 @@ public sealed class EnvironmentTests
     [Fact]
     public void AMachineIsClassedByProcessorsAndThenMemory() => Isolated.Run(_ => Assert.Equal(
         [QualityLevel.Low, QualityLevel.Medium, QualityLevel.High],
-        new[] { (2, 4000), (4, 1999), (3, 2000) }.Select(machine => EnvQualityController.Classify(machine.Item1, machine.Item2))));
+        new[] { (2, 4000), (4, 1999),
+            (3, 2000) }.Select(machine => EnvQualityController.Classify(machine.Item1, machine.Item2))));
 
     [Fact]
     public void SceneryIsPlacedOnceAndOnlyWhereTheMachineCanCarryIt() => Isolated.Run(_ =>
@@ -46,7 +47,8 @@ public sealed class EnvironmentTests
         Template rock = new("Rock", _ => { }), fern = new("Fern", _ => { }), tree = new("Tree", _ => { });
         var root = new SceneObject("Scenery") { Transform = { Position = Vector3.One } };
         ChildSpawner spawner = root.Add<ChildSpawner>(spawner => spawner.ParentTransform = root.Transform);
-        spawner.Objects = [new(Json, rock, QualityLevel.Medium), new(Json, fern, QualityLevel.High), new(Json, tree, QualityLevel.Low)];
+        spawner.Objects = [new(Json, rock, QualityLevel.Medium), new(Json, fern, QualityLevel.High),
+            new(Json, tree, QualityLevel.Low)];
         spawner.SpawnedObjects = [new EnvPair(tree, root)];
 
         spawner.SpawnObjectsInternal(QualityLevel.Medium);
@@ -64,7 +66,8 @@ public sealed class EnvironmentTests
         triangle.AddTriangle(Vector3.Zero, Vector3.Up, Vector3.Right, Color.White);
         var root = new SceneObject("Group") { Transform = { Position = new Vector3(10, 0, 0) } };
         MeshRenderer whole = root.Add<MeshRenderer>(), empty = root.AddChild("Empty").Add<MeshRenderer>();
-        MeshRenderer part = root.AddChild("Part", Vector3.Forward).Add<MeshRenderer>(part => part.Mesh = triangle.Build());
+        MeshRenderer part =
+            root.AddChild("Part", Vector3.Forward).Add<MeshRenderer>(part => part.Mesh = triangle.Build());
         root.Add<GroupBatcher>();
         world.Step();
 
@@ -76,6 +79,7 @@ public sealed class EnvironmentTests
     {
         var sky = new SceneObject("Sky");
         return sky.Add<DayNightCycle>(cycle =>
-            (cycle.DayCycleMinutes, cycle.SkyMat, cycle.DayLight) = (1, sky.Add<Sky>(), new SceneObject("Sun").Add<SkyLamp>()));
+            (cycle.DayCycleMinutes, cycle.SkyMat, cycle.DayLight) =
+                (1, sky.Add<Sky>(), new SceneObject("Sun").Add<SkyLamp>()));
     }
 }

@@ -2,7 +2,9 @@ using Savannah.Game.Wild;
 
 namespace Savannah.Journeys;
 
-/// <summary>The gallery's landscapes: each location at noon, dusk and night, from where a player's camera would be.</summary>
+/// <summary>
+/// The gallery's landscapes: each location at noon, dusk and night, from where a player's camera would be.
+/// </summary>
 internal static class LocationGallery
 {
     private const float EyeHeight = 2.5f;
@@ -15,7 +17,7 @@ internal static class LocationGallery
         ("savannah", [("start", new(0, -143), 0), ("lake", new(60, -35), 30), ("temple", new(3, 86), 0)]),
         ("home", [("den", new(0, -6), 10)]),
         ("tutorial", [("start", new(0, -37), 0)]),
-        ("snowscene", [("lake", new(-2, -40), 10)]),
+        ("snowscene", [("lake", new(0, -34), 10)]),
         ("dlc_forestscene", [("lake", new(4, -32), 15)]),
     ];
 

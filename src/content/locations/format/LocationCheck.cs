@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Savannah.Content;
 
-/// <summary>Refuses a location that names something unknown, or that would take too much time or memory to build.</summary>
+/// <summary>
+/// Refuses a location that names something unknown, or that would take too much time or memory to build.
+/// </summary>
 internal static class LocationCheck
 {
     private const int MostCellsAcross = 260;
@@ -21,7 +23,8 @@ internal static class LocationCheck
 
         List<Vector4> points = [.. data.Waters.Concat(data.Paths).SelectMany(course => course.Points)];
         Require(points.Count <= MostCoursePoints, "The waters and paths have too many points.");
-        Require(points.All(point => point is { Z: >= 0.2f and <= 100, W: >= 0 and <= 20 }), "A course is too wide or deep.");
+        Require(points.All(point => point is { Z: >= 0.2f and <= 100, W: >= 0 and <= 20 }),
+            "A course is too wide or deep.");
 
         foreach (SiteData site in data.Props.Concat<SiteData>(data.Scatter).Concat(data.Placements))
             Require(Vector2.Abs(data.PointOf(site)).Length() <= data.Terrain.Size * 1.5f, $"{site.At} is off the map.");
@@ -41,10 +44,11 @@ internal static class LocationCheck
             foreach (object? entry in list)
                 CheckLimits(entry);
         }
-        else if (record!.GetType() is { IsClass: true } type && type.Assembly == typeof(LocationCheck).Assembly)
+        else if (record!.GetType() is { IsClass: true } type && IsOurs(type))
         {
             List<ValidationResult> faults = [];
-            if (!Validator.TryValidateObject(record, new ValidationContext(record), faults, validateAllProperties: true))
+            if (!Validator.TryValidateObject(record, new ValidationContext(record), faults,
+                validateAllProperties: true))
                 throw new InvalidDataException($"{type.Name}: {faults[0].ErrorMessage}");
 
             foreach (PropertyInfo property in type.GetProperties())
@@ -55,14 +59,18 @@ internal static class LocationCheck
         }
     }
 
+    private static bool IsOurs(Type type) => type.FullName!.StartsWith(nameof(Savannah), StringComparison.Ordinal);
+
     private static void CheckScatter(LocationData data)
     {
         float cover = 0, solids = 0;
         foreach (ScatterData rule in data.Scatter)
         {
             CheckScenery(rule.Kind, rule.Quality);
-            Require(rule.Scale is { X: > 0, Y: <= LargestScatterScale } && rule.Scale.X <= rule.Scale.Y, "A scale is invalid.");
-            float attempts = MathF.Pow(2 * SceneryScatter.ReachOf(rule, data.Terrain) / SceneryScatter.SpacingOf(rule), 2);
+            Require(rule.Scale is { X: > 0, Y: <= LargestScatterScale } && rule.Scale.X <= rule.Scale.Y,
+                "A scale is invalid.");
+            float attempts =
+                MathF.Pow(2 * SceneryScatter.ReachOf(rule, data.Terrain) / SceneryScatter.SpacingOf(rule), 2);
             SceneryKind kind = SceneryKinds.All[rule.Kind];
             Require(kind.Footprint <= LargestScatterFootprint, $"'{rule.Kind}' is a landmark, to be set by hand.");
             if (kind.IsCover)
@@ -71,7 +79,8 @@ internal static class LocationCheck
                 solids += attempts;
         }
 
-        Require(cover <= MostCoverAttempts && solids <= MostSolidAttempts, $"Too much scenery: {cover:0} + {solids:0}.");
+        Require(cover <= MostCoverAttempts && solids <= MostSolidAttempts,
+            $"Too much scenery: {cover:0} + {solids:0}.");
     }
 
     private static void CheckScenery(string name, QualityLevel quality)
@@ -79,7 +88,8 @@ internal static class LocationCheck
         Require(SceneryKinds.All.TryGetValue(name, out SceneryKind? kind), $"There is no scenery named '{name}'.");
 
         // Players in one room must all bump into the same things.
-        Require(kind!.IsCover || quality == QualityLevel.Low, $"'{name}' is not ground cover, so it appears at every quality.");
+        Require(kind!.IsCover || quality == QualityLevel.Low,
+            $"'{name}' is not ground cover, so it appears at every quality.");
     }
 
     private static void Require(bool condition, string fault)

@@ -33,7 +33,8 @@ public sealed class LocationData
     public List<PlacementData> Placements { get; } = [];
 
     public PlaceData Place(string name) =>
-        Places.Find(place => place.Name == name) ?? throw new InvalidDataException($"There is no place named '{name}'.");
+        Places.Find(place => place.Name == name)
+            ?? throw new InvalidDataException($"There is no place named '{name}'.");
 
     /// <summary>Where something is, counted from the middle of the location.</summary>
     public Vector2 PointOf(SiteData site) => site.Place is null ? site.At : Place(site.Place).At + site.At;

@@ -4,7 +4,9 @@ using Newtonsoft.Json.Linq;
 
 namespace Savannah.Content;
 
-/// <summary>How a location's files spell things: vectors are lists of numbers, colours "#RRGGBB", and a typo is an error.</summary>
+/// <summary>
+/// How a location's files spell things: vectors are lists of numbers, colours "#RRGGBB", and a typo is an error.
+/// </summary>
 internal sealed class LocationJson : JsonConverter
 {
     private const float LargestCoordinate = 2000;
@@ -19,10 +21,12 @@ internal sealed class LocationJson : JsonConverter
         Converters = { new LocationJson() },
     };
 
-    public override bool CanConvert(Type objectType) => (Nullable.GetUnderlyingType(objectType) ?? objectType) is var type
+    public override bool CanConvert(Type objectType) =>
+        (Nullable.GetUnderlyingType(objectType) ?? objectType) is var type
         && (type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Vector4) || type == typeof(Color));
 
-    public override object ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    public override object ReadJson(JsonReader reader, Type objectType, object? existingValue,
+        JsonSerializer serializer)
     {
         Type type = Nullable.GetUnderlyingType(objectType) ?? objectType;
         string path = reader.Path;

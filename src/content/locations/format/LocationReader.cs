@@ -7,8 +7,12 @@ public static class LocationReader
 {
     private const int MostCharacters = 2_000_000;
 
-    /// <summary>Reads files in the order of their names. Their lists add up; of other values the last one holds.</summary>
-    /// <exception cref="InvalidDataException">A file is malformed, asks for too much, or names something unknown.</exception>
+    /// <summary>
+    /// Reads files in the order of their names. Their lists add up; of other values the last one holds.
+    /// </summary>
+    /// <exception cref="InvalidDataException">
+    /// A file is malformed, asks for too much, or names something unknown.
+    /// </exception>
     public static LocationData Read(IReadOnlyDictionary<string, string> files)
     {
         if (files.Values.Sum(text => (long)text.Length) > MostCharacters)

@@ -1,13 +1,17 @@
 namespace Savannah.Content;
 
-/// <summary>The country beyond the cliffs: foothills, blue ranges and a great mountain, which hide the end of the land.</summary>
+/// <summary>
+/// The country beyond the cliffs: foothills, blue ranges and a great mountain, which hide the end of the land.
+/// </summary>
 internal static class HorizonMesh
 {
     private const int Sectors = 8;
     private const int StepsPerSector = 10;
     private const float PeakDistance = 820;
 
-    /// <summary>Rings of land: metres past the boundary, share of the far hills' height, and how blue they are.</summary>
+    /// <summary>
+    /// Rings of land: metres past the boundary, share of the far hills' height, and how blue they are.
+    /// </summary>
     private static readonly (float Distance, float Height, float Blue)[] Rings =
     [
         (26, -0.1f, 0), (34, 0.06f, 0), (75, 0.13f, 0.05f), (130, 0.3f, 0.25f), (190, 0.14f, 0.4f),

@@ -12,7 +12,6 @@ internal sealed class Landform(LocationData data)
     private const float LowestPlain = 0.9f;
     private const float FarFromWater = 50;
     private const float FarFromPath = 8;
-    private const float PathVerge = 0.35f;
     private const float LevellingWidth = 12;
 
     /// <summary>How much narrower than its ramp a hill's cliffs are.</summary>
@@ -109,18 +108,21 @@ internal sealed class Landform(LocationData data)
         float ragged = beyond + Noise.Layered(point / 7, _seed + 50) * 3;
         float lower = 0.55f + 0.33f * Noise.Layered(point / 27, _seed + 60);
         float upper = 0.9f * Maths.SmoothStep(-0.3f, 0.4f, Noise.Smooth(point / 48, _seed + 70));
-        return data.Terrain.Rim * (lower * Maths.SmoothStep(-1.5f, 3.5f, ragged) + upper * Maths.SmoothStep(12, 18, ragged));
+        return data.Terrain.Rim * (lower * Maths.SmoothStep(-1.5f, 3.5f, ragged)
+            + upper * Maths.SmoothStep(12, 18, ragged));
     }
 
     private float DistanceToEarth(Vector2 point, float path)
     {
-        float distance = MathF.Min(path - PathVerge, (0.55f - Noise.Layered(point / 19, _seed + 90)) * 14);
+        // A path that was much narrower than the grid would fall between its points and break up.
+        float patches = (0.6f - Noise.Layered(point / 15, _seed + 90)) * 12;
+        float distance = MathF.Min(path - data.Terrain.Cell * data.Terrain.Cell * 0.15f, patches);
         foreach (PlaceData place in data.Places)
         {
             if (place.Bare)
                 distance = MathF.Min(distance, Vector2.Distance(point, place.At) - place.Radius);
         }
 
-        return distance + Noise.Smooth(point / 2.3f, _seed + 80) * 0.4f;
+        return distance + Noise.Smooth(point / 2.3f, _seed + 80) * 0.3f;
     }
 }

@@ -22,16 +22,19 @@ internal static class LocationMap
         Parallel.For(0, Pixels, y =>
         {
             for (int x = 0; x < Pixels; x++)
-                map.Pixels[y * Pixels + x] = GroundColor(land, area.Min + new Vector2(x + 0.5f, Pixels - y - 0.5f) * metresPerPixel);
+                map.Pixels[y * Pixels + x] =
+                    GroundColor(land, area.Min + new Vector2(x + 0.5f, Pixels - y - 0.5f) * metresPerPixel);
         });
 
-        foreach ((_, _, SceneryModel model, ScatterInstance[] copies) in scenery.Where(batch => !batch.Model.Kind.IsCover))
+        foreach ((_, _, SceneryModel model,
+            ScatterInstance[] copies) in scenery.Where(batch => !batch.Model.Kind.IsCover))
         {
             Color top = model.Mesh.Vertices.MaxBy(vertex => vertex.Position.Y).Color.Unpack().Shaded(0.8f);
             foreach (ScatterInstance copy in copies)
             {
                 var centre = new Vector2(copy.Position.X - area.X, area.Max.Y - copy.Position.Z);
-                Dot(map, centre / metresPerPixel, model.Mesh.Bounds.Extents.X * copy.Scale * 0.7f / metresPerPixel, top);
+                Dot(map, centre / metresPerPixel, model.Mesh.Bounds.Extents.X * copy.Scale * 0.7f / metresPerPixel,
+                    top);
             }
         }
 

@@ -1,6 +1,8 @@
 namespace Savannah.Content;
 
-/// <summary>The circles of ground that something already stands on, filed by square so that a test looks at few.</summary>
+/// <summary>
+/// The circles of ground that something already stands on, filed by square so that a test looks at few.
+/// </summary>
 internal sealed class TakenGround
 {
     private const float SquareSize = 16;

@@ -3,7 +3,9 @@ namespace Savannah.Content;
 /// <summary>A square of ground, modelled round its centre, for near views and for far.</summary>
 internal sealed record TerrainChunk(Vector3 Centre, Mesh Near, Mesh Far);
 
-/// <summary>Cuts the land into faceted chunks, so that only those in view are drawn, and distant ones coarsely.</summary>
+/// <summary>
+/// Cuts the land into faceted chunks, so that only those in view are drawn, and distant ones coarsely.
+/// </summary>
 internal sealed class TerrainMesh
 {
     /// <summary>A far mesh has one cell for this many of the grid.</summary>

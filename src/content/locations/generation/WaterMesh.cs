@@ -47,7 +47,8 @@ internal static class WaterMesh
             Color color = GroundPaint.Water(land.Data.Palette, -land.SampleAt(column, row).Height);
             if (land.Data.Terrain.Frozen)
                 color = color.Shaded(1 + Noise.Hash(column, row, 0) * 0.07f) with { A = 1 };
-            return corners[(column, row)] = mesh.AddVertex(new Vertex(new Vector3(point.X, 0, point.Y), Vector3.Up, color));
+            return corners[(column, row)] =
+                mesh.AddVertex(new Vertex(new Vector3(point.X, 0, point.Y), Vector3.Up, color));
         }
     }
 }

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Wild;
 
-/// <summary>Swings the scene's light between a day look and a night look, starting at a phase taken from the clock.</summary>
+/// <summary>
+/// Swings the scene's light between a day look and a night look, starting at a phase taken from the clock.
+/// </summary>
 public sealed class DayNightCycle : Component
 {
     private float _dayCycle;

@@ -36,7 +36,8 @@ public class EnvSpawner : Component
         foreach (CustomTransform place in JsonConvert.DeserializeObject<CustomTransform[]>(kind.JsonData) ?? [])
         {
             kind.Prefab.Instantiate(
-                place.Position, Quaternion.Euler(place.Rotation), group, piece => piece.Transform.LocalScale = place.Scale);
+                place.Position, Quaternion.Euler(place.Rotation), group, piece => piece.Transform.LocalScale =
+                place.Scale);
         }
     }
 }

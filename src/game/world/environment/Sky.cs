@@ -1,12 +1,14 @@
 namespace Savannah.Game.Wild;
 
-/// <summary>The sky between noon and midnight: its colours, the stars, the height of the sun and the glow of dusk.</summary>
+/// <summary>
+/// The sky between noon and midnight: its colours, the stars, the height of the sun and the glow of dusk.
+/// </summary>
 public sealed class Sky : Component
 {
     /// <summary>The blend at which the sun is lowest and the glow strongest.</summary>
     public const float Dusk = 0.6f;
 
-    private const float GoldBegins = 0.1f;
+    private const float GoldBegins = 0.03f;
     private const float GlowBegins = 0.32f;
     private const float NightBegins = 0.8f;
 
@@ -53,7 +55,7 @@ public sealed class Sky : Component
         air.Stars = night;
 
         float elevation = Blend < Dusk
-            ? Maths.Lerp(NoonElevation, DuskElevation, Maths.SmoothStep(0, Dusk, Blend))
+            ? Maths.Lerp(NoonElevation, DuskElevation, Maths.SmoothStep(GlowBegins / 2, Dusk, Blend))
             : Maths.Lerp(DuskElevation, MoonElevation, Maths.SmoothStep(Dusk, 1, Blend));
         air.ToSun = Quaternion.Euler(-elevation, Maths.Lerp(NoonBearing, MidnightBearing, Blend), 0) * Vector3.Forward;
     }
