@@ -5,6 +5,9 @@ public static partial class Utils
 {
     private const string SingletonPrefix = "___SINGLETON_";
 
+    /// <summary>The zone around a carcass is sized as if the animal reached at least this many metres.</summary>
+    private const float SmallestCarcass = 0.5f;
+
     public static bool IsHomeScene() => Scenes.Active.Name == CoreConfig.HomeScene;
 
     /// <summary>Keeps a singleton's object across scene loads, and names it so.</summary>
@@ -31,4 +34,18 @@ public static partial class Utils
 
     public static void AssignTransformNoScale(Transform target, Transform source) =>
         target.SetPose(source.Position, source.Rotation);
+
+    /// <summary>Gives a dead wild animal the zone in which it can be eaten or picked up.</summary>
+    public static SceneObject SpawnDeadMobTrigger(SceneObject mob)
+    {
+        SkinnedMeshRenderer skin = mob.GetInChildren<SkinnedMeshRenderer>()!;
+        Vector3 extents = skin.Bounds.Extents;
+        float size = MathF.Max(extents.X, MathF.Max(extents.Y, extents.Z));
+        return PrefabManager.EatPreyTrigger.Instantiate(skin.Bones[1], trigger =>
+        {
+            trigger.Transform.LocalPosition = Vector3.Zero;
+            trigger.Require<Grabbable>().GrabPosition = mob.Require<MobAi>().GrabPossition;
+            trigger.Require<SphereCollider>().Radius = MathF.Max(size, SmallestCarcass) / 2;
+        });
+    }
 }

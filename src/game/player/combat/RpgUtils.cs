@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Savannah.Game.Player;
 
 /// <summary>The result of a reach test.</summary>
@@ -47,6 +49,9 @@ public static class RpgUtils
 
     /// <summary>Whether an object is the animal that this client controls.</summary>
     public static bool IsPlayer(SceneObject o) => o == RpgPlayerController.Instance?.SceneObject;
+
+    public static bool IsWaterSystem(SceneObject o, [NotNullWhen(true)] out AbstractWaterSystem? abstractWaterSystem) =>
+        (abstractWaterSystem = o.Get<AbstractWaterSystem>()) is not null;
 
     /// <summary>In metres; infinite while there is no player.</summary>
     public static float DistanceToPlayer(SceneObject o) => RpgPlayerController.Instance is { } player

@@ -99,5 +99,6 @@ public class LiveSystem : Component
 
     public void SetHealthNoCallbacks(int amount) => CurrentHealth = Math.Max(amount, 0);
 
-    protected override void OnStart() => CurrentHealth = MaxHealth;
+    // Someone who joins a room late may hear of a death before the animal has started.
+    protected override void OnStart() => CurrentHealth = HasDied ? 0 : MaxHealth;
 }

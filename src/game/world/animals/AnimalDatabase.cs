@@ -1,0 +1,28 @@
+namespace Savannah.Game.Wild;
+
+/// <summary>What the windows know of the wild animals: their templates, icons and models.</summary>
+public sealed class AnimalDatabase : Component
+{
+    /// <summary>The first one to have woken, for as long as it exists.</summary>
+    public static AnimalDatabase? I { get => field.IfExists(); private set; }
+
+    public Template[] AnimalPrefs { get; set; } = [];
+
+    /// <summary>The name of each animal's sprite, by the animal's name.</summary>
+    public IReadOnlyDictionary<string, string> AnimalsIconsAtlas { get; set; } = null!;
+
+    /// <summary>Holds the models that the viewer's camera shows.</summary>
+    public SceneObject? AnimalsContainer { get; set; }
+
+    public void EnableAnimals() => AnimalsContainer.IfExists()?.SetActive(true);
+
+    public void DisableAnimals() => AnimalsContainer.IfExists()?.SetActive(false);
+
+    protected override void OnWake()
+    {
+        if (I is null)
+            I = this;
+        else
+            Destroy();
+    }
+}

@@ -1,0 +1,73 @@
+namespace Savannah.Game.Wild;
+
+/// <summary>
+/// A piece of loot, which goes to the first player who touches it. In a room the master decides who that was, and the
+/// other clients only hide their copies.
+/// </summary>
+public abstract class Loot : NetworkBehaviour
+{
+    private const string PlayerTag = "Player";
+
+    /// <summary>For how many seconds it lies there.</summary>
+    public float Lifetime { get; set; } = 25;
+
+    /// <summary>The label that tells the picker what he got.</summary>
+    public Template ReceivedTextLabel { get; set; } = null!;
+
+    /// <summary>The key of the sound that the picker hears.</summary>
+    public string Sound { get; set; } = AudioClipsKeys.PickUpCoins;
+
+    protected virtual string LabelText => "+1";
+
+    /// <summary>Offline, adds the content to the player's record.</summary>
+    protected abstract void Pay();
+
+    /// <summary>On the master, sends the content to the picker's client.</summary>
+    protected abstract void Send(NetworkView picker);
+
+    /// <summary>In a room, this client's own player has touched the piece.</summary>
+    protected virtual void OnPickedInRoom() { }
+
+    protected override void OnStart() => StartRoutine(RoomObjects.RemoveAfter(SceneObject, Lifetime));
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.SceneObject.Tag != PlayerTag)
+            return;
+
+        if (!LoadingSceneController.IsMultiplayerScene)
+        {
+            Pay();
+            Announce();
+            SceneObject.Destroy();
+        }
+        else if (other.GetInParents<NetworkView>() is { } picker)
+        {
+            PickInRoom(picker);
+        }
+    }
+
+    private void PickInRoom(NetworkView picker)
+    {
+        if (picker.IsMine)
+        {
+            OnPickedInRoom();
+            Announce();
+        }
+
+        if (!Room.IsMaster)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+
+        Send(picker);
+        Room.Destroy(SceneObject);
+    }
+
+    private void Announce()
+    {
+        RpgUtils.SpawnLabelOverObject(SceneObject, ReceivedTextLabel, LabelText);
+        GlobalAudioManager.PlaySound(Sound);
+    }
+}
