@@ -21,5 +21,10 @@ public static class GameContent
         Sounds.Install();
         Controls.Install();
         Locations.Install();
+        CollisionMatrix.Install();
+        PlayableLocation.Install();
+        LogicScene.Install();
+        PlayerTemplates.Install();
+        PrefabList.Install();
     }
 }

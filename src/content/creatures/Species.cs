@@ -98,5 +98,14 @@ public sealed class Species
         return new CreatureModel(body, skin, animator, mouth.Transform);
     }
 
+    /// <summary>Gives a model that was built for another species this one's shape. It keeps its coat.</summary>
+    public void Fit(CreatureModel model)
+    {
+        (model.Skin.Mesh, model.Skin.FarMesh) = (Mesh, FarMesh);
+        foreach (Bone bone in Enum.GetValues<Bone>())
+            model[bone].LocalPosition = Skeleton.OffsetOf(bone);
+        model.Mouth.LocalPosition = MouthPosition - Skeleton[Bone.Head];
+    }
+
     public override string ToString() => Name;
 }

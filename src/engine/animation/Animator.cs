@@ -6,6 +6,11 @@ namespace Savannah.Engine;
 /// </summary>
 public sealed partial class Animator : Component
 {
+    /// <summary>A parameter that the animator sets itself: how fast its object travels, in metres a second.</summary>
+    public const string GroundSpeed = nameof(GroundSpeed);
+
+    private static readonly int GroundSpeedHash = Hash(GroundSpeed);
+
     private StateMachine? _machine;
     private Speedometer _speedometer;
 
@@ -62,6 +67,7 @@ public sealed partial class Animator : Component
         _speedometer.Measure(Transform.Position, seconds);
         float scale = MathF.Abs(Transform.WorldScale.Z);
         float groundSpeed = ApplyRootMotion || scale == 0 ? 0 : _speedometer.Speed / scale;
+        SetFloat(GroundSpeedHash, groundSpeed);
         machine.Advance(seconds, MathF.Max(Speed, 0), groundSpeed, _dueEvents);
 
         if (ApplyRootMotion && machine.RootMotion is var motion && motion != Vector4.Zero)

@@ -21,6 +21,11 @@ public sealed class Scene
     public SceneObject Add(string name, Vector3 position = default) =>
         new(name, this) { Transform = { LocalPosition = position } };
 
+    /// <summary>The first such component, awake or not, for a builder to link to what an earlier one has made.</summary>
+    public T Require<T>() where T : class =>
+        _roots.Select(root => root.GetInChildren<T>(includeInactive: true)).FirstOrDefault(found => found is not null)
+        ?? throw new InvalidOperationException($"{Name} has no {typeof(T).Name}.");
+
     internal void AddRoot(SceneObject root) => _roots.Add(root);
 
     internal void RemoveRoot(SceneObject root) => _roots.Remove(root);

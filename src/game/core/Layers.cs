@@ -30,4 +30,7 @@ public static class Layers
 
     /// <summary>Models that only a window's own camera sees.</summary>
     public const int Preview = 9;
+
+    /// <summary>Effects that only the flat camera over the picture sees.</summary>
+    public const int ScreenEffects = 10;
 }

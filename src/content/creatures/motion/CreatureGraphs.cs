@@ -29,13 +29,17 @@ internal static class CreatureGraphs
         {
             AnimatorState attack = graph.State(clip.Name, clip.WithEvent(hit, ClipLibrary.StrikeMoment), AttackTag);
             graph.FromAny(attack).On("OnAttack").When("AttackId", id).Over(0.08f);
+            graph.Behaviour(() => new AttackCry(clip == clips.Slash ? AudioClipsKeys.AttackSpecial : AudioClipsKeys.Attack), attack);
             attack.To(clip == clips.SwimBite ? swim : idle).After(0.82f).Over(0.12f);
         }
 
+        // A player covers ground at a gallop. Turning on the spot, or held up by a trunk, the animal walks.
+        Motion forward = Motion.Blend(
+            Animator.GroundSpeed, [(clips.WalkSpeed, Stepping(clips.Walk)), (clips.RunSpeed * 0.7f, Stepping(clips.Run))], 0.12f);
         graph.FromAny(idle).On("OnIdle").Except(death).Over(0.2f);
-        graph.FromAny(graph.State("Walk", Stepping(clips.Walk), "Walk")).On("OnWalk").Over(0.18f);
+        graph.FromAny(graph.State("Walk", forward, "Walk")).On("OnWalk").Over(0.18f);
         graph.FromAny(graph.State("WalkBack", Stepping(clips.WalkBack), "WalkBack")).On("OnWalkBack").Over(0.18f);
-        graph.FromAny(graph.State("Run", Stepping(clips.Run), "Run")).On("OnRun").Over(0.18f);
+        graph.FromAny(graph.State("Run", forward, "Run")).On("OnRun").Over(0.18f);
         graph.FromAny(swim).On("OnSwim").Over(0.3f);
         graph.FromAny(eat).On("OnEat").Over(0.25f);
         graph.FromAny(grab).On("OnGrab").Over(0.1f);

@@ -80,6 +80,8 @@ public static class Bolgriths
         },
     }, Coats);
 
+    public static Species Adult(bool isMale) => isMale ? Male : Female;
+
     /// <summary>What every bolgrith has: the face, the pale underside, and stripes and spots for coats to bring out.</summary>
     internal static void Family(Figure figure, float fangs)
     {

@@ -29,7 +29,11 @@ public sealed partial class BolgrithAnimal : Component
     public float HorizontalInput { get; set; }
     public float VerticalInput { get; set; }
 
-    private bool CanMove => !_input.IsAttacking && !_input.IsGrabAnimPlaying && !_isEating;
+    // The animator is asked, because the input hears of an attack a frame late, and a step in between would cancel it.
+    private bool CanMove => !_isEating
+        && !_animatorController.IsInState(BolgrithAnimatorController.StartAttack)
+        && !_animatorController.IsInState(BolgrithAnimatorController.StartGrab);
+
     private bool IsTurning => MathF.Abs(HorizontalInput) > InputThreshold;
 
     public void StartEat()
@@ -100,7 +104,7 @@ public sealed partial class BolgrithAnimal : Component
             _animatorController.Grab();
             _isGrabBtnPressed = false;
         }
-        else if (_isEating)
+        else if (_isEating && !_isSwimming)
         {
             _animatorController.Eat();
         }

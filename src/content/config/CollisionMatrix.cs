@@ -1,0 +1,18 @@
+namespace Savannah.Content;
+
+/// <summary>The pairs of layers that pass through each other. All others meet.</summary>
+internal static class CollisionMatrix
+{
+    public static void Install()
+    {
+        Physics.IgnoreLayerCollision(Layers.Player, Layers.MobAreaWall);
+
+        // The animals of a room all start on one spot.
+        Physics.IgnoreLayerCollision(Layers.Player, Layers.Player);
+        for (int layer = 0; layer < LayerMask.LayerCount; layer++)
+        {
+            Physics.IgnoreLayerCollision(Layers.Detail, layer);
+            Physics.IgnoreLayerCollision(Layers.Preview, layer);
+        }
+    }
+}

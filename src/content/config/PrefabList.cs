@@ -1,0 +1,15 @@
+namespace Savannah.Content;
+
+/// <summary>The effect and loot templates that the rules share.</summary>
+internal static class PrefabList
+{
+    public static void Install() => Assets.Register(PrefabDataHolder.Path, () => new PrefabDataHolder
+    {
+        StealthAttackLabel = FloatingLabels.Stealth,
+        DamageLabel = FloatingLabels.Damage,
+        StatsLabel = FloatingLabels.Reward,
+        PouncedAttackLabel = FloatingLabels.Pounced,
+        LevelUp = PlayerEffects.LevelUp,
+        EatPreyTrigger = PreyZone.Template,
+    });
+}

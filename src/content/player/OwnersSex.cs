@@ -1,0 +1,20 @@
+namespace Savannah.Content;
+
+/// <summary>A player's animal is built with this player's sex. A copy of another's changes to its owner's.</summary>
+public sealed class OwnersSex : NetworkBehaviour
+{
+    /// <summary>The place of "is male" among the values that a player's animal is created with.</summary>
+    private const int IsBoyIndex = 7;
+
+    public CreatureModel Model { get; set; } = null!;
+
+    protected override void OnWake()
+    {
+        if (IsMine)
+            return;
+
+        Species species = Bolgriths.Adult(View!.Data.Get(IsBoyIndex, true));
+        species.Fit(Model);
+        Model.Animator.Graph = species.PlayerGraph;
+    }
+}

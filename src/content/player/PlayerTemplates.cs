@@ -1,0 +1,100 @@
+namespace Savannah.Content;
+
+/// <summary>The player's grown animal, and the models that stand in for the family in windows.</summary>
+public static class PlayerTemplates
+{
+    /// <summary>The height of the points from which the animal feels for the surface: above any water that it wades.</summary>
+    private const float PivotHeight = 0.9f;
+
+    /// <summary>The species of the player's own animal.</summary>
+    public static Species OwnSpecies => Bolgriths.Adult(RpgData.IsPlayerBoy);
+
+    public static void Install()
+    {
+        Assets.RegisterTemplate(LogicSceneLoader.AdultPlayerPath, BuildAdult);
+        Assets.RegisterTemplate(LogicSceneLoader.AdultMenuModelPath, root => BuildMenuModel(root, OwnSpecies));
+        Assets.RegisterTemplate(LogicSceneLoader.CubMenuModelPath, root => BuildMenuModel(root, Bolgriths.Cub));
+        Assets.RegisterTemplate(LogicSceneLoader.PlayerCubMenuModelPath, root => BuildMenuModel(root, Bolgriths.Cub));
+    }
+
+    /// <summary>
+    /// Gives a playable animal of any kind its health, levels, controller and place in a room. Its body, motor and input
+    /// come first, because components start in the order in which they were added.
+    /// </summary>
+    public static void MakePlayable(SceneObject root, Species species, CreatureModel model)
+    {
+        root.Add<PlayerLiveSystem>();
+        root.Add<RpgSystem>();
+        root.Add<PlayerRage>();
+        root.Add<RpgPlayerController>(player =>
+        {
+            player.MouthParent = model.Mouth;
+            player.PivotForFollowCamera = root.AddChild("CameraPivot", Vector3.Up * species.Body.Max.Y).Transform;
+            player.BoostAura = PlayerEffects.AddBoostAura(root, species);
+            player.FamilyPoint = AddFamilyPoint(root);
+        });
+        root.Add<NetworkView>(view =>
+        {
+            view.PlayerOwned = true;
+            view.Observed.Add(root.Add<TransformSync>());
+            view.Observed.AddRange(root.GetAll<IStateStream>().Except(view.Observed).ToList());
+        });
+        PlayerEffects.AddFootfalls(root);
+    }
+
+    private static void BuildAdult(SceneObject root)
+    {
+        Species species = OwnSpecies;
+        (root.Tag, root.Layer) = (RpgPlayerController.Tag, Layers.Player);
+        CreatureModel model = species.Build(root, species.PlayerGraph);
+        root.Add<OwnersSex>(sex => sex.Model = model);
+        root.Add<Stats>(stats =>
+        {
+            (stats.Name, stats.MaxHealth) = ("Bolgrith", 100);
+            (stats.WalkSpeed, stats.RunSpeed, stats.SwimSpeed, stats.TurnSpeed) = (6.2f, 1.55f, 3.6f, 7);
+            (stats.HitDistance, stats.HitAngle) = (2.6f, 65);
+            (stats.RewardXp, stats.RewardHealth) = (4, 20);
+        });
+        AddLegs(root, species);
+        root.Add<BolgrithAnimatorController>();
+        root.Add<BolgrithPlayerInput>();
+        root.Add<BolgrithAnimal>(animal =>
+        {
+            animal.WalkableLayerMask = LayerMask.Of(Layers.Ground, Layers.Obstacle);
+            animal.WaterLayerMask = Utils.GetWaterMask();
+            (animal.CheckSurfaceRayLength, animal.MaxWaterWalkingDepth) = (PivotHeight + 0.8f, 0.6f);
+            (animal.WaterDive, animal.DiveSpeed) = (0.25f, 4);
+        });
+        MakePlayable(root, species, model);
+        root.Add<AnimalSizeController>(size => size.IsPlayer = true);
+    }
+
+    private static void AddLegs(SceneObject root, Species species)
+    {
+        const float Radius = 0.42f;
+        root.Add<CapsuleCollider>(capsule =>
+            (capsule.Axis, capsule.Center, capsule.Radius, capsule.Height) = (Axis.Z, new(0, Radius, 0.1f), Radius, 1.5f));
+        root.Add<RigidBody>(body => body.Friction = 2);
+        root.Add<AnimalMotorRb>();
+        root.Add<BolgrithAlign>(align => (align.Smooth, align.MaxXRotation, align.MaxZRotation) = (7, 30, 14));
+        AddPivot(BolgrithAnimal.HeadPivotTag, species.ShoulderPosition);
+        AddPivot(BolgrithAnimal.HipPivotTag, species.HipPosition);
+
+        void AddPivot(string tag, Vector3 joint) =>
+            root.AddChild(tag, joint with { Y = PivotHeight }).Add<Marker>(marker => marker.Tag = tag);
+    }
+
+    private static FamilyPointStats AddFamilyPoint(SceneObject root) =>
+        root.AddChild("FamilyPoint", new Vector3(0, 0, -0.5f)).Add<FamilyPointStats>(point =>
+        {
+            (point.SmallRadius, point.BigRadius, point.LostRadius) = (3, 6, 35);
+            point.ReturnOnLost = root.AddChild("ReturnOnLost", new Vector3(2.5f, 1, -3)).Transform;
+        });
+
+    private static void BuildMenuModel(SceneObject root, Species species)
+    {
+        root.Layer = Layers.Preview;
+        species.Build(root).Animator.UsesRealTime = true;
+        root.Add<SimpleRotator>();
+    }
+}

@@ -1,0 +1,26 @@
+namespace Savannah.Journeys;
+
+/// <summary>Getting from the start of the game to where a journey plays.</summary>
+public static class Travelling
+{
+    extension(Player player)
+    {
+        /// <summary>The controller of the animal that the player steers.</summary>
+        public RpgPlayerController Hero =>
+            RpgPlayerController.Instance ?? throw new JourneyFailure("There is no player's animal.");
+
+        /// <summary>Waits until a location is there, with the animal standing in it.</summary>
+        public void ArriveIn(string scene)
+        {
+            player.WaitForScene(scene);
+            player.WaitUntil(() => RpgPlayerController.Instance is not null);
+            player.Wait(0.5f);
+        }
+
+        /// <summary>Waits for the home, and gets past whatever it opens with.</summary>
+        public void ArriveAtHome() => player.ArriveIn(CoreConfig.HomeScene);
+
+        /// <summary>The middle of one of the location's named places.</summary>
+        public Vector3 PlaceOf(string name) => Scenes.Find<Location>()!.Place(name);
+    }
+}
