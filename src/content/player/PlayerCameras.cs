@@ -16,6 +16,8 @@ internal static class PlayerCameras
             (camera.RotationDamping, camera.PositionDamping, camera.CamRorationDamping) = (5, 8, 9);
             (camera.DefaultFov, camera.RunFow) = (55, 68);
         });
+        follow.Add<PounceAttackCamera>(camera =>
+            (camera.Enabled, camera.Distance, camera.Height, camera.RotationDampling) = (false, 6, 1.4f, 5));
 
         AddRig(scene, GameController.FreeCameraTag).Add<FreePlayerCamera>(camera =>
         {

@@ -28,6 +28,9 @@ public sealed partial class GameController : Component
     [NotCopied]
     public bool IsOpenedCharacterScreen { get; set; }
 
+    /// <summary>False during the finishing move, which has the clock to itself.</summary>
+    public bool CanPause => RpgPlayerController.Instance is not { IsFinishing: true };
+
     /// <summary>Whether the game's clock runs.</summary>
     [NotCopied]
     public bool IsRunning
@@ -35,6 +38,9 @@ public sealed partial class GameController : Component
         get => _isRunning;
         set
         {
+            if (!CanPause)
+                return;
+
             (_isRunning, Time.Scale) = (value, value ? 1 : 0);
         }
     }

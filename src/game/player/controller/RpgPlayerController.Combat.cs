@@ -40,6 +40,7 @@ public sealed partial class RpgPlayerController
     public void EndCombat()
     {
         (IsInCombat, _combatFinishTimer) = (false, 0);
+        ReleaseCombatMobs();
     }
 
     private void RunCombatTimer()

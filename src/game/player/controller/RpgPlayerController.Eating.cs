@@ -62,6 +62,8 @@ public sealed partial class RpgPlayerController
 
     public void EatEnemy()
     {
+        if (Target is { } target)
+            LookAtPos(target.Transform.Position);
         DrinkWater();
     }
 

@@ -48,6 +48,8 @@ public sealed partial class RpgPlayerController
         if (IsInRoom)
             AnnounceDeathToRoom();
         DropGrabbableImmideately();
+        FinishCoinsFeature();
+        Target = null;
         LeaveAllZones();
         PlaySound(AudioClipsKeys.HeroDie);
         _gameOver = StartRoutine(GameOver());

@@ -14,6 +14,7 @@ public sealed partial class RpgPlayerController : NetworkBehaviour, ICombatant, 
     private PlayerConfigDto _playerConfig = null!;
     private Animator _animator = null!;
     private bool _paused;
+    private bool _isAtHome;
 
     /// <summary>Another animal has become <see cref="Instance"/>. It has woken, and not yet started.</summary>
     public static event Action<RpgPlayerController>? OnInstanceChanged;
@@ -80,6 +81,9 @@ public sealed partial class RpgPlayerController : NetworkBehaviour, ICombatant, 
     // Another player's animal plays the same clips, but its blows land on its owner's machine.
     Action? IClipEventReceiver.HandlerFor(ClipEvent clipEvent) => !IsMine ? null : clipEvent.Name switch
     {
+        nameof(OnSimpleAttack) => OnSimpleAttack,
+        nameof(OnTripleAttack) => OnTripleAttack,
+        nameof(OnPounce) => OnPounce,
         nameof(OnStepDown) => OnStepDown,
         nameof(OnSwim) => OnSwim,
         _ => null,
@@ -95,9 +99,12 @@ public sealed partial class RpgPlayerController : NetworkBehaviour, ICombatant, 
             return;
 
         Instance = this;
+        if (!IsInRoom)
+            MobAi.ExtraCointFeatureStarted += OnExtraCoinsFeature;
         _animator = Require<Animator>();
         Colliders = SceneObject.GetAllInChildren<Collider>();
         _playerConfig = AppModel.GameState.PlayerConfig;
+        _isAtHome = Utils.IsHomeScene();
         Guard.Raise(OnInstanceChanged, listener => listener(this));
     }
 
@@ -131,6 +138,8 @@ public sealed partial class RpgPlayerController : NetworkBehaviour, ICombatant, 
         if (!_isAlive)
             return;
 
+        if (!_isAtHome)
+            ChooseTarget();
         if (LS.IsDead())
         {
             BEHAVIOR.Die();
@@ -138,6 +147,7 @@ public sealed partial class RpgPlayerController : NetworkBehaviour, ICombatant, 
         }
 
         IsMoving = MathF.Abs(InputController.GetVerticalAxis()) > BolgrithAnimal.InputThreshold;
+        AimAttacks();
         CarryOutEatRequests();
     }
 
@@ -152,6 +162,8 @@ public sealed partial class RpgPlayerController : NetworkBehaviour, ICombatant, 
         GameController.Instance?.OnPaused -= Pause;
         GameController.Instance?.OnResumed -= Resume;
     }
+
+    protected override void OnDestroy() => MobAi.ExtraCointFeatureStarted -= OnExtraCoinsFeature;
 
     private void Pause() => (_paused, _animator.Speed) = (true, 0);
 
