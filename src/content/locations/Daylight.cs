@@ -14,7 +14,7 @@ internal static class Daylight
         target.Add<DayNightCycle>(cycle =>
         {
             (cycle.SkyMat, cycle.DayLight) = (dome, sun);
-            (cycle.DayColor, cycle.NightColor) = (sky.Ambient, new Color(0.22f, 0.37f, 0.8f));
+            (cycle.DayColor, cycle.NightColor) = (sky.Ambient, sky.NightAmbient);
             cycle.NightLightColor = new Color(0.45f, 0.75f, 1.1f);
             (cycle.FogDayColor, cycle.FogNightColor) = (sky.Haze, Color.Hex(0x2B3F73));
             (cycle.NearDistanceDay, cycle.FarDistanceDay) = (30, 2600);

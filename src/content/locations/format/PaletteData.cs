@@ -37,6 +37,8 @@ public sealed class SkyData
 
     public Color Ambient { get; set; } = new(0.64f, 0.66f, 0.72f);
 
+    public Color NightAmbient { get; set; } = new(0.26f, 0.39f, 0.76f);
+
     /// <summary>The time from noon to midnight, in minutes.</summary>
     [Range(0.1, 720)]
     public float HalfDayMinutes { get; set; } = 10;
