@@ -44,7 +44,7 @@ internal static class Ruins
     public static void StandingStone(ScenerySculpture s)
     {
         float height = s.Between(4.2f, 6);
-        var stone = Paint.Of(0x8E8880, 0xB0A89A).Shaded(s.Between(0.9f, 1.1f));
+        var stone = Paint.Of(0xAA9678, 0xC8B696).Shaded(s.Between(0.9f, 1.1f));
         s.Block(Vector3.Down, new Vector3(2.7f, height * 0.6f + 1, 1.6f), stone, 0.94f, 0.09f);
         s.Block(Vector3.Up * (height * 0.6f - 0.2f), new Vector3(2.85f, 0.6f, 1.8f), Ochre.Shaded(0.85f), 1, 0.05f);
         s.Block(Vector3.Up * (height * 0.6f + 0.25f), new Vector3(2.5f, height * 0.4f, 1.5f), stone, 0.62f, 0.11f);
