@@ -59,7 +59,8 @@ internal sealed class FacetWelder
         return _atPlace.TryGetValue(PlaceOf(corner), out int index) && _taken.Contains(index) ? 2 : 1;
     }
 
-    private int Share(in Vertex corner) => _atPlace.TryGetValue(PlaceOf(corner), out int index) ? index : Append(corner);
+    private int Share(in Vertex corner) =>
+        _atPlace.TryGetValue(PlaceOf(corner), out int index) ? index : Append(corner);
 
     private int Lead(in Vertex corner)
     {
