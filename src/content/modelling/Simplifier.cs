@@ -1,0 +1,148 @@
+namespace Savannah.Content;
+
+/// <summary>
+/// Makes a far mesh from a faceted one, by merging neighbouring corners wherever that hardly moves the surface. The
+/// facets that remain keep their colours and normals, so light falls on them as before.
+/// </summary>
+internal sealed class Simplifier
+{
+    private const int Passes = 8;
+
+    /// <summary>An edge is a rim unless the normals on its two sides add up to at least this length.</summary>
+    private const float RimBelow = 1.01f;
+
+    private readonly Mesh _mesh;
+    private readonly List<Point> _points = [];
+    private readonly List<Face> _faces = [];
+
+    private Simplifier(Mesh mesh)
+    {
+        _mesh = mesh;
+        Dictionary<Vector3, Point> points = [];
+        foreach (int[] indices in mesh.Indices.Chunk(3))
+        {
+            Vertex[] looks = [.. indices.Select(index => mesh.Vertices[index])];
+            var face = new Face(looks, [.. looks.Select(PointAt)]);
+            _faces.Add(face);
+            Array.ForEach(face.Corners, corner => corner.Faces.Add(face));
+        }
+
+        _faces.ForEach(Anchor);
+
+        Point PointAt(Vertex vertex)
+        {
+            if (!points.TryGetValue(vertex.Position, out Point? point))
+                _points.Add(points[vertex.Position] = point = new Point(vertex));
+            return point;
+        }
+    }
+
+    /// <param name="share">Roughly how far the surface may move, as a share of the mesh's size.</param>
+    public static Mesh Simplify(Mesh mesh, float share)
+    {
+        var simplifier = new Simplifier(mesh);
+        float tolerance = mesh.Bounds.Size.Length() * share;
+
+        // The tolerance grows by steps, so that the most harmless merges come first.
+        for (int pass = 1; pass <= Passes; pass++)
+            simplifier._points.ForEach(point => MergeAway(point, tolerance * pass / Passes));
+        return simplifier.Build();
+    }
+
+    /// <summary>Ties a face's corners to its plane, and to its rims, lest leaves and ears shrink to nothing.</summary>
+    private static void Anchor(Face face)
+    {
+        Vector3 normal = face.Normal();
+        for (int i = 0; i < 3; i++)
+        {
+            (Point from, Point to) = (face.Corners[i], face.Corners[(i + 1) % 3]);
+            from.Anchor(normal);
+            Vector3 sides = from.Faces.Intersect(to.Faces).Aggregate(Vector3.Zero, (sum, side) => sum + side.Normal());
+            if (sides.Length() >= RimBelow)
+                continue;
+
+            Vector3 outward = Vector3.Cross(to.Position - from.Position, normal).Normalized;
+            from.Anchor(outward);
+            to.Anchor(outward);
+        }
+    }
+
+    private static void MergeAway(Point point, float tolerance)
+    {
+        Point? target = point.Faces.SelectMany(face => face.Corners)
+            .Where(other => other != point && point.ErrorAt(other.Position) < tolerance * tolerance)
+            .OrderBy(other => point.ErrorAt(other.Position))
+            .FirstOrDefault(other => !point.Faces.Exists(face => face.Folds(point, other)));
+        if (target is null)
+            return;
+
+        target.Planes += point.Planes;
+        foreach (Face face in point.Faces.ToArray())
+        {
+            if (face.Corners.Contains(target))
+            {
+                Array.ForEach(face.Corners, corner => corner.Faces.Remove(face));
+                face.IsGone = true;
+                continue;
+            }
+
+            face.Corners.AsSpan().Replace(point, target, null);
+            target.Faces.Add(face);
+        }
+
+        point.Faces.Clear();
+    }
+
+    private Mesh Build()
+    {
+        var mesh = new MeshBuilder();
+        foreach (Face face in _faces.Where(face => !face.IsGone))
+        {
+            int[] added = [.. face.Corners.Zip(face.Looks, (corner, look) =>
+                mesh.AddVertex(corner.Vertex with { Normal = look.Normal, Color = look.Color, Paint = look.Paint }))];
+            mesh.Connect(added[0], added[1], added[2]);
+        }
+
+        return mesh.Build(_mesh.BindPoses);
+    }
+
+    private sealed class Point(Vertex vertex)
+    {
+        public Vertex Vertex => vertex;
+
+        public Vector3 Position => vertex.Position;
+
+        public List<Face> Faces { get; } = [];
+
+        /// <summary>The planes that it should stay on, as the sum of their outer products.</summary>
+        public Matrix4x4 Planes { get; set; }
+
+        public void Anchor(Vector3 normal)
+        {
+            var plane = new Vector4(normal, -Vector3.Dot(normal, Position));
+            Planes += Matrix4x4.Create(plane * plane.X, plane * plane.Y, plane * plane.Z, plane * plane.W);
+        }
+
+        /// <summary>The sum of the squared distances from a place to those planes.</summary>
+        public float ErrorAt(Vector3 place) => Vector4.Dot(Vector4.Transform(place, Planes), new Vector4(place, 1));
+    }
+
+    private sealed class Face(Vertex[] looks, Point[] corners)
+    {
+        public Vertex[] Looks => looks;
+
+        public Point[] Corners => corners;
+
+        public bool IsGone { get; set; }
+
+        /// <summary>Its normal; if two points are given, as it would be with the one moved onto the other.</summary>
+        public Vector3 Normal(Point? moved = null, Point? onto = null)
+        {
+            Vector3 At(int i) => (corners[i] == moved ? onto! : corners[i]).Position;
+            return Vector3.Cross(At(1) - At(0), At(2) - At(0)).Normalized;
+        }
+
+        public bool Folds(Point moved, Point onto) =>
+            !corners.Contains(onto) && Vector3.Dot(Normal(), Normal(moved, onto)) < 0;
+    }
+}

@@ -1,0 +1,97 @@
+using Savannah.Content;
+using Savannah.Desktop;
+
+namespace Savannah.Benchmarks;
+
+/// <summary>
+/// What a frame of the open savannah costs at 1280x720 with 30 animals in view, in multiples of a bare clear and swap.
+/// Several wide views are tried, and the worst is reported.
+/// </summary>
+public sealed class FrameRatio : Benchmark
+{
+    private const int Animals = 30;
+    private const int WarmUpFrames = 60;
+    private const int Frames = 150;
+
+    /// <summary>In metres from the player.</summary>
+    private const float NearestAnimal = 4, FarthestAnimal = 45;
+
+    private static readonly (string Place, float Yaw)[] Views = [("Start", 0), ("SouthPlain", 0), ("Heights", 140)];
+
+    private static readonly Species[] Herd =
+        [Grazers.Gazelle, Grazers.Zebra, Grazers.Wildebeest, Hunters.Hyena, Heavyweights.Warthog, Heavyweights.Elephant];
+
+    public override string[] Figures => ["frame_ratio_low", "frame_ratio_high", "frame_ms_low", "frame_ms_high"];
+
+    public override void Run()
+    {
+        using var window = GameWindow.Open("Savannah", 1280, 720);
+        using var world = new TestWorld();
+        window.VSync = false;
+        GameContent.Install();
+        Scenes.Register(Locations.Recipe("Plain", LocationReader.Read(LandOnly())));
+        Scenes.Load("Plain");
+        world.Step();
+
+        foreach ((string name, QualityLevel quality) in new[] { ("low", QualityLevel.Low), ("high", QualityLevel.High) })
+        {
+            world.World.Stage.Quality = quality;
+            (double frame, double bare) = Views.Select(view => Measure(window, world, view.Place, view.Yaw))
+                .MaxBy(times => times.Frame / times.Bare);
+            Report($"frame_ratio_{name}", frame / bare, "x");
+            Report($"frame_ms_{name}", frame, "ms");
+        }
+    }
+
+    private static Dictionary<string, string> LandOnly() =>
+        Locations.FilesOf("savannah").Where(file => file.Key == "land.json").ToDictionary();
+
+    private static (double Frame, double Bare) Measure(GameWindow window, TestWorld world, string place, float yaw)
+    {
+        SceneObject cast = AddCast(Scenes.Find<Location>()!, place, Quaternion.Euler(0, yaw, 0));
+        List<double> frames = [], bare = [];
+
+        // The two take turns, so that whatever else the machine is doing weighs on both.
+        for (int i = 0; i < WarmUpFrames + Frames; i++)
+        {
+            frames.Add(Shown(() =>
+            {
+                world.Step();
+                window.Draw(world.World);
+            }));
+            bare.Add(Shown(window.ClearOnly));
+        }
+
+        cast.Destroy();
+        return (Percentile(frames.Skip(WarmUpFrames), 0.5), Percentile(bare.Skip(WarmUpFrames), 0.5));
+
+        double Shown(Action draw) => Milliseconds(() =>
+        {
+            draw();
+            window.Present();
+            window.Finish();
+        });
+    }
+
+    /// <summary>The player's animal, a camera behind it, and a herd that fans out ahead.</summary>
+    private static SceneObject AddCast(Location location, string place, Quaternion heading)
+    {
+        var cast = new SceneObject("Cast");
+        Vector3 middle = location.Place(place);
+        Transform camera = cast.AddChild("Camera").Add<Camera>().Transform;
+        camera.SetPose(middle + heading * new Vector3(0, 3, -5), heading * Quaternion.Euler(12, 0, 0));
+        SceneObject player = cast.AddChild("Player", middle);
+        player.Transform.Rotation = heading;
+        Bolgriths.Male.Build(player);
+        for (int i = 1; i < Animals; i++)
+        {
+            float distance = Maths.Lerp(NearestAnimal, FarthestAnimal, (float)i / Animals);
+            Vector3 spot = middle + heading * Quaternion.Euler(0, Rng.Range(-38f, 38f), 0) * Vector3.Forward * distance;
+            SceneObject animal = cast.AddChild("Animal", location.SurfaceAt(new Vector2(spot.X, spot.Z)));
+            animal.Transform.Rotate(0, Rng.Range(0f, 360f), 0);
+            Herd[i % Herd.Length].Build(animal);
+        }
+
+        return cast;
+    }
+}
