@@ -4,6 +4,9 @@ namespace Savannah.Content;
 /// <param name="Footprint">The radius of the ground that it stands on, in metres.</param>
 public sealed record SceneryKind(Action<ScenerySculpture> Shape, float Footprint)
 {
+    /// <summary>How far a far mesh may stray from its shape, as a share of its size.</summary>
+    private const float FarTolerance = 0.02f;
+
     /// <summary>How many different models there are of it.</summary>
     public int Variants { get; init; } = 3;
 
@@ -27,8 +30,10 @@ public sealed record SceneryKind(Action<ScenerySculpture> Shape, float Footprint
     public SceneryModel Model(int variant)
     {
         ScenerySculpture near = Sculpt(variant, isFar: false);
-        return new SceneryModel(this, near.Build(), FarDistance is null ? null : Sculpt(variant, true).Build(),
-            near.Solids);
+        Mesh? far = FarDistance is null ? null : Sculpt(variant, isFar: true).Build();
+        if (far is not null && !IsCover)
+            far = Simplifier.Simplify(far, FarTolerance);
+        return new SceneryModel(this, near.Build(), far, near.Solids);
     }
 
     private ScenerySculpture Sculpt(int variant, bool isFar)

@@ -3,6 +3,9 @@ namespace Savannah.Content;
 /// <summary>What is kept of a figure once it is sculpted, at its final size.</summary>
 internal sealed class Anatomy
 {
+    /// <summary>How far the far mesh may stray from the skin, as a share of its size.</summary>
+    private const float FarTolerance = 0.022f;
+
     public Anatomy(BodyPlan plan)
     {
         var figure = new Figure(plan);
@@ -10,7 +13,7 @@ internal sealed class Anatomy
         Skeleton.Scale(plan.Scale);
         Matrix4x4[] bindPoses = Skeleton.BindPoses();
         Mesh = figure.Skin.ToMesh(plan.Scale, bindPoses);
-        FarMesh = figure.Skin.ToCoarseMesh(plan.Scale, bindPoses);
+        FarMesh = Simplifier.Simplify(figure.Skin.ToCoarseMesh(plan.Scale, bindPoses), FarTolerance);
         Mouth = figure.Mouth * plan.Scale;
         Skull = figure.SkullCentre * plan.Scale;
         Scruff = figure.TopAt(1.3f).Position * plan.Scale;

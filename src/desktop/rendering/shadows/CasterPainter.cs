@@ -6,6 +6,9 @@ internal sealed class CasterPainter(Gpu gpu, Census census, MeshPainter meshes)
     /// <summary>Pushes casters away from the sun, by slope and by a constant, lest they shade themselves.</summary>
     private const float SlopeBias = 1.6f, ConstantBias = 3;
 
+    /// <summary>A shadow shows only an outline, so the far mesh serves at this share of its usual distance.</summary>
+    private const float OutlineDetail = 0.3f;
+
     /// <summary>Draws one of several equal shares of the casters. The first share clears the map.</summary>
     public void Paint(Caster kind, ShadowMap map, Camera camera, RenderBudget budget, int share = 0, int shares = 1)
     {
@@ -20,7 +23,8 @@ internal sealed class CasterPainter(Gpu gpu, Census census, MeshPainter meshes)
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(SlopeBias, ConstantBias);
 
-        var sight = new Sight(camera, map.WorldToClip, budget.Detail) { IgnoresDistance = kind == Caster.Scenery };
+        float detail = budget.Detail * OutlineDetail;
+        var sight = new Sight(camera, map.WorldToClip, detail) { IgnoresDistance = kind == Caster.Scenery };
         int count = 0;
         foreach (Drawable drawable in census.Drawables)
         {
