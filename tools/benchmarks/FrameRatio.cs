@@ -19,7 +19,9 @@ public sealed class FrameRatio : Benchmark
     private static readonly (string Place, float Yaw)[] Views = [("Start", 0), ("SouthPlain", 0), ("Heights", 140)];
 
     private static readonly Species[] Herd =
-        [Grazers.Gazelle, Grazers.Zebra, Grazers.Wildebeest, Hunters.Hyena, Heavyweights.Warthog, Heavyweights.Elephant];
+    [
+        Grazers.Gazelle, Grazers.Zebra, Grazers.Wildebeest, Hunters.Hyena, Heavyweights.Warthog, Heavyweights.Elephant,
+    ];
 
     public override string[] Figures => ["frame_ratio_low", "frame_ratio_high", "frame_ms_low", "frame_ms_high"];
 
@@ -33,8 +35,9 @@ public sealed class FrameRatio : Benchmark
         Scenes.Load("Plain");
         world.Step();
 
-        foreach ((string name, QualityLevel quality) in new[] { ("low", QualityLevel.Low), ("high", QualityLevel.High) })
+        foreach (QualityLevel quality in new[] { QualityLevel.Low, QualityLevel.High })
         {
+            string name = quality.ToString().ToLowerInvariant();
             world.World.Stage.Quality = quality;
             (double frame, double bare) = Views.Select(view => Measure(window, world, view.Place, view.Yaw))
                 .MaxBy(times => times.Frame / times.Bare);

@@ -9,6 +9,9 @@ public sealed class Species
     /// <summary>The coarse skin takes over at this many times the creature's size from the camera.</summary>
     private const float FarSizes = 13;
 
+    /// <summary>How many times fewer triangles a far mesh has when the coat is plain.</summary>
+    private const float UsualSaving = 5.5f;
+
     private readonly BodyPlan _plan;
     private readonly Lazy<Anatomy> _anatomy;
 
@@ -73,6 +76,10 @@ public sealed class Species
 
     internal BodyPlan Plan => _plan;
 
+    // The more the far mesh leaves out, as of a zebra's stripes, the longer it waits.
+    private float FarDistance =>
+        MathF.Max(Body.Size.Z, 1) * FarSizes * MathF.Max(Mesh.Indices.Length / UsualSaving / FarMesh.Indices.Length, 1);
+
     private Anatomy Anatomy => _anatomy.Value;
 
     /// <summary>Gives an object this creature's body, as a child, and an animator that moves it.</summary>
@@ -91,7 +98,7 @@ public sealed class Species
         SkinnedMeshRenderer skin = body.Add<SkinnedMeshRenderer>(renderer =>
         {
             (renderer.Mesh, renderer.Bones, renderer.Material) = (Mesh, bones, (coat ?? Coats[0]).Material);
-            (renderer.FarMesh, renderer.FarDistance) = (FarMesh, MathF.Max(Body.Size.Z, 1) * FarSizes);
+            (renderer.FarMesh, renderer.FarDistance) = (FarMesh, FarDistance);
         });
         Animator animator = owner.Add<Animator>(added => added.Graph = graph ?? AnimatorGraph.Playing(Clips.Idle));
         body.Add<TurnBend>(bend => (bend.Animator, bend.Skin) = (animator, skin));

@@ -1,10 +1,10 @@
 namespace Savannah.Content;
 
 /// <summary>
-/// Makes a far mesh from a faceted one, by merging neighbouring corners wherever that hardly moves the surface. The
+/// Makes a far mesh from a finer one, by merging neighbouring corners wherever that hardly moves the surface. The
 /// facets that remain keep their colours and normals, so light falls on them as before.
 /// </summary>
-internal sealed class Simplifier
+public sealed class Simplifier
 {
     private const int Passes = 8;
 
@@ -96,14 +96,18 @@ internal sealed class Simplifier
     private Mesh Build()
     {
         var mesh = new MeshBuilder();
+        Dictionary<Vertex, int> shared = [];
         foreach (Face face in _faces.Where(face => !face.IsGone))
         {
             int[] added = [.. face.Corners.Zip(face.Looks, (corner, look) =>
-                mesh.AddVertex(corner.Vertex with { Normal = look.Normal, Color = look.Color, Paint = look.Paint }))];
+                Share(corner.Vertex with { Normal = look.Normal, Color = look.Color, Paint = look.Paint }))];
             mesh.Connect(added[0], added[1], added[2]);
         }
 
         return mesh.Build(_mesh.BindPoses);
+
+        int Share(Vertex vertex) =>
+            shared.TryGetValue(vertex, out int index) ? index : shared[vertex] = mesh.AddVertex(vertex);
     }
 
     private sealed class Point(Vertex vertex)
