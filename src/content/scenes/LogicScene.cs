@@ -11,5 +11,6 @@ public static class LogicScene
     {
         scene.Add("Quality").Add<QualityController>();
         PlayerCameras.AddTo(scene);
+        Hud hud = Hud.AddTo(scene);
     }
 }

@@ -7,6 +7,9 @@ public static class AppModel
 {
     public const string BuiltInGameState = "GameState";
 
+    /// <summary>How long after a change of scene an ad is asked for, in seconds.</summary>
+    private const float AdDelayAfterLoad = 2;
+
     private static readonly ILog Log = LogManager.GetLogger(nameof(AppModel));
 
     private static bool _updateStarted;
@@ -14,6 +17,7 @@ public static class AppModel
     static AppModel()
     {
         LoadGameState();
+        AdsController = new AdController(provider: null);
         AssetBundleManager = GameObjectHelper.CreateObject<AssetBundleManager>();
         Scenes.Loaded += OnSceneLoaded;
 
@@ -28,6 +32,8 @@ public static class AppModel
 
     /// <summary>Always the same object, but a download replaces the records inside it.</summary>
     public static GameStateDto GameState { get; } = new();
+
+    public static AdController AdsController { get; }
 
     public static AssetBundleManager AssetBundleManager { get; }
 
@@ -110,5 +116,10 @@ public static class AppModel
         return true;
     }
 
-    private static void OnSceneLoaded(Scene scene, LoadMode mode) => TryUpdateModel();
+    private static void OnSceneLoaded(Scene scene, LoadMode mode)
+    {
+        TryUpdateModel();
+        if (mode == LoadMode.Single && scene.Name != CoreConfig.LoadingScene && scene.Name != CoreConfig.TutorialScene)
+            CoroutineLauncher.Start(GeneralActions.ShowInterstitialLater(AdTags.SceneLoaded, AdDelayAfterLoad));
+    }
 }

@@ -7,9 +7,10 @@ public sealed class UIBackKeyNavigation : KeyClicker
 
     public UIBackKeyNavigation() => KeyCode = Key.Escape;
 
+    protected override bool IsListening => Targets.FindLast(static target => target.IsReachable) == this;
+
     // A window that offers no way back must not let the key close the one behind it.
-    protected override bool IsListening =>
-        Targets[^1].SceneObject == SceneObject && Get<Widget>() is null or { IsReachable: true };
+    private bool IsReachable => Get<Widget>() is null or { IsReachable: true };
 
     protected override void OnEnable() => Targets.Add(this);
 

@@ -1,0 +1,14 @@
+namespace Savannah.Content;
+
+/// <summary>The menu buttons that lead between home and the savannah.</summary>
+internal static class HudMenus
+{
+    public static void AddTo(Hud hud)
+    {
+        GeneralActions commands = hud.Commands;
+        Button hunt = hud.MenuButton(HudMenu.Travel, "SavannahButton", "map", "GoHuntingKey",
+            () => commands.TakeToSceneWithFamily(CoreConfig.GameScene, true), HudScope.Home);
+        hud.Links.HomeSceneElements.Add(hunt.SceneObject);
+        hud.MenuButton(HudMenu.Travel, "HomeButton", "home", "GoHomeKey", commands.TakeHome, HudScope.World);
+    }
+}
