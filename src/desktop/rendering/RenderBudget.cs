@@ -23,8 +23,8 @@ internal sealed record RenderBudget(
     private static readonly RenderBudget[] InSoftware =
     [
         new(new(1536, 90), default, 0.5f, SoftShadows: false, Smoothing.None, Detail: 0.5f),
-        new(new(2048, 100), new(640, 12), 0.4f, SoftShadows: false, Smoothing.None, Detail: 0.75f),
-        new(new(2560, 110), new(1024, 16), 0.4f, SoftShadows: true, Smoothing.Filtered, Detail: 0.9f),
+        new(new(2048, 100), new(640, 12), 0.4f, SoftShadows: false, Smoothing.None, Detail: 0.7f),
+        new(new(2560, 110), new(1024, 16), 0.4f, SoftShadows: true, Smoothing.Filtered, Detail: 0.8f),
     ];
 
     /// <summary>Over how many frames a new map of the scenery's shadows is drawn.</summary>
