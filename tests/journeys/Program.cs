@@ -4,6 +4,12 @@ using Savannah.Journeys;
 if (args is [GameProcess.Command, var order])
     return GameProcess.Perform(order);
 
+if (args is [SharedServer.Command, var data, var urls])
+{
+    DedicatedServer.Run(data, urls);
+    return 0;
+}
+
 var names = new Argument<string[]>("names") { Description = "The journeys to play." };
 var all = new Option<bool>("--all") { Description = "Play every journey." };
 var list = new Option<bool>("--list") { Description = "Name the journeys." };

@@ -9,9 +9,12 @@ public static class Configuration
     /// <summary>How far the home camera draws wild animals, in metres.</summary>
     private const float AnimalDistance = 120;
 
+    /// <summary>The configuration document: the built-in one, and the one that our server hands out.</summary>
+    public static string GameState() => EmbeddedText.Read("balance/game-state.json");
+
     public static void Install()
     {
-        Assets.Register(AppModel.BuiltInGameState, () => EmbeddedText.Read("balance/game-state.json"));
+        Assets.Register(AppModel.BuiltInGameState, GameState);
         Assets.Register(DevModeSettings.Path, () => new DevModeSettings());
         Assets.Register(ConfigDataHolder.Path, () => new ConfigDataHolder
         {

@@ -8,9 +8,10 @@ internal static class CommandLine
 {
     private static readonly Option<string> Data = new("--data")
     {
-        Description = "The folder for saved games and the log.",
+        Description = "The folder for saved games, the log and the server's data.",
         HelpName = "DIR",
         DefaultValueFactory = _ => DataFolder.DefaultPath,
+        Recursive = true,
     };
 
     private static readonly Option<WindowSize> Size = new("--size")
@@ -21,9 +22,37 @@ internal static class CommandLine
         CustomParser = ParseSize,
     };
 
+    private static readonly Option<string> Server = new("--server")
+    {
+        Description = "Play on this server, and start none.",
+        HelpName = "URL",
+    };
+
+    private static readonly Option<string> Fingerprint = new("--fingerprint")
+    {
+        Description = "The fingerprint of that server's certificate, as the server printed it.",
+        HelpName = "HEX",
+    };
+
+    private static readonly Option<string> Key = new("--key")
+    {
+        Description = "That server's key, if its host has set one.",
+        HelpName = "KEY",
+    };
+
+    private static readonly Option<string> Urls = new("--urls")
+    {
+        Description = "Where to listen, such as https://0.0.0.0:5000.",
+        HelpName = "URL",
+    };
+
     public static int Run(string[] arguments)
     {
-        var game = new RootCommand("Savannah: raise a wild animal.") { Data, Size };
+        var serve = new Command("server", "Run the server alone, for friends to join.") { Urls };
+        serve.SetAction(options =>
+            DedicatedServer.Run(DedicatedServer.FolderIn(options.GetRequiredValue(Data)), options.GetValue(Urls)));
+
+        var game = new RootCommand("Savannah: raise a wild animal.") { Data, Size, Server, Fingerprint, Key, serve };
         game.SetAction(Play);
 
         ParseResult parsed = game.Parse(arguments);
@@ -37,7 +66,10 @@ internal static class CommandLine
     {
         using var data = new DataFolder(options.GetRequiredValue(Data));
         using var log = new LogFile(data.Path);
-        DesktopGame.Play(data.Path, options.GetValue(Size));
+        using ServerChoice server = options.GetValue(Server) is { } url
+            ? ServerChoice.Remote(url, options.GetValue(Fingerprint), options.GetValue(Key))
+            : ServerChoice.Private(data.Path, TimeProvider.System);
+        DesktopGame.Play(data.Path, options.GetValue(Size), server);
     }
 
     private static WindowSize ParseSize(ArgumentResult argument)

@@ -6,7 +6,7 @@ namespace Savannah.Desktop;
 /// <summary>The game in its window, from the first frame to the quit.</summary>
 internal static class DesktopGame
 {
-    public static void Play(string dataDirectory, WindowSize size)
+    public static void Play(string dataDirectory, WindowSize size, ServerChoice server)
     {
         using var window = GameWindow.Open("Savannah", size.Width, size.Height);
         using var world = new World(new Host
@@ -19,6 +19,7 @@ internal static class DesktopGame
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var termination = QuitOn(PosixSignal.SIGTERM);
 
+        server.ApplyTo(world.Host);
         GameContent.Start();
         var pacer = new FramePacer();
         while (!world.QuitRequested)

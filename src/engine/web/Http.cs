@@ -24,6 +24,9 @@ public static class Http
         string url, string path, Action<float>? progress = null, CancellationToken cancel = default) =>
         World.Current.Http.Send(new HttpTransfer(HttpMethod.Get, url, null, path, progress), cancel);
 
+    /// <summary>A handler that trusts what these requests trust, for a client that makes its own.</summary>
+    public static HttpMessageHandler CreateHandler() => World.Current.Host.CreateHttpHandler();
+
     /// <summary>The address, if it is a whole http or https one.</summary>
     public static Uri? ParseUrl(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https" ? address : null;

@@ -11,6 +11,9 @@ public static class Application
     /// <summary>The base address of the game's server, without a closing slash; empty when the game is offline.</summary>
     public static string Server => World.Current.Host.Server?.AbsoluteUri.TrimEnd('/') ?? "";
 
+    /// <inheritdoc cref="Host.ServerKey"/>
+    public static string? ServerKey => World.Current.Host.ServerKey;
+
     public static string DataDirectory => World.Current.Host.DataDirectory;
 
     /// <summary>The wall clock.</summary>

@@ -22,6 +22,9 @@ public sealed class Host
     /// <summary>The base address of the game's server. Without one the game is offline.</summary>
     public Uri? Server { get; set; }
 
+    /// <summary>The key that the server asks for, if its host has set one.</summary>
+    public string? ServerKey { get; set; }
+
     /// <summary>Makes what carries web requests, so that a host can pin its server's certificate.</summary>
     public Func<HttpMessageHandler> CreateHttpHandler { get; set; } = () => new SocketsHttpHandler();
 

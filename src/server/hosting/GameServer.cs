@@ -39,6 +39,8 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>Where a game finds this server: the first of its addresses.</summary>
     public Uri Address => _addresses[0].ToUri(_listeners[0].IPEndPoint!.Port);
 
+    public WebDocuments Documents => _options.Documents;
+
     /// <summary>The SHA-256 of the certificate, in hexadecimal; null without TLS.</summary>
     public string? Fingerprint => _certificate?.GetCertHashString(HashAlgorithmName.SHA256).ToLowerInvariant();
 

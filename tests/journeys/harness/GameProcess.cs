@@ -55,7 +55,7 @@ public sealed class GameProcess : IDisposable
             if (isPreparation)
                 GameContent.Install();
             else
-                GameContent.Start();
+                game.Start();
 
             act.Invoke(owner, BindingFlags.DoNotWrapExceptions, null, isPreparation ? [] : [new Player(game)], null);
             game.Quit();

@@ -8,6 +8,7 @@ namespace Savannah.Journeys;
 /// </summary>
 public abstract partial class Journey
 {
+    private readonly List<SharedServer> _servers = [];
     private string _folder = "";
     private Viewing _viewing = null!;
     private int _installations;
@@ -28,6 +29,7 @@ public abstract partial class Journey
         }
         finally
         {
+            _servers.ForEach(server => server.Dispose());
             Directory.Delete(_folder, recursive: true);
         }
     }
@@ -43,6 +45,14 @@ public abstract partial class Journey
         if (prepare is not null)
             Finish(Begin(game, prepare));
         return game;
+    }
+
+    /// <summary>A server for several games: <c>Install() with { Server = server.Url }</c>. It ends with the journey.</summary>
+    /// <param name="settings">The text of its settings file.</param>
+    protected SharedServer StartServer(string settings = "{}")
+    {
+        _servers.Add(new SharedServer(Path.Combine(_folder, $"server-{_servers.Count}"), settings));
+        return _servers[^1];
     }
 
     /// <summary>Starts the game, plays an act, and quits.</summary>

@@ -33,9 +33,20 @@ internal sealed class RunningGame : IDisposable
 
     public ManualClock Clock { get; }
 
+    /// <summary>The server that the game plays against; null while a save is being prepared.</summary>
+    public ServerChoice? Server { get; private set; }
+
     public LogWatch Log { get; } = new();
 
     public List<Uri> OpenedPages { get; } = [];
+
+    public void Start()
+    {
+        Installation game = Order.Game;
+        Server = game.Server is { } url ? ServerChoice.Remote(url) : ServerChoice.Private(game.DataDirectory, Clock);
+        Server.ApplyTo(World.Host);
+        GameContent.Start();
+    }
 
     /// <param name="unhurried">Keeps to the real clock, to give another thread or process its time.</param>
     public void Step(bool unhurried)
@@ -75,7 +86,11 @@ internal sealed class RunningGame : IDisposable
         Log.Check();
     }
 
-    public void Dispose() => _window?.Dispose();
+    public void Dispose()
+    {
+        Server?.Dispose();
+        _window?.Dispose();
+    }
 
     private bool OpenPage(Uri address)
     {

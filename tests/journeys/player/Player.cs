@@ -22,6 +22,9 @@ public sealed partial class Player
     /// <summary>The pages that the game has opened in the browser.</summary>
     public IReadOnlyList<Uri> OpenedPages => _game.OpenedPages;
 
+    /// <summary>What the game's own server hands out, for a journey that takes a document down or spoils it.</summary>
+    public Server.WebDocuments Served => _game.Server!.Own!.Documents;
+
     public bool GameIsQuitting => _game.World.QuitRequested;
 
     public void Expect(

@@ -11,5 +11,9 @@ public sealed class PrefabDb : Component
     /// <summary>The first template of that name, or null.</summary>
     public Template? Find(string name) => Objects.Find(template => template.Name == name);
 
-    protected override void OnWake() => I = this;
+    protected override void OnWake()
+    {
+        I = this;
+        Room.FallbackTemplates = SceneObjectLoader.LoadGameObject;
+    }
 }

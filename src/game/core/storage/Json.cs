@@ -20,6 +20,19 @@ public static class Json
     public static T? Read<T>(string text) =>
         text.Length == 0 ? default : JsonConvert.DeserializeObject<T>(text, Reading);
 
+    /// <summary>The record in a text that someone else wrote; null when it holds none.</summary>
+    public static T? TryRead<T>(string text) where T : class
+    {
+        try
+        {
+            return Read<T>(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Overwrites the members that the text names, and leaves the others.</summary>
     public static void Populate(string text, object target) => JsonConvert.PopulateObject(text, target, Reading);
 

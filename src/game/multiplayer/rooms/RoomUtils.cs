@@ -78,7 +78,7 @@ public static class RoomUtils
 
     /// <summary>The view ids of the other players' animals.</summary>
     public static int[] GetPlayerViewIds() =>
-        [.. PlayerController.Players.Where(player => !player.Value.IsMine).Select(player => player.Key)];
+        [.. PlayerController.Players.Where(player => player.Value.View is { IsMine: false }).Select(player => player.Key)];
 
     public static List<PlayerDto> GetOnlinePlayerDtos() => [.. GetPlayerViewIds().Select(GetPlayerDto).OfType<PlayerDto>()];
 
