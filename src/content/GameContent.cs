@@ -20,6 +20,7 @@ public static class GameContent
         LoadingScreen.Install();
         Sounds.Install();
         Controls.Install();
+        Wildlife.Install();
         Locations.Install();
         CollisionMatrix.Install();
         PlayableLocation.Install();

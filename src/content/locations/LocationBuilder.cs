@@ -27,6 +27,7 @@ internal sealed class LocationBuilder
         reportProgress(0.7f);
         _scenery = new SceneryScatter(_land).Strew(EnvQualityController.QualityLevel);
         _props = [.. data.Props.GroupBy(prop => (prop.Kind, prop.Variant, prop.Quality)).Select(ListProps)];
+        Wildlife.Prepare();
         reportProgress(1);
     }
 
@@ -54,6 +55,7 @@ internal sealed class LocationBuilder
 
         Location location = root.Add<Location>();
         (location.Land, location.Scenery, location.WaterObject) = (_land, _scenery, AddWater(root));
+        Wildlife.AddTo(location);
         location.Populate();
     }
 
@@ -71,7 +73,7 @@ internal sealed class LocationBuilder
 
     private void AddGround(SceneObject ground)
     {
-        ground.Layer = Layers.Ground;
+        (ground.Layer, ground.Tag) = (Layers.Ground, WaveSpawner.TerrainTag);
         ground.Add<TerrainCollider>(collider => collider.Field = _land.Heights);
         Renderer[] parts =
         [

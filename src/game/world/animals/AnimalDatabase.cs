@@ -1,12 +1,13 @@
 namespace Savannah.Game.Wild;
 
-/// <summary>What the windows know of the wild animals: their templates, icons and models.</summary>
+/// <summary>What the windows know of the wild animals: their numbers, icons and models.</summary>
 public sealed class AnimalDatabase : Component
 {
     /// <summary>The first one to have woken, for as long as it exists.</summary>
     public static AnimalDatabase? I { get => field.IfExists(); private set; }
 
-    public Template[] AnimalPrefs { get; set; } = [];
+    /// <summary>A model of each animal for the viewer, with the animal's <see cref="Stats"/> on it.</summary>
+    public SceneObject[] AnimalPrefs { get; set; } = [];
 
     /// <summary>The name of each animal's sprite, by the animal's name.</summary>
     public IReadOnlyDictionary<string, string> AnimalsIconsAtlas { get; set; } = null!;

@@ -16,12 +16,12 @@ public sealed partial class MobAi
 
         _hideBody?.Stop();
         (Transform.LocalPosition, Transform.LocalRotation) = (GrabPossition.LocalPosition, GrabPossition.LocalRotation);
-        IsCanGrabInMouth = false;
+        (IsCanGrabInMouth, IsGrabInMouse) = (false, true);
     }
 
     public override void BeenDropped()
     {
-        IsCanGrabInMouth = true;
+        (IsCanGrabInMouth, IsGrabInMouse) = (true, false);
         Transform.SetParent(Parent);
         Face(Transform.Forward);
         if (TerrainCollider.Active is { } terrain)

@@ -5,9 +5,9 @@ public abstract class AnimalStatsLoader : Component
 {
     private static readonly ILog Log = LogManager.GetLogger(nameof(StatUpdater), LogLevel.Error);
 
-    protected abstract string RecordName(Stats stats);
+    protected abstract bool TakesCoins { get; }
 
-    protected virtual void Copy(AnimalStatsDto record, Stats stats)
+    public static void Copy(AnimalStatsDto record, Stats stats, bool withCoins)
     {
         stats.IsAggressive = record.IsAggressive;
         stats.Attack = record.Attack;
@@ -19,7 +19,11 @@ public abstract class AnimalStatsLoader : Component
         stats.RewardHealth = record.RewardHealth;
         stats.WalkSpeed = record.WalkSpeed;
         stats.RunSpeed = record.RunSpeed;
+        if (withCoins)
+            (stats.RewardCoinsMin, stats.RewardCoinsMax) = (record.RewardCoinsMin, record.RewardCoinsMax);
     }
+
+    protected virtual string RecordName(Stats stats) => stats.Name;
 
     protected override void OnWake()
     {
@@ -27,7 +31,7 @@ public abstract class AnimalStatsLoader : Component
         string name = RecordName(stats);
         Log.InfoF("Update stats for :{0}", name);
         if (AppModel.GameState.GetStatsForAnimal(name) is { } record)
-            Copy(record, stats);
+            Copy(record, stats, TakesCoins);
         else
             Log.ErrF("AnimalStatsDto not found for: {0} of gameobject: {1}", name, SceneObject.Name);
         Destroy();
@@ -40,18 +44,14 @@ public sealed class StatUpdater : AnimalStatsLoader
     /// <summary>What the names of an animal's record and object end with in a room.</summary>
     public const string NetworkSuffix = "Network";
 
+    protected override bool TakesCoins => true;
+
     protected override string RecordName(Stats stats) =>
         LoadingSceneController.IsMultiplayerScene ? stats.Name + NetworkSuffix : stats.Name;
-
-    protected override void Copy(AnimalStatsDto record, Stats stats)
-    {
-        base.Copy(record, stats);
-        (stats.RewardCoinsMin, stats.RewardCoinsMax) = (record.RewardCoinsMin, record.RewardCoinsMax);
-    }
 }
 
 /// <summary>For an animal that lives only in rooms. It keeps the coins that its template gives it.</summary>
 public sealed class StatsMultiplayerUpdater : AnimalStatsLoader
 {
-    protected override string RecordName(Stats stats) => stats.Name;
+    protected override bool TakesCoins => false;
 }
