@@ -11,5 +11,9 @@ internal static class PrefabList
         PouncedAttackLabel = FloatingLabels.Pounced,
         LevelUp = PlayerEffects.LevelUp,
         EatPreyTrigger = PreyZone.Template,
+        DummySign = WildEffects.StunSign,
+        MeatLoot = LootTemplates.Meat,
+        CoinLoot = LootTemplates.Coin,
+        ExtraCoins = LootTemplates.ExtraCoins,
     });
 }

@@ -23,11 +23,12 @@ public static class LootTemplates
     private static readonly AnimatorGraph Graph = new(graph =>
         graph.State("Drop", Drop).To(graph.State("Hover", Hover)).After(1).Over(0.05f));
 
-    public static Template Coin { get; } = Piece<CoinLoot>(AnimalLootSpawner.CoinLootPrefabName, LootModels.Coin, "coin");
-    public static Template Meat { get; } = Piece<MeatLoot>(AnimalLootSpawner.MeatLootPrefabName, LootModels.Meat, "meat");
+    private static readonly Template ReceivedLabel =
+        new("LootLabel", root => FloatingLabels.Float(root, 0.3f, 1.6f, 30, Theme.Gold));
 
-    public static Template Skull { get; } =
-        Piece<SkullLoot>(AnimalLootSpawner.SkullLootPrefabName, LootModels.Skull, "skull");
+    public static Template Coin { get; } = Piece<CoinLoot>(AnimalLootSpawner.CoinLootPrefabName, LootModels.Coin);
+    public static Template Meat { get; } = Piece<MeatLoot>(AnimalLootSpawner.MeatLootPrefabName, LootModels.Meat);
+    public static Template Skull { get; } = Piece<SkullLoot>(AnimalLootSpawner.SkullLootPrefabName, LootModels.Skull);
 
     /// <summary>The coin over an animal whose death is worth a finishing move.</summary>
     public static Template ExtraCoins { get; } = new("ExtraCoins", marker =>
@@ -38,13 +39,13 @@ public static class LootTemplates
         coin.Add<SimpleRotator>(rotator => rotator.Rotation = new Vector3(0, 140, 0));
     });
 
-    private static Template Piece<T>(string name, Mesh mesh, string icon) where T : Loot, new() => new(name, piece =>
+    private static Template Piece<T>(string name, Mesh mesh) where T : Loot, new() => new(name, piece =>
     {
         piece.Layer = Layers.Zone;
         piece.Add<NetworkView>();
         piece.Add<SphereCollider>(zone =>
             (zone.Center, zone.Radius, zone.IsTrigger, zone.Enabled) = (Vector3.Up * 0.4f, PickUpRadius, true, false));
-        piece.Add<T>(loot => loot.ReceivedTextLabel = ReceivedLabel(icon));
+        piece.Add<T>(loot => loot.ReceivedTextLabel = ReceivedLabel);
 
         SceneObject model = piece.AddChild("Model");
         model.Layer = Layers.Default;
@@ -52,13 +53,5 @@ public static class LootTemplates
         model.Add<LootAnimationEvent>();
         model.Add<Animator>(animator => animator.Graph = Graph);
         model.Add<ParticleEmitter>(emitter => emitter.Effect = LootModels.Glints);
-    });
-
-    private static Template ReceivedLabel(string icon) => new("LootLabel", root =>
-    {
-        WorldAnchor anchor = root.Overhead("Text", 0.3f);
-        anchor.SceneObject.Add<DamageLabel>(label => label.Lifetime = 1.6f);
-        anchor.Icon(icon, Place.Center(-24, 0, 36, 36));
-        anchor.Value("Amount", Place.Center(60, 0, 120, 40), 28, Alignment.Left).Bold().Outlined();
     });
 }
