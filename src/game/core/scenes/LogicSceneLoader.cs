@@ -34,6 +34,8 @@ public sealed class LogicSceneLoader : ArrivalLoader
         if (IsOnline)
             Room.IsPaused = false;
         Attempt(CreatePortal);
+        Attempt(PrepareAnimals);
+        Attempt(ActivateSpawners);
         OnLogicSceneInited?.Invoke();
     }
 
@@ -63,6 +65,25 @@ public sealed class LogicSceneLoader : ArrivalLoader
     {
         if (Scenes.FindAll<PositionMarker>().Find(marker => marker.Tag == Portal)?.Transform is { } place)
             AppModel.ResourceManager.LoadPrefab(Portal, cache: true)?.Instantiate(place.Position, place.Rotation);
+    }
+
+    private static void PrepareAnimals()
+    {
+        if (Scenes.Find<AnimalDatabase>() is not { } database)
+        {
+            Log.Err("Animal database not found");
+            return;
+        }
+
+        database.DisableAnimals();
+    }
+
+    private static void ActivateSpawners()
+    {
+        if (Scenes.Find<SpawnerManager>() is { } spawners)
+            spawners.Activate();
+        else
+            Log.Err("SpawnerManager not found");
     }
 
     /// <summary>Runs a step whose failure should not cost the player the rest of the scene.</summary>
