@@ -1,0 +1,93 @@
+using Savannah.Server;
+
+namespace Savannah.Game.Tests;
+
+/// <summary>Gives a test's game its content and a real server, which shares the game's clock and data folder.</summary>
+public sealed class OnlineGame : IDisposable
+{
+    private readonly TestWorld _world;
+    private readonly GameServer _server;
+    private readonly List<(BackendClient Backend, RoomClient Rooms)> _others = [];
+
+    public OnlineGame(TestWorld world)
+    {
+        _world = world;
+        var options = new ServerOptions
+        {
+            Urls = ServerOptions.PrivateUrl,
+            DataDirectory = Path.Combine(Application.DataDirectory, "server"),
+            Clock = world.Clock,
+        };
+        options.Documents.AddJson(WebRoutes.Config + Application.Identifier, _ => Configuration.GameState());
+        _server = Task.Run(() => GameServer.StartAsync(options)).Result;
+
+        Host host = world.World.Host;
+        host.Server = _server.Address;
+        host.CreateHttpHandler = () => ServerTrust.CreateHandler(_server.Address, null);
+        GameContent.Install();
+    }
+
+    public void LogIn()
+    {
+        ConnectionManager.I.Connect();
+        Await(() => ConnectionManager.I.IsConnected);
+    }
+
+    /// <summary>Logs the game in, and makes it the master of a new room.</summary>
+    public void OpenRoom()
+    {
+        LogIn();
+        Room.Connect("0.1");
+        Await(() => Room.IsConnected);
+        Room.Create(11, (RealtimeCallbacks.IsFullKey, false));
+        Await(() => Room.InRoom);
+    }
+
+    /// <summary>Another player, as bare clients: online, and in the game's room if it is in one.</summary>
+    public (string Id, BackendClient Backend, RoomClient Rooms) AddPlayer()
+    {
+        var backend = new BackendClient(_server.Address, DeviceLogin.DefaultServerKey, Http.CreateHandler());
+        var rooms = new RoomClient(_world.Clock);
+        _others.Add((backend, rooms));
+
+        Session session = Answer<Session>(done => backend.Register($"{Guid.NewGuid()}", done, Fail));
+        backend.Connect(session, () => rooms.Connect(session, "0.1"), Fail);
+        Await(() => rooms.IsConnected);
+        if (Room.InRoom)
+        {
+            rooms.Join(Room.Name);
+            Await(() => rooms.Current is { } room && Room.FindPlayer(room.LocalPlayer.Actor) is not null);
+        }
+
+        return (session.UserId, backend, rooms);
+
+        static void Fail(BackendError error) => Assert.Fail(error.Message);
+    }
+
+    /// <summary>Makes a request, and plays on until its callback has run.</summary>
+    public T Answer<T>(Action<Action<T>> ask)
+    {
+        List<T> answers = [];
+        ask(answers.Add);
+        Await(() => answers.Count > 0);
+        return Assert.Single(answers);
+    }
+
+    public void Await(Func<bool> condition) => _world.Await(() =>
+    {
+        foreach ((BackendClient backend, RoomClient rooms) in _others)
+        {
+            backend.Pump();
+            rooms.Pump();
+        }
+
+        return condition();
+    });
+
+    /// <summary>Stops the server. The game goes on without it.</summary>
+    public void Dispose()
+    {
+        _others.Clear();
+        Task.Run(async () => await _server.DisposeAsync()).Wait();
+    }
+}

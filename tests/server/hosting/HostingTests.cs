@@ -1,0 +1,63 @@
+using System.Net;
+
+namespace Savannah.Server.Tests;
+
+public sealed class HostingTests
+{
+    [Fact]
+    public async Task DocumentsAreMadeOnceAndTheFallbackOutlivesThePrimary()
+    {
+        int made = 0;
+        using var stand = new Stand();
+        stand.Server.Documents.AddContent("/games/snow.bundle", WebDocuments.Binary, () => [(byte)++made]);
+        stand.Server.Documents.AddJson("/promo", server => $"\"{server}picture\"");
+        using var http = new HttpClient { BaseAddress = stand.Server.Address };
+
+        Assert.Equal([1], await http.GetByteArrayAsync(WebRoutes.PrimaryContent + "/games/snow.bundle"));
+        Assert.Equal($"\"{stand.Server.Address}picture\"", await http.GetStringAsync("/promo"));
+        stand.Server.Documents.IsPrimaryDown = true;
+        Assert.Equal([1], await http.GetByteArrayAsync(WebRoutes.FallbackContent + "/games/snow.bundle"));
+        Assert.Equal(HttpStatusCode.OK, await Probe(WebRoutes.FallbackContent + "/games/snow.bundle"));
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, await Probe(WebRoutes.PrimaryContent + "/games/snow.bundle"));
+        Assert.Equal(HttpStatusCode.OK, await Probe(WebRoutes.InternetCheck));
+        Assert.Equal(HttpStatusCode.NotFound, await Probe("/backend.db"));
+
+        async Task<HttpStatusCode> Probe(string path) =>
+            (await http.SendAsync(new HttpRequestMessage(HttpMethod.Head, path))).StatusCode;
+    }
+
+    [Fact]
+    public void BeyondLoopbackOnlyTlsIsSpokenAndOnlyThePinnedCertificateIsTrusted()
+    {
+        using var stand = new Stand(new ServerOptions { Urls = "http://0.0.0.0:0" });
+        string fingerprint = stand.Server.Fingerprint!;
+        stand.Restart();
+        int port = stand.Server.Address.Port;
+        Assert.Equal($"./run --server https://{Dns.GetHostName().ToLowerInvariant()}:{port} --fingerprint {fingerprint}", stand.Server.JoinCommand);
+
+        var address = new Uri($"https://127.0.0.1:{port}");
+        Assert.True(stand.Stranger("Ann", address: address, fingerprint: fingerprint).LogIn().ConnectToRooms().Rooms.IsConnected);
+        Assert.All(
+            [
+                stand.Stranger("Ann", address: address, fingerprint: new string('0', 64)),
+                stand.Stranger("Ann", address: address),
+                stand.Stranger("Ann", address: new Uri($"http://127.0.0.1:{port}")),
+            ],
+            guest => Assert.Equal(BackendErrorCode.Unreachable, guest.TryAuthenticate(register: false)!.Code));
+        Assert.False(ServerTrust.IsSafe(new Uri("http://example.org")));
+    }
+
+    [Fact]
+    public async Task ABadSettingOrATakenPortIsExplainedToTheHost()
+    {
+        using var stand = new Stand();
+        string settings = Path.Combine(stand.Folder, "settings.json");
+        File.WriteAllText(settings, """{ "userLimit": 5, "eventStart": "09:30" }""");
+        Assert.True(ServerOptions.Load(stand.Folder) is { UserLimit: 5, EventStart.Minute: 30, EventEnd.Hour: 20 });
+
+        File.WriteAllText(settings, """{ "userLimmit": 5 }""");
+        Assert.Throws<ServerStartException>(() => ServerOptions.Load(stand.Folder));
+        foreach (string urls in new[] { "ftp://host", stand.Server.Address.AbsoluteUri })
+            await Assert.ThrowsAsync<ServerStartException>(() => GameServer.StartAsync(new ServerOptions { Urls = urls }));
+    }
+}
