@@ -34,6 +34,7 @@ public sealed class ServerChoice : IDisposable
             ServerOptions options = ServerOptions.Load(DedicatedServer.FolderIn(gameData)) with
             {
                 Urls = ServerOptions.PrivateUrl,
+                MessageRate = int.MaxValue,
                 Documents = ServedDocuments.Create(),
                 Clock = clock,
                 Log = EngineLog.Warning,
