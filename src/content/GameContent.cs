@@ -4,10 +4,13 @@ namespace Savannah.Content;
 public static class GameContent
 {
     /// <summary>Installs the content and asks for the first scene.</summary>
-    public static void Start()
+    /// <param name="workbench">A scene to open straight away, in place of the game's usual start.</param>
+    public static void Start(string? workbench = null)
     {
         Install();
-        Scenes.Load(CoreConfig.LoadingScene);
+        if (workbench is not null)
+            AppModel.Init();
+        Scenes.Load(workbench ?? CoreConfig.LoadingScene);
     }
 
     /// <summary>Registers every scene and asset with the current world. Nothing is made until it is asked for.</summary>

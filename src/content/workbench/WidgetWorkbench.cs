@@ -13,6 +13,7 @@ public static class WidgetWorkbench
         backdrop.Image("Landscape", "backdrop", Place.Fill());
         backdrop.Icon("logo", Place.Center(0, 110, 640, 320));
         AddTo(scene);
+        scene.Add("Loader").Add<AdditiveSceneLoader>();
     }));
 
     /// <summary>Adds the HUD and its window to any scene.</summary>

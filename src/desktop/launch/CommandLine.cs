@@ -22,6 +22,12 @@ internal static class CommandLine
         CustomParser = ParseSize,
     };
 
+    private static readonly Option<string> Scene = new("--scene")
+    {
+        Description = "Open a workbench scene, on a scratch data folder.",
+        HelpName = "NAME",
+    };
+
     private static readonly Option<string> Server = new("--server")
     {
         Description = "Play on this server, and start none.",
@@ -52,7 +58,10 @@ internal static class CommandLine
         serve.SetAction(options =>
             DedicatedServer.Run(DedicatedServer.FolderIn(options.GetRequiredValue(Data)), options.GetValue(Urls)));
 
-        var game = new RootCommand("Savannah: raise a wild animal.") { Data, Size, Server, Fingerprint, Key, serve };
+        var game = new RootCommand("Savannah: raise a wild animal.")
+        {
+            Data, Size, Scene, Server, Fingerprint, Key, serve,
+        };
         game.SetAction(Play);
 
         ParseResult parsed = game.Parse(arguments);
@@ -64,12 +73,13 @@ internal static class CommandLine
 
     private static void Play(ParseResult options)
     {
-        using var data = new DataFolder(options.GetRequiredValue(Data));
+        string? workbench = options.GetValue(Scene);
+        using DataFolder data = workbench is null ? new(options.GetRequiredValue(Data)) : DataFolder.Scratch();
         using var log = new LogFile(data.Path);
         using ServerChoice server = options.GetValue(Server) is { } url
             ? ServerChoice.Remote(url, options.GetValue(Fingerprint), options.GetValue(Key))
             : ServerChoice.Private(data.Path, TimeProvider.System);
-        DesktopGame.Play(data.Path, options.GetValue(Size), server);
+        DesktopGame.Play(data.Path, options.GetValue(Size), server, workbench);
     }
 
     private static WindowSize ParseSize(ArgumentResult argument)

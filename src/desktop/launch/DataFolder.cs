@@ -37,5 +37,15 @@ internal sealed class DataFolder : IDisposable
 
     public string Path { get; }
 
-    public void Dispose() => _lock?.Dispose();
+    private bool IsScratch { get; init; }
+
+    /// <summary>An empty folder that goes when the game ends.</summary>
+    public static DataFolder Scratch() => new(Directory.CreateTempSubdirectory("savannah-").FullName) { IsScratch = true };
+
+    public void Dispose()
+    {
+        _lock?.Dispose();
+        if (IsScratch)
+            Directory.Delete(Path, recursive: true);
+    }
 }

@@ -23,9 +23,22 @@ internal sealed class Inspector
     {
         Label { Term: { Length: > 0 } term } when !Localization.Has(term) => [$"no term '{term}'"],
         Sprite { IsArtMissing: true } sprite => [$"no sprite '{sprite.SpriteName}'"],
-        Animator animator => animator.FindMissingTargets().Select(target => $"nothing named '{target}' to animate"),
+        Animator animator => LooseEnds(animator),
         _ => [],
     };
+
+    private static IEnumerable<string> LooseEnds(Animator animator)
+    {
+        foreach (string target in animator.FindMissingTargets())
+            yield return $"nothing named '{target}' to animate";
+
+        // A model that is only for show listens to nothing; one that listens must answer every event.
+        if (animator.Get<IClipEventReceiver>() is null)
+            yield break;
+
+        foreach (string name in animator.FindUnansweredEvents())
+            yield return $"nothing answers the clip event '{name}'";
+    }
 
     private IEnumerable<string> UnsetLinks(Component component) => RequiredLinks(component.GetType())
         .Where(link => link.GetValue(component) is null)

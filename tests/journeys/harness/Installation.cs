@@ -13,6 +13,9 @@ public sealed record Installation(string Folder, int Seed)
     /// <summary>The address of the server to play on. Without one the game runs its own, as it does for a player.</summary>
     public string? Server { get; init; }
 
+    /// <summary>A workbench scene to open, as with <c>--scene</c>.</summary>
+    public string? Scene { get; init; }
+
     /// <summary>The time at which the game was last closed, or will next be started.</summary>
     internal DateTimeOffset Time
     {

@@ -45,7 +45,7 @@ internal sealed class RunningGame : IDisposable
         Installation game = Order.Game;
         Server = game.Server is { } url ? ServerChoice.Remote(url) : ServerChoice.Private(game.DataDirectory, Clock);
         Server.ApplyTo(World.Host);
-        GameContent.Start();
+        GameContent.Start(Order.Game.Scene);
     }
 
     /// <param name="unhurried">Keeps to the real clock, to give another thread or process its time.</param>
