@@ -1,0 +1,37 @@
+namespace Savannah.Game.Quests;
+
+/// <summary>The popup that announces an achievement.</summary>
+public sealed class BadgeGuiController : AbstractGuiController
+{
+    /// <summary>In seconds.</summary>
+    private const float LifeTime = 3;
+
+    /// <summary>The popup's time is over.</summary>
+    public event Action? OnBadgeShown;
+
+    public static BadgeGuiController? Instance { get => field.IfExists(); private set; }
+
+    public Label BadgeMainText { get; set; } = null!;
+
+    public Label BadgeDescriptionText { get; set; } = null!;
+
+    public Sprite BadgeImage { get; set; } = null!;
+
+    public void ShowBadgeNotification(BadgeData data)
+    {
+        BadgeMainText.Term = "BadgeMissionCompleteKey";
+        BadgeDescriptionText.Term = data.TitleKey;
+        BadgeImage.SpriteName = data.ImageName;
+        StartRoutine(ShowBriefly());
+    }
+
+    protected override void OnWake() => Instance = this;
+
+    private IEnumerator<Wait> ShowBriefly()
+    {
+        SetInfoWindow(true);
+        yield return Wait.Seconds(LifeTime);
+        OnBadgeShown?.Invoke();
+        SetInfoWindow(false);
+    }
+}

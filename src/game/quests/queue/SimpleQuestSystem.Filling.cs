@@ -1,0 +1,60 @@
+namespace Savannah.Game.Quests;
+
+// Choosing the next quests.
+public sealed partial class SimpleQuestSystem
+{
+    /// <summary>The length of the first queue after the tutorial, so that a new player isn't soon made to wait.</summary>
+    public const int StartSkipFromId = 9;
+
+    /// <summary>The length of every later queue.</summary>
+    public int StartQuestCount { get; set; } = 3;
+
+    private void FillQuestQueue()
+    {
+        if (!RpgData.IsGameTutorialEnded)
+        {
+            AddNewQuest(QuestDb.Length);
+        }
+        else if (IsQuestTimerEnabled)
+        {
+            AddNewQuest(StartQuestCount);
+        }
+        else
+        {
+            IsQuestTimerEnabled = true;
+            AddNewQuest(StartSkipFromId);
+        }
+    }
+
+    private void AddNewQuest(int count)
+    {
+        CurrentIds = [];
+        while (CurrentIds.Count < count && FindNextId() is { } id)
+        {
+            LastQuestId = id + 1;
+            int index = id % QuestDb.Length;
+            if (CurrentIds.Contains(index))
+                break;
+            CurrentIds.Add(index);
+        }
+
+        StoreQueue();
+
+        // A copy, because a listener may claim a quest that it finds done already.
+        foreach (int index in CurrentIds.ToArray())
+            OnQuestAdded?.Invoke(index);
+    }
+
+    /// <summary>The first pass takes every quest, and later ones only those that repeat. Null if there is none.</summary>
+    private int? FindNextId()
+    {
+        int first = LastQuestId;
+        for (int id = first; id < first + QuestDb.Length; id++)
+        {
+            if (id < QuestDb.Length || GetQuestById(id).Type == QuestType.Repeatable)
+                return id;
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,56 @@
+namespace Savannah.Game.Quests;
+
+/// <summary>Offers to pay a quest's reward a second time, for watching a video.</summary>
+public sealed class DoubleQuestRewardGuiController : AbstractWindowGuiController
+{
+    private int _coinsReward;
+    private int _xpReward;
+    private Routine? _closeDelay;
+
+    public static DoubleQuestRewardGuiController? I { get => field.IfExists(); private set; }
+
+    public Label Coins { get; set; } = null!;
+
+    public Label XP { get; set; } = null!;
+
+    /// <summary>Appears a little after the window.</summary>
+    public SceneObject CloseBtn { get; set; } = null!;
+
+    private static GameConfigDto Config => AppModel.GameState.GameConfig;
+
+    public void PrepareViewAndOpen(int coins, int xp)
+    {
+        (_coinsReward, _xpReward) = (coins, xp);
+        (Coins.Text, XP.Text) = ($"{coins}", $"{xp}");
+        Open();
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        _closeDelay?.Stop();
+        _closeDelay = StartRoutine(DelayCloseButton());
+        AnalyticsController.WatchForDoubleQuestOpened(Config.DoubleRewardCloseDelay);
+    }
+
+    /// <summary>The video has been watched to its end.</summary>
+    public void OnVideoWatched()
+    {
+        Rewards.Pay(_coinsReward, _xpReward);
+        AnalyticsController.WatchForDoubleQuest(Config.DoubleRewardCloseDelay);
+        Close();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        I = this;
+    }
+
+    private IEnumerator<Wait> DelayCloseButton()
+    {
+        CloseBtn.SetActive(false);
+        yield return Wait.Seconds(Config.DoubleRewardCloseDelay);
+        CloseBtn.SetActive(true);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Savannah.Game.Ui;
+
+/// <summary>The HUD's pause button.</summary>
+public sealed class PauseBtnController : Component
+{
+    public void OnCkickAction()
+    {
+        if (PauseMenuGuiController.Instance is not { } menu)
+        {
+            EngineLog.Info("[PauseBtnController] there is no PauseMenuUIController in the scene");
+            return;
+        }
+
+        GameController.Instance?.PauseGame();
+        menu.Open();
+    }
+}

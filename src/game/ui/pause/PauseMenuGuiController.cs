@@ -1,0 +1,33 @@
+namespace Savannah.Game.Ui;
+
+/// <summary>The window that is up while the game is paused.</summary>
+public sealed class PauseMenuGuiController : AbstractWindowGuiController
+{
+    public static PauseMenuGuiController? Instance { get => field.IfExists(); private set; }
+
+    public void ResumeBtnAction()
+    {
+        GlobalAudioManager.PlaySound(AudioClipsKeys.Click);
+        GameController.Instance?.ResumeGame();
+        Close();
+    }
+
+    public void RestartBtnAction()
+    {
+        GlobalAudioManager.PlaySound(AudioClipsKeys.Click);
+        GameController.Instance?.RestartGame();
+        GameController.Instance?.ResumeGame();
+        Close();
+    }
+
+    public void MainMenuBtnAction()
+    {
+        GlobalAudioManager.PlaySound(AudioClipsKeys.Click);
+        GameController.Instance?.ResumeGame();
+        LoadingSceneController.ShowStartUiOnEnterHome = true;
+        LoadingSceneController.LoadScene(CoreConfig.HomeScene);
+        Close();
+    }
+
+    protected override void OnWake() => Instance = this;
+}
