@@ -69,6 +69,8 @@ public sealed partial class GameController : Component
     /// <summary>Loads the scene anew.</summary>
     public void RestartForReal() => LoadingSceneController.RestartCurrent();
 
+    public void RewardForQuest(Quest quest) => Rewards.Pay(quest.Coins, quest.Experience);
+
     public void ExitTheGame() => Application.Quit();
 
     protected override void OnWake()

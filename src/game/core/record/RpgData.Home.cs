@@ -5,10 +5,10 @@ public static partial class RpgData
 {
     private static readonly Dictionary<string, MissionType> MissionsByHomeElement = new()
     {
-        ["MonumentWater"] = MissionType.OPEN_MONUMENT_WATER,
-        ["Statues"] = MissionType.OPEN_STATUES,
-        ["Totem"] = MissionType.OPEN_TOTEM,
-        ["Path"] = MissionType.OPEN_PATH,
+        [BadgesController.MONUMENT_WATER_NAME] = MissionType.OPEN_MONUMENT_WATER,
+        [BadgesController.STATUES_NAME] = MissionType.OPEN_STATUES,
+        [BadgesController.TOTEM_NAME] = MissionType.OPEN_TOTEM,
+        [BadgesController.PATH_NAME] = MissionType.OPEN_PATH,
     };
 
     public static event Action<string>? OnHomeItemBought;

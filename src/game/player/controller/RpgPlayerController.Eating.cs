@@ -52,6 +52,7 @@ public sealed partial class RpgPlayerController
         if (EatTarget is not { } meal)
             return;
 
+        SimpleQuestSystem.Instance?.RegisterItem(SimpleQuestSystem.Instance.EatQuestKey);
         EatEnemy();
         EndEat();
         if (IsGrabbing && GrabTarget == meal.RootObject)

@@ -20,6 +20,7 @@ public sealed partial class MobAi
             return;
 
         ConfigureDeadAnimal();
+        Get<QuestItem>()?.RewardItem();
         AnimalEnabler.I.StopTracking(SceneObject);
         DropLoot(extraAmount);
         RewardLocalPlayer();

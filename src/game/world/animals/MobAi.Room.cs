@@ -102,8 +102,9 @@ public sealed partial class MobAi
             OnBossDiedOnline?.Invoke(BossType, _bossSpawnerId);
         DropLoot(extraAmount: 0);
         Call(nameof(OnMobDiedRpc), CallTarget.AllBuffered);
+        string item = Get<QuestItem>()?.Name.Name ?? "";
         foreach (int id in _targets)
-            FindPlayer(id)?.View?.Call("GiveRewardRpc", CallTarget.All, Stats.RewardXp, "");
+            FindPlayer(id)?.View?.Call("GiveRewardRpc", CallTarget.All, Stats.RewardXp, item);
         StartRoutine(Sink());
     }
 
