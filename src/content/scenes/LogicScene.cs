@@ -12,5 +12,6 @@ public static class LogicScene
         scene.Add("Quality").Add<QualityController>();
         PlayerCameras.AddTo(scene);
         Hud hud = Hud.AddTo(scene);
+        ModelViewer.AddTo(hud);
     }
 }

@@ -25,6 +25,7 @@ public static class WildAnimals
 
         AddColliders(root, kind, model.Body.Transform.LocalPosition);
         AddStats(root, kind);
+        root.Add<QuestItem>(item => item.Name = new ItemName(kind.Name));
         root.Add<NetworkView>();
         root.Add<LiveSystem>();
         root.Add<MobAnimator>();

@@ -34,6 +34,7 @@ public sealed class LogicSceneLoader : ArrivalLoader
         if (IsOnline)
             Room.IsPaused = false;
         Attempt(CreatePortal);
+        Attempt(CreateMenuModels);
         Attempt(PrepareAnimals);
         Attempt(ActivateSpawners);
         OnLogicSceneInited?.Invoke();
@@ -67,6 +68,20 @@ public sealed class LogicSceneLoader : ArrivalLoader
             AppModel.ResourceManager.LoadPrefab(Portal, cache: true)?.Instantiate(place.Position, place.Rotation);
     }
 
+    private static void CreateMenuModels()
+    {
+        GeneralActions commands = GeneralActions.Instance!;
+        Camera2Controller viewer = commands.Camera2Animals;
+        viewer.AnimalModels =
+        [
+            commands.PlayerMenuGO = CreateMenuModel(PlayerMenuModelPath),
+            commands.SharedCubMenuGO = CreateMenuModel(CubMenuModelPath),
+        ];
+
+        SceneObject CreateMenuModel(string path) =>
+            AppModel.ResourceManager.Load<Template>(path)!.Instantiate(viewer.MenuModelsTransform);
+    }
+
     private static void PrepareAnimals()
     {
         if (Scenes.Find<AnimalDatabase>() is not { } database)
@@ -75,6 +90,8 @@ public sealed class LogicSceneLoader : ArrivalLoader
             return;
         }
 
+        GeneralActions.Instance!.Camera2Animals.AnimalModels.AddRange(database.AnimalPrefs);
+        database.Init();
         database.DisableAnimals();
     }
 

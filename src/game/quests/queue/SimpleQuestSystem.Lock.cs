@@ -20,6 +20,10 @@ public sealed partial class SimpleQuestSystem
 
     public static bool QuestsAreLocked() => TimelineUtils.CurrentTimeMilis() < QuestAvailableTimeMilisCached;
 
+    /// <summary>Offers a video that ends the lock.</summary>
+    public void SkipTimer() => GeneralActions.Instance?.ShowVideoToSkipQuestTimer(
+        static () => QuestAvailableTimeMilisCached = TimelineUtils.CurrentTimeMilis());
+
     private void CheckQuestLock()
     {
         if (CurrentIds.Count > 0)

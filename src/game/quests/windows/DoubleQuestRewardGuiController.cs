@@ -33,18 +33,29 @@ public sealed class DoubleQuestRewardGuiController : AbstractWindowGuiController
         AnalyticsController.WatchForDoubleQuestOpened(Config.DoubleRewardCloseDelay);
     }
 
-    /// <summary>The video has been watched to its end.</summary>
-    public void OnVideoWatched()
-    {
-        Rewards.Pay(_coinsReward, _xpReward);
-        AnalyticsController.WatchForDoubleQuest(Config.DoubleRewardCloseDelay);
-        Close();
-    }
+    public void OnWatchBtn() =>
+        AppModel.AdsController.ShowRewardedVideo(AdTags.QuestDoubleReward, OnVideoWatched, OnFailed: null);
 
     protected override void OnStart()
     {
         base.OnStart();
         I = this;
+        SimpleQuestSystem.Instance?.OnQuestClaimend += OnQuestClaimed;
+    }
+
+    protected override void OnDestroy() => SimpleQuestSystem.Instance?.OnQuestClaimend -= OnQuestClaimed;
+
+    private void OnQuestClaimed(int coins, int xp)
+    {
+        if (Config.IsTagEnabled(AdTags.QuestDoubleReward) && AppModel.AdsController.IsRewardedVideoAvailable())
+            PrepareViewAndOpen(coins, xp);
+    }
+
+    private void OnVideoWatched()
+    {
+        Rewards.Pay(_coinsReward, _xpReward);
+        AnalyticsController.WatchForDoubleQuest(Config.DoubleRewardCloseDelay);
+        Close();
     }
 
     private IEnumerator<Wait> DelayCloseButton()

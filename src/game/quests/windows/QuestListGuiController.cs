@@ -48,6 +48,8 @@ public sealed class QuestListGuiController : Component
         _questView?.SceneObject.SetActive(!locked);
     }
 
+    public void OnTimerSkip() => _quests?.SkipTimer();
+
     protected override void OnStart()
     {
         _quests = SimpleQuestSystem.Instance;

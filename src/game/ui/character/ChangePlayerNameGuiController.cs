@@ -28,6 +28,7 @@ public sealed class ChangePlayerNameGuiController : AbstractGuiController
         int price = RpgData.PriceForSkin;
         if (RpgData.CoinsAmount < price)
         {
+            OutOfMoneyGuiController.I?.Open();
             return;
         }
 

@@ -11,6 +11,7 @@ public sealed partial class CharacterWindowGuiController : AbstractWindowGuiCont
     {
         TabsController.OpenDefaultTab();
         base.Open();
+        GeneralActions.ShowInterstitial(AdTags.OpenCharacterWindow);
         FollowPlayer();
     }
 
@@ -25,6 +26,12 @@ public sealed partial class CharacterWindowGuiController : AbstractWindowGuiCont
     {
         AnalyticsController.TryChangePlayerName();
         ChangePlayerNameGuiController.I?.Open();
+    }
+
+    public void ShowFreeCoins()
+    {
+        GlobalAudioManager.PlaySound(AudioClipsKeys.Click);
+        GeneralActions.Instance?.ShowWatchVideoForMoney();
     }
 
     public void EnableBlood() => SetBloodMode(true);

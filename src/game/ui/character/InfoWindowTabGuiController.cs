@@ -20,7 +20,7 @@ public sealed class InfoWindowTabGuiController : Component
 
         // The wild animals are the last of the viewer's models.
         int id = Viewer.AnimalModels.Count - animals.AnimalPrefs.Length;
-        foreach (string name in animals.AnimalPrefs.Select(animal => animal.Prototype.Require<Stats>().Name))
+        foreach (string name in animals.AnimalPrefs.Select(animal => animal.Require<Stats>().Name))
         {
             SceneObject button = BtnPrefab.Instantiate(Grid.Transform);
             button.Name = $"{name}Button";

@@ -11,7 +11,10 @@ public sealed class PauseBtnController : Component
             return;
         }
 
-        GameController.Instance?.PauseGame();
+        if (GameController.Instance is not { CanPause: true } game)
+            return;
+
+        game.PauseGame();
         menu.Open();
     }
 }

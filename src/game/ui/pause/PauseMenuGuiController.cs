@@ -17,6 +17,7 @@ public sealed class PauseMenuGuiController : AbstractWindowGuiController
         GlobalAudioManager.PlaySound(AudioClipsKeys.Click);
         GameController.Instance?.RestartGame();
         GameController.Instance?.ResumeGame();
+        GeneralActions.Instance?.ShowInterstitialOnRestart();
         Close();
     }
 
@@ -26,6 +27,7 @@ public sealed class PauseMenuGuiController : AbstractWindowGuiController
         GameController.Instance?.ResumeGame();
         LoadingSceneController.ShowStartUiOnEnterHome = true;
         LoadingSceneController.LoadScene(CoreConfig.HomeScene);
+        GeneralActions.Instance?.ShowInterstitialOnGotoMenu();
         Close();
     }
 

@@ -15,6 +15,16 @@ public sealed class AnimalDatabase : Component
     /// <summary>Holds the models that the viewer's camera shows.</summary>
     public SceneObject? AnimalsContainer { get; set; }
 
+    /// <summary>Puts the models before the viewer, to be active for as long as that is.</summary>
+    public void Init()
+    {
+        Camera2Controller viewer = GeneralActions.Instance!.Camera2Animals;
+        viewer.OnEnabled += EnableAnimals;
+        viewer.OnDisabled += DisableAnimals;
+        if (AnimalsContainer.Exists())
+            Utils.AssignTransformNoScale(AnimalsContainer.Transform, viewer.MenuModelsTransform);
+    }
+
     public void EnableAnimals() => AnimalsContainer.IfExists()?.SetActive(true);
 
     public void DisableAnimals() => AnimalsContainer.IfExists()?.SetActive(false);
