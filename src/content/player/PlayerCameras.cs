@@ -12,7 +12,7 @@ internal static class PlayerCameras
         follow.Add<Interpolated>();
         follow.Add<SmoothFollow>(camera =>
         {
-            (camera.Distance, camera.Height) = (4.4f, 1.75f);
+            (camera.Distance, camera.Height) = (5, 1.75f);
             (camera.RotationDamping, camera.PositionDamping, camera.CamRorationDamping) = (5, 8, 9);
             (camera.DefaultFov, camera.RunFow) = (55, 68);
         });

@@ -105,6 +105,7 @@ public sealed class FreePlayerCamera : PlayerCamera
         Vector3 back = Quaternion.Euler(Pitch, _heading.Value + _yaw, 0) * Vector3.Back;
         Transform.Position = AboveSurface(target.Position + back * Distance);
         Transform.LookAt(target.Position);
+        KeepInSight(target.Position);
     }
 
     private static float Sign(bool inverted) => inverted ? -1 : 1;

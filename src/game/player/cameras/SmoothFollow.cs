@@ -56,6 +56,12 @@ public sealed class SmoothFollow : PlayerCamera
         WidenForBoost();
     }
 
+    protected override void OnLateFrame()
+    {
+        if (Target is { } target)
+            KeepInSight(target.Position);
+    }
+
     private void Follow(Transform target)
     {
         bool cuts = Vector3.Distance(Transform.Position, target.Position) > Distance + CutDistance;

@@ -1,0 +1,93 @@
+namespace Savannah.Game.Tests;
+
+public sealed class CombatTests
+{
+    private const string NoCrits = """{ "ATKInit": 20, "critPercents": -1, "ragePerAttack": 8 }""";
+    private const string AllCrits = """{ "ATKInit": 20, "critPercents": 99 }""";
+
+    [Theory]
+    [InlineData(NoCrits, 180, 20)]
+    [InlineData(AllCrits, 180, 25)]
+    [InlineData(AllCrits, 0, 50)]
+    [InlineData(NoCrits, 90, 20)]
+    public void ABiteIsHarderWhenCriticalAndDoubledFromBehind(string balance, float victimYaw, int damage) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world, balance);
+            MobAi victim = arena.AddAnimal(0, 2, victimYaw);
+
+            arena.Player.OnSimpleAttack();
+
+            Assert.Equal(1000 - damage, victim.LS.CurrentHealth);
+        });
+
+    [Theory]
+    [InlineData(2, BossType.None, 30)]
+    [InlineData(4, BossType.None, 60)]
+    [InlineData(4, BossType.Common, 30)]
+    public void TheSlashGrowsWithBoostPointsAndIsHalvedByABoss(int points, BossType boss, int damage) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world, NoCrits);
+            arena.Player.RPGSYS.BoostPts = points;
+            arena.Player.OnTripleAttack();
+            MobAi victim = arena.AddAnimal(0, 2, boss: boss);
+
+            arena.Player.OnTripleAttack();
+
+            Assert.Equal((1000 - damage, 0), (victim.LS.CurrentHealth, arena.Player.Rage.CurrentRage));
+        });
+
+    [Fact]
+    public void AnAttackTurnsToTheTargetAndLandsOnceAtTheClipsHit() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, NoCrits);
+        MobAi victim = arena.AddAnimal(0, -2, yaw: 0);
+
+        InputController.I.ButtonPressed(VButtonType.SimpleAttack);
+        world.Run(0.15f);
+        Assert.Equal(1000, victim.LS.CurrentHealth);
+
+        world.Run(0.8f);
+        Assert.Equal((980, 8), (victim.LS.CurrentHealth, arena.Player.Rage.CurrentRage));
+    });
+
+    [Fact]
+    public void AStunnedAnimalStaysTheTargetWhenAnotherComesNearer() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi first = arena.AddAnimal(0, 2.4f);
+        arena.Player.OnPounce();
+        MobAi second = arena.AddAnimal(1.5f, 0);
+
+        Assert.Equal((first, 999), (arena.Player.Target, first.LS.CurrentHealth));
+        world.Run(MobAi.POUNCED_TIME + 0.2f);
+        Assert.Equal(second, arena.Player.Target);
+    });
+
+    [Fact]
+    public void HealthReturnsInWholePointsOnceTheFightIsOver() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, """{ "HPRestoreSpeed": 2.5, "healthPerPoint": [120], "restoreStatsDelayTime": 3 }""");
+        arena.Player.TakeDamage(50);
+
+        world.Run(2.9f);
+        Assert.Equal(70, arena.Player.LS.CurrentHealth);
+        world.Run(5.4f);
+        Assert.Equal(80, arena.Player.LS.CurrentHealth);
+    });
+
+    [Theory]
+    [InlineData(3.5f, 0, true)]
+    [InlineData(3.6f, 0, false)]
+    [InlineData(3, 29, true)]
+    [InlineData(3, 31, false)]
+    public void ReachCountsTheTargetsBulkAndAHalfAngle(float distance, float bearing, bool reached) => Isolated.Run(_ =>
+    {
+        var target = new SceneObject("Target");
+        target.Add<Stats>(stats => stats.ExtraDamageRadius = 2);
+        target.Transform.Position = Quaternion.Euler(0, bearing, 0) * Vector3.Forward * distance;
+
+        Assert.Equal(reached, RpgUtils.GetCombatData(new SceneObject("Attacker"), target, 1.5f, 30).CanAttack);
+    });
+}

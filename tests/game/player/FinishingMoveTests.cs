@@ -1,0 +1,60 @@
+namespace Savannah.Game.Tests;
+
+public sealed class FinishingMoveTests
+{
+    private const string ThreeCoins = """{ "maxCoinsAmount": 3, "coinsCastTime": 1 }""";
+
+    [Fact]
+    public void ItIsMadeOnTheAnimalThatDiedIgnoresPauseAndEndsInRealTime() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, ThreeCoins);
+        MobAi bystander = arena.AddAnimal(0, 2), victim = arena.AddAnimal(8, 0);
+
+        arena.Player.OnExtraCoinsFeature(victim);
+        Assert.Equal(0, Time.Scale);
+        world.Await(() => Time.Scale > 0);
+        GameController.Instance!.PauseGame();
+        world.Run(2.8f);
+        Assert.Equal((0.05f, false), (Time.Scale, victim.IsCanGrabInMouth));
+
+        world.Run(0.4f);
+        Assert.Equal((1, 0.02f), (Time.Scale, Time.PhysicsStep));
+        Assert.Equal((true, false), (victim.IsCanGrabInMouth, bystander.IsCanGrabInMouth));
+        Assert.True(GameController.Instance.PlayerCamera!.Enabled);
+    });
+
+    [Fact]
+    public void TheLastCoinOrThePlayersDeathEndsItAtOnce() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, ThreeCoins);
+        arena.Player.OnExtraCoinsFeature(arena.AddAnimal(0, 2));
+        world.Await(() => Time.Scale > 0);
+        for (int coin = 0; coin < 3; coin++)
+            arena.Player.CoinClicked();
+        Assert.False(arena.Player.IsFinishing);
+
+        MobAi second = arena.AddAnimal(2, 0);
+        arena.Player.OnExtraCoinsFeature(second);
+        arena.Player.TakeDamage(9999);
+        Assert.Equal((1, true), (Time.Scale, second.IsCanGrabInMouth));
+    });
+
+    [Theory]
+    [InlineData("free camera")]
+    [InlineData("dead")]
+    [InlineData("busy")]
+    public void WhereItCannotBeMadeTheAnimalJustDies(string reason) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi victim = arena.AddAnimal(0, 2);
+        RpgData.IsCameraFixed = reason != "free camera";
+        if (reason == "dead")
+            arena.Player.TakeDamage(9999);
+        if (reason == "busy")
+            arena.Player.OnExtraCoinsFeature(arena.AddAnimal(2, 0));
+
+        arena.Player.OnExtraCoinsFeature(victim);
+
+        Assert.Equal((true, reason == "busy"), (victim.IsCanGrabInMouth, arena.Player.IsFinishing));
+    });
+}

@@ -1,0 +1,77 @@
+namespace Savannah.Game.Tests;
+
+public sealed class MouthTests
+{
+    [Fact]
+    public void CarryingHidesTheMealAndDroppingOffersBothAgain() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        RpgPlayerController player = arena.Player;
+        (bool eat, bool grab) = (false, false);
+        player.OnEatableTriggered += offered => eat = offered;
+        player.OnGrabbableTriggered += offered => grab = offered;
+        SceneObject food = AddFood(world, 1);
+        Assert.Equal((true, true), (eat, grab));
+
+        player.Grab();
+        arena.MoveTo(20, 0);
+        Assert.Equal((false, true, player.MouthParent), (eat, player.IsGrabbing, food.Transform.Parent));
+
+        player.Grab();
+        Assert.Equal((false, false, null), (eat, grab, food.Transform.Parent));
+        world.Run(0.1f);
+        Assert.Equal((true, true), (eat, grab));
+    });
+
+    [Fact]
+    public void TheFirstOfferHoldsUntilItsZoneGoes() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        SceneObject first = AddFood(world, 1);
+        AddFood(world, 0.5f);
+        Assert.Equal((first, first), (arena.Player.GrabTarget, arena.Player.EatTarget?.RootObject));
+
+        int meat = RpgData.MeatCount;
+        arena.Player.OnEatCompleted();
+        SceneObject third = AddFood(world, -1, afterFrames: 1);
+
+        Assert.Equal((meat + 1, arena.Player.STATS.RewardXp), (RpgData.MeatCount, arena.Player.RPGSYS.CurrentXp));
+        Assert.Equal((third, third), (arena.Player.GrabTarget, arena.Player.EatTarget?.RootObject));
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DeathDropsTheLoadAndTheRespawnHealsAndPlaces(bool full) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, """{ "healthPerPoint": [125], "HPRestoreSpeed": 0, "rageDescreaseSpeed": 0 }""");
+        RpgPlayerController player = arena.Player;
+        arena.MoveTo(0, -20);
+        SceneObject food = AddFood(world, -19);
+        player.Grab();
+
+        player.TakeDamage(9999);
+        Assert.Equal((false, null), (player.IsGrabbing, food.Transform.Parent));
+        if (full)
+            GameController.Instance!.RestartGameWithFullHp();
+        world.Run(8);
+
+        Assert.Equal((full ? 125 : 62, full), (player.LS.CurrentHealth, player.Rage.CurrentRage == 0));
+        Assert.Equal(full ? -20 : 0, player.Transform.Position.Z, 0.1f);
+        arena.Hold(Key.W, 1);
+        Assert.InRange(player.Transform.Position.Z - (full ? -20 : 0), 4, 8);
+    });
+
+    private static SceneObject AddFood(TestWorld world, float z, int afterFrames = 0)
+    {
+        world.Step(afterFrames);
+        SceneObject food = new Template("Food", root =>
+        {
+            root.Add<GenericEatable>();
+            root.Add<GenericGrabbable>();
+            PrefabManager.EatPreyTrigger.Instantiate(root.Transform);
+        }).Instantiate(new Vector3(0, 1, z), Quaternion.Identity);
+        world.Run(0.1f);
+        return food;
+    }
+}
