@@ -28,6 +28,7 @@ internal sealed class LocationBuilder
         _scenery = new SceneryScatter(_land).Strew(EnvQualityController.QualityLevel);
         _props = [.. data.Props.GroupBy(prop => (prop.Kind, prop.Variant, prop.Quality)).Select(ListProps)];
         Wildlife.Prepare();
+        PlayerTemplates.Prepare();
         reportProgress(1);
     }
 

@@ -42,6 +42,10 @@ public static class PlayerTemplates
         PlayerEffects.AddFootfalls(root);
     }
 
+    /// <summary>Makes the skins and clips of both sexes ahead of need, on any thread.</summary>
+    internal static void Prepare() =>
+        Parallel.ForEach([Bolgriths.Male, Bolgriths.Female], species => _ = species.PlayerGraph);
+
     private static void BuildAdult(SceneObject root)
     {
         Species species = OwnSpecies;

@@ -32,6 +32,11 @@ public static class WildAnimals
         MobAi mob = root.Add<MobAi>(ai =>
         {
             (ai.IsScared, ai.BossType) = (kind.IsScared, kind.Boss);
+
+            // A long fight always earns its finishing move.
+            if (ai.IsBoss)
+                ai.ExtraCoinsChance = 100;
+
             (ai.IsWaterMob, ai.DiveHeight) = (kind.Swims, DiveHeight);
             ai.GrabPossition = AddGrip(root, kind);
             ai.DisableOnDead = [AddFeeler(root, kind), AddWaterSense(root, kind)];

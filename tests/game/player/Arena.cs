@@ -70,7 +70,10 @@ internal sealed class Arena
         water.Layer = Layers.Water;
         water.Add<BoxCollider>(slab => (slab.Size, slab.IsTrigger) = (new Vector3(120, 10, 120), true));
 
-        scene.Add("Animals").Tag = MobAi.AnimalGroupTag;
+        SceneObject wildlife = scene.Add("Wildlife");
+        wildlife.Tag = MobAi.AnimalGroupTag;
+        wildlife.Add<SpawnerManager>();
+        wildlife.Add<AnimalDatabase>(database => database.AnimalsContainer = wildlife.AddChild("Models"));
         scene.Add("Stick").Add<Joystick>();
         scene.Add("Start", Start).Add<PlayerPosMarker>();
         scene.Add("Loader").Add<LogicSceneLoader>();

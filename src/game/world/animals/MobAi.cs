@@ -39,6 +39,9 @@ public sealed partial class MobAi : IGrabbable, IEatable
     /// <summary>For how many seconds after a chase it carries on as it did before.</summary>
     public float ChaseTime { get; set; } = 5;
 
+    /// <summary>The chance that it carries extra coins, and so dies by a finishing move, in percent.</summary>
+    public int ExtraCoinsChance { get; set; } = CoinFeaturePercentage;
+
     public BossType BossType { get; set; }
 
     /// <summary>Objects that are deactivated when the animal dies.</summary>
@@ -80,7 +83,7 @@ public sealed partial class MobAi : IGrabbable, IEatable
 
     protected override void OnStart()
     {
-        if (!IsOnline && Stats.RewardCoinsMax >= 1 && Rng.Range(0, 100) < CoinFeaturePercentage)
+        if (!IsOnline && Stats.RewardCoinsMax >= 1 && Rng.Range(0, 100) < ExtraCoinsChance)
             _extraCoin = RpgUtils.SpawnExtraCoinsFeature(SceneObject, PrefabManager.ExtraCoins);
         if (!IsOnline && AutoTrack)
             AnimalEnabler.I.StartTracking(SceneObject);
