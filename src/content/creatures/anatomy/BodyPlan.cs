@@ -25,6 +25,9 @@ internal sealed record BodyPlan
 
     public Manner Manner { get; init; }
 
+    /// <summary>Enlarges the head with all that grows on it, so that a face reads from afar.</summary>
+    public float HeadScale { get; init; } = 1;
+
     /// <summary>Enlarges the finished creature.</summary>
     public float Scale { get; init; } = 1;
 

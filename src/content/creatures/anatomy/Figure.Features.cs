@@ -75,15 +75,15 @@ internal sealed partial class Figure
 
         // The lids follow the skin wherever it curves; the ball stands on the highest ground under them.
         Vector2[] lids = side > 0 ? Almond : [.. Almond.Select((_, i) => Almond[(8 - i) % 8] * new Vector2(-1, 1))];
-        int[] socket = Hoop(lids, 1.25f, openness, new Vector2(0, 0.06f), 0.02f);
+        int[] socket = Hoop(lids, 1.15f, openness, new Vector2(side * 0.05f, 0.11f), 0.04f);
         int[] lid = Hoop(lids, 0.98f, openness, default, 0.14f);
-        int[] pupil = Hoop(Outline.Octagon, 0.52f, MathF.Min(openness * 1.4f, 1.15f), new(-side * 0.1f, 0.06f), 0.26f);
+        int[] pupil = Hoop(Outline.Octagon, openness * 0.64f, 1.1f, new(-side * 0.1f, openness * 0.16f), 0.24f);
         Skin.CloseStart(socket, Dye.Ink);
         Skin.Join(socket, lid, Dye.Ink);
         Skin.Join(lid, pupil, Dye.Iris);
         Skin.Join(pupil, Hoop([default], 0, 0, default, 0.3f), Dye.Ink);
 
-        int[] glint = Hoop(Outline.Diamond, 0.22f, 1, new Vector2(0.2f - side * 0.1f, 0.36f * openness), 0.36f);
+        int[] glint = Hoop(Outline.Pentagon, 0.22f, 1, new Vector2(0.2f - side * 0.1f, 0.36f * openness), 0.36f);
         Skin.CloseStart(glint, Dye.Ivory);
         Skin.CloseEnd(glint, Dye.Ivory);
 

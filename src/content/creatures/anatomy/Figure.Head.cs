@@ -10,7 +10,7 @@ internal sealed partial class Figure
     public Vector3 SkullCentre { get; private set; }
 
     /// <summary>Where the jaws grip.</summary>
-    public Vector3 Mouth => OnHead(0, MouthLine, Plan.Head.Skull.Z + Plan.Head.Muzzle.Z * 0.65f);
+    public Vector3 Mouth { get; private set; }
 
     /// <summary>The height of the lips, from the middle of the skull.</summary>
     public float MouthLine => -Plan.Head.Skull.Y * 0.62f;
@@ -123,12 +123,25 @@ internal sealed partial class Figure
             (stretch, side) => side is 0 or 7 && stretch < 2 ? Dye.Mouth : Dye.Fur,
             Outline.Round(8, boxiness: 0.35f, pear: -0.12f),
             HeadTilt * Vector3.Up,
-            At(skull.Z * 0.3f, skull.X * 0.55f, skull.Y * 0.18f),
-            At(skull.Z, muzzle.X * 0.92f, depth * 1.15f),
-            At(skull.Z + muzzle.Z * 0.74f, muzzle.X * taper * 0.92f, depth * taper * 1.15f),
-            At(skull.Z + muzzle.Z * 0.9f, muzzle.X * taper * 0.55f, depth * taper * 0.7f));
+            At(skull.Z * 0.3f, skull.X * 0.62f, skull.Y * 0.2f),
+            At(skull.Z, muzzle.X * 1.05f, depth * 1.15f),
+            At(skull.Z + muzzle.Z * 0.62f, muzzle.X * taper, depth * taper * 1.15f),
+            At(skull.Z + muzzle.Z * 0.84f, muzzle.X * taper * 0.6f, depth * taper * 0.7f));
 
-        Knot At(float z, float width, float height) => new(OnHead(0, MouthLine - height * 0.8f, z), width, height, Bone.Jaw);
+        Knot At(float z, float width, float height) => new(OnHead(0, MouthLine - height * 0.72f, z), width, height, Bone.Jaw);
+    }
+
+    private void EnlargeHead()
+    {
+        Vector3 poll = Skeleton[Bone.Head];
+        for (int i = 0; i < Skin.PointCount; i++)
+            Skin[i] = Skin[i] with { Position = Grown(Skin[i].Position, Skin[i].Binding.ShareOf(Skeleton.IsOfHead)) };
+        foreach (Bone bone in Enum.GetValues<Bone>().Where(bone => Skeleton.IsOfHead(bone) && Skeleton.Has(bone)))
+            Skeleton[bone] = Grown(Skeleton[bone], 1);
+        Mouth = Grown(OnHead(0, MouthLine, Plan.Head.Skull.Z + Plan.Head.Muzzle.Z * 0.65f), 1);
+        SkullCentre = Grown(SkullCentre, 1);
+
+        Vector3 Grown(Vector3 point, float share) => Vector3.Lerp(poll, point, float.Lerp(1, Plan.HeadScale, share));
     }
 
     private void Extend(Vector3 top, Vector3 bottom, float width, Vector2[] outline, Binding binding, float along)

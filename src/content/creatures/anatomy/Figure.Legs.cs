@@ -18,7 +18,7 @@ internal sealed partial class Figure
         PlaceLegJoints(leg, top, side, isHind);
         (Vector3 elbow, Vector3 wrist, Vector3 ankle) = (Skeleton[middle], Skeleton[low], Skeleton[foot]);
         (float upper, float lower) = (leg.Upper, leg.Lower);
-        float ham = isHind ? 1 + 0.35f * leg.Crook : 1.08f;
+        float ham = isHind ? 1 + 0.42f * leg.Crook : 1.08f;
 
         Skin.Region = isHind ? Region.HindLegs : Region.Forelegs;
         int[] socket = OpenSocket(isHind ? HipRing : ShoulderRing, side, top);
@@ -45,7 +45,7 @@ internal sealed partial class Figure
         Vector3 sole = ankle.Flat + Vector3.Forward * lower * toes;
         Down(sole with { Y = ankle.Y * 0.52f, Z = sole.Z - lower * 0.15f }, lower * width * instep, lower * length * instep, foot);
         Down(sole, lower * width, lower * length, foot, leg.Foot == Foot.Hoof ? Dye.Nose : Dye.Fur);
-        Skin.CloseEnd(last, Dye.Nose);
+        Skin.CloseEnd(last, leg.Foot == Foot.Hoof ? Dye.Nose : Dye.Ear);
 
         int[] Hoop(Vector3 centre, float across, float along, Binding binding)
         {
@@ -66,7 +66,7 @@ internal sealed partial class Figure
         {
             SkinPoint point = SkinPoint.Lerp(Skin[from], Skin[to], 0.5f);
             float outward = Maths.Clamp01((Skin[to].X - elbow.X) * side / upper);
-            Vector3 bulge = Vector3.Right * side * outward * upper * 0.25f;
+            Vector3 bulge = new(side * outward * upper * 0.3f, 0, (Skin[to].Z - elbow.Z) * 0.16f);
             return point with { Position = point.Position + bulge, Binding = Binding.Lerp(point.Binding, top, 0.4f) };
         }
     }
@@ -75,7 +75,7 @@ internal sealed partial class Figure
     {
         Section girth = isHind ? Plan.Hips : Plan.Chest;
         float z = (isHind ? -Plan.Length : Plan.Length) / 2;
-        float x = side * MathF.Max(girth.Width * 0.55f, girth.Width * 0.95f - leg.Upper), outer = x + side * leg.Sprawl;
+        float x = side * MathF.Max(girth.Width * 0.6f, girth.Width * 1.02f - leg.Upper), outer = x + side * leg.Sprawl;
         float elbow = girth.Bottom * (leg.Sprawl > 0 ? 1.25f : 0.88f);
         float ankle = MathF.Min(leg.Lower * (leg.Foot == Foot.Hoof ? 3 : 1.7f), elbow * 0.28f);
         float wrist = float.Lerp(ankle, elbow, (leg.Foot == Foot.Hoof ? 0.5f : 0.28f) + (isHind ? 0.1f : 0));
@@ -90,8 +90,8 @@ internal sealed partial class Figure
     /// <summary>Swells the flank into a shoulder or haunch that moves with the leg, and returns the rim below it.</summary>
     private int[] OpenSocket(int ring, int side, Bone top)
     {
-        Swell(2, 1.07f, 0.15f);
-        Swell(3, 1.08f, 0.4f);
+        Swell(2, 1.1f, 0.15f);
+        Swell(3, 1.12f, 0.4f);
         int[] rim = [.. Socket.Select(at => Corner(ring + at.Ring, at.Corner))];
         foreach (int corner in (int[])[rim[0], rim[4], rim[6]])
             Skin[corner] = Skin[corner] with { Binding = Binding.Lerp(Skin[corner].Binding, top, 0.25f) };

@@ -34,6 +34,7 @@ internal sealed partial class Figure
         Skin.Region = Region.Trim;
         AddFeatures();
         plan.Details?.Invoke(this);
+        EnlargeHead();
     }
 
     /// <summary>The signs of x on the left and on the right.</summary>
@@ -60,7 +61,7 @@ internal sealed partial class Figure
     {
         (Section hips, Section waist, Section chest) = (Plan.Hips, Plan.Waist, Plan.Chest);
         float back = -Plan.Length / 2, front = Plan.Length / 2;
-        float haunch = MathF.Min(hips.Depth * 0.42f, Plan.Length * 0.27f);
+        float haunch = MathF.Min(hips.Depth * 0.46f, Plan.Length * 0.27f);
         float shoulder = MathF.Min(chest.Depth * 0.3f, Plan.Length * 0.23f);
         float flank = back + haunch, ribs = front - shoulder;
 
@@ -68,7 +69,7 @@ internal sealed partial class Figure
         Skeleton[Bone.Spine] = new Vector3(0, waist.Middle, float.Lerp(flank, ribs, 0.2f));
         Skeleton[Bone.Chest] = new Vector3(0, chest.Middle, float.Lerp(flank, ribs, 0.8f));
 
-        Slice(hips.Trimmed(0.09f, 0.14f, 0.18f), back - haunch * 0.85f, Bone.Hips, 0.05f);
+        Slice(hips.Trimmed(0.1f, 0.1f, 0.16f), back - haunch * 0.9f, Bone.Hips, 0.05f);
         Slice(hips, back, Bone.Hips, 0.18f);
         Slice(Section.Lerp(hips, waist, 0.6f), flank, new Binding(Bone.Hips, Bone.Spine, 0.3f), 0.32f);
         Slice(waist, float.Lerp(flank, ribs, 0.33f), new Binding(Bone.Hips, Bone.Spine, 0.85f), 0.46f);
@@ -113,7 +114,7 @@ internal sealed partial class Figure
         int[] last = _rings[0];
         Vector3 top = Skin[last[0]].Position;
         float depth = top.Y - Skin[last[Sides / 2]].Y;
-        Vector3 centre = top - new Vector3(0, MathF.Min(tail.Radius + depth * 0.14f, depth / 2), depth * 0.24f);
+        Vector3 centre = top - new Vector3(0, MathF.Min(tail.Radius + depth * 0.12f, depth / 2), depth * 0.2f);
         var path = new Vector3[Stretches + 1];
         for (int i = 0; i <= Stretches; i++)
         {

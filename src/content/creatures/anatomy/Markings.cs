@@ -7,7 +7,7 @@ internal static class Markings
     {
         /// <summary>A pale underside, up to a <see cref="SkinPoint.Rise"/>.</summary>
         public void Belly(float rise = -0.5f, Region region = Region.Torso | Region.Neck) =>
-            figure.Skin.Mark(Dye.Belly, region, Dye.Fur, point => rise - point.Rise);
+            figure.Skin.Mark(Dye.Belly, region, Dye.Fur, point => rise - point.Rise, point => region.HasFlag(Region.Tail) ? 1 : point.Along - 0.06f);
 
         /// <summary>Colours the legs up to a height.</summary>
         public void Socks(float height) => figure.Skin.Mark(Dye.Socks, Region.Legs, Dye.Fur, point => height - point.Y);
@@ -60,10 +60,7 @@ internal static class Markings
                 if (taken.Exists(other => Vector3.Distance(other, centre) < spacing))
                     continue;
 
-                float size = radius * (0.75f + 0.5f * Skin.Noise(taken.Count));
-                Border spot = point => size - Vector3.Distance(point.Position, centre);
-                figure.Skin.Mark(Dye.Spot, Region.All, Dye.Fur, spot);
-                figure.Skin.Mark(Dye.SpotOnStripe, Region.All, Dye.Stripe, spot);
+                figure.Skin.Spot(centre, radius * (0.75f + 0.5f * Skin.Noise(taken.Count)));
                 taken.Add(centre);
             }
         }

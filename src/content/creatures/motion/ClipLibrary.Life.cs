@@ -175,8 +175,8 @@ public sealed partial class ClipLibrary
     private Posture Asleep => Couched + new Posture
     {
         Spine = new(0, -18, 0),
-        Neck = new(_plan.Neck.Pitch + 8, -22, 0),
-        Head = new(-_plan.Neck.Pitch, -10, 10),
+        Neck = new(_plan.Neck.Pitch * 0.8f, -22, 0),
+        Head = new(-_plan.Neck.Pitch * 0.7f, -10, 10),
         EyesShut = 1,
         EarsBack = 20,
     };
@@ -192,7 +192,7 @@ public sealed partial class ClipLibrary
             float neck = _plan.Neck.Pitch + 52, tilt = Manner == Manner.Strider ? 24 : 8;
             Posture full = new()
             {
-                Shift = new(0, -0.06f, -0.05f),
+                Shift = new(0, -0.02f, -0.05f),
                 Body = new(tilt, 0, 0),
                 Spine = new(8, 0, 0),
                 Neck = new(neck - 10, 0, 0),

@@ -6,6 +6,9 @@ internal sealed class Puppet
     /// <summary>How far shoulders and hips slide after their foot, which lengthens the stride.</summary>
     private const float GirdleSlide = 0.2f;
 
+    /// <summary>How much of a foreleg's shortening its shoulder takes up, and the most it does, in heights of the hips.</summary>
+    private const float GirdleGive = 0.7f, MaxGive = 0.12f;
+
     /// <summary>A leg never quite locks straight, where its knee would snap.</summary>
     private const float MaxStretch = 0.995f;
 
@@ -97,6 +100,10 @@ internal sealed class Puppet
         float lean = Maths.Lerp(swing * 0.85f + step.W * (isHind ? -0.2f : 0.8f), -78, flat);
         Quaternion cannon = frame * Quaternion.Euler(lean, 0, 0);
         Vector3 wrist = ankle - cannon * _rest.OffsetOf(foot);
+
+        // A shoulder blade rides up when its leg is pressed, so the elbow bends less.
+        float pressed = Vector3.Distance(_rest[top], _rest[low]) - Vector3.Distance(root, wrist);
+        root += (root - wrist).Normalized * Math.Clamp(pressed * GirdleGive, 0, isHind ? 0 : Unit * MaxGive);
 
         float upper = _rest.OffsetOf(middle).Length(), lower = _rest.OffsetOf(low).Length();
         Vector3 along = (wrist - root).Normalized;

@@ -7,8 +7,8 @@ public sealed class Easel
     private const int Samples = 3;
 
     private static readonly Vector3 ToLight = new Vector3(-0.35f, 0.7f, -0.62f).Normalized;
-    private static readonly Vector3 KeyLight = new(0.56f, 0.52f, 0.44f);
-    private static readonly Vector3 FillLight = new(0.6f, 0.6f, 0.64f);
+    private static readonly Vector3 KeyLight = new(0.44f, 0.43f, 0.38f);
+    private static readonly Vector3 FillLight = new(0.74f, 0.7f, 0.68f);
 
     private readonly int _width;
     private readonly int _height;

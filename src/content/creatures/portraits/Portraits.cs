@@ -17,22 +17,20 @@ public static class Portraits
     internal static Picture Paint(Species species, Coat coat, int size)
     {
         Manner manner = species.Plan.Manner;
-        bool showsAll = manner is Manner.Flier or Manner.Swimmer;
-        float yaw = manner == Manner.Swimmer ? 245 : 180 + species.Plan.Eyes.Yaw * 0.8f;
-        var view = Quaternion.Euler(showsAll && species.Plan.HindLegs is null ? 28 : 6, yaw, 0);
+        bool showsAll = species.Plan.HindLegs is null;
+        float yaw = manner == Manner.Swimmer ? 232 : 180 + species.Plan.Eyes.Yaw * 0.8f;
+        var view = Quaternion.Euler(manner == Manner.Flier && showsAll ? 50 : 6, yaw, 0);
         Vector3[] seen =
         [
             .. species.Mesh.Vertices
-                .Where(vertex => showsAll || IsOfHead((Bone)vertex.BoneA))
+                .Where(vertex => showsAll || Skeleton.IsOfHead((Bone)vertex.BoneA))
                 .Select(vertex => Quaternion.Conjugate(view) * vertex.Position),
         ];
         Vector3 middle = seen.Aggregate(Bounds.Empty, (bounds, point) => bounds.Including(point)).Center;
         float radius = seen.Max(point => (point - middle).AsVector2().Length());
 
         var easel = new Easel(size, size);
-        easel.Draw(species.Mesh, coat.Material, view, view * middle, radius * 2.06f);
+        easel.Draw(species.Mesh, coat.Material, view, view * middle, radius * 2.02f);
         return easel.Finish(place => Maths.Clamp01((1 - place.Length()) * size / 2));
     }
-
-    private static bool IsOfHead(Bone bone) => bone is (>= Bone.Head and <= Bone.RightEar) or Bone.Trunk;
 }

@@ -16,6 +16,9 @@ internal readonly record struct Binding(Bone First, Bone Second, float Share = 0
         return new Binding(first, second, next / (most + next));
     }
 
+    /// <summary>How much of the pull comes from some bones, as 0..1.</summary>
+    public float ShareOf(Predicate<Bone> counts) => (counts(First) ? 1 - Share : 0) + (counts(Second) ? Share : 0);
+
     private void AddTo(Span<float> pull, float weight)
     {
         pull[(int)First] += (1 - Share) * weight;

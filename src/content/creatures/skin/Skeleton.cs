@@ -23,6 +23,9 @@ public sealed class Skeleton
         _ => bone - 1,
     };
 
+    /// <summary>Whether a bone is the head or grows from it.</summary>
+    public static bool IsOfHead(Bone bone) => bone == Bone.Head || (ParentOf(bone) is { } parent && IsOfHead(parent));
+
     /// <summary>False for the bones of limbs that the creature lacks.</summary>
     public bool Has(Bone bone) => this[bone] != default;
 

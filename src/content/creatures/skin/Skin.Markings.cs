@@ -30,6 +30,15 @@ internal sealed partial class Skin
             facet.Paint = paint;
     }
 
+    /// <summary>Paints a round spot about a corner of the skin.</summary>
+    public void Spot(Vector3 centre, float radius)
+    {
+        Border border = point => radius - Vector3.Distance(point.Position, centre);
+        List<Facet> touched = _facets.FindAll(facet => facet.Paint is Dye.Fur or Dye.Stripe && Reaches(facet, border));
+        foreach (Facet facet in Clip(touched, border, rounded: true))
+            facet.Paint = facet.Paint == Dye.Fur ? Dye.Spot : Dye.SpotOnStripe;
+    }
+
     /// <summary>Paints the middle of facets above a height, leaving a border of what was there.</summary>
     public void Inset(Dye paint, Region region, float above)
     {
@@ -37,7 +46,7 @@ internal sealed partial class Skin
         {
             int[] outer = [.. facet.Corners];
             SkinPoint middle = SkinPoint.Lerp(Between(0, 1, 0.5f), Between(2, 3, 0.5f), 0.5f);
-            if (middle.Y < above)
+            if (middle.Y < above || middle.Rise < -0.75f)
                 continue;
 
             // Each corner of the patch slides along its own side, so that the net is crooked.
@@ -66,7 +75,7 @@ internal sealed partial class Skin
     }
 
     /// <summary>Cuts facets along a border, and returns the pieces inside it.</summary>
-    private List<Facet> Clip(List<Facet> facets, Border border)
+    private List<Facet> Clip(List<Facet> facets, Border border, bool rounded = false)
     {
         Dictionary<int, float> depths = [];
         foreach (int corner in facets.SelectMany(facet => facet.Corners))
@@ -104,7 +113,7 @@ internal sealed partial class Skin
             }
         }
 
-        return facets.FindAll(facet => KeepInside(facet, depths));
+        return facets.FindAll(facet => KeepInside(facet, depths, rounded));
     }
 
     private static IEnumerable<(int Inner, int Outer)> Crossings(List<Facet> facets, Dictionary<int, float> depths)
@@ -121,7 +130,7 @@ internal sealed partial class Skin
     }
 
     /// <summary>Splits each run of outside corners off as a facet of its own; false when nothing is inside.</summary>
-    private bool KeepInside(Facet facet, Dictionary<int, float> depths)
+    private bool KeepInside(Facet facet, Dictionary<int, float> depths, bool rounded)
     {
         List<int> corners = facet.Corners;
         int start = corners.FindIndex(corner => depths[corner] > 0);
@@ -136,10 +145,19 @@ internal sealed partial class Skin
             while (depths[round[i]] < 0)
                 i++;
             if (i > from)
-                _facets.Add(facet with { Corners = [.. round[(from - 1)..(i + 1)]] });
+            {
+                int[] bow = rounded ? [Bow(round[0], round[from - 1], round[i])] : [];
+                _facets.Add(facet with { Corners = [.. bow, .. round[(from - 1)..(i + 1)]] });
+                corners.AddRange(bow);
+            }
+
             corners.Add(round[i]);
         }
 
         return true;
     }
+
+    /// <summary>A point that bends a straight cut into an arc about a centre.</summary>
+    private int Bow(int centre, int from, int to) =>
+        Add(SkinPoint.Lerp(_points[centre], SkinPoint.Lerp(_points[from], _points[to], 0.5f), 1.35f), standIn: centre);
 }

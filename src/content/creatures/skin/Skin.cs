@@ -16,6 +16,8 @@ internal sealed partial class Skin
     /// <summary>The region that new facets belong to.</summary>
     public Region Region { get; set; }
 
+    public int PointCount => _points.Count;
+
     public SkinPoint this[int index]
     {
         get => _points[index];

@@ -18,24 +18,26 @@ public static class Bolgriths
         new("Cinder", 0x3B3234, 0x6E5A55) { Stripe = 0xFF7A22, Mane = 0xD8401C, Accent = 0xFFB02E, Iris = 0xFFB02E, Horn = 0xFFCF70, Ear = 0xC2502A },
     ];
 
-    internal static readonly BodyPlan MalePlan = new()
+    private static readonly BodyPlan MalePlan = new()
     {
-        Length = 0.92f,
-        Hips = new(0.95f, 0.56f, 0.185f),
-        Waist = new(0.93f, 0.6f, 0.16f),
-        Chest = new(1.02f, 0.48f, 0.22f),
-        Neck = new(0.24f, 34, 0.2f, 0.15f, 0.85f),
-        Head = new(new(0.175f, 0.155f, 0.15f), new(0.086f, 0.105f, 0.125f), 6, Slope: 0.22f, Taper: 0.88f),
-        Eyes = new(0.036f, 33, 19, Slant: 12, Openness: 0.76f),
-        Ears = new(0.19f, 0.062f, 30),
-        Legs = new(0.098f, 0.056f, Foot.Paw),
-        Tail = new(0.95f, 0.042f, 50, Curl: 135, Tuft: 0.078f, Taper: 0.7f),
+        Length = 0.8f,
+        Hips = new(0.97f, 0.56f, 0.195f),
+        Waist = new(0.94f, 0.61f, 0.165f),
+        Chest = new(1.05f, 0.49f, 0.235f),
+        Neck = new(0.24f, 36, 0.21f, 0.16f, 0.85f),
+        Head = new(new(0.195f, 0.172f, 0.165f), new(0.098f, 0.118f, 0.135f), 9, Slope: 0.25f, Taper: 0.88f),
+        Eyes = new(0.041f, 33, 20, Slant: 13, Openness: 0.72f),
+        Ears = new(0.21f, 0.07f, 42),
+        Legs = new(0.11f, 0.062f, Foot.Paw, Crook: 0.9f),
+        Tail = new(0.92f, 0.05f, 42, Curl: 190, Tuft: 0.085f, Taper: 0.7f),
         Manner = Manner.Hunter,
         Details = figure =>
         {
-            Family(figure, fangs: 0.085f);
+            Family(figure, fangs: 0.095f);
             Mane(figure);
-            figure.Horns(Dye.Horn, 0.036f, new(0.06f, 0.11f, 0.05f), new(0.075f, 0.22f, 0.02f), new(0.1f, 0.3f, -0.07f), new(0.125f, 0.325f, -0.19f), new(0.14f, 0.36f, -0.3f));
+            figure.Horns(
+                Dye.Horn, 0.046f, new(0.075f, 0.12f, 0.04f), new(0.088f, 0.22f, 0.01f), new(0.11f, 0.295f, -0.08f),
+                new(0.14f, 0.32f, -0.2f), new(0.165f, 0.37f, -0.31f));
         },
     };
 
@@ -43,85 +45,109 @@ public static class Bolgriths
 
     public static Species Female { get; } = new("BolgrithFemale", MalePlan with
     {
-        Length = 0.88f,
-        Hips = new(0.92f, 0.56f, 0.17f),
-        Waist = new(0.89f, 0.61f, 0.135f),
-        Chest = new(0.94f, 0.5f, 0.175f),
-        Neck = new(0.24f, 40, 0.16f, 0.105f, 0.82f),
-        Head = new(new(0.152f, 0.135f, 0.132f), new(0.066f, 0.082f, 0.095f), 6, Slope: 0.2f, Taper: 0.82f),
-        Eyes = new(0.037f, 33, 16, Slant: 12, Openness: 0.85f),
-        Ears = new(0.2f, 0.062f, 26),
-        Legs = new(0.08f, 0.044f, Foot.Paw),
-        Tail = new(1, 0.035f, 50, Curl: 145, Tuft: 0.06f, Taper: 0.7f),
+        Length = 0.76f,
+        Hips = new(0.94f, 0.56f, 0.18f),
+        Waist = new(0.9f, 0.61f, 0.145f),
+        Chest = new(0.96f, 0.5f, 0.19f),
+        Neck = new(0.19f, 42, 0.175f, 0.12f, 0.85f),
+        Head = new(new(0.172f, 0.15f, 0.148f), new(0.074f, 0.09f, 0.105f), 9, Slope: 0.22f, Taper: 0.82f),
+        Eyes = new(0.041f, 34, 16, Slant: 14, Openness: 0.8f),
+        Ears = new(0.21f, 0.07f, 28),
+        Legs = new(0.092f, 0.05f, Foot.Paw, Crook: 0.9f),
+        Tail = new(0.98f, 0.042f, 42, Curl: 200, Tuft: 0.068f, Taper: 0.7f),
         Details = figure =>
         {
-            Family(figure, fangs: 0.04f);
-            figure.Crest(0.8f, 2.15f, 10, 0.07f, 0.035f);
-            figure.Horns(Dye.Horn, 0.02f, new(0.04f, 0.11f, 0.04f), new(0.048f, 0.175f, 0.015f), new(0.06f, 0.215f, -0.05f));
+            Family(figure, fangs: 0.036f);
+            figure.Crest(0.8f, 2.2f, 10, 0.085f, 0.05f);
+            figure.Horns(Dye.Horn, 0.024f, new(0.045f, 0.12f, 0.04f), new(0.052f, 0.19f, 0.01f), new(0.066f, 0.225f, -0.06f));
         },
     }, Coats);
 
     public static Species Cub { get; } = new("BolgrithCub", MalePlan with
     {
-        Length = 0.38f,
-        Hips = new(0.44f, 0.23f, 0.105f),
-        Waist = new(0.43f, 0.22f, 0.105f),
-        Chest = new(0.45f, 0.21f, 0.11f),
-        Neck = new(0.1f, 42, 0.095f, 0.08f, 0.95f),
-        Head = new(new(0.135f, 0.118f, 0.11f), new(0.05f, 0.056f, 0.05f), 4, Slope: 0.1f, Taper: 0.85f),
-        Eyes = new(0.035f, 31, 9, Slant: 2, Openness: 1.05f),
-        Ears = new(0.14f, 0.058f, 36, Roundness: 0.5f),
-        Legs = new(0.054f, 0.036f, Foot.Paw),
-        Tail = new(0.36f, 0.024f, 15, Curl: 115, Tuft: 0.036f, Taper: 0.8f),
+        Length = 0.3f,
+        Hips = new(0.44f, 0.22f, 0.11f),
+        Waist = new(0.43f, 0.21f, 0.11f),
+        Chest = new(0.45f, 0.2f, 0.115f),
+        Neck = new(0.06f, 48, 0.1f, 0.088f, 0.98f),
+        Head = new(new(0.148f, 0.128f, 0.12f), new(0.054f, 0.058f, 0.05f), 6, Slope: 0.1f, Taper: 0.85f),
+        Eyes = new(0.034f, 33, 6, Slant: 4, Openness: 1.05f),
+        Ears = new(0.14f, 0.062f, 38, Roundness: 0.5f),
+        Legs = new(0.056f, 0.038f, Foot.Paw, Crook: 0.7f),
+        Tail = new(0.34f, 0.026f, 5, Curl: 130, Tuft: 0.04f, Taper: 0.8f),
         Details = figure =>
         {
-            Family(figure, fangs: 0.012f);
-            figure.Crest(2.05f, 2.42f, 4, 0.05f, 0.025f);
+            Family(figure, fangs: 0);
+            figure.Crest(2.05f, 2.42f, 4, 0.045f, 0.035f);
         },
     }, Coats);
 
     public static Species Adult(bool isMale) => isMale ? Male : Female;
 
     /// <summary>What every bolgrith has: the face, the pale underside, and stripes and spots for coats to bring out.</summary>
-    internal static void Family(Figure figure, float fangs)
+    private static void Family(Figure figure, float fangs)
     {
-        (Skin skin, BodyPlan plan) = (figure.Skin, figure.Plan);
-        (Vector3 skull, Vector3 muzzle) = (plan.Head.Skull, plan.Head.Muzzle);
-        float height = plan.Chest.Top;
-        SkinPoint[] spots = [.. skin.PointsOf(Region.Body).Where(point => point.Rise > -0.45f && point.Y > height * 0.3f)];
-
+        float height = figure.Plan.Chest.Top;
+        SkinPoint[] places = figure.Skin.PointsOf(Region.Body);
         figure.Belly(-0.52f);
-        skin.Mark(Dye.Muzzle, Region.Jaw, Dye.Fur);
-        skin.Mark(Dye.Muzzle, Region.Head, Dye.Fur, point => figure.MouthLine + muzzle.Y * 0.62f - figure.InHead(point).Y);
-        figure.Socks(plan.Forelegs!.Lower * 1.7f);
-        figure.Stripes(0.12f, 0.92f, 7, 0.03f, -0.35f);
+        figure.Socks(figure.Plan.Forelegs!.Lower * 1.7f);
+        figure.Stripes(0.1f, 0.92f, height > 0.5f ? 7 : 5, 0.034f, -0.35f);
         figure.Bands(Region.Tail, point => point.Along * 6, 0.4f);
-        figure.Spots(spots, height * 0.03f, height * 0.135f);
+        figure.Spots(places.Where(point => point.Rise > -0.45f && point.Y > height * 0.3f), height * 0.03f, height * 0.15f);
+        Face(figure, fangs);
+        Plume(figure);
+    }
 
-        figure.Nose(muzzle.X * 0.5f);
-        figure.Teeth(1, fangs, 0.7f, 0.7f);
-        figure.Teeth(1, -muzzle.Y * 0.25f, 0.66f, 0.66f);
+    private static void Face(Figure figure, float fangs)
+    {
+        (Skin skin, Vector3 skull, Vector3 muzzle) = (figure.Skin, figure.Plan.Head.Skull, figure.Plan.Head.Muzzle);
+        skin.Mark(Dye.Muzzle, Region.Jaw, Dye.Fur);
+        skin.Mark(Dye.Muzzle, Region.Head, Dye.Fur, point => figure.MouthLine + muzzle.Y * 0.72f - figure.InHead(point).Y);
+
+        // A blaze that narrows from the crown to between the eyes.
+        Border blaze = point => (skull.Z * 0.92f - figure.InHead(point).Z) * 0.2f - figure.InHead(point).X;
+        skin.Mark(Dye.Stripe, Region.Head, Dye.Fur, blaze, point => point.Rise - 0.6f);
+
+        figure.Nose(muzzle.X * 0.48f);
+        if (fangs > 0)
+            figure.Teeth(1, fangs, 0.66f, 0.66f);
         foreach (int side in Figure.BothSides)
         {
             (Vector3 root, Vector3 direction) = figure.EarOf(side);
-            float ear = plan.Ears!.Length;
-            Bone bone = side < 0 ? Bone.LeftEar : Bone.RightEar;
-            skin.Spike(Dye.Accent, root + direction * ear * 0.88f, root + direction * ear * 1.3f, ear * 0.06f, ear * 0.06f, bone);
-            foreach (float drop in (float[])[0.2f, 0.55f])
-            {
-                Vector3 cheek = figure.OnHead(side * skull.X * 0.7f, -skull.Y * drop, skull.Z * 0.15f);
-                Vector3 tip = figure.OnHead(side * skull.X * (1.5f - drop * 0.4f), -skull.Y * (drop * 1.3f + 0.2f), -skull.Z * 0.3f);
-                skin.Spike(Dye.Muzzle, cheek, tip, skull.Y * 0.36f, skull.Z * 0.4f, Bone.Head);
-            }
+            Vector3 ear = direction * figure.Plan.Ears!.Length;
+            float tuft = ear.Length() * 0.065f;
+            skin.Spike(Dye.Accent, root + ear * 0.88f, root + ear * 1.25f, tuft, tuft, side < 0 ? Bone.LeftEar : Bone.RightEar);
+            Cheek(Dye.Fur, new(0.6f, 0, 0.05f), new(1.36f, -0.3f, -0.4f));
+            Cheek(Dye.Muzzle, new(0.5f, -0.42f, 0.15f), new(1.24f, -0.78f, -0.3f));
+
+            void Cheek(Dye dye, Vector3 from, Vector3 to) => skin.Tube(
+                dye, Outline.Diamond, Vector3.Up,
+                new(OnSkull(from), skull.Z * 0.55f, skull.Y * 0.5f, Bone.Head), new(OnSkull(to), 0, 0, Bone.Head));
+
+            Vector3 OnSkull(Vector3 at) => figure.OnHead(side * at.X * skull.X, at.Y * skull.Y, at.Z * skull.Z);
         }
     }
 
-    internal static void Mane(Figure figure)
+    /// <summary>Long locks round the tuft of the tail, like a flame.</summary>
+    private static void Plume(Figure figure)
     {
-        Skeleton joints = figure.Skeleton;
-        figure.Ruff(Dye.Mane, figure.OnHead(0, -0.035f, -0.075f), new(0.26f, 0.27f), 0.2f, 0, Bone.Head);
-        figure.Ruff(Dye.Mane, joints[Bone.Nape] + new Vector3(0, -0.01f, 0.06f), new(0.27f, 0.32f), 0.24f, 20, Bone.Nape, 10);
-        figure.Ruff(Dye.Mane, joints[Bone.Neck] + new Vector3(0, 0.02f, 0.08f), new(0.25f, 0.32f), 0.24f, 20, new(Bone.Chest, Bone.Neck));
-        figure.Crest(0.45f, 1, 6, 0.09f, 0.05f);
+        Vector3 root = figure.Skeleton[Bone.TailTip], tip = figure.TopAt(-1).Position;
+        Vector3 middle = Vector3.Lerp(root, figure.TopAt(-0.83f).Position, 0.7f), along = (tip - middle).Normalized;
+        float size = figure.Plan.Tail.Tuft;
+        for (int i = 0; i < 5; i++)
+        {
+            Vector3 outward = Quaternion.AngleAxis(i * 72, along) * Vector3.Cross(along, Vector3.Right);
+            Vector3 end = Vector3.Lerp(middle, tip, 0.8f) + outward * size * 1.25f;
+            figure.Skin.Spike(Dye.Mane, middle + outward * size * 0.3f, end, size * 0.7f, size * 0.7f, Bone.TailTip);
+        }
+    }
+
+    private static void Mane(Figure figure)
+    {
+        Vector3 nape = figure.Skeleton[Bone.Nape], neck = figure.Skeleton[Bone.Neck];
+        figure.Ruff(Dye.Mane, figure.OnHead(0, -0.03f, -0.085f), new(0.3f, 0.3f), 0.2f, 0, Bone.Head);
+        figure.Ruff(Dye.Mane, nape + new Vector3(0, -0.01f, 0.07f), new(0.3f, 0.34f), 0.22f, 20, Bone.Nape, 10);
+        figure.Ruff(Dye.Mane, neck + new Vector3(0, 0.03f, 0.1f), new(0.27f, 0.33f), 0.2f, 20, new(Bone.Chest, Bone.Neck));
+        figure.Crest(0.5f, 1, 6, 0.09f, 0.06f);
     }
 }

@@ -14,6 +14,7 @@ public static class Bosses
         Eyes = new(0.036f, 42, 22, Slant: 24, Openness: 0.6f),
         Legs = new(0.115f, 0.06f, Foot.Paw, Crook: 1.2f),
         Tail = new(1.8f, 0.135f, 26, Curl: 70, Taper: 0.22f),
+        HeadScale = 1.35f,
         Manner = Manner.Hunter,
     };
 
@@ -51,12 +52,13 @@ public static class Bosses
     /// <summary>The terror of the deep pools.</summary>
     public static Species Fish { get; } = new("BossFish", SmallGame.FishPlan with
     {
-        Scale = 4.2f,
-        Length = 0.38f,
+        Scale = 4.4f,
+        Length = 0.32f,
         Waist = new(0.39f, 0.07f, 0.1f),
         Chest = new(0.42f, 0.05f, 0.125f),
-        Neck = new(0.03f, -4, 0.155f, 0.145f, 0.8f),
-        Head = new(new(0.115f, 0.14f, 0.085f), new(0.082f, 0.1f, 0.12f), -4, Slope: 0.5f, Taper: 0.75f),
+        HeadScale = 1.15f,
+        Neck = new(0.02f, -6, 0.16f, 0.15f, 0.8f),
+        Head = new(new(0.11f, 0.14f, 0.07f), new(0.085f, 0.11f, 0.1f), -8, Slope: 0.5f, Taper: 0.75f),
         Eyes = new(0.028f, 50, 24, Slant: 26, Openness: 0.65f),
         Details = figure =>
         {
@@ -75,7 +77,7 @@ public static class Bosses
         Scale = 2,
         Details = figure =>
         {
-            Draconic(figure, wingspan: 1.6f, horns: 1);
+            Draconic(figure, wingspan: 2, horns: 1);
             figure.Stripes(0.1f, 0.9f, 6, 0.035f, -0.2f);
             figure.Teeth(4, 0.045f, 0.1f, 0.85f);
             figure.Claws(0.09f);

@@ -13,8 +13,9 @@ public static class Grazers
         Head = new(new(0.074f, 0.078f, 0.085f), new(0.036f, 0.052f, 0.115f), 20),
         Eyes = new(0.021f),
         Ears = new(0.17f, 0.04f, 55),
-        Legs = new(0.048f, 0.02f, Foot.Hoof),
+        Legs = new(0.054f, 0.023f, Foot.Hoof),
         Tail = new(0.22f, 0.022f, 40, Tuft: 0.03f),
+        HeadScale = 1.22f,
     };
 
     private static readonly BodyPlan ZebraPlan = new()
@@ -27,8 +28,9 @@ public static class Grazers
         Head = new(new(0.11f, 0.135f, 0.14f), new(0.068f, 0.11f, 0.25f), 38, Slope: 0.8f, Taper: 0.9f),
         Eyes = new(0.027f, 62, 26),
         Ears = new(0.22f, 0.05f, 20, Roundness: 0.4f),
-        Legs = new(0.09f, 0.042f, Foot.Hoof),
+        Legs = new(0.1f, 0.046f, Foot.Hoof),
         Tail = new(0.7f, 0.03f, 62, Curl: -28, Tuft: 0.06f),
+        HeadScale = 1.14f,
     };
 
     public static Species Gazelle { get; } = new("Gazelle", GazellePlan with
@@ -49,10 +51,10 @@ public static class Grazers
         Details = figure =>
         {
             figure.Muzzle(0.5f);
-            figure.Bands(Region.Torso, point => point.Along * 8 + (1 - point.Rise) * MathF.Min(point.Along - 0.6f, 0) * 3);
+            figure.Bands(Region.Torso, point => point.Along * 7 + (1 - point.Rise) * MathF.Min(point.Along - 0.6f, 0) * 3);
             figure.Bands(Region.Neck, point => point.Along * 5);
             figure.Bands(Region.Head, point => point.Along * 6, 0.4f);
-            figure.Bands(Region.Legs, point => MathF.Max(point.Y, 0.3f) * 6.5f + 0.6f, 0.42f);
+            figure.Bands(Region.Legs, point => MathF.Max(point.Y, 0.3f) * 5.5f + 0.85f, 0.42f);
             figure.Crest(i => i % 2 == 0 ? Dye.Fur : Dye.Stripe, 0.95f, 2.3f, 13, 0.14f, 0.04f, ragged: 0);
             figure.Nostrils(0.014f);
         },
@@ -67,7 +69,7 @@ public static class Grazers
         Neck = new(0.3f, 12, 0.28f, 0.16f, 0.6f),
         Head = new(new(0.115f, 0.13f, 0.14f), new(0.078f, 0.12f, 0.27f), 52, Slope: 0.9f, Taper: 0.95f),
         Ears = new(0.2f, 0.042f, 100),
-        Legs = new(0.075f, 0.034f, Foot.Hoof),
+        Legs = new(0.088f, 0.039f, Foot.Hoof),
         Tail = new(0.85f, 0.028f, 66, Curl: -24, Tuft: 0.07f),
         Details = figure =>
         {
@@ -114,7 +116,8 @@ public static class Grazers
         Head = new(new(0.135f, 0.14f, 0.16f), new(0.07f, 0.1f, 0.27f), 18, Slope: 0.65f),
         Eyes = new(0.036f),
         Ears = new(0.27f, 0.062f, 72),
-        Legs = new(0.11f, 0.055f, Foot.Hoof, Crook: 0.55f),
+        Legs = new(0.13f, 0.062f, Foot.Hoof, Crook: 0.55f),
+        HeadScale = 1.35f,
         Tail = new(1.05f, 0.03f, 70, Curl: -18, Tuft: 0.07f),
         Manner = Manner.Giant,
         Details = figure =>
@@ -138,7 +141,7 @@ public static class Grazers
     {
         Scale = 1.35f,
         Neck = new(0.29f, 54, 0.135f, 0.072f),
-        Legs = new(0.054f, 0.022f, Foot.Hoof),
+        Legs = new(0.058f, 0.024f, Foot.Hoof),
         Tail = new(0.13f, 0.026f, 20, Tuft: 0.036f),
         Details = figure =>
         {

@@ -5,7 +5,7 @@ public static class Hunters
 {
     private static readonly BodyPlan DogPlan = new()
     {
-        Length = 0.68f,
+        Length = 0.62f,
         Hips = new(0.8f, 0.49f, 0.135f),
         Waist = new(0.79f, 0.53f, 0.12f),
         Chest = new(0.86f, 0.43f, 0.16f),
@@ -13,8 +13,9 @@ public static class Hunters
         Head = new(new(0.115f, 0.105f, 0.105f), new(0.045f, 0.066f, 0.145f), 8, Slope: 0.3f, Taper: 0.75f),
         Eyes = new(0.022f, 35, 20, Slant: 16, Openness: 0.72f),
         Ears = new(0.16f, 0.05f, 18),
-        Legs = new(0.06f, 0.031f, Foot.Paw),
+        Legs = new(0.07f, 0.035f, Foot.Paw),
         Tail = new(0.55f, 0.04f, 48, Curl: 25, Tuft: 0.062f, Taper: 2),
+        HeadScale = 1.22f,
         Manner = Manner.Hunter,
     };
 
@@ -37,13 +38,13 @@ public static class Hunters
         Hips = new(0.73f, 0.43f, 0.14f),
         Waist = new(0.79f, 0.46f, 0.145f),
         Chest = new(0.94f, 0.45f, 0.18f),
-        Neck = new(0.27f, 16, 0.18f, 0.115f, 0.82f),
+        Neck = new(0.22f, 18, 0.19f, 0.125f, 0.82f),
         Head = new(new(0.118f, 0.112f, 0.11f), new(0.055f, 0.078f, 0.115f), 12, Slope: 0.35f),
         Ears = new(0.16f, 0.058f, 32, Roundness: 0.9f),
         Tail = new(0.36f, 0.022f, 55, Tuft: 0.055f, Taper: 1.3f),
         Details = figure =>
         {
-            figure.Spots(figure.Skin.PointsOf(Region.Torso | Region.Legs).Where(point => point.Rise > -0.6f && point.Y > 0.25f), 0.028f, 0.135f);
+            figure.Spots(figure.Skin.PointsOf(Region.Torso | Region.Legs).Where(point => point.Rise > -0.6f && point.Y > 0.25f), 0.03f, 0.15f);
             Dog(figure, 0.05f);
             figure.Socks(0.17f);
             figure.Crest(0.45f, 2.15f, 12, 0.1f, 0.035f);
@@ -80,10 +81,11 @@ public static class Hunters
         Waist = new(0.54f, 0.13f, 0.34f),
         Chest = new(0.51f, 0.15f, 0.29f),
         Neck = new(0.2f, 4, 0.15f, 0.125f, 1.55f),
-        Head = new(new(0.2f, 0.12f, 0.17f), new(0.115f, 0.08f, 0.56f), 0, Slope: 0.35f, Taper: 0.8f),
-        Eyes = new(0.036f, 48, 36, Slant: 10, Openness: 0.75f),
+        Head = new(new(0.19f, 0.135f, 0.17f), new(0.115f, 0.09f, 0.56f), 0, Slope: 0.35f, Taper: 0.8f),
+        Eyes = new(0.04f, 46, 24, Slant: 10, Openness: 0.7f),
         Legs = new(0.085f, 0.05f, Foot.Long, Crook: 0.6f, Sprawl: 0.2f),
         Tail = new(1.6f, 0.145f, 8, Curl: 8, Taper: 0.3f, Breadth: 1.15f),
+        HeadScale = 1.2f,
         Manner = Manner.Crawler,
         Details = figure =>
         {
@@ -94,7 +96,7 @@ public static class Hunters
             figure.Spines(Dye.Mane, -0.9f, 0, 9, 0.12f, girth: 0.7f);
             figure.Spines(Dye.Mane, -0.05f, 1.8f, 10, 0.085f, spread: 1.1f, girth: 0.9f);
             figure.Teeth(6, 0.05f, 0, 0.88f);
-            figure.Horns(Dye.Fur, 0.055f, new(0.085f, 0.07f, 0.09f), new(0.09f, 0.135f, 0.06f), new(0.09f, 0.15f, -0.02f));
+            figure.Horns(Dye.Fur, 0.045f, new(0.075f, 0.07f, 0.13f), new(0.11f, 0.125f, 0.06f), new(0.13f, 0.15f, -0.06f));
             figure.Nostrils(0.014f);
         },
     }, new Coat("Olive", 0x66803F, 0xDDD59A) { Stripe = 0x4A6232, Mane = 0x3A4E2A, Iris = 0xF0CE3A });

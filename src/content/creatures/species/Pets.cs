@@ -8,6 +8,7 @@ public static class Pets
         Bosses.DragonPlan with
         {
             Scale = 0.36f,
+            HeadScale = 1.1f,
             Length = 0.6f,
             Hips = new(0.8f, 0.3f, 0.24f),
             Waist = new(0.82f, 0.26f, 0.26f),

@@ -5,7 +5,7 @@ public static class SmallGame
 {
     private static readonly BodyPlan HarePlan = new()
     {
-        Length = 0.27f,
+        Length = 0.22f,
         Hips = new(0.4f, 0.13f, 0.12f),
         Waist = new(0.4f, 0.14f, 0.112f),
         Chest = new(0.36f, 0.15f, 0.092f),
@@ -16,6 +16,7 @@ public static class SmallGame
         Forelegs = new(0.03f, 0.017f, Foot.Paw),
         HindLegs = new(0.056f, 0.021f, Foot.Long, Crook: 1.6f),
         Tail = new(0.1f, 0.026f, -25, Tuft: 0.04f, Taper: 2),
+        HeadScale = 1.15f,
         Manner = Manner.Hopper,
         Details = figure =>
         {
@@ -29,13 +30,13 @@ public static class SmallGame
 
     internal static readonly BodyPlan FishPlan = new()
     {
-        Length = 0.3f,
+        Length = 0.24f,
         Hips = new(0.33f, 0.13f, 0.05f),
         Waist = new(0.39f, 0.07f, 0.078f),
         Chest = new(0.4f, 0.06f, 0.085f),
-        Neck = new(0.03f, -4, 0.14f, 0.125f, 0.6f),
-        Head = new(new(0.07f, 0.115f, 0.07f), new(0.036f, 0.065f, 0.06f), 0, Slope: 0.5f, Taper: 0.7f),
-        Eyes = new(0.026f, 58, 14, Openness: 1),
+        Neck = new(0.02f, -8, 0.145f, 0.138f, 0.58f),
+        Head = new(new(0.07f, 0.13f, 0.045f), new(0.034f, 0.07f, 0.045f), -14, Slope: 0.5f, Taper: 0.7f),
+        Eyes = new(0.028f, 64, 14, Openness: 1),
         Tail = new(0.16f, 0.048f, 0, Taper: 0.6f, Breadth: 0.5f),
         Manner = Manner.Swimmer,
     };
@@ -58,6 +59,7 @@ public static class SmallGame
         Ears = new(0.036f, 0.018f, 85, Roundness: 1),
         Legs = new(0.028f, 0.014f, Foot.Paw),
         Tail = new(0.34f, 0.02f, 10, Curl: 70, Taper: 0.45f),
+        HeadScale = 1.15f,
         Manner = Manner.Sentry,
         Details = figure =>
         {
@@ -75,11 +77,12 @@ public static class SmallGame
         Hips = new(1.5f, 0.95f, 0.3f),
         Waist = new(1.55f, 0.93f, 0.32f),
         Chest = new(1.46f, 0.98f, 0.25f),
-        Neck = new(0.8f, 80, 0.085f, 0.042f, 1),
+        Neck = new(0.72f, 80, 0.1f, 0.048f, 1),
         Head = new(new(0.07f, 0.066f, 0.075f), new(0.04f, 0.032f, 0.11f), 2, Slope: 0.25f, Taper: 0.55f),
         Eyes = new(0.026f, 52, 16, Openness: 1),
-        HindLegs = new(0.075f, 0.03f, Foot.Long, Crook: 0.6f),
+        HindLegs = new(0.085f, 0.036f, Foot.Long, Crook: 0.6f),
         Tail = new(0.3f, 0.1f, -20, Taper: 0.8f),
+        HeadScale = 1.4f,
         Manner = Manner.Strider,
         Details = figure =>
         {
@@ -87,7 +90,7 @@ public static class SmallGame
             figure.Muzzle(0, Dye.Horn);
             skin.Mark(Dye.Muzzle, Region.Neck | Region.Face, Dye.Fur, point => point.Along - 1.2f);
             figure.Socks(0.9f);
-            figure.Ruff(Dye.Belly, Vector3.Lerp(figure.Skeleton[Bone.Neck], figure.Skeleton[Bone.Nape], 0.42f), new(0.105f, 0.105f), 0.1f, 80, Bone.Neck, 6);
+            figure.Ruff(Dye.Belly, Vector3.Lerp(figure.Skeleton[Bone.Neck], figure.Skeleton[Bone.Nape], 0.42f), new(0.12f, 0.12f), 0.1f, 80, Bone.Neck, 6);
             for (int i = -2; i <= 2; i++)
                 Plume(Dye.Belly, figure.Skeleton[Bone.Tail], new Vector3(i * 0.1f, 0.26f - Math.Abs(i) * 0.09f, -0.45f), Vector3.Up, Bone.Tail);
             foreach (int side in Figure.BothSides)
