@@ -41,10 +41,10 @@ public sealed class Coat(string name, uint fur, uint belly)
 
     public Material Material => LazyInitializer.EnsureInitialized(ref field, () => new Material
     {
-        Palette = [.. Enum.GetValues<Dye>().Select(paint => Color.Hex(ColourOf(paint) ?? fur))],
+        Palette = [.. Enum.GetValues<Dye>().Select(dye => Color.Hex(ColourOf(dye) ?? fur))],
     });
 
-    private uint? ColourOf(Dye paint) => paint switch
+    private uint? ColourOf(Dye dye) => dye switch
     {
         Dye.Belly => belly,
         Dye.Stripe => Stripe,

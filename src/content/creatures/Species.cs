@@ -35,7 +35,8 @@ public sealed class Species
     public ClipLibrary Clips => LazyInitializer.EnsureInitialized(ref field, () => new ClipLibrary(_plan, Anatomy));
 
     /// <summary>Answers to the triggers of the adult player animal, and raises its attack and step events.</summary>
-    public AnimatorGraph PlayerGraph => LazyInitializer.EnsureInitialized(ref field, () => CreatureGraphs.Player(Clips));
+    public AnimatorGraph PlayerGraph =>
+        LazyInitializer.EnsureInitialized(ref field, () => CreatureGraphs.Player(Clips));
 
     /// <summary>Answers to the triggers of a wild animal; it has no events.</summary>
     public AnimatorGraph WildGraph => LazyInitializer.EnsureInitialized(ref field, () => CreatureGraphs.Wild(Clips));
@@ -55,7 +56,7 @@ public sealed class Species
     }
 
     /// <summary>The height of its highest point, above which a label is clear of it.</summary>
-    public float Height => Mesh.Bounds.Max.Y;
+    public float Height => _plan.Manner == Manner.Sentry ? HipPosition.Y + Body.Size.Z * 0.9f : Mesh.Bounds.Max.Y;
 
     public Vector3 HeadPosition => Anatomy.Skull;
 

@@ -91,6 +91,23 @@ public sealed class MotionTests : IDisposable
         Assert.InRange(slips.Average(), 0, speed * 0.05f);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TurningBendsTheBodyWithoutWindingItUp(float animatorSpeed)
+    {
+        CreatureModel model = Bolgriths.Male.Build(_animal);
+        model.Animator.Speed = animatorSpeed;
+
+        for (int frame = 0; frame < 120; frame++)
+        {
+            _animal.Transform.Rotate(0, 3, 0);
+            _world.Step();
+        }
+
+        Assert.InRange(Maths.DeltaAngle(_animal.Transform.EulerAngles.Y, model[Bone.Chest].EulerAngles.Y), 10, 25);
+    }
+
     private void Travel(float speed, float seconds)
     {
         for (float time = 0; time < seconds; time += TestWorld.FrameLength)

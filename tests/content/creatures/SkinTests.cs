@@ -21,7 +21,8 @@ public sealed class SkinTests
         Assert.DoesNotContain(mesh.Vertices, vertex => !(MathF.Abs(vertex.Normal.Length() - 1) < 0.01f));
         Assert.InRange(mesh.Indices.Length / 3, 1, 3000);
 
-        Vertex Corner(int index) => mesh.Vertices[mesh.Indices[index]] with { Normal = default, Color = default, Paint = 0 };
+        Vertex Corner(int index) =>
+            mesh.Vertices[mesh.Indices[index]] with { Normal = default, Color = default, Paint = 0 };
     }
 
     [Theory]

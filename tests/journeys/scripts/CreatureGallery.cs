@@ -1,4 +1,5 @@
 using Savannah.Content;
+using Savannah.Game.Wild;
 
 namespace Savannah.Journeys;
 
@@ -17,21 +18,50 @@ internal static class CreatureGallery
 
     public static void Show(Player player)
     {
-        Scenes.Register(new SceneRecipe("Studio", _ => { }));
+        Scenes.Register(SceneRecipe.Of("Studio", _ => { }));
         Scenes.Load("Studio");
         player.WaitUntil(() => Scenes.Active.Name == "Studio");
 
-        Sheet(player, "side", 7, Bestiary.All.Select(species => new Sitter(species, Side)));
-        Sheet(player, "three-quarters", 7, Bestiary.All.Select(species => new Sitter(species, ThreeQuarters)));
-        Sheet(player, "far", 7, Bestiary.All.Select(species => new Sitter(species, ThreeQuarters) { IsFar = true }));
+        Sheet(player, "side", 6, Bestiary.All.Select(species => new Sitter(species, Side)));
+        Sheet(player, "three-quarters", 6, Bestiary.All.Select(species => new Sitter(species, ThreeQuarters)));
+        Sheet(player, "far", 6, Bestiary.All.Select(species => new Sitter(species, ThreeQuarters) { IsFar = true }));
         foreach (Species species in (Species[])[Bolgriths.Male, Bolgriths.Female, Bolgriths.Cub])
         {
-            IEnumerable<Sitter> coats = species.Coats.Select(coat => new Sitter(species, ThreeQuarters) { Coat = coat });
+            IEnumerable<Sitter> coats =
+                species.Coats.Select(coat => new Sitter(species, ThreeQuarters) { Coat = coat });
             Sheet(player, $"coats-{species}", 4, [.. coats, new(species, Side), new(species, Behind)]);
         }
 
         Strips(player, Bolgriths.Male, Bolgriths.Male.PlayerGraph);
         Strips(player, Grazers.Gazelle, Grazers.Gazelle.WildGraph);
+        InTheWild(player);
+    }
+
+    /// <summary>A family and its neighbours on the plain, to judge their colours and sizes against the land.</summary>
+    private static void InTheWild(Player player)
+    {
+        Location land = LocationGallery.LoadLand(player, "savannah");
+        var origin = new Vector2(0, -140);
+        (Species Species, Vector2 Place, float Yaw)[] cast =
+        [
+            (Bolgriths.Male, new(0, 0), 10), (Bolgriths.Female, new(-2.2f, 0.8f), 130),
+            (Bolgriths.Cub, new(1.5f, -0.4f), 230), (SmallGame.Meerkat, new(3.6f, 1.6f), 200),
+            (Grazers.Gazelle, new(3.5f, 6), 260), (Grazers.Zebra, new(-5, 8), 100), (Grazers.Giraffe, new(-5, 24), 80),
+            (Heavyweights.Warthog, new(7, 5), 240), (SmallGame.Ostrich, new(-11, 11), 110),
+            (Heavyweights.Elephant, new(7, 18), 235), (Grazers.Wildebeest, new(0, 14), 100),
+        ];
+        foreach ((Species species, Vector2 place, float yaw) in cast)
+        {
+            var animal = new SceneObject(species.Name);
+            animal.Transform.SetPose(land.SurfaceAt(origin + place), Quaternion.Euler(0, yaw, 0));
+            species.Build(animal);
+        }
+
+        Scenes.Find<DayNightCycle>()!.IsRealTime = false;
+        new SceneObject("Camera").Add<Camera>().Transform
+            .SetPose(land.SurfaceAt(origin) + new Vector3(0, 2.3f, -4.5f), Quaternion.Euler(12, 0, 0));
+        player.Wait(1);
+        player.Screenshot("gallery-creatures-in-the-wild");
     }
 
     private static void Strips(Player player, Species species, AnimatorGraph graph)
@@ -60,7 +90,8 @@ internal static class CreatureGallery
             .Transform.SetPose(view * Vector3.Back * 13, view);
         foreach ((int i, Sitter sitter) in sitters.Index())
         {
-            var place = new Vector3((i % columns - (columns - 1) / 2f) * Cell, 0, (rows / 2f - i / columns - 0.85f) * rowDepth);
+            var place =
+                new Vector3((i % columns - (columns - 1) / 2f) * Cell, 0, (rows / 2f - i / columns - 0.85f) * rowDepth);
             sitter.Pose(sheet.AddChild(sitter.Species.Name, place), height / rows);
         }
 
@@ -80,7 +111,7 @@ internal static class CreatureGallery
         {
             Bounds bounds = Species.Mesh.Bounds;
             float across = MathF.Max(bounds.Size.Z, bounds.Size.X) * (Yaw == Side ? 1.08f : 0.9f);
-            float scale = MathF.Min(Cell / across, cellHeight * 0.82f / bounds.Max.Y);
+            float scale = MathF.Min(Cell / across, cellHeight * 0.82f / Species.Height);
             cell.Transform.LocalScale = new Vector3(scale);
             cell.Transform.Rotation = Quaternion.Euler(0, Yaw, 0);
             cell.Transform.Translate(-bounds.Center.Flat * scale);

@@ -41,7 +41,7 @@ internal static class LocationGallery
         }
     }
 
-    private static Location LoadLand(Player player, string folder)
+    public static Location LoadLand(Player player, string folder)
     {
         var land = Locations.FilesOf(folder).Where(file => file.Key == "land.json").ToDictionary();
         Scenes.Register(Locations.Recipe(folder, LocationReader.Read(land)));

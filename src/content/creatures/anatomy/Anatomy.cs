@@ -13,7 +13,8 @@ internal sealed class Anatomy
         Skeleton.Scale(plan.Scale);
         Matrix4x4[] bindPoses = Skeleton.BindPoses();
         Mesh = figure.Skin.ToMesh(plan.Scale, bindPoses);
-        FarMesh = Simplifier.Simplify(figure.Skin.ToCoarseMesh(plan.Scale, bindPoses), FarTolerance);
+        Mesh coarse = figure.Skin.ToCoarseMesh(plan.Scale, bindPoses, keepsCorners: plan.IsPatterned);
+        FarMesh = Simplifier.Simplify(coarse, FarTolerance);
         Mouth = figure.Mouth * plan.Scale;
         Skull = figure.SkullCentre * plan.Scale;
         Scruff = figure.TopAt(1.3f).Position * plan.Scale;

@@ -28,6 +28,9 @@ internal sealed record BodyPlan
     /// <summary>Enlarges the head with all that grows on it, so that a face reads from afar.</summary>
     public float HeadScale { get; init; } = 1;
 
+    /// <summary>It is known by its markings even from afar, so its far mesh keeps them all.</summary>
+    public bool IsPatterned { get; init; }
+
     /// <summary>Enlarges the finished creature.</summary>
     public float Scale { get; init; } = 1;
 

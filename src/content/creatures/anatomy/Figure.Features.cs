@@ -9,14 +9,18 @@ internal sealed partial class Figure
         new(0, -0.92f), new(-0.66f, -0.72f), new(-1.05f, -0.2f), new(-0.7f, 0.66f),
     ];
 
-    /// <summary>Where a line toward the middle of the skull, from a yaw and a pitch off the nose, meets the head.</summary>
+    /// <summary>
+    /// Where a line toward the middle of the skull, from a yaw and a pitch off the nose, meets the head.
+    /// </summary>
     public Vector3 OnFace(float yaw, float pitch) => Land(SkullCentre, FaceNormal(yaw, pitch));
 
     /// <summary>A small flat mark that stands just proud of the head: a nostril or a spot over the eye.</summary>
-    public void Dot(Dye paint, Vector3 near, Vector3 outward, float width, float height)
+    public void Dot(Dye dye, Vector3 near, Vector3 outward, float width, float height)
     {
         Vector3 at = Land(near, outward.Normalized), lift = outward.Normalized * width * 0.3f;
-        Skin.Tube(paint, Outline.Pentagon, HeadTilt * Vector3.Up, new(at - lift, width, height, Bone.Head), new(at + lift, width, height, Bone.Head));
+        Skin.Tube(
+            dye, Outline.Pentagon, HeadTilt * Vector3.Up, new(at - lift, width, height, Bone.Head),
+            new(at + lift, width, height, Bone.Head));
     }
 
     /// <summary>A broad, leathery nose, as hunters have.</summary>
@@ -24,7 +28,8 @@ internal sealed partial class Figure
     {
         (Vector3 skull, Vector3 muzzle, _, _, float taper, _) = Plan.Head;
         float y = MouthLine + muzzle.Y * (0.5f + 0.5f * taper) - size * 0.4f, z = skull.Z + muzzle.Z;
-        Vector2[] heart = [new(0, 0.62f), new(0.8f, 0.55f), new(1, 0.15f), new(0, -0.85f), new(-1, 0.15f), new(-0.8f, 0.55f)];
+        Vector2[] heart =
+            [new(0, 0.62f), new(0.8f, 0.55f), new(1, 0.15f), new(0, -0.85f), new(-1, 0.15f), new(-0.8f, 0.55f)];
         Skin.Tube(
             Dye.Nose, heart, HeadTilt * Vector3.Up,
             new(OnHead(0, y + size * 0.25f, z - size * 0.9f), size * 0.8f, size * 0.8f, Bone.Head),
@@ -37,7 +42,8 @@ internal sealed partial class Figure
         (Vector3 skull, Vector3 muzzle, _, _, float taper, _) = Plan.Head;
         foreach (int side in BothSides)
         {
-            Vector3 near = OnHead(side * muzzle.X * taper * 0.4f, MouthLine + muzzle.Y * 0.6f, skull.Z + muzzle.Z * 0.92f);
+            Vector3 near =
+                OnHead(side * muzzle.X * taper * 0.4f, MouthLine + muzzle.Y * 0.6f, skull.Z + muzzle.Z * 0.92f);
             Dot(Dye.Ink, near, HeadTilt * new Vector3(side * 0.45f, 0.3f, 1), size, size * 1.2f);
         }
     }
@@ -48,7 +54,7 @@ internal sealed partial class Figure
         (Vector3 skull, float splay) = (Plan.Head.Skull, Plan.Ears!.Splay);
         (float x, float y) = MathF.SinCos((24 + splay * 0.45f) * Maths.DegreesToRadians);
         Vector3 root = OnHead(side * x * skull.X * 0.84f, y * skull.Y * 0.78f, -skull.Z * 0.3f);
-        return (root, Quaternion.Euler(Plan.Head.Droop * 0.3f - 12, 0, -side * splay) * Vector3.Up);
+        return (root, Quaternion.Euler(Plan.Head.Droop * 0.3f - 16, 0, -side * splay) * Vector3.Up);
     }
 
     private Vector3 FaceNormal(float yaw, float pitch) => HeadTilt * Quaternion.Euler(-pitch, yaw, 0) * Vector3.Forward;
@@ -69,7 +75,8 @@ internal sealed partial class Figure
     {
         (float size, float yaw, float pitch, float slant, float openness) = Plan.Eyes;
         Vector3 centre = OnFace(side * yaw, pitch), outward = FaceNormal(side * yaw, pitch * 0.6f);
-        Vector3 up = Quaternion.AngleAxis(-side * slant, outward) * Vector3.ProjectOnPlane(Vector3.Up, outward).Normalized;
+        Vector3 up =
+            Quaternion.AngleAxis(-side * slant, outward) * Vector3.ProjectOnPlane(Vector3.Up, outward).Normalized;
         Vector3 right = Vector3.Cross(up, outward);
         Skeleton[Bone.Eyes] = centre with { X = 0 };
 
@@ -90,7 +97,8 @@ internal sealed partial class Figure
         int[] Hoop(Vector2[] outline, float radius, float height, Vector2 shift, float lift) =>
         [
             .. outline
-                .Select(at => centre + (right * (at.X * radius + shift.X) + up * (at.Y * radius * height + shift.Y)) * size)
+                .Select(
+                    at => centre + (right * (at.X * radius + shift.X) + up * (at.Y * radius * height + shift.Y)) * size)
                 .Select(near => Skin.Add(new SkinPoint(Land(near, outward) + outward * size * lift, Bone.Eyes))),
         ];
     }
@@ -103,9 +111,11 @@ internal sealed partial class Figure
         Skin.Tube(
             (stretch, face) => face is 0 or 5 ? Dye.Ear : stretch == 2 ? Dye.Accent : Dye.Fur,
             Outline.Cupped,
-            new Vector3(side * 0.5f, 0, 1),
-            At(0, 0.62f), At(0.42f, 1), At(0.76f, float.Lerp(0.6f, 0.92f, ear.Roundness)), At(1, ear.Roundness * 0.45f));
+            new Vector3(side * Plan.Eyes.Yaw / 65, 0, 1),
+            At(0, 0.62f), At(0.42f, 1), At(0.76f, float.Lerp(0.6f, 0.92f, ear.Roundness)),
+            At(1, ear.Roundness * 0.45f));
 
-        Knot At(float t, float width) => new(root + direction * ear.Length * t, ear.Width * width, ear.Width * width * 0.55f, bone);
+        Knot At(float t, float width) =>
+            new(root + direction * ear.Length * t, ear.Width * width, ear.Width * width * 0.55f, bone);
     }
 }

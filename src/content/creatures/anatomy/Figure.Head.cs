@@ -102,8 +102,10 @@ internal sealed partial class Figure
         {
             float t = (i + 1f) / pitches.Length, girth = radius * float.Lerp(1.05f, 0.42f, t);
             centre += Heading(pitches[i]) * length / pitches.Length;
-            Binding binding = i < 2 ? new(Bone.Head, Bone.Trunk, 0.5f + i / 2f) : new(Bone.Trunk, Bone.TrunkTip, (i - 2) / 3f);
-            int[] ring = Skin.Ring(centre, Vector3.Right * girth, Heading(pitches[i] + 85) * girth, Outline.Hexagon, binding, 3);
+            Binding binding =
+                i < 2 ? new(Bone.Head, Bone.Trunk, 0.5f + i / 2f) : new(Bone.Trunk, Bone.TrunkTip, (i - 2) / 3f);
+            int[] ring =
+                Skin.Ring(centre, Vector3.Right * girth, Heading(pitches[i] + 85) * girth, Outline.Hexagon, binding, 3);
             Skin.Join(last, ring, Dye.Fur);
             last = ring;
             if (i is 0 or 3)
@@ -128,7 +130,8 @@ internal sealed partial class Figure
             At(skull.Z + muzzle.Z * 0.62f, muzzle.X * taper, depth * taper * 1.15f),
             At(skull.Z + muzzle.Z * 0.84f, muzzle.X * taper * 0.6f, depth * taper * 0.7f));
 
-        Knot At(float z, float width, float height) => new(OnHead(0, MouthLine - height * 0.72f, z), width, height, Bone.Jaw);
+        Knot At(float z, float width, float height) =>
+            new(OnHead(0, MouthLine - height * 0.72f, z), width, height, Bone.Jaw);
     }
 
     private void EnlargeHead()

@@ -43,7 +43,9 @@ internal sealed partial class Figure
         };
         float instep = leg.Foot == Foot.Hoof ? 0.85f : 0.95f;
         Vector3 sole = ankle.Flat + Vector3.Forward * lower * toes;
-        Down(sole with { Y = ankle.Y * 0.52f, Z = sole.Z - lower * 0.15f }, lower * width * instep, lower * length * instep, foot);
+        Down(
+            sole with { Y = ankle.Y * 0.52f, Z = sole.Z - lower * 0.15f }, lower * width * instep,
+            lower * length * instep, foot);
         Down(sole, lower * width, lower * length, foot, leg.Foot == Foot.Hoof ? Dye.Nose : Dye.Fur);
         Skin.CloseEnd(last, leg.Foot == Foot.Hoof ? Dye.Nose : Dye.Ear);
 
@@ -55,10 +57,10 @@ internal sealed partial class Figure
             return ring;
         }
 
-        void Down(Vector3 centre, float across, float along, Binding binding, Dye paint = Dye.Fur)
+        void Down(Vector3 centre, float across, float along, Binding binding, Dye dye = Dye.Fur)
         {
             int[] ring = Hoop(centre, across, along, binding);
-            Skin.Join(last, ring, paint);
+            Skin.Join(last, ring, dye);
             last = ring;
         }
 
@@ -87,7 +89,9 @@ internal sealed partial class Figure
         Skeleton[top + 3] = new Vector3(outer, ankle, z + (isHind ? -0.19f * crook : 0));
     }
 
-    /// <summary>Swells the flank into a shoulder or haunch that moves with the leg, and returns the rim below it.</summary>
+    /// <summary>
+    /// Swells the flank into a shoulder or haunch that moves with the leg, and returns the rim below it.
+    /// </summary>
     private int[] OpenSocket(int ring, int side, Bone top)
     {
         Swell(2, 1.1f, 0.15f);

@@ -73,13 +73,16 @@ internal sealed partial class Figure
         Slice(hips, back, Bone.Hips, 0.18f);
         Slice(Section.Lerp(hips, waist, 0.6f), flank, new Binding(Bone.Hips, Bone.Spine, 0.3f), 0.32f);
         Slice(waist, float.Lerp(flank, ribs, 0.33f), new Binding(Bone.Hips, Bone.Spine, 0.85f), 0.46f);
-        Slice(Section.Lerp(waist, chest, 0.55f), float.Lerp(flank, ribs, 0.67f), new(Bone.Spine, Bone.Chest, 0.35f), 0.6f);
+        Slice(
+            Section.Lerp(waist, chest, 0.55f), float.Lerp(flank, ribs, 0.67f), new(Bone.Spine, Bone.Chest, 0.35f),
+            0.6f);
         Slice(chest.Trimmed(0.04f, 0, 0.04f), ribs, new Binding(Bone.Spine, Bone.Chest, 0.85f), 0.74f);
         Slice(chest, front, Bone.Chest, 0.88f);
         Slice(chest.Trimmed(0.02f, 0.14f, 0.12f), front + shoulder, Bone.Chest, 1, lean: shoulder * 0.5f);
 
         void Slice(Section girth, float z, Binding binding, float along, float lean = 0) => AddRing(
-            new Vector3(0, girth.Top, z - lean), new Vector3(0, girth.Bottom, z), girth.Width, TorsoOutline, binding, along);
+            new Vector3(0, girth.Top, z - lean), new Vector3(0, girth.Bottom, z), girth.Width, TorsoOutline, binding,
+            along);
     }
 
     private void JoinTorso()
@@ -107,7 +110,8 @@ internal sealed partial class Figure
         TailPlan tail = Plan.Tail;
         Binding[] bindings =
         [
-            new(Bone.Hips, Bone.Tail), Bone.Tail, new(Bone.Tail, Bone.TailMiddle, 0.8f), new(Bone.TailMiddle, Bone.TailEnd),
+            new(Bone.Hips, Bone.Tail), Bone.Tail, new(Bone.Tail, Bone.TailMiddle, 0.8f),
+            new(Bone.TailMiddle, Bone.TailEnd),
             new(Bone.TailEnd, Bone.TailTip, 0.3f), Bone.TailTip, Bone.TailTip,
         ];
 

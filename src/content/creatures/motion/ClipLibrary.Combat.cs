@@ -13,7 +13,8 @@ public sealed partial class ClipLibrary
     {
         Manner.Grazer => Goring(t),
         Manner.Giant => _plan.Head.Trunk > 0 || _plan.Neck.Pitch > 45 ? Stamping(t) : Goring(t),
-        Manner.Strider => Biting(t) + new Posture { Neck = new(55, 0, 0), Head = new(-35, 0, 0), WingsUp = 50 } * Strike(t),
+        Manner.Strider =>
+            Biting(t) + new Posture { Neck = new(55, 0, 0), Head = new(-35, 0, 0), WingsUp = 50 } * Strike(t),
         Manner.Swimmer or Manner.Crawler => Snapping(t),
         _ => Biting(t),
     });
@@ -28,7 +29,8 @@ public sealed partial class ClipLibrary
 
     /// <summary>Rears up and rakes three times.</summary>
     public AnimationClip Slash => Once(1.15f, t => Crouch * Pulse(t, 0, 0.1f, 0.24f)
-        + (Rearing + new Posture { Jaw = 30, EarsBack = 35, Shift = new(0, 0, 0.14f) }) * Hold(t, 0.08f, 0.24f, 0.72f, 0.94f)
+        + (Rearing + new Posture { Jaw = 30, EarsBack = 35, Shift = new(0, 0, 0.14f) }) * Hold(
+            t, 0.08f, 0.24f, 0.72f, 0.94f)
         + Swipe(t, 0.33f, 1) + Swipe(t, StrikeMoment, -1) + Swipe(t, 0.68f, 1));
 
     public AnimationClip Pounce => Once(1.05f, t => Leap(t, 0.2f, StrikeMoment + 0.08f, 0.55f) + Jaws(t - 0.05f)
@@ -72,7 +74,8 @@ public sealed partial class ClipLibrary
     });
 
     /// <summary>From the end of <see cref="Death"/> back onto its feet.</summary>
-    public AnimationClip Revive => Once(0.8f, t => Fallen * (1 - Rise(t, 0, 0.55f)) + Crouch * Pulse(t, 0.1f, 0.55f, 1));
+    public AnimationClip Revive =>
+        Once(0.8f, t => Fallen * (1 - Rise(t, 0, 0.55f)) + Crouch * Pulse(t, 0.1f, 0.55f, 1));
 
     private static Posture Lunge => new()
     {
@@ -91,8 +94,10 @@ public sealed partial class ClipLibrary
             if (Manner == Manner.Crawler)
                 return limp + new Posture { Body = new(0, 0, 180), Shift = new(0, -0.3f, 0), Tail = new(14, 20, 0) };
 
-            float width = MathF.Max(_plan.Chest.Width, _plan.Waist.Width), slump = _plan.Hips.Width * 0.6f / _plan.Hips.Middle;
-            float sag = MathF.Atan2(width - _plan.Head.Skull.X, _plan.Neck.Length + _plan.Head.Skull.Z) * Maths.RadiansToDegrees;
+            float width = MathF.Max(_plan.Chest.Width, _plan.Waist.Width);
+            float slump = _plan.Hips.Width * 0.6f / _plan.Hips.Middle;
+            float reach = _plan.Neck.Length + _plan.Head.Skull.Z;
+            float sag = MathF.Atan2(width - _plan.Head.Skull.X, reach) * Maths.RadiansToDegrees;
             return limp + new Posture
             {
                 Shift = new(-0.25f, width * 0.92f / _plan.Hips.Middle - 1, 0),
@@ -129,20 +134,25 @@ public sealed partial class ClipLibrary
         (Stoop * 0.55f + new Posture { Head = new(22, 0, 0), Tail = new(40, 0, 0) }) * Hold(t, 0, 0.28f, 0.42f, 0.58f)
         + new Posture { Shift = new(0, -0.05f, -0.14f) } * WindUp(t)
         + new Posture { Shift = new(0, -0.04f, 0.26f) } * Strike(t)
-        + new Posture { Body = new(-7, 0, 0), Neck = new(-14, 10, 0), Head = new(-20, 0, 18), ForeLifted = 1 } * Pulse(t, 0.44f, 0.6f, 0.95f);
+        + new Posture { Body = new(-7, 0, 0), Neck = new(-14, 10, 0), Head = new(-20, 0, 18), ForeLifted = 1 } * Pulse(
+            t, 0.44f, 0.6f, 0.95f);
 
     private static Posture Stamping(float t) =>
         (Rearing * 0.85f + new Posture { TrunkUp = 170, Jaw = 25 }) * Hold(t, 0, 0.32f, 0.36f, StrikeMoment)
         + (Lunge * 0.5f + Crouch * 0.4f) * Strike(t);
 
-    private static Posture Clawing(float t, int side) => Crouch * Pulse(t, 0, 0.14f, 0.34f) * 0.5f + Swipe(t, StrikeMoment, side)
-        + (Rearing * 0.6f + new Posture { Shift = new(0, 0, 0.16f), Jaw = 28, EarsBack = 35 }) * Hold(t, 0.08f, 0.32f, 0.52f, 0.9f);
+    private static Posture Clawing(float t, int side) =>
+        Crouch * Pulse(t, 0, 0.14f, 0.34f) * 0.5f + Swipe(t, StrikeMoment, side)
+        + (Rearing * 0.6f + new Posture { Shift = new(0, 0, 0.16f), Jaw = 28, EarsBack = 35 }) * Hold(
+            t, 0.08f, 0.32f, 0.52f, 0.9f);
 
     /// <summary>One paw drawn up and out, then raked across at a moment.</summary>
     private static Posture Swipe(float t, float moment, int side)
     {
-        float drawn = Pulse(t, moment - 0.3f, moment - 0.13f, moment), raked = Pulse(t, moment - 0.13f, moment, moment + 0.25f);
-        Vector4 paw = new Vector4(side * 0.36f, 0.5f, 0.3f, -50) * drawn + new Vector4(side * -0.2f, 0.2f, 0.55f, -60) * raked;
+        float drawn = Pulse(t, moment - 0.3f, moment - 0.13f, moment);
+        float raked = Pulse(t, moment - 0.13f, moment, moment + 0.25f);
+        Vector4 paw =
+            new Vector4(side * 0.36f, 0.5f, 0.3f, -50) * drawn + new Vector4(side * -0.2f, 0.2f, 0.55f, -60) * raked;
         return new Posture
         {
             Spine = new Vector3(0, 14, 20) * side * (drawn - raked),

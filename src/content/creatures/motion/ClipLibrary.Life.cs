@@ -9,18 +9,18 @@ public sealed partial class ClipLibrary
     public const float GrabMoment = 0.5f;
 
     /// <summary>Breathes, blinks and looks about.</summary>
-    public AnimationClip Idle => Loop(6, t => Alive(t, 3) + Glance(t));
+    public AnimationClip Idle => Loop(6, t => Alive(t, 3) + Glance(t) + (Manner == Manner.Sentry ? Upright : AtEase));
 
-    /// <summary>What a wild animal does between walks: it grazes, sniffs the ground or keeps watch.</summary>
-    public AnimationClip Graze => Loop(6, t => Alive(t, 3) + Manner switch
+    /// <summary>What a wild animal does between walks: it grazes, sniffs the ground or gapes.</summary>
+    public AnimationClip Graze => Loop(6, t => Alive(t, 3) + AtEase + Manner switch
     {
-        Manner.Sentry => Upright * Hold(t, 0, 0.1f, 0.9f, 1) + new Posture { Head = new(0, 0, Glance(t).Head.Y * -2.5f) },
         Manner.Crawler or Manner.Swimmer => new Posture { Jaw = 26 } * Hold(t, 0.1f, 0.35f, 0.8f, 0.86f),
         _ => (Stoop + Chewing(t, 12) * 0.5f) * Hold(t, 0, 0.18f, 0.82f, 1),
     });
 
     /// <summary>Tears at something on the ground.</summary>
-    public AnimationClip Eat => Loop(1.4f, t => Stoop * (0.96f - 0.16f * Pulse(t, 0.3f, 0.5f, 0.95f)) + Chewing(t, 3) + new Posture
+    public AnimationClip Eat =>
+        Loop(1.4f, t => Stoop * (0.96f - 0.16f * Pulse(t, 0.3f, 0.5f, 0.95f)) + Chewing(t, 3) + new Posture
     {
         Head = new(0, Wave(t, 2) * 7, Wave(t, 2) * 9),
         Tail = new(0, Wave(t) * 16, 0),
@@ -90,11 +90,21 @@ public sealed partial class ClipLibrary
             Tail = new(-25, Wave(t) * 14, 0),
             EarsBack = 24,
         };
-        Vector3 scruff = _anatomy.Scruff, drift = new Puppet(_anatomy.Skeleton, hanging).Carry(Bone.Neck, scruff) - scruff;
+        Vector3 scruff = _anatomy.Scruff;
+        Vector3 drift = new Puppet(_anatomy.Skeleton, hanging).Carry(Bone.Neck, scruff) - scruff;
         return hanging + new Posture { Shift = -drift / Unit };
     });
 
     private static Posture Airborne => new() { ForeLifted = 1, HindLifted = 1 };
+
+    /// <summary>No animal stands with its feet in pairs.</summary>
+    private static Posture AtEase => new()
+    {
+        LeftFore = new(0, 0, 0.05f, 0),
+        RightFore = new(0, 0, -0.05f, 0),
+        LeftHind = new(0, 0, -0.1f, 0),
+        RightHind = new(0, 0, 0.1f, 0),
+    };
 
     private static Posture Crouch => new()
     {
@@ -199,7 +209,7 @@ public sealed partial class ClipLibrary
                 Head = new(68 - neck - tilt - _plan.Head.Droop * 0.8f, 0, 0),
             };
             float weight = 1;
-            while (weight > 0.1f && new Puppet(_anatomy.Skeleton, full * weight).Carry(Bone.Head, _anatomy.Mouth).Y < Unit * 0.14f)
+            while (weight > 0.1f && MouthHeight(full * weight) < Unit * 0.14f)
                 weight -= 0.04f;
             return full * weight;
         }
@@ -221,7 +231,8 @@ public sealed partial class ClipLibrary
     {
         float flight = Hold(t, takeOff - 0.04f, takeOff + 0.08f, landing - 0.08f, landing + 0.04f);
         float tip = Maths.InverseLerp(takeOff, landing, t) * 2 - 1;
-        return Crouch * (Pulse(t, 0, takeOff * 0.7f, takeOff + 0.06f) + Pulse(t, landing - 0.04f, landing + 0.07f, 1) * 0.8f)
+        return Crouch * (
+            Pulse(t, 0, takeOff * 0.7f, takeOff + 0.06f) + Pulse(t, landing - 0.04f, landing + 0.07f, 1) * 0.8f)
             + new Posture { Shift = new(0, height * Arc(t, takeOff, landing), 0) }
             + (Airborne + new Posture
             {
@@ -232,6 +243,9 @@ public sealed partial class ClipLibrary
                 Tail = new(30, 0, 0),
             }) * flight;
     }
+
+    private float MouthHeight(Posture posture) =>
+        new Puppet(_anatomy.Skeleton, posture).Carry(Bone.Head, _anatomy.Mouth).Y;
 
     /// <summary>The small movements of a body at rest.</summary>
     private Posture Alive(float t, int breaths) => IsAfloat ? Swimming(t * breaths) * 0.4f : new Posture

@@ -36,11 +36,15 @@ public sealed partial class ClipLibrary
     public AnimationClip SwimRight => Loop(0.9f, t => Swimming(t) + Bent);
 
     /// <summary>Flies on the spot.</summary>
-    public AnimationClip Hover => Loop(0.6f, t => Flapping(t) + new Posture { Body = new(-20, 0, 0), Head = new(18, 0, 0) });
+    public AnimationClip Hover =>
+        Loop(0.6f, t => Flapping(t) + new Posture { Body = new(-20, 0, 0), Head = new(18, 0, 0) });
 
-    public AnimationClip Fly => Loop(0.4f, t => Flapping(t) + new Posture { Neck = new(15, 0, 0), Head = new(-15, 0, 0) });
+    public AnimationClip Fly =>
+        Loop(0.4f, t => Flapping(t) + new Posture { Neck = new(15, 0, 0), Head = new(-15, 0, 0) });
 
-    /// <summary>The phases of <see cref="Walk"/>, <see cref="WalkBack"/> and <see cref="Run"/> at which a step is heard.</summary>
+    /// <summary>
+    /// The phases of <see cref="Walk"/>, <see cref="WalkBack"/> and <see cref="Run"/> at which a step is heard.
+    /// </summary>
     public static IReadOnlyList<float> Footfalls { get; } = [0.02f, 0.5f];
 
     /// <summary>In metres a second.</summary>
@@ -105,7 +109,8 @@ public sealed partial class ClipLibrary
 
     private Posture Running(float t) => Manner switch
     {
-        Manner.Giant or Manner.Crawler => Walking(RunGait, t) + new Posture { Tail = new(_plan.Tail.Droop * 0.6f, 0, 0), TrunkUp = 45 },
+        Manner.Giant or Manner.Crawler =>
+            Walking(RunGait, t) + new Posture { Tail = new(_plan.Tail.Droop * 0.6f, 0, 0), TrunkUp = 45 },
         Manner.Strider => Walking(RunGait, t) + new Posture { Body = new(8, 0, 0), Head = new(-8, 0, 0), WingsUp = 25 },
         _ => Galloping(RunGait, t, Manner == Manner.Grazer ? 0.6f : 1),
     };
@@ -170,8 +175,11 @@ public sealed partial class ClipLibrary
         WingTipsUp = Wave(t, 1, 0.18f) * 30 - 10,
     };
 
-    private AnimationClip Travel(Gait gait, float seconds, Func<float, Posture> at, [CallerMemberName] string name = "") =>
-        Bake(new(name, seconds) { Loops = true, Stride = gait.Stride * Unit, FramesPerSecond = KeysInGait / seconds }, at);
+    private AnimationClip Travel(
+        Gait gait, float seconds, Func<float, Posture> at, [CallerMemberName] string name = "") =>
+        Bake(
+            new(name, seconds) { Loops = true, Stride = gait.Stride * Unit, FramesPerSecond = KeysInGait / seconds },
+            at);
 
     private AnimationClip Loop(float seconds, Func<float, Posture> at, [CallerMemberName] string name = "") =>
         Bake(new(name, seconds) { Loops = true, FramesPerSecond = seconds > 2 ? 15 : 30 }, at);

@@ -9,7 +9,8 @@ internal static class CreatureGraphs
     {
         AnimatorState idle = graph.State("Idle", clips.Idle, "Idle");
         Motion swimming = Motion.Blend(
-            "Horizontal", [(-1, Splashing(clips.SwimLeft)), (0, Splashing(clips.Swim)), (1, Splashing(clips.SwimRight))], 0.2f);
+            "Horizontal",
+            [(-1, Splashing(clips.SwimLeft)), (0, Splashing(clips.Swim)), (1, Splashing(clips.SwimRight))], 0.2f);
         AnimatorState swim = graph.State("Swim", swimming, "Swim");
         AnimatorState eat = graph.State("Eat", clips.Eat, "Eat");
         AnimatorState grab = graph.State("Grab", clips.Grab, "Grab");
@@ -29,13 +30,16 @@ internal static class CreatureGraphs
         {
             AnimatorState attack = graph.State(clip.Name, clip.WithEvent(hit, ClipLibrary.StrikeMoment), AttackTag);
             graph.FromAny(attack).On("OnAttack").When("AttackId", id).Over(0.08f);
-            graph.Behaviour(() => new AttackCry(clip == clips.Slash ? AudioClipsKeys.AttackSpecial : AudioClipsKeys.Attack), attack);
+            graph.Behaviour(
+                () => new AttackCry(clip == clips.Slash ? AudioClipsKeys.AttackSpecial : AudioClipsKeys.Attack),
+                attack);
             attack.To(clip == clips.SwimBite ? swim : idle).After(0.82f).Over(0.12f);
         }
 
         // A player covers ground at a gallop. Turning on the spot, or held up by a trunk, the animal walks.
         Motion forward = Motion.Blend(
-            Animator.GroundSpeed, [(clips.WalkSpeed, Stepping(clips.Walk)), (clips.RunSpeed * 0.7f, Stepping(clips.Run))], 0.12f);
+            Animator.GroundSpeed,
+            [(clips.WalkSpeed, Stepping(clips.Walk)), (clips.RunSpeed * 0.7f, Stepping(clips.Run))], 0.12f);
         graph.FromAny(idle).On("OnIdle").Except(death).Over(0.2f);
         graph.FromAny(graph.State("Walk", forward, "Walk")).On("OnWalk").Over(0.18f);
         graph.FromAny(graph.State("WalkBack", Stepping(clips.WalkBack), "WalkBack")).On("OnWalkBack").Over(0.18f);
@@ -71,7 +75,8 @@ internal static class CreatureGraphs
         fly.To(hover).When("Moving", false).Over(0.25f);
     });
 
-    private static AnimationClip Stepping(AnimationClip gait) => gait.WithEvent("OnStepDown", [.. ClipLibrary.Footfalls]);
+    private static AnimationClip Stepping(AnimationClip gait) =>
+        gait.WithEvent("OnStepDown", [.. ClipLibrary.Footfalls]);
 
     private static AnimationClip Splashing(AnimationClip stroke) => stroke.WithEvent("OnSwim", 0.25f);
 }

@@ -39,6 +39,8 @@ internal sealed record Gait(float Sweep, float Contact, float Lift, Vector4 Land
         float swing = (phase - Contact) / (1 - Contact);
         float overshoot = MathF.Min((1 - Contact) / Contact, 2) * swing * (1 - swing) * (2 * swing - 1);
         float fold = Timing.Pulse(swing, 0, 0.3f, 0.9f) * MathF.Min(Lift * 420, 95);
-        return new Vector4(0, Lift * MathF.Pow(MathF.Abs(float.SinPi(swing)), 0.8f), Sweep * (Timing.Rise(swing, 0, 1) - 0.5f + overshoot), fold);
+        return new Vector4(
+            0, Lift * MathF.Pow(MathF.Abs(float.SinPi(swing)), 0.8f),
+            Sweep * (Timing.Rise(swing, 0, 1) - 0.5f + overshoot), fold);
     }
 }

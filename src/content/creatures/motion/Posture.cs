@@ -65,5 +65,6 @@ internal struct Posture
         return posture;
     }
 
-    private static Span<float> Channels(ref Posture posture) => MemoryMarshal.Cast<Posture, float>(new Span<Posture>(ref posture));
+    private static Span<float> Channels(ref Posture posture) =>
+        MemoryMarshal.Cast<Posture, float>(new Span<Posture>(ref posture));
 }

@@ -1,12 +1,16 @@
 namespace Savannah.Content;
 
-/// <summary>Turns a posture into the poses of a skeleton's bones, bending each leg so that its foot stays put.</summary>
+/// <summary>
+/// Turns a posture into the poses of a skeleton's bones, bending each leg so that its foot stays put.
+/// </summary>
 internal sealed class Puppet
 {
     /// <summary>How far shoulders and hips slide after their foot, which lengthens the stride.</summary>
     private const float GirdleSlide = 0.2f;
 
-    /// <summary>How much of a foreleg's shortening its shoulder takes up, and the most it does, in heights of the hips.</summary>
+    /// <summary>
+    /// How much of a foreleg's shortening its shoulder takes up, and the most it does, in heights of the hips.
+    /// </summary>
     private const float GirdleGive = 0.7f, MaxGive = 0.12f;
 
     /// <summary>A leg never quite locks straight, where its knee would snap.</summary>
@@ -40,13 +44,14 @@ internal sealed class Puppet
     private float Unit => _rest[Bone.Hips].Y;
 
     /// <summary>Where a bone has taken a point of the standing model.</summary>
-    public Vector3 Carry(Bone bone, Vector3 point) => _positions[(int)bone] + _rotations[(int)bone] * (point - _rest[bone]);
+    public Vector3 Carry(Bone bone, Vector3 point) =>
+        _positions[(int)bone] + _rotations[(int)bone] * (point - _rest[bone]);
 
     public void Record(ClipFrame frame)
     {
         frame.Position(Names[0], _positions[0]);
         frame.Rotation(Names[0], _rotations[0]);
-        frame.Scale(nameof(Bone.Eyes), new Vector3(1, Maths.Lerp(1, 0.12f, _posture.EyesShut), 1));
+        frame.Scale(nameof(Bone.Eyes), new Vector3(1, Maths.Lerp(1, 0.08f, _posture.EyesShut), 1));
         for (Bone bone = Bone.Spine; (int)bone < Skeleton.BoneCount; bone++)
         {
             if (!_rest.Has(bone) || bone == Bone.Eyes)
@@ -87,7 +92,8 @@ internal sealed class Puppet
 
         (Bone middle, Bone low, Bone foot, Bone girdle) = (top + 1, top + 2, top + 3, Skeleton.ParentOf(top)!.Value);
         bool isHind = girdle == Bone.Hips;
-        (float lifted, float flat) = isHind ? (_posture.HindLifted, _posture.HindFlat) : (_posture.ForeLifted, _posture.ForeFlat);
+        (float lifted, float flat) =
+            isHind ? (_posture.HindLifted, _posture.HindFlat) : (_posture.ForeLifted, _posture.ForeFlat);
         Quaternion frame = Maths.Slerp(Quaternion.Identity, _rotations[(int)girdle], lifted);
 
         Vector3 wanted = _rest[foot] + step.AsVector3() * Unit;
@@ -107,14 +113,17 @@ internal sealed class Puppet
 
         float upper = _rest.OffsetOf(middle).Length(), lower = _rest.OffsetOf(low).Length();
         Vector3 along = (wrist - root).Normalized;
-        float distance = Math.Clamp(Vector3.Distance(root, wrist), MathF.Abs(upper - lower) * 1.2f + upper * 0.1f, (upper + lower) * MaxStretch);
+        float distance = Math.Clamp(
+            Vector3.Distance(root, wrist), MathF.Abs(upper - lower) * 1.2f + upper * 0.1f,
+            (upper + lower) * MaxStretch);
         root = wrist - along * distance;
 
         Vector3 restAlong = (_rest[low] - _rest[top]).Normalized;
         Quaternion aim = Quaternion.FromTo(frame * restAlong, along) * frame;
         Vector3 outward = Vector3.ProjectOnPlane(_rest.OffsetOf(middle), restAlong).Normalized;
         float toKnee = (upper * upper - lower * lower + distance * distance) / (2 * distance);
-        Vector3 knee = root + along * toKnee + aim * outward * MathF.Sqrt(MathF.Max(upper * upper - toKnee * toKnee, 0));
+        Vector3 knee =
+            root + along * toKnee + aim * outward * MathF.Sqrt(MathF.Max(upper * upper - toKnee * toKnee, 0));
 
         Set(top, root, Quaternion.FromTo(aim * _rest.OffsetOf(middle), knee - root) * aim);
         Set(middle, knee, Quaternion.FromTo(aim * _rest.OffsetOf(low), wrist - knee) * aim);

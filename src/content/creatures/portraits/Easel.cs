@@ -1,6 +1,8 @@
 namespace Savannah.Content;
 
-/// <summary>Paints meshes into a picture without a graphics card, seen from far away under a soft studio light.</summary>
+/// <summary>
+/// Paints meshes into a picture without a graphics card, seen from far away under a soft studio light.
+/// </summary>
 public sealed class Easel
 {
     /// <summary>Samples along each side of a pixel, for smooth edges.</summary>
@@ -35,7 +37,9 @@ public sealed class Easel
             Vertex first = mesh.Vertices[mesh.Indices[i]];
             Color paint = first.Color.Unpack() * (material.Palette?[first.Paint] ?? Color.White);
             Vector3 light = FillLight + KeyLight * MathF.Max(Vector3.Dot(toView * first.Normal, ToLight), -0.15f);
-            Fill(Project(i), Project(i + 1), Project(i + 2), Vector4.Min(paint.ToVector() * new Vector4(light, 1), Vector4.One));
+            Fill(
+                Project(i), Project(i + 1), Project(i + 2),
+                Vector4.Min(paint.ToVector() * new Vector4(light, 1), Vector4.One));
         }
 
         Vector3 Project(int index) => toView * (mesh.Vertices[mesh.Indices[index]].Position - focus) * scale + middle;

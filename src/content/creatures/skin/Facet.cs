@@ -23,5 +23,5 @@ internal enum Region
 /// <summary>A convex face of the skin. The pieces that markings cut it into keep its normal and its shade.</summary>
 internal sealed record Facet(List<int> Corners, Region Region, Vector3 Normal, float Shade)
 {
-    public Dye Paint { get; set; }
+    public Dye Dye { get; set; }
 }

@@ -16,46 +16,49 @@ internal sealed partial class Skin
     ];
 
     /// <summary>Paints what lies inside all the borders, cutting facets so that the edge is crisp.</summary>
-    public void Mark(Dye paint, Region region, params Border[] borders) => Mark(paint, region, null, borders);
+    public void Mark(Dye dye, Region region, params Border[] borders) => Mark(dye, region, null, borders);
 
-    /// <param name="over">The only paint to cover, or null for any.</param>
-    public void Mark(Dye paint, Region region, Dye? over, params Border[] borders)
+    /// <param name="over">The only dye to cover, or null for any.</param>
+    public void Mark(Dye dye, Region region, Dye? over, params Border[] borders)
     {
-        List<Facet> inside = _facets.FindAll(facet => (facet.Region & region) != 0 && (over ?? facet.Paint) == facet.Paint);
+        List<Facet> inside =
+            _facets.FindAll(facet => (facet.Region & region) != 0 && (over ?? facet.Dye) == facet.Dye);
         foreach (Border border in borders)
             inside.RemoveAll(facet => !Reaches(facet, border));
         foreach (Border border in borders)
             inside = Clip(inside, border);
         foreach (Facet facet in inside)
-            facet.Paint = paint;
+            facet.Dye = dye;
     }
 
     /// <summary>Paints a round spot about a corner of the skin.</summary>
     public void Spot(Vector3 centre, float radius)
     {
         Border border = point => radius - Vector3.Distance(point.Position, centre);
-        List<Facet> touched = _facets.FindAll(facet => facet.Paint is Dye.Fur or Dye.Stripe && Reaches(facet, border));
+        List<Facet> touched = _facets.FindAll(facet => facet.Dye is Dye.Fur or Dye.Stripe && Reaches(facet, border));
         foreach (Facet facet in Clip(touched, border, rounded: true))
-            facet.Paint = facet.Paint == Dye.Fur ? Dye.Spot : Dye.SpotOnStripe;
+            facet.Dye = facet.Dye == Dye.Fur ? Dye.Spot : Dye.SpotOnStripe;
     }
 
-    /// <summary>Paints the middle of facets above a height, leaving a border of what was there.</summary>
-    public void Inset(Dye paint, Region region, float above)
+    /// <summary>Paints the middle of facets, leaving a border of what was there.</summary>
+    /// <param name="isWanted">Chooses the facets, by their middles.</param>
+    public void Inset(Dye dye, Region region, Predicate<SkinPoint> isWanted)
     {
         foreach (Facet facet in _facets.FindAll(facet => region.HasFlag(facet.Region) && facet.Corners.Count == 4))
         {
             int[] outer = [.. facet.Corners];
             SkinPoint middle = SkinPoint.Lerp(Between(0, 1, 0.5f), Between(2, 3, 0.5f), 0.5f);
-            if (middle.Y < above || middle.Rise < -0.75f)
+            if (!isWanted(middle))
                 continue;
 
             // Each corner of the patch slides along its own side, so that the net is crooked.
-            int[] inner = [.. outer.Select((corner, i) => Inner(corner, Between(i, (i + 1) % 4, Noise(_points.Count) * 0.3f)))];
+            int[] inner =
+                [.. outer.Select((corner, i) => Inner(corner, Between(i, (i + 1) % 4, Noise(_points.Count) * 0.3f)))];
             for (int i = 0; i < 4; i++)
                 _facets.Add(facet with { Corners = [outer[i], outer[(i + 1) % 4], inner[(i + 1) % 4], inner[i]] });
             facet.Corners.Clear();
             facet.Corners.AddRange(inner);
-            facet.Paint = paint;
+            facet.Dye = dye;
 
             SkinPoint Between(int from, int to, float t) => SkinPoint.Lerp(_points[outer[from]], _points[outer[to]], t);
 

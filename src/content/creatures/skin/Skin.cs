@@ -1,6 +1,8 @@
 namespace Savannah.Content;
 
-/// <summary>A creature's surface while it is being made: rings of points, joined by facets into closed shells.</summary>
+/// <summary>
+/// A creature's surface while it is being made: rings of points, joined by facets into closed shells.
+/// </summary>
 internal sealed partial class Skin
 {
     /// <summary>How much darker than the flank the back is painted.</summary>
@@ -47,32 +49,33 @@ internal sealed partial class Skin
         return ring;
     }
 
-    public void Face(Dye paint, params ReadOnlySpan<int> corners)
+    public void Face(Dye dye, params ReadOnlySpan<int> corners)
     {
         Vector3 first = _points[corners[0]].Position, normal = default;
         float rise = 0;
         for (int i = 0; i < corners.Length; i++)
         {
             SkinPoint point = _points[corners[i]];
-            normal += Vector3.Cross(point.Position - first, _points[corners[(i + 1) % corners.Length]].Position - first);
+            normal += Vector3.Cross(
+                point.Position - first, _points[corners[(i + 1) % corners.Length]].Position - first);
             rise += point.Rise / corners.Length;
         }
 
         float back = Region == Region.Trim ? 0 : Maths.SmoothStep(0, 1, rise);
         float shade = 1 - BackShade * back - Mottle * Noise(_facets.Count);
-        _facets.Add(new Facet([.. corners], Region, (normal * 1e4f).Normalized, shade) { Paint = paint });
+        _facets.Add(new Facet([.. corners], Region, (normal * 1e4f).Normalized, shade) { Dye = dye });
     }
 
     /// <summary>Joins a ring to the next. Either may be a point, or have twice the corners of the other.</summary>
-    /// <param name="paintOf">The paint of each side, or null to leave that side open.</param>
-    public void Join(int[] from, int[] to, Func<int, Dye?> paintOf)
+    /// <param name="dyeOf">The dye of each side, or null to leave that side open.</param>
+    public void Join(int[] from, int[] to, Func<int, Dye?> dyeOf)
     {
         int sides = Math.Max(from.Length, to.Length);
         for (int side = 0; side < sides; side++)
         {
             int[] corners = [Corner(from, side), Corner(to, side), Corner(to, side + 1), Corner(from, side + 1)];
-            if (paintOf(side) is { } paint)
-                Face(paint, [.. corners.Distinct()]);
+            if (dyeOf(side) is { } dye)
+                Face(dye, [.. corners.Distinct()]);
         }
 
         // Rounds toward the top on both flanks, which keeps a change of corner count symmetrical.
@@ -80,11 +83,11 @@ internal sealed partial class Skin
             ring[(side * ring.Length + (side * 2 > sides ? sides - 1 : 0)) / sides % ring.Length];
     }
 
-    public void Join(int[] from, int[] to, Dye paint) => Join(from, to, _ => paint);
+    public void Join(int[] from, int[] to, Dye dye) => Join(from, to, _ => dye);
 
-    public void CloseStart(int[] ring, Dye paint) => Close(ring, paint);
+    public void CloseStart(int[] ring, Dye dye) => Close(ring, dye);
 
-    public void CloseEnd(int[] ring, Dye paint) => Close([.. Enumerable.Reverse(ring)], paint);
+    public void CloseEnd(int[] ring, Dye dye) => Close([.. Enumerable.Reverse(ring)], dye);
 
     /// <summary>Where a ray from outside first meets a region.</summary>
     public Vector3? Hit(Vector3 origin, Vector3 direction, Region region)
@@ -116,9 +119,9 @@ internal sealed partial class Skin
         return (bits >> 16) / 65535f;
     }
 
-    private void Close(int[] ring, Dye paint)
+    private void Close(int[] ring, Dye dye)
     {
         if (ring.Length > 2)
-            Face(paint, ring);
+            Face(dye, ring);
     }
 }

@@ -45,9 +45,14 @@ public static class Bosses
             figure.Ruff(Dye.Mane, figure.OnHead(0, -0.03f, -0.1f), new(0.31f, 0.31f), 0.26f, 0, Bone.Head);
             figure.Ruff(Dye.Mane, figure.Skeleton[Bone.Nape], new(0.4f, 0.44f), 0.36f, 0, Bone.Neck, 10);
             figure.Spines(Dye.Horn, 0.1f, 1.1f, 6, 0.26f, girth: 0.3f);
-            figure.Horns(Dye.Horn, 0.07f, new(0.1f, 0.12f, 0.02f), new(0.27f, 0.22f, -0.02f), new(0.42f, 0.27f, 0.06f), new(0.45f, 0.36f, 0.24f), new(0.36f, 0.46f, 0.42f));
+            figure.Horns(
+                Dye.Horn, 0.07f, new(0.1f, 0.12f, 0.02f), new(0.27f, 0.22f, -0.02f), new(0.42f, 0.27f, 0.06f),
+                new(0.45f, 0.36f, 0.24f), new(0.36f, 0.46f, 0.42f));
         },
-    }, new Coat("Tyrant", 0x8E3524, 0xC99468) { Stripe = 0x2A1A1A, Mane = 0x2A2024, Socks = 0x2A1A1A, Muzzle = 0x4A3230, Iris = 0xFFD21E, Accent = 0x2A1A1A });
+    }, new Coat("Tyrant", 0x8E3524, 0xC99468)
+    {
+        Stripe = 0x2A1A1A, Mane = 0x2A2024, Socks = 0x2A1A1A, Muzzle = 0x4A3230, Iris = 0xFFD21E, Accent = 0x2A1A1A,
+    });
 
     /// <summary>The terror of the deep pools.</summary>
     public static Species Fish { get; } = new("BossFish", SmallGame.FishPlan with
@@ -68,7 +73,9 @@ public static class Bosses
             figure.Spines(Dye.Horn, 0.3f, 2.3f, 7, 0.17f, girth: 0.12f);
             figure.Teeth(5, 0.04f, -0.1f, 0.88f);
             figure.Teeth(4, -0.045f, 0, 0.85f);
-            figure.Horns(Dye.Accent, 0.008f, new(0.07f, -0.04f, 0.15f), new(0.15f, -0.03f, 0.15f), new(0.21f, -0.07f, 0.08f), new(0.23f, -0.14f, 0));
+            figure.Horns(
+                Dye.Accent, 0.008f, new(0.07f, -0.04f, 0.15f), new(0.15f, -0.03f, 0.15f), new(0.21f, -0.07f, 0.08f),
+                new(0.23f, -0.14f, 0));
         },
     }, new Coat("Abyss", 0x2C4F68, 0xC4D8C8) { Stripe = 0x172B42, Accent = 0xD9402E, Iris = 0xFFDD30 });
 
@@ -81,10 +88,14 @@ public static class Bosses
             figure.Stripes(0.1f, 0.9f, 6, 0.035f, -0.2f);
             figure.Teeth(4, 0.045f, 0.1f, 0.85f);
             figure.Claws(0.09f);
-            figure.Horns(Dye.Horn, 0.03f, new(0.11f, -0.02f, -0.02f), new(0.2f, -0.01f, -0.12f), new(0.24f, 0.03f, -0.24f));
+            figure.Horns(
+                Dye.Horn, 0.03f, new(0.11f, -0.02f, -0.02f), new(0.2f, -0.01f, -0.12f), new(0.24f, 0.03f, -0.24f));
             figure.Horn(Dye.Horn, 0.028f, new(0, -0.01f, 0.34f), new(0, 0.06f, 0.35f), new(0, 0.11f, 0.32f));
         },
-    }, new Coat("Crimson", 0xB5302A, 0xF3C56E) { Stripe = 0x7A1C22, Mane = 0x3A1E24, Accent = 0xEE8434, Iris = 0xFFE23A });
+    }, new Coat("Crimson", 0xB5302A, 0xF3C56E)
+    {
+        Stripe = 0x7A1C22, Mane = 0x3A1E24, Accent = 0xEE8434, Iris = 0xFFE23A,
+    });
 
     /// <summary>A white giant with a glacier growing from its back.</summary>
     public static Species Guardian { get; } = new("BossGuardian", Hunters.BearPlan with
@@ -109,7 +120,11 @@ public static class Bosses
             figure.Horns(Dye.Horn, 0.055f, new(0.1f, 0.13f, 0.03f), new(0.2f, 0.34f, 0), new(0.23f, 0.58f, -0.1f));
             figure.Horn(Dye.Accent, 0.045f, new(0, 0.14f, 0.1f), new(0, 0.28f, 0.14f), new(0, 0.42f, 0.15f));
         },
-    }, new Coat("Glacier", 0xE4EEF8, 0xFFFFFF) { Stripe = 0x7FB4E4, Mane = 0xB7D6F2, Socks = 0x6C9FD8, Horn = 0x86E4FF, Accent = 0x45A6F2, Iris = 0x2CF0FF, Nose = 0x24406A, Ear = 0x6C9FD8 });
+    }, new Coat("Glacier", 0xE4EEF8, 0xFFFFFF)
+    {
+        Stripe = 0x7FB4E4, Mane = 0xB7D6F2, Socks = 0x6C9FD8, Horn = 0x86E4FF, Accent = 0x45A6F2, Iris = 0x2CF0FF,
+        Nose = 0x24406A, Ear = 0x6C9FD8,
+    });
 
     internal static void Draconic(Figure figure, float wingspan, float horns)
     {
@@ -120,9 +135,12 @@ public static class Bosses
         figure.BatWings(wingspan);
         figure.Spines(Dye.Mane, -0.85f, 2.1f, 15, 0.17f);
         figure.Nostrils(0.013f);
-        figure.Skin.Sheet(Dye.Accent, [.. new[] { tip + back, tip - back + across, tip - back * 0.6f, tip - back - across }.Select(at => new SkinPoint(at, Bone.TailTip))]);
+
+        Vector3[] barb = [tip + back, tip - back + across, tip - back * 0.6f, tip - back - across];
+        figure.Skin.Sheet(Dye.Accent, [.. barb.Select(at => new SkinPoint(at, Bone.TailTip))]);
 
         var root = new Vector3(skull.X * 0.5f, skull.Y * 0.7f, 0);
-        figure.Horns(Dye.Horn, 0.045f, [.. new Vector3[] { default, new(0.04f, 0.11f, -0.1f), new(0.07f, 0.15f, -0.26f), new(0.08f, 0.25f, -0.42f) }.Select(at => root + at * horns)]);
+        Vector3[] sweep = [default, new(0.04f, 0.11f, -0.1f), new(0.07f, 0.15f, -0.26f), new(0.08f, 0.25f, -0.42f)];
+        figure.Horns(Dye.Horn, 0.045f, [.. sweep.Select(at => root + at * horns)]);
     }
 }

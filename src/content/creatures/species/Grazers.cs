@@ -39,26 +39,39 @@ public static class Grazers
         {
             figure.Belly(-0.42f);
             figure.Skin.Mark(Dye.Belly, Region.Torso, point => 0.05f - point.Along);
-            figure.Skin.Mark(Dye.Stripe, Region.Torso, Dye.Fur, point => -0.05f - point.Rise, point => point.Along - 0.3f, point => 0.8f - point.Along);
+            figure.Skin.Mark(
+                Dye.Stripe, Region.Torso, Dye.Fur, point => -0.05f - point.Rise, point => point.Along - 0.3f,
+                point => 0.8f - point.Along);
             figure.Skin.Mark(Dye.Belly, Region.Face, Dye.Fur, point => -0.028f - figure.InHead(point).Y);
             figure.Nose(0.02f);
-            figure.Horns(Dye.Horn, 0.02f, new(0.028f, 0.055f, 0.02f), new(0.04f, 0.16f, -0.01f), new(0.07f, 0.25f, -0.08f), new(0.085f, 0.33f, -0.14f), new(0.065f, 0.42f, -0.14f));
+            figure.Horns(
+                Dye.Horn, 0.02f, new(0.028f, 0.055f, 0.02f), new(0.04f, 0.16f, -0.01f), new(0.07f, 0.25f, -0.08f),
+                new(0.085f, 0.33f, -0.14f), new(0.065f, 0.42f, -0.14f));
         },
-    }, new Coat("Fawn", 0xD9934A, 0xFFF6E6) { Stripe = 0x3A261C, Mane = 0x2C201A, Horn = 0x41332B, Accent = 0x6B4426, Ear = 0xF6E0CC });
+    }, new Coat("Fawn", 0xD9934A, 0xFFF6E6)
+    {
+        Stripe = 0x3A261C, Mane = 0x2C201A, Horn = 0x41332B, Accent = 0x6B4426, Ear = 0xF6E0CC,
+    });
 
     public static Species Zebra { get; } = new("Zebra", ZebraPlan with
     {
+        IsPatterned = true,
         Details = figure =>
         {
             figure.Muzzle(0.5f);
-            figure.Bands(Region.Torso, point => point.Along * 7 + (1 - point.Rise) * MathF.Min(point.Along - 0.6f, 0) * 3);
+            
+            // Upright on the barrel, and sweeping down to level on the haunch.
+            figure.Bands(Region.Torso, point => MathF.Atan2(point.Z + 0.05f, point.Y - 0.4f) * 3.2f + point.Z * 1.8f);
             figure.Bands(Region.Neck, point => point.Along * 5);
             figure.Bands(Region.Head, point => point.Along * 6, 0.4f);
-            figure.Bands(Region.Legs, point => MathF.Max(point.Y, 0.3f) * 5.5f + 0.85f, 0.42f);
+            figure.Bands(Region.Legs, point => Math.Clamp(point.Y, 0.25f, 0.95f) * 6.5f + 0.75f, 0.4f);
             figure.Crest(i => i % 2 == 0 ? Dye.Fur : Dye.Stripe, 0.95f, 2.3f, 13, 0.14f, 0.04f, ragged: 0);
             figure.Nostrils(0.014f);
         },
-    }, new Coat("Striped", 0xF7F3EA, 0xF7F3EA) { Stripe = 0x29252A, Mane = 0x29252A, Muzzle = 0x3A3338, Accent = 0x29252A, Ear = 0x8A7A78 });
+    }, new Coat("Striped", 0xF7F3EA, 0xF7F3EA)
+    {
+        Stripe = 0x29252A, Mane = 0x29252A, Muzzle = 0x3A3338, Accent = 0x29252A, Ear = 0x8A7A78,
+    });
 
     public static Species Wildebeest { get; } = new("Wildebeest", ZebraPlan with
     {
@@ -80,13 +93,19 @@ public static class Grazers
             figure.Crest(0.65f, 2.1f, 12, 0.17f, 0.05f);
             figure.Beard(Dye.Belly, 0.24f);
             figure.Nostrils(0.017f);
-            figure.Horns(Dye.Horn, 0.048f, new(0.03f, 0.12f, -0.05f), new(0.16f, 0.14f, -0.03f), new(0.28f, 0.13f, -0.02f), new(0.33f, 0.2f, -0.12f), new(0.24f, 0.27f, -0.24f));
+            figure.Horns(
+                Dye.Horn, 0.048f, new(0.03f, 0.12f, -0.05f), new(0.16f, 0.14f, -0.03f), new(0.28f, 0.13f, -0.02f),
+                new(0.33f, 0.2f, -0.12f), new(0.24f, 0.27f, -0.24f));
         },
-    }, new Coat("Slate", 0x7E8089, 0xD9D0BC) { Stripe = 0x4C4B55, Mane = 0x262329, Muzzle = 0x2E2B31, Socks = 0x8C7458, Horn = 0xC9C0AE, Ear = 0x51474A, Iris = 0xB07A34 });
+    }, new Coat("Slate", 0x7E8089, 0xD9D0BC)
+    {
+        Stripe = 0x4C4B55, Mane = 0x262329, Muzzle = 0x2E2B31, Socks = 0x8C7458, Horn = 0xC9C0AE, Ear = 0x51474A,
+        Iris = 0xB07A34,
+    });
 
     public static Species Buffalo { get; } = new("Buffalo", ZebraPlan with
     {
-        Length = 1.25f,
+        Length = 1.12f,
         Hips = new(1.45f, 0.7f, 0.37f),
         Waist = new(1.44f, 0.6f, 0.41f),
         Chest = new(1.62f, 0.56f, 0.42f),
@@ -102,9 +121,15 @@ public static class Grazers
             figure.Belly(-0.7f);
             figure.Socks(0.32f);
             figure.Nostrils(0.024f);
-            figure.Horns(Dye.Horn, 0.105f, new(0.01f, 0.19f, -0.02f), new(0.17f, 0.2f, -0.03f), new(0.33f, 0.09f, -0.01f), new(0.5f, 0.09f, -0.03f), new(0.59f, 0.22f, -0.1f), new(0.53f, 0.37f, -0.19f), new(0.42f, 0.44f, -0.24f));
+            figure.Horns(
+                Dye.Horn, 0.105f, new(0.01f, 0.19f, -0.02f), new(0.17f, 0.2f, -0.03f), new(0.33f, 0.09f, -0.01f),
+                new(0.5f, 0.09f, -0.03f), new(0.59f, 0.22f, -0.1f), new(0.53f, 0.37f, -0.19f),
+                new(0.42f, 0.44f, -0.24f));
         },
-    }, new Coat("Umber", 0x54443F, 0x6B584C) { Mane = 0x261F1F, Muzzle = 0x8A7A72, Socks = 0x3A2F2D, Horn = 0xCDBFA6, Ear = 0x9A7468, Iris = 0xC0702C });
+    }, new Coat("Umber", 0x625049, 0x78645A)
+    {
+        Mane = 0x261F1F, Muzzle = 0x8A7A72, Socks = 0x3A2F2D, Horn = 0xCDBFA6, Ear = 0x9A7468, Iris = 0xC0702C,
+    });
 
     public static Species Giraffe { get; } = new("Giraffe", ZebraPlan with
     {
@@ -118,11 +143,15 @@ public static class Grazers
         Ears = new(0.27f, 0.062f, 72),
         Legs = new(0.13f, 0.062f, Foot.Hoof, Crook: 0.55f),
         HeadScale = 1.35f,
+        IsPatterned = true,
         Tail = new(1.05f, 0.03f, 70, Curl: -18, Tuft: 0.07f),
         Manner = Manner.Giant,
         Details = figure =>
         {
-            figure.Patches(Region.Body, above: 1.05f);
+            // The neck's facets are long: cut them across, or its patches would be streaks.
+            foreach (float along in (float[])[1.29f, 1.57f, 1.83f])
+                figure.Skin.Mark(Dye.Fur, Region.Neck, point => point.Along - along);
+            figure.Patches(Region.Body, above: 1.5f);
             figure.Muzzle(0.5f);
             figure.Crest(0.9f, 2.05f, 8, 0.09f, 0.035f, ragged: 0);
             figure.Nostrils(0.014f);
@@ -132,7 +161,8 @@ public static class Grazers
                     (stretch, _) => stretch == 0 ? Dye.Spot : Dye.Mane, Outline.Pentagon, Vector3.Forward,
                     At(0.1f, 0.032f), At(0.27f, 0.02f), At(0.3f, 0.036f), At(0.34f, 0.022f));
 
-                Knot At(float y, float radius) => new(figure.OnHead(side * (0.03f + y * 0.15f), y, -y * 0.35f), radius, radius, Bone.Head);
+                Knot At(float y, float radius) =>
+                    new(figure.OnHead(side * (0.03f + y * 0.15f), y, -y * 0.35f), radius, radius, Bone.Head);
             }
         },
     }, new Coat("Patched", 0xF4DCA4, 0xFBEED0) { Spot = 0xB5662A, Mane = 0x66381B, Muzzle = 0xC99A62 });
@@ -145,25 +175,33 @@ public static class Grazers
         Tail = new(0.13f, 0.026f, 20, Tuft: 0.036f),
         Details = figure =>
         {
-            figure.Spots(figure.Skin.PointsOf(Region.Torso).Where(point => point.Rise is > 0.2f and < 0.95f), 0.016f, 0.1f);
+            figure.Spots(
+                figure.Skin.PointsOf(Region.Torso).Where(point => point.Rise is > 0.2f and < 0.95f), 0.016f, 0.1f);
             figure.Belly(-0.55f);
             figure.Muzzle(0.6f);
             figure.Socks(0.26f);
             figure.Nose(0.022f);
-            figure.Horns(Dye.Horn, 0.018f, new(0.03f, 0.06f, 0), new(0.09f, 0.16f, -0.05f), new(0.18f, 0.26f, -0.11f), new(0.22f, 0.38f, -0.13f), new(0.17f, 0.5f, -0.1f));
-            figure.Horns(Dye.Horn, 0.012f, new(0.06f, 0.11f, -0.025f), new(0.08f, 0.16f, 0.05f), new(0.08f, 0.22f, 0.08f));
-            figure.Horns(Dye.Horn, 0.012f, new(0.15f, 0.23f, -0.09f), new(0.14f, 0.3f, -0.01f), new(0.12f, 0.37f, 0.01f));
-            figure.Horns(Dye.Horn, 0.011f, new(0.2f, 0.32f, -0.12f), new(0.27f, 0.37f, -0.18f), new(0.3f, 0.45f, -0.21f));
+            figure.Horns(
+                Dye.Horn, 0.018f, new(0.03f, 0.06f, 0), new(0.09f, 0.16f, -0.05f), new(0.18f, 0.26f, -0.11f),
+                new(0.22f, 0.38f, -0.13f), new(0.17f, 0.5f, -0.1f));
+            figure.Horns(
+                Dye.Horn, 0.012f, new(0.06f, 0.11f, -0.025f), new(0.08f, 0.16f, 0.05f), new(0.08f, 0.22f, 0.08f));
+            figure.Horns(
+                Dye.Horn, 0.012f, new(0.15f, 0.23f, -0.09f), new(0.14f, 0.3f, -0.01f), new(0.12f, 0.37f, 0.01f));
+            figure.Horns(
+                Dye.Horn, 0.011f, new(0.2f, 0.32f, -0.12f), new(0.27f, 0.37f, -0.18f), new(0.3f, 0.45f, -0.21f));
         },
     }, new Coat("Red", 0xA9683A, 0xF3E4CB) { Spot = 0xF3E4CB, Mane = 0xF8F0E0, Socks = 0x6F4528, Horn = 0xE0CCA2 });
 
     /// <summary>Locks that hang from the throat.</summary>
-    private static void Beard(this Figure figure, Dye paint, float length)
+    private static void Beard(this Figure figure, Dye dye, float length)
     {
-        foreach (SkinPoint root in figure.Skin.PointsOf(Region.Neck | Region.Head).Where(point => point.Rise < -0.99f && point.Along is > 1.1f and < 2.5f))
+        SkinPoint[] points = figure.Skin.PointsOf(Region.Neck | Region.Head);
+        foreach (SkinPoint root in points.Where(point => point is { Rise: < -0.99f, Along: > 1.1f and < 2.5f }))
         {
             Vector3 top = root.Position + Vector3.Up * length * 0.25f;
-            figure.Skin.Spike(paint, top, top + new Vector3(0, -1.2f, -0.15f) * length, length * 0.22f, length * 0.4f, root.Binding);
+            figure.Skin.Spike(
+                dye, top, top + new Vector3(0, -1.2f, -0.15f) * length, length * 0.22f, length * 0.4f, root.Binding);
         }
     }
 }

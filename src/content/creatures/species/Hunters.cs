@@ -44,12 +44,17 @@ public static class Hunters
         Tail = new(0.36f, 0.022f, 55, Tuft: 0.055f, Taper: 1.3f),
         Details = figure =>
         {
-            figure.Spots(figure.Skin.PointsOf(Region.Torso | Region.Legs).Where(point => point.Rise > -0.6f && point.Y > 0.25f), 0.03f, 0.15f);
+            figure.Spots(
+                figure.Skin.PointsOf(Region.Torso | Region.Legs).Where(point => point.Rise > -0.6f && point.Y > 0.25f),
+                0.03f, 0.15f);
             Dog(figure, 0.05f);
             figure.Socks(0.17f);
             figure.Crest(0.45f, 2.15f, 12, 0.1f, 0.035f);
         },
-    }, new Coat("Spotted", 0xBFA06C, 0xDCC9A0) { Spot = 0x54402C, Mane = 0x47352A, Muzzle = 0x40332D, Socks = 0x54402C, Iris = 0xE2A02C, Ear = 0x6B5245 });
+    }, new Coat("Spotted", 0xBFA06C, 0xDCC9A0)
+    {
+        Spot = 0x54402C, Mane = 0x47352A, Muzzle = 0x40332D, Socks = 0x54402C, Iris = 0xE2A02C, Ear = 0x6B5245,
+    });
 
     public static Species Wolf { get; } = new("Wolf", DogPlan with
     {
@@ -62,7 +67,10 @@ public static class Hunters
             figure.Ruff(Dye.Belly, figure.OnHead(0, -0.03f, -0.05f), new(0.155f, 0.135f), 0.13f, 0, Bone.Head, 7);
             figure.Ruff(Dye.Fur, figure.Skeleton[Bone.Nape], new(0.18f, 0.21f), 0.2f, 20, Bone.Neck, 8);
         },
-    }, new Coat("Timber", 0x8D9099, 0xE9E6DF) { Stripe = 0x595C68, Mane = 0x41434D, Socks = 0xD2CEC6, Accent = 0x41434D, Iris = 0xF2C238 });
+    }, new Coat("Timber", 0x8D9099, 0xE9E6DF)
+    {
+        Stripe = 0x595C68, Mane = 0x41434D, Socks = 0xD2CEC6, Accent = 0x41434D, Iris = 0xF2C238,
+    });
 
     public static Species Bear { get; } = new("Bear", BearPlan with
     {
@@ -96,7 +104,8 @@ public static class Hunters
             figure.Spines(Dye.Mane, -0.9f, 0, 9, 0.12f, girth: 0.7f);
             figure.Spines(Dye.Mane, -0.05f, 1.8f, 10, 0.085f, spread: 1.1f, girth: 0.9f);
             figure.Teeth(6, 0.05f, 0, 0.88f);
-            figure.Horns(Dye.Fur, 0.045f, new(0.075f, 0.07f, 0.13f), new(0.11f, 0.125f, 0.06f), new(0.13f, 0.15f, -0.06f));
+            figure.Horns(
+                Dye.Fur, 0.045f, new(0.075f, 0.07f, 0.13f), new(0.11f, 0.125f, 0.06f), new(0.13f, 0.15f, -0.06f));
             figure.Nostrils(0.014f);
         },
     }, new Coat("Olive", 0x66803F, 0xDDD59A) { Stripe = 0x4A6232, Mane = 0x3A4E2A, Iris = 0xF0CE3A });

@@ -42,12 +42,18 @@ public static class Pets
             Manner = Manner.Flier,
             Details = figure =>
             {
-                figure.Bands(Region.Tail, point => point.Along * 3, paint: Dye.Belly);
-                figure.Horns(Dye.Fur, 0.005f, new(0.012f, 0.03f, 0.01f), new(0.03f, 0.09f, 0.04f), new(0.055f, 0.12f, 0.08f), new(0.07f, 0.11f, 0.11f));
+                figure.Bands(Region.Tail, point => point.Along * 3, dye: Dye.Belly);
+                figure.Horns(
+                    Dye.Fur, 0.005f, new(0.012f, 0.03f, 0.01f), new(0.03f, 0.09f, 0.04f), new(0.055f, 0.12f, 0.08f),
+                    new(0.07f, 0.11f, 0.11f));
                 foreach (int side in Figure.BothSides)
                 {
-                    Wing(figure, side, new(0.1f, 0.17f), new(0.25f, 0.26f), new(0.36f, 0.23f), new(0.35f, 0.1f), new(0.26f, -0.01f));
-                    Wing(figure, side, new(0.22f, -0.02f), new(0.27f, -0.12f), new(0.22f, -0.27f), new(0.12f, -0.21f), new(0.04f, -0.13f));
+                    Wing(
+                        figure, side, new(0.1f, 0.17f), new(0.25f, 0.26f), new(0.36f, 0.23f), new(0.35f, 0.1f),
+                        new(0.26f, -0.01f));
+                    Wing(
+                        figure, side, new(0.22f, -0.02f), new(0.27f, -0.12f), new(0.22f, -0.27f), new(0.12f, -0.21f),
+                        new(0.04f, -0.13f));
                 }
             },
         },
@@ -71,7 +77,7 @@ public static class Pets
 
         SkinPoint At(Vector2 at) => new(root + new Vector3(at.X * side, at.X * 0.45f, at.Y), bone);
 
-        void Band(Dye paint, Vector2 a, Vector2 b, float inner, float outer) =>
-            figure.Skin.Sheet(paint, At(a * inner), At(a * outer), At(b * outer), At(b * inner));
+        void Band(Dye dye, Vector2 a, Vector2 b, float inner, float outer) =>
+            figure.Skin.Sheet(dye, At(a * inner), At(a * outer), At(b * outer), At(b * inner));
     }
 }

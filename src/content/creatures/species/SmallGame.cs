@@ -1,20 +1,22 @@
 namespace Savannah.Content;
 
-/// <summary>The timid creatures that a young hunter learns on, and those of other builds: the bird and the fish.</summary>
+/// <summary>
+/// The timid creatures that a young hunter learns on, and those of other builds: the bird and the fish.
+/// </summary>
 public static class SmallGame
 {
     private static readonly BodyPlan HarePlan = new()
     {
         Length = 0.22f,
-        Hips = new(0.4f, 0.13f, 0.12f),
-        Waist = new(0.4f, 0.14f, 0.112f),
-        Chest = new(0.36f, 0.15f, 0.092f),
-        Neck = new(0.07f, 48, 0.078f, 0.06f, 0.9f),
+        Hips = new(0.36f, 0.1f, 0.125f),
+        Waist = new(0.39f, 0.11f, 0.118f),
+        Chest = new(0.35f, 0.125f, 0.095f),
+        Neck = new(0.04f, 50, 0.085f, 0.064f, 0.92f),
         Head = new(new(0.07f, 0.072f, 0.075f), new(0.036f, 0.052f, 0.052f), 14, Slope: 0.6f),
         Eyes = new(0.021f, 54, 16, Openness: 1),
-        Ears = new(0.28f, 0.04f, 13, Roundness: 0.55f),
+        Ears = new(0.25f, 0.042f, 15, Roundness: 0.55f),
         Forelegs = new(0.03f, 0.017f, Foot.Paw),
-        HindLegs = new(0.056f, 0.021f, Foot.Long, Crook: 1.6f),
+        HindLegs = new(0.056f, 0.021f, Foot.Long, Crook: 1.3f),
         Tail = new(0.1f, 0.026f, -25, Tuft: 0.04f, Taper: 2),
         HeadScale = 1.15f,
         Manner = Manner.Hopper,
@@ -42,7 +44,10 @@ public static class SmallGame
     };
 
     public static Species Hare { get; } = new("Hare", HarePlan,
-        new Coat("Brown", 0xB98B58, 0xF7EBD8) { Mane = 0xFFFBF2, Socks = 0xF7EBD8, Accent = 0x4A3526, Nose = 0xB9706C, Ear = 0xEBB0A4 });
+        new Coat("Brown", 0xB98B58, 0xF7EBD8)
+        {
+            Mane = 0xFFFBF2, Socks = 0xF7EBD8, Accent = 0x4A3526, Nose = 0xB9706C, Ear = 0xEBB0A4,
+        });
 
     public static Species SnowHare { get; } = new("SnowHare", HarePlan,
         new Coat("Winter", 0xEEF0F5, 0xFFFFFF) { Accent = 0x33333C, Nose = 0xD98C94, Ear = 0xF0B8BC });
@@ -73,10 +78,10 @@ public static class SmallGame
 
     public static Species Ostrich { get; } = new("Ostrich", new()
     {
-        Length = 0.5f,
-        Hips = new(1.5f, 0.95f, 0.3f),
-        Waist = new(1.55f, 0.93f, 0.32f),
-        Chest = new(1.46f, 0.98f, 0.25f),
+        Length = 0.56f,
+        Hips = new(1.56f, 0.92f, 0.33f),
+        Waist = new(1.62f, 0.88f, 0.35f),
+        Chest = new(1.5f, 0.96f, 0.27f),
         Neck = new(0.72f, 80, 0.1f, 0.048f, 1),
         Head = new(new(0.07f, 0.066f, 0.075f), new(0.04f, 0.032f, 0.11f), 2, Slope: 0.25f, Taper: 0.55f),
         Eyes = new(0.026f, 52, 16, Openness: 1),
@@ -90,23 +95,30 @@ public static class SmallGame
             figure.Muzzle(0, Dye.Horn);
             skin.Mark(Dye.Muzzle, Region.Neck | Region.Face, Dye.Fur, point => point.Along - 1.2f);
             figure.Socks(0.9f);
-            figure.Ruff(Dye.Belly, Vector3.Lerp(figure.Skeleton[Bone.Neck], figure.Skeleton[Bone.Nape], 0.42f), new(0.12f, 0.12f), 0.1f, 80, Bone.Neck, 6);
+            figure.Ruff(
+                Dye.Belly, Vector3.Lerp(figure.Skeleton[Bone.Neck], figure.Skeleton[Bone.Nape], 0.42f),
+                new(0.12f, 0.12f), 0.1f, 80, Bone.Neck, 6);
             for (int i = -2; i <= 2; i++)
-                Plume(Dye.Belly, figure.Skeleton[Bone.Tail], new Vector3(i * 0.1f, 0.26f - Math.Abs(i) * 0.09f, -0.45f), Vector3.Up, Bone.Tail);
+                Plume(
+                    Dye.Belly, figure.Skeleton[Bone.Tail], new Vector3(i * 0.1f, 0.26f - Math.Abs(i) * 0.09f, -0.45f),
+                    Vector3.Up, Bone.Tail);
             foreach (int side in Figure.BothSides)
             {
-                var root = new Vector3(side * 0.26f, 1.32f, 0.25f);
+                var root = new Vector3(side * 0.29f, 1.36f, 0.25f);
                 (Bone wing, _) = figure.WingJoints(side, root, root);
                 for (int i = 0; i < 3; i++)
                 {
                     Plume(Dye.Fur, root, new Vector3(side * 0.13f, 0.06f - i * 0.13f, -0.62f), Vector3.Right, wing);
-                    Plume(Dye.Belly, root + new Vector3(side * 0.07f, -i * 0.09f, -0.36f), new Vector3(side * 0.04f, -0.04f - i * 0.06f, -0.45f), Vector3.Right, wing);
+                    Plume(
+                        Dye.Belly, root + new Vector3(side * 0.07f, -i * 0.09f, -0.36f),
+                        new Vector3(side * 0.04f, -0.04f - i * 0.06f, -0.45f), Vector3.Right, wing);
                 }
             }
 
-            void Plume(Dye paint, Vector3 root, Vector3 reach, Vector3 face, Bone bone) => skin.Tube(
-                paint, Outline.Diamond, face,
-                new(root, 0, 0, bone), new(root + reach * 0.65f, reach.Length() * 0.2f, 0.045f, bone), new(root + reach, 0, 0, bone));
+            void Plume(Dye dye, Vector3 root, Vector3 reach, Vector3 face, Bone bone) => skin.Tube(
+                dye, Outline.Diamond, face,
+                new(root, 0, 0, bone), new(root + reach * 0.65f, reach.Length() * 0.2f, 0.045f, bone),
+                new(root + reach, 0, 0, bone));
         },
     }, new Coat("Black", 0x35303A, 0xFBF6EC) { Muzzle = 0xE5B5A5, Socks = 0xDDA595, Horn = 0xF0A860 });
 
@@ -122,17 +134,24 @@ public static class SmallGame
 
     internal static void Fins(Figure figure, float size)
     {
-        Fin(figure.Skeleton[Bone.TailEnd], Bone.TailEnd, Bone.TailTip, new(0, 0.17f, -0.24f), new(0, 0.07f, -0.21f), new(0, 0, -0.14f), new(0, -0.07f, -0.21f), new(0, -0.17f, -0.24f));
+        Fin(
+            figure.Skeleton[Bone.TailEnd], Bone.TailEnd, Bone.TailTip, new(0, 0.17f, -0.24f), new(0, 0.07f, -0.21f),
+            new(0, 0, -0.14f), new(0, -0.07f, -0.21f), new(0, -0.17f, -0.24f));
         figure.Crest(_ => Dye.Accent, 0.15f, 1, 8, 0.12f * size, 0.008f, ragged: 0.3f);
-        Fin(new Vector3(0, figure.Plan.Hips.Bottom + 0.02f, -0.06f), Bone.Hips, Bone.Hips, new(0, -0.11f, -0.08f), new(0, -0.08f, -0.15f), new(0, 0.02f, -0.15f));
+        Fin(
+            new Vector3(0, figure.Plan.Hips.Bottom + 0.02f, -0.06f), Bone.Hips, Bone.Hips, new(0, -0.11f, -0.08f),
+            new(0, -0.08f, -0.15f), new(0, 0.02f, -0.15f));
         foreach (int side in Figure.BothSides)
         {
             var root = new Vector3(side * figure.Plan.Chest.Width * 0.8f, 0.17f, 0.2f);
             (Bone wing, _) = figure.WingJoints(side, root, root);
-            Fin(root, wing, wing, new(side * 0.1f, 0.01f, -0.13f), new(side * 0.1f, -0.06f, -0.12f), new(side * 0.06f, -0.1f, -0.06f));
+            Fin(
+                root, wing, wing, new(side * 0.1f, 0.01f, -0.13f), new(side * 0.1f, -0.06f, -0.12f),
+                new(side * 0.06f, -0.1f, -0.06f));
         }
 
         void Fin(Vector3 root, Bone rootBone, Bone rimBone, params Vector3[] rim) =>
-            figure.Skin.Sheet(Dye.Accent, [new(root, rootBone), .. rim.Select(at => new SkinPoint(root + at * size, rimBone))]);
+            figure.Skin.Sheet(
+                Dye.Accent, [new(root, rootBone), .. rim.Select(at => new SkinPoint(root + at * size, rimBone))]);
     }
 }
