@@ -9,9 +9,6 @@ public sealed class Species
     /// <summary>The coarse skin takes over at this many times the creature's size from the camera.</summary>
     private const float FarSizes = 13;
 
-    /// <summary>How many times fewer triangles a far mesh has when the coat is plain.</summary>
-    private const float UsualSaving = 5.5f;
-
     private readonly BodyPlan _plan;
     private readonly Lazy<Anatomy> _anatomy;
 
@@ -77,9 +74,7 @@ public sealed class Species
 
     internal BodyPlan Plan => _plan;
 
-    // The more the far mesh leaves out, as of a zebra's stripes, the longer it waits.
-    private float FarDistance =>
-        MathF.Max(Body.Size.Z, 1) * FarSizes * MathF.Max(Mesh.Indices.Length / UsualSaving / FarMesh.Indices.Length, 1);
+    private float FarDistance => MathF.Max(Body.Size.Z, 1) * FarSizes;
 
     private Anatomy Anatomy => _anatomy.Value;
 

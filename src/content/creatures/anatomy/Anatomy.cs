@@ -14,7 +14,9 @@ internal sealed class Anatomy
         Matrix4x4[] bindPoses = Skeleton.BindPoses();
         Mesh = figure.Skin.ToMesh(plan.Scale, bindPoses);
         Mesh coarse = figure.Skin.ToCoarseMesh(plan.Scale, bindPoses, keepsCorners: plan.IsPatterned);
-        FarMesh = Simplifier.Simplify(coarse, FarTolerance);
+
+        // Simplifying heeds shape and not colour: a far zebra would pass for a cow.
+        FarMesh = plan.IsPatterned ? coarse : Simplifier.Simplify(coarse, FarTolerance);
         Mouth = figure.Mouth * plan.Scale;
         Skull = figure.SkullCentre * plan.Scale;
         Scruff = figure.TopAt(1.3f).Position * plan.Scale;

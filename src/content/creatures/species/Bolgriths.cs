@@ -8,9 +8,9 @@ public static class Bolgriths
     /// </summary>
     private static readonly Coat[] Coats =
     [
-        new("Tawny", 0xE3953F, 0xFBE9C8)
+        new("Tawny", 0xEFB052, 0xFBE9C8)
         {
-            Stripe = 0x9C4F22, Mane = 0x7A3519, Accent = 0x4A2415, Socks = 0xF6DDB0, Iris = 0x7FD06A, Nose = 0x5C3030,
+            Stripe = 0x80401C, Mane = 0x74331A, Accent = 0x4A2415, Socks = 0xF6DDB0, Iris = 0x7FD06A, Nose = 0x5C3030,
         },
         new("Sand", 0xE6C083, 0xFFF3DA) { Mane = 0xA9642B, Accent = 0x6B4020, Iris = 0xF0A428, Nose = 0x9A5A50 },
         new("Dappled", 0xF0BC52, 0xFFF2D2) { Spot = 0x4A2C18, Mane = 0x9B5A22, Accent = 0x38220F, Iris = 0x8BCB5A },
