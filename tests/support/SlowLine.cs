@@ -5,7 +5,9 @@ using System.Threading.Channels;
 
 namespace Savannah.Testing;
 
-/// <summary>A bad connection to a server on this machine: a proxy that holds everything back, in both directions.</summary>
+/// <summary>
+/// A bad connection to a server on this machine: a proxy that holds everything back, in both directions.
+/// </summary>
 public sealed class SlowLine : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
@@ -46,7 +48,8 @@ public sealed class SlowLine : IDisposable
         {
             near.NoDelay = true;
             await far.ConnectAsync(_server.Host, _server.Port, cut);
-            await Task.WhenAny(ForwardAsync(near.GetStream(), far.GetStream(), cut), ForwardAsync(far.GetStream(), near.GetStream(), cut));
+            await Task.WhenAny(
+                ForwardAsync(near.GetStream(), far.GetStream(), cut), ForwardAsync(far.GetStream(), near.GetStream(), cut));
         }
     }
 

@@ -12,8 +12,10 @@ public static class ServedDocuments
     public static WebDocuments Create()
     {
         var documents = new WebDocuments();
-        documents.Add(WebRoutes.Config + Application.Identifier, WebDocuments.Json, () => Utf8(Configuration.GameState()));
-        documents.AddContent(NetworkUtils.GetRelativeBundleListUrl(), WebDocuments.Json, () => Utf8(Json.Write(new AssetBundleList())));
+        documents.Add(
+            WebRoutes.Config + Application.Identifier, WebDocuments.Json, () => Utf8(Configuration.GameState()));
+        documents.AddContent(
+            NetworkUtils.GetRelativeBundleListUrl(), WebDocuments.Json, () => Utf8(Json.Write(new AssetBundleList())));
         return documents;
     }
 

@@ -3,7 +3,9 @@ using Savannah.Server;
 
 namespace Savannah.Desktop;
 
-/// <summary>The server that a game plays against: a friend's, or one that it runs itself for as long as it lasts.</summary>
+/// <summary>
+/// The server that a game plays against: a friend's, or one that it runs itself for as long as it lasts.
+/// </summary>
 public sealed class ServerChoice : IDisposable
 {
     private Uri? _address;
@@ -13,7 +15,9 @@ public sealed class ServerChoice : IDisposable
     /// <summary>The game's own server, if it has one.</summary>
     public GameServer? Own { get; private init; }
 
-    /// <exception cref="StartupException">The address or the fingerprint is malformed, or the way there isn't safe.</exception>
+    /// <exception cref="StartupException">
+    /// The address or the fingerprint is malformed, or the way there isn't safe.
+    /// </exception>
     public static ServerChoice Remote(string url, string? fingerprint = null, string? key = null)
     {
         if (Http.ParseUrl(url) is not { } address)
@@ -21,7 +25,8 @@ public sealed class ServerChoice : IDisposable
         if (!ServerTrust.IsSafe(address))
             throw new StartupException("A server on another machine needs an https address.");
         if (fingerprint is not null && !ServerTrust.IsFingerprint(fingerprint))
-            throw new StartupException("A fingerprint is 64 hexadecimal digits. Copy the command that the server printed.");
+            throw new StartupException(
+                "A fingerprint is 64 hexadecimal digits. Copy the command that the server printed.");
 
         return new ServerChoice { _address = address, _fingerprint = fingerprint, _key = key };
     }

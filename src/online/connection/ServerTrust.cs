@@ -7,9 +7,12 @@ namespace Savannah.Online;
 /// <summary>Which servers the game will talk to, and how it knows that it has reached the right one.</summary>
 public static class ServerTrust
 {
-    /// <summary>Plain HTTP is for this machine only: logins and private chat must not cross a network readable.</summary>
+    /// <summary>
+    /// Plain HTTP is for this machine only: logins and private chat must not cross a network readable.
+    /// </summary>
     public static bool IsSafe(Uri server) =>
-        server.IsAbsoluteUri && (server.Scheme == Uri.UriSchemeHttps || (server.Scheme == Uri.UriSchemeHttp && server.IsLoopback));
+        server.IsAbsoluteUri
+        && (server.Scheme == Uri.UriSchemeHttps || (server.Scheme == Uri.UriSchemeHttp && server.IsLoopback));
 
     public static bool IsFingerprint(string text) =>
         text.Length == SHA256.HashSizeInBytes * 2 && text.All(char.IsAsciiHexDigit);
@@ -37,5 +40,6 @@ public static class ServerTrust
         host.Trim('[', ']').Equals(server.IdnHost, StringComparison.OrdinalIgnoreCase);
 
     private static bool Matches(X509Certificate? certificate, string fingerprint) =>
-        fingerprint.Equals(certificate?.GetCertHashString(HashAlgorithmName.SHA256), StringComparison.OrdinalIgnoreCase);
+        fingerprint.Equals(
+            certificate?.GetCertHashString(HashAlgorithmName.SHA256), StringComparison.OrdinalIgnoreCase);
 }

@@ -5,7 +5,9 @@ using Microsoft.Extensions.DependencyInjection;
 
 namespace Savannah.Online;
 
-/// <summary>Sets up a hub connection that goes through the session's HTTP handler, and so trusts what it trusts.</summary>
+/// <summary>
+/// Sets up a hub connection that goes through the session's HTTP handler, and so trusts what it trusts.
+/// </summary>
 internal static class SocketOpener
 {
     public static HubConnection Build(Session session, string route) => new HubConnectionBuilder()

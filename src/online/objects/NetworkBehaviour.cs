@@ -23,7 +23,9 @@ public abstract class NetworkBehaviour : Component
     public void Call(string name, CallTarget target, params ReadOnlySpan<object> arguments) =>
         View?.Call(name, target, arguments);
 
-    /// <summary>Lists the remote calls that this component takes. It is asked once, when the first call comes.</summary>
+    /// <summary>
+    /// Lists the remote calls that this component takes. It is asked once, when the first call comes.
+    /// </summary>
     protected virtual void DeclareCalls(RemoteCalls calls) { }
 
     /// <summary>On every client, when the room has created this object: after it has woken, before it starts.</summary>

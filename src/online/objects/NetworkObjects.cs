@@ -61,7 +61,8 @@ internal sealed class NetworkObjects(RoomClient client)
         switch (message)
         {
             case CreateObject creation:
-                if (FindTemplate(creation.Template) is var (template, playerOwned) && playerOwned == creation.PlayerOwned)
+                if (FindTemplate(creation.Template) is var (template, playerOwned)
+                    && playerOwned == creation.PlayerOwned)
                     Spawn(template, creation);
                 else
                     Fail($"Object not found in scene or resources: {creation.Template}");

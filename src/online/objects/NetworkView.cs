@@ -15,7 +15,9 @@ public sealed class NetworkView : Component
     [NotCopied]
     public int ViewId { get; set; }
 
-    /// <summary>The object belongs to the player who creates it, and goes with him. Otherwise it is the room's.</summary>
+    /// <summary>
+    /// The object belongs to the player who creates it, and goes with him. Otherwise it is the room's.
+    /// </summary>
     public bool PlayerOwned { get; set; }
 
     /// <summary>The components whose state goes from the owner to the copies. Every copy must list the same.</summary>
@@ -36,7 +38,9 @@ public sealed class NetworkView : Component
     /// <summary>The player who controls the object; null outside a room, and once he has left.</summary>
     public RoomPlayer? Owner => PlayerOwned ? Room.FindPlayer(CreatorActor) : Room.Master;
 
-    /// <summary>Runs the handler of that name on copies of this object. Outside a room there is only this one.</summary>
+    /// <summary>
+    /// Runs the handler of that name on copies of this object. Outside a room there is only this one.
+    /// </summary>
     public void Call(string name, CallTarget target, params ReadOnlySpan<object> arguments)
     {
         byte[] encoded = ValueCodec.Encode(arguments);
@@ -67,7 +71,9 @@ public sealed class NetworkView : Component
         }
     }
 
-    /// <summary>Null when there is nothing new: the service remembers the last state for those who join later.</summary>
+    /// <summary>
+    /// Null when there is nothing new: the service remembers the last state for those who join later.
+    /// </summary>
     internal byte[][]? WriteState()
     {
         if (Observed.Count == 0 || !SceneObject.IsActiveInHierarchy)

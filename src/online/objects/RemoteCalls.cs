@@ -12,7 +12,8 @@ public enum SentBy
 }
 
 /// <summary>
-/// The table from a call's name to its handler: <c>calls.Add&lt;int&gt;("GiveCoinsRpc", SentBy.Master, GiveCoinsRpc)</c>.
+/// The table from a call's name to its handler: <c>calls.Add&lt;int&gt;("GiveCoinsRpc", SentBy.Master,
+/// GiveCoinsRpc)</c>.
 /// A call from anyone else, or with other arguments than the handler's, is dropped. Ranges are the handler's business.
 /// </summary>
 public sealed class RemoteCalls

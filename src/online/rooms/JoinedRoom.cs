@@ -34,7 +34,9 @@ public sealed class JoinedRoom
 
     internal void Remove(RoomPlayer player) => _players.Remove(player);
 
-    /// <summary>A write of our own shows at once, so that a counter can be raised twice within one round trip.</summary>
+    /// <summary>
+    /// A write of our own shows at once, so that a counter can be raised twice within one round trip.
+    /// </summary>
     internal void Anticipate(RoomProperties changes)
     {
         foreach (string key in changes.Keys)

@@ -84,7 +84,9 @@ public static class Room
     /// <summary>Leaves the room and stays connected.</summary>
     public static void Leave() => Client.Leave();
 
-    /// <summary>Writes properties; null deletes one. They can be read at once, and the notice comes to us too.</summary>
+    /// <summary>
+    /// Writes properties; null deletes one. They can be read at once, and the notice comes to us too.
+    /// </summary>
     public static void SetProperties(params ReadOnlySpan<(string Key, object? Value)> changes) =>
         Client.SetProperties(new RoomProperties(changes));
 

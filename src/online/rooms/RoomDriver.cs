@@ -60,7 +60,8 @@ internal sealed class RoomDriver
 
     public void Receive()
     {
-        if (_awaitingLogin is var (gameVersion, deadline) && (Session is not null || Environment.TickCount64 > deadline))
+        if (_awaitingLogin is var (gameVersion, deadline)
+            && (Session is not null || Environment.TickCount64 > deadline))
         {
             _awaitingLogin = null;
             if (Session is null)

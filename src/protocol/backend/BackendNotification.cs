@@ -2,7 +2,9 @@ namespace Savannah.Protocol;
 
 /// <summary>A note from the server about another user.</summary>
 /// <param name="CreatedAt">Milliseconds since 1970.</param>
-/// <param name="Persistent">The server keeps it until it is deleted. Otherwise only a user who is online gets it.</param>
+/// <param name="Persistent">
+/// The server keeps it until it is deleted. Otherwise only a user who is online gets it.
+/// </param>
 public sealed record BackendNotification(
     string Id, NotificationType Code, string SenderId, string Subject, string Content, long CreatedAt, bool Persistent)
     : IBackendEvent;

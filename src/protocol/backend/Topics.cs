@@ -9,7 +9,9 @@ public enum TopicKind
     Room,
 }
 
-/// <param name="Present">The ids of the users in the topic, in the order of their arrival, the own one included.</param>
+/// <param name="Present">
+/// The ids of the users in the topic, in the order of their arrival, the own one included.
+/// </param>
 /// <param name="Self">The own user id.</param>
 public sealed record JoinedTopic(TopicId Topic, string[] Present, string Self);
 

@@ -1,6 +1,8 @@
 namespace Savannah.Protocol;
 
-/// <summary>Writes room values with a tag before each, so that they arrive with exactly the type they left with.</summary>
+/// <summary>
+/// Writes room values with a tag before each, so that they arrive with exactly the type they left with.
+/// </summary>
 public static class ValueCodec
 {
     private enum Tag : byte

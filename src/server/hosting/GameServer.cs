@@ -64,8 +64,8 @@ public sealed class GameServer : IAsyncDisposable
             await server._app.StartAsync();
             return server;
         }
-        catch (Exception problem) when (problem
-            is IOException or SocketException or UnauthorizedAccessException or CryptographicException or SqliteException)
+        catch (Exception problem) when (problem is IOException or SocketException
+            or UnauthorizedAccessException or CryptographicException or SqliteException)
         {
             if (server is not null)
                 await server.DisposeAsync();

@@ -9,7 +9,8 @@ internal sealed record ListenAddress(IPEndPoint EndPoint, bool UsesTls)
     public string? PublicName { get; init; }
 
     /// <exception cref="ServerStartException">One of the addresses is malformed.</exception>
-    public static ListenAddress[] ParseAll(string urls) => [.. urls.Split(';', StringSplitOptions.TrimEntries).Select(Parse)];
+    public static ListenAddress[] ParseAll(string urls) =>
+        [.. urls.Split(';', StringSplitOptions.TrimEntries).Select(Parse)];
 
     /// <summary>The address that a game should use, once the port is known.</summary>
     public Uri ToUri(int port) =>
@@ -24,7 +25,8 @@ internal sealed record ListenAddress(IPEndPoint EndPoint, bool UsesTls)
         bool isName = !IPAddress.TryParse(uri.IdnHost, out IPAddress? address);
         address ??= uri.IsLoopback ? IPAddress.Loopback : IPAddress.Any;
         bool isEverywhere = address.Equals(IPAddress.Any) || address.Equals(IPAddress.IPv6Any);
-        return new ListenAddress(new IPEndPoint(address, uri.Port), uri.Scheme == "https" || !IPAddress.IsLoopback(address))
+        bool usesTls = uri.Scheme == "https" || !IPAddress.IsLoopback(address);
+        return new ListenAddress(new IPEndPoint(address, uri.Port), usesTls)
         {
             PublicName = !isEverywhere ? null : isName ? uri.Host : Dns.GetHostName(),
         };

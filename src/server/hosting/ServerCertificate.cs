@@ -12,7 +12,8 @@ internal static class ServerCertificate
     public static X509Certificate2 Obtain(ServerOptions options)
     {
         using X509Certificate2 certificate = options.Certificate is { } configured
-            ? X509Certificate2.CreateFromPemFile(InData(configured), options.CertificateKey is { } key ? InData(key) : null)
+            ? X509Certificate2.CreateFromPemFile(
+                InData(configured), options.CertificateKey is { } key ? InData(key) : null)
             : FromPem(options.DataDirectory is null ? Make() : Keep(InData(OwnFile)));
 
         // Not every system's TLS can use a key that came straight from PEM.

@@ -62,7 +62,9 @@ public sealed record ServerOptions
         string path = Path.Combine(dataDirectory, "settings.json");
         try
         {
-            var stored = File.Exists(path) ? JsonSerializer.Deserialize<ServerOptions>(File.ReadAllText(path), FileFormat) : null;
+            var stored = File.Exists(path)
+                ? JsonSerializer.Deserialize<ServerOptions>(File.ReadAllText(path), FileFormat)
+                : null;
             return (stored ?? new ServerOptions()) with { DataDirectory = dataDirectory };
         }
         catch (Exception problem) when (problem is JsonException or IOException or UnauthorizedAccessException)

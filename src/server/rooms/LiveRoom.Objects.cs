@@ -11,12 +11,14 @@ internal sealed partial class LiveRoom
 
     /// <summary>An object of the scene is never created, so the room learns of it when it is first addressed.</summary>
     private RoomObject? Find(int viewId) =>
-        _objects.GetValueOrDefault(viewId) ?? (ViewIds.IsOfScene(viewId) ? _objects[viewId] = new RoomObject(viewId) : null);
+        _objects.GetValueOrDefault(viewId)
+        ?? (ViewIds.IsOfScene(viewId) ? _objects[viewId] = new RoomObject(viewId) : null);
 
     private void Create(Member sender, CreateObject creation)
     {
         var created = new RoomObject(creation.ViewId, creation);
-        if (ViewIds.CreatorOf(created.ViewId) != sender.Actor || !Controls(sender, created) || _objects.ContainsKey(created.ViewId))
+        if (ViewIds.CreatorOf(created.ViewId) != sender.Actor || !Controls(sender, created)
+            || _objects.ContainsKey(created.ViewId))
             return;
 
         int alike = _objects.Values.Count(other => other.Owner == created.Owner && !ViewIds.IsOfScene(other.ViewId));

@@ -16,7 +16,8 @@ internal sealed partial class LiveRoom(CreateRoom order)
     public int PlayerCount => _members.Count;
 
     public bool Admits(Applicant applicant) =>
-        applicant.GameVersion == order.Applicant.GameVersion && PlayerCount < Math.Min(order.MaxPlayers, RoomLimits.Players);
+        applicant.GameVersion == order.Applicant.GameVersion
+        && PlayerCount < Math.Min(order.MaxPlayers, RoomLimits.Players);
 
     public Member Add(Peer peer, string nickname)
     {

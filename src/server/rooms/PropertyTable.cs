@@ -1,6 +1,8 @@
 namespace Savannah.Server;
 
-/// <summary>A room's properties. Each counts against its last writer, so that nobody can crowd out the others'.</summary>
+/// <summary>
+/// A room's properties. Each counts against its last writer, so that nobody can crowd out the others'.
+/// </summary>
 internal sealed class PropertyTable
 {
     private const int Nobody = 0;
@@ -19,9 +21,12 @@ internal sealed class PropertyTable
     public Dictionary<string, byte[]?> Snapshot() =>
         _entries.ToDictionary(entry => entry.Key, byte[]? (entry) => entry.Value.Value);
 
-    /// <summary>Whether the lobby sees exactly these values. The room's other properties are not a stranger's to ask.</summary>
+    /// <summary>
+    /// Whether the lobby sees exactly these values. The room's other properties are not a stranger's to ask.
+    /// </summary>
     public bool Offers(Dictionary<string, byte[]?> wanted) => wanted.All(wish =>
-        _lobbyKeys.Contains(wish.Key) && _entries.TryGetValue(wish.Key, out var entry) && entry.Value.SequenceEqual(wish.Value));
+        _lobbyKeys.Contains(wish.Key) && _entries.TryGetValue(wish.Key, out var entry)
+        && entry.Value.SequenceEqual(wish.Value));
 
     /// <summary>False, with nothing written, when the writer would hold more than his share.</summary>
     public bool TryWrite(int writer, Dictionary<string, byte[]?> changes)
@@ -44,7 +49,8 @@ internal sealed class PropertyTable
     public void Orphan(int writer)
     {
         string[] orphans = [.. _entries
-            .Where(entry => (entry.Value.Writer == writer || entry.Value.Writer == Nobody) && !_lobbyKeys.Contains(entry.Key))
+            .Where(entry => (entry.Value.Writer == writer || entry.Value.Writer == Nobody)
+                && !_lobbyKeys.Contains(entry.Key))
             .Select(entry => entry.Key)];
         foreach (string key in orphans)
             _entries[key] = (_entries[key].Value, Nobody);

@@ -22,9 +22,11 @@ internal static class RoomRequestCheck
         applicant is { GameVersion.Length: <= NameLength, Nickname.Length: <= NameLength };
 
     private static bool Fits(ObjectState? state) =>
-        state is { Parts.Length: <= StreamsPerObject } && Array.TrueForAll(state.Parts, part => part is { Length: <= ValueSize });
+        state is { Parts.Length: <= StreamsPerObject }
+        && Array.TrueForAll(state.Parts, part => part is { Length: <= ValueSize });
 
     private static bool Fit(Dictionary<string, byte[]?>? properties, int most) =>
         properties?.Count <= most
-        && properties.All(property => property is { Key.Length: <= NameLength, Value: null or { Length: <= ValueSize } });
+        && properties.All(
+            property => property is { Key.Length: <= NameLength, Value: null or { Length: <= ValueSize } });
 }

@@ -9,7 +9,8 @@ internal sealed class SocketHub<TService>(TService service, ServerOptions option
 
     public override Task OnConnectedAsync()
     {
-        Context.Items[typeof(Peer)] = new Peer(Logins.UserOf(Context.GetHttpContext()!), Clients.Caller, Context.Abort, options);
+        Context.Items[typeof(Peer)] =
+            new Peer(Logins.UserOf(Context.GetHttpContext()!), Clients.Caller, Context.Abort, options);
         service.Open(Peer);
         return Task.CompletedTask;
     }

@@ -20,14 +20,18 @@ public sealed class WebDocuments
     /// <summary>While this is set the primary content base answers 503, so that games turn to the fallback.</summary>
     public bool IsPrimaryDown { get; set; }
 
-    /// <summary>Adds or replaces a document. It is made when it is first asked for, off the main thread, and kept.</summary>
+    /// <summary>
+    /// Adds or replaces a document. It is made when it is first asked for, off the main thread, and kept.
+    /// </summary>
     public void Add(string path, string contentType, Func<byte[]> make) => Add([path], contentType, make);
 
     /// <summary>Adds a file of the bundle repository, below both the primary and the fallback base.</summary>
     public void AddContent(string path, string contentType, Func<byte[]> make) =>
         Add([WebRoutes.PrimaryContent + path, WebRoutes.FallbackContent + path], contentType, make);
 
-    /// <summary>Adds a JSON document that is written for each request, given the address the game used for us.</summary>
+    /// <summary>
+    /// Adds a JSON document that is written for each request, given the address the game used for us.
+    /// </summary>
     public void AddJson(string path, Func<Uri, string> write) =>
         _documents[path] = (Json, server => Encoding.UTF8.GetBytes(write(server)));
 

@@ -22,7 +22,8 @@ public sealed class RoomVocabularyTests
         void Claim(string socialId)
         {
             bob.Rooms.SetProperties(
-                new RoomProperties(("2001_name", "Bob+1"), ("2001_lvl", 7), ("2001_icon", "no number"), ("2001social_id", socialId)));
+                new RoomProperties(
+                    ("2001_name", "Bob+1"), ("2001_lvl", 7), ("2001_icon", "no number"), ("2001social_id", socialId)));
             game.Await(() => Room.Properties.Get("2001social_id", "") == socialId);
         }
     });

@@ -38,7 +38,8 @@ public sealed class BackendTests
         game.Await(() => !ConnectionManager.I.IsConnected);
 
         Assert.Equal(TimeUtils.Epoch, game.Answer<DateTime>(done => BackendActions.GetServerTime(null, done)));
-        Assert.False(game.Answer<bool>(done => BackendActions.UpdateRestoreInfo("saved", () => done(true), _ => done(false))));
+        Assert.False(
+            game.Answer<bool>(done => BackendActions.UpdateRestoreInfo("saved", () => done(true), _ => done(false))));
         Assert.Equal(1, losses);
     });
 
@@ -48,17 +49,22 @@ public sealed class BackendTests
         using var game = new OnlineGame(world);
         game.LogIn();
         DateTime now = game.Answer<DateTime>(done => BackendActions.GetServerTime(done));
-        foreach ((DateTime day, int clan, int score) in new[] { (now, 1, 100), (now, 0, 70), (now, 1, 200), (now.AddDays(-1), 0, 5) })
-            BackendActions.SendProgressToLeaderboard(new TWLeaderboardReqDto(BackendUtils.CreateTWKey(day), clan, score));
+        (DateTime, int, int)[] stints = [(now, 1, 100), (now, 0, 70), (now, 1, 200), (now.AddDays(-1), 0, 5)];
+        foreach ((DateTime day, int clan, int score) in stints)
+            BackendActions.SendProgressToLeaderboard(
+                new TWLeaderboardReqDto(BackendUtils.CreateTWKey(day), clan, score));
 
         TWWeekRespDto week = game.Answer<TWWeekRespDto>(done => BackendActions.GetAllDataForWeek(10, done));
-        Assert.Equal([(2, 0, 5), (2, 1, 0), (3, 0, 70), (3, 1, 300)], week.DaysDataList.Select(day => (day.Day, day.ClanId, day.Score)));
+        Assert.Equal(
+            [(2, 0, 5), (2, 1, 0), (3, 0, 70), (3, 1, 300)],
+            week.DaysDataList.Select(day => (day.Day, day.ClanId, day.Score)));
 
         var wednesday = new TWDataConcreteDatesReqDto { PlayedDaysDictionary = { [10] = [3] } };
         TWDaysRespDto days = game.Answer<TWDaysRespDto>(done => BackendActions.GetDataConcreteDatesTW(wednesday, done));
         Assert.Equal(week.DaysDataList[2..], days.DaysDataList);
 
-        DailyEventTimeReqDto window = game.Answer<DailyEventTimeReqDto>(done => BackendActions.GetTimeForDailyEvents(done));
+        DailyEventTimeReqDto window =
+            game.Answer<DailyEventTimeReqDto>(done => BackendActions.GetTimeForDailyEvents(done));
         Assert.Equal((now.Date.AddHours(17), now.Date.AddHours(20)), (window.StartDate, window.EndDate));
     });
 
@@ -69,7 +75,8 @@ public sealed class BackendTests
         game.LogIn();
         string me = ConnectionManager.I.Session!.UserId;
         var other = game.AddPlayer();
-        game.Answer<Acknowledgement>(done => other.Backend.Send(new UpdateSelfRequest("{\"level\":\"high"), done, _ => { }));
+        game.Answer<Acknowledgement>(
+            done => other.Backend.Send(new UpdateSelfRequest("{\"level\":\"high"), done, _ => { }));
 
         BackendActions.UpdateSelf("""{"level":3}""");
         Assert.Equal([3, 0], Levels(useCache: true, me, other.Id, me, "nobody"));
@@ -77,11 +84,13 @@ public sealed class BackendTests
         Assert.Equal([4], Levels(useCache: false, me));
         Assert.Equal([3], Levels(useCache: true, me));
 
-        BackendError error = game.Answer<BackendError>(done => BackendActions.FetchUserMetadata([me, "nobody"], null, done, true));
+        BackendError error =
+            game.Answer<BackendError>(done => BackendActions.FetchUserMetadata([me, "nobody"], null, done, true));
         Assert.Equal("Requested user not found", error.Message);
 
         IEnumerable<int> Levels(bool useCache, params string[] ids) => game
-            .Answer<Dictionary<string, PlayerMetadataDto>>(done => BackendActions.FetchUserMetadata(ids, done, null, useCache))
+            .Answer<Dictionary<string, PlayerMetadataDto>>(
+                done => BackendActions.FetchUserMetadata(ids, done, null, useCache))
             .Values.Select(profile => profile.Level);
     });
 

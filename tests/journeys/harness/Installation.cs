@@ -10,7 +10,9 @@ public sealed record Installation(string Folder, int Seed)
     /// <summary>The language of the player's system.</summary>
     public string Language { get; init; } = "en";
 
-    /// <summary>The address of the server to play on. Without one the game runs its own, as it does for a player.</summary>
+    /// <summary>
+    /// The address of the server to play on. Without one the game runs its own, as it does for a player.
+    /// </summary>
     public string? Server { get; init; }
 
     /// <summary>A workbench scene to open, as with <c>--scene</c>.</summary>

@@ -47,7 +47,9 @@ public abstract partial class Journey
         return game;
     }
 
-    /// <summary>A server for several games: <c>Install() with { Server = server.Url }</c>. It ends with the journey.</summary>
+    /// <summary>
+    /// A server for several games: <c>Install() with { Server = server.Url }</c>. It ends with the journey.
+    /// </summary>
     /// <param name="settings">The text of its settings file.</param>
     protected SharedServer StartServer(string settings = "{}")
     {

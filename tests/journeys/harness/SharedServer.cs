@@ -28,7 +28,8 @@ public sealed class SharedServer : IDisposable
         _process = Process.Start(start)!;
 
         _process.StandardOutput.ReadLine();
-        Url = _process.StandardOutput.ReadLine()?.Split(' ')[^1] ?? throw new JourneyFailure("The server didn't start.");
+        Url = _process.StandardOutput.ReadLine()?.Split(' ')[^1]
+            ?? throw new JourneyFailure("The server didn't start.");
         _ = _process.StandardOutput.ReadToEndAsync();
     }
 

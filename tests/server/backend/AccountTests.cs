@@ -17,7 +17,8 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(6, (int)ann.TryAuthenticate(register: false)!.Code);
         Assert.Null(ann.TryAuthenticate(register: true));
         Assert.Equal(BackendErrorCode.AlreadyRegistered, ann.TryAuthenticate(register: true)!.Code);
-        Assert.Equal(BackendErrorCode.WrongServerKey, _stand.Stranger("Ann", "guess").TryAuthenticate(register: false)!.Code);
+        Assert.Equal(
+            BackendErrorCode.WrongServerKey, _stand.Stranger("Ann", "guess").TryAuthenticate(register: false)!.Code);
         Assert.Equal(BackendErrorCode.Unreachable, ann.Refusal(new FetchSelfRequest()));
     }
 
@@ -48,17 +49,20 @@ public sealed class AccountTests : IDisposable
 
         _stand.Restart();
         _stand.Await(() => !ann.Backend.IsConnected);
-        string stored = string.Concat(Directory.GetFiles(_stand.Folder).Select(file => Encoding.UTF8.GetString(File.ReadAllBytes(file))));
+        string stored = string.Concat(
+            Directory.GetFiles(_stand.Folder).Select(file => Encoding.UTF8.GetString(File.ReadAllBytes(file))));
         Assert.Contains(ann.Id, stored);
         Assert.DoesNotContain(ann.DeviceId, stored);
         Assert.DoesNotContain(ann.Session.Token, stored);
 
         bob = _stand.Online("Bob");
         BackendFriend friend = bob.Ask(new ListFriendsRequest())[0];
-        Assert.Equal(new BackendFriend(new BackendUser(ann.Id, ann.Session.Handle, awkward, 0), FriendState.Friend), friend);
+        Assert.Equal(
+            new BackendFriend(new BackendUser(ann.Id, ann.Session.Handle, awkward, 0), FriendState.Friend), friend);
         Assert.Equal(awkward, Assert.Single(bob.Ask(new HistoryRequest(ann.Id, 15))).Data);
         Assert.Equal(cy.Id, Assert.Single(bob.Ask(new ListNotificationsRequest(100))).SenderId);
-        Assert.Equal([new StoredRecord(Save, "new", 2)], _stand.Online("Ann").Ask(new FetchRecordRequest(Save, ann.Id)));
+        Assert.Equal(
+            [new StoredRecord(Save, "new", 2)], _stand.Online("Ann").Ask(new FetchRecordRequest(Save, ann.Id)));
         Assert.Equal(BackendErrorCode.Forbidden, bob.Refusal(new FetchRecordRequest(Save, ann.Id)));
     }
 

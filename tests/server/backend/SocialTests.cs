@@ -106,8 +106,8 @@ public sealed class SocialTests : IDisposable
 
     private static BackendNotification[] Kept(Guest guest) => guest.Ask(new ListNotificationsRequest(100));
 
-    private FriendState[] States() =>
-        [.. new[] { _ann, _bob }.SelectMany(guest => guest.Ask(new ListFriendsRequest())).Select(friend => friend.State)];
+    private FriendState[] States() => [.. new[] { _ann, _bob }
+        .SelectMany(guest => guest.Ask(new ListFriendsRequest())).Select(friend => friend.State)];
 
     private void Befriend()
     {

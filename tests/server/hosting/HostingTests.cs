@@ -33,10 +33,13 @@ public sealed class HostingTests
         string fingerprint = stand.Server.Fingerprint!;
         stand.Restart();
         int port = stand.Server.Address.Port;
-        Assert.Equal($"./run --server https://{Dns.GetHostName().ToLowerInvariant()}:{port} --fingerprint {fingerprint}", stand.Server.JoinCommand);
+        Assert.Equal(
+            $"./run --server https://{Dns.GetHostName().ToLowerInvariant()}:{port} --fingerprint {fingerprint}",
+            stand.Server.JoinCommand);
 
         var address = new Uri($"https://127.0.0.1:{port}");
-        Assert.True(stand.Stranger("Ann", address: address, fingerprint: fingerprint).LogIn().ConnectToRooms().Rooms.IsConnected);
+        Guest pinned = stand.Stranger("Ann", address: address, fingerprint: fingerprint);
+        Assert.True(pinned.LogIn().ConnectToRooms().Rooms.IsConnected);
         Assert.All(
             [
                 stand.Stranger("Ann", address: address, fingerprint: new string('0', 64)),
@@ -58,6 +61,7 @@ public sealed class HostingTests
         File.WriteAllText(settings, """{ "userLimmit": 5 }""");
         Assert.Throws<ServerStartException>(() => ServerOptions.Load(stand.Folder));
         foreach (string urls in new[] { "ftp://host", stand.Server.Address.AbsoluteUri })
-            await Assert.ThrowsAsync<ServerStartException>(() => GameServer.StartAsync(new ServerOptions { Urls = urls }));
+            await Assert.ThrowsAsync<ServerStartException>(
+                () => GameServer.StartAsync(new ServerOptions { Urls = urls }));
     }
 }

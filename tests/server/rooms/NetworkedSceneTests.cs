@@ -166,7 +166,8 @@ public sealed class NetworkedSceneTests : IDisposable
 
         protected override void DeclareCalls(RemoteCalls calls)
         {
-            calls.Add<int, DayOfWeek>("Hit", SentBy.Anyone, (damage, day) => Story.Add($"hit {damage} {day} by {Caller.Actor}"));
+            calls.Add<int, DayOfWeek>(
+                "Hit", SentBy.Anyone, (damage, day) => Story.Add($"hit {damage} {day} by {Caller.Actor}"));
             calls.Add("Reward", SentBy.Master, () => Story.Add("reward"));
         }
 

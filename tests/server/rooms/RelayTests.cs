@@ -99,7 +99,8 @@ public sealed class RelayTests : IDisposable
         List<int> seen = [];
         _ann.Rooms.PropertiesChanged += _ => seen.Add(_ann.Room.Properties.Get("kills", 0));
         _ann.Rooms.SetProperties(new RoomProperties(("kills", 1), ("name", "Ann")));
-        _ann.Rooms.SetProperties(new RoomProperties(("kills", _ann.Room.Properties.Get("kills", 0) + 1), ("name", null)));
+        _ann.Rooms.SetProperties(
+            new RoomProperties(("kills", _ann.Room.Properties.Get("kills", 0) + 1), ("name", null)));
         _ann.Rooms.Send(new ChangeProperties(new() { ["rubbish"] = [200, 1] }));
         _ann.Settle(_bob.Rooms);
 
@@ -108,7 +109,8 @@ public sealed class RelayTests : IDisposable
         foreach (Guest guest in new[] { _ann, _bob, _stand.Joining("Di", _ann.Room.Name) })
         {
             Assert.Equal(["kills", "mark of Ann"], guest.Room.Properties.Keys.Order());
-            Assert.Equal((2, "none"), (guest.Room.Properties.Get("kills", 0), guest.Room.Properties.Get("kills", "none")));
+            Assert.Equal(
+                (2, "none"), (guest.Room.Properties.Get("kills", 0), guest.Room.Properties.Get("kills", "none")));
         }
     }
 
@@ -126,7 +128,8 @@ public sealed class RelayTests : IDisposable
             "rubbish" => [null!],
             "null member" => [new StreamStates([new ObjectState(SceneView, [null!])])],
             "large value" => [new SendCall(SceneView, "Call", CallTarget.Others, new byte[5000])],
-            "flood" => Enumerable.Repeat(new StreamStates([.. Enumerable.Repeat(new ObjectState(1, [new byte[250]]), 200)]), 500),
+            "flood" => Enumerable.Repeat(
+                new StreamStates([.. Enumerable.Repeat(new ObjectState(1, [new byte[250]]), 200)]), 500),
             "objects" => Enumerable.Range(3001, 100).Select(viewId => new CreateObject(viewId, "Thing", true, [])),
             _ => Enumerable.Range(0, 300).Select(key => new ChangeProperties(new() { [$"{key}"] = [0, 0] })),
         };

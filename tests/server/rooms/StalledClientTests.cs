@@ -32,7 +32,8 @@ public sealed class StalledClientTests
         socket.Options.SetRequestHeader("Authorization", $"Bearer {session.Token}");
         await socket.ConnectAsync(new UriBuilder(session.Server) { Scheme = "ws", Path = Routes.Rooms }.Uri, default);
 
-        string join = Convert.ToBase64String(Wire.Pack<IRoomRequest>(new JoinNamedRoom(new Applicant("0.1", "Deaf"), room)));
+        string join =
+            Convert.ToBase64String(Wire.Pack<IRoomRequest>(new JoinNamedRoom(new Applicant("0.1", "Deaf"), room)));
         string frames = """{"protocol":"json","version":1}""" + '\u001e'
             + $$"""{"type":1,"target":"{{Wire.Method}}","arguments":["{{join}}"]}""" + '\u001e';
         await socket.SendAsync(Encoding.UTF8.GetBytes(frames), WebSocketMessageType.Text, endOfMessage: true, default);

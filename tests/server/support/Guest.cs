@@ -1,6 +1,8 @@
 namespace Savannah.Server.Tests;
 
-/// <summary>One player's two clients, with a record of what they have been told, and calls that wait for the answer.</summary>
+/// <summary>
+/// One player's two clients, with a record of what they have been told, and calls that wait for the answer.
+/// </summary>
 public sealed class Guest : IDisposable
 {
     private readonly Stand _stand;
@@ -95,7 +97,8 @@ public sealed class Guest : IDisposable
     public int Create(int serial, bool playerOwned, string template = "Thing", params object[] data)
     {
         int viewId = Room.LocalPlayer.Actor * ViewIds.PerActor + serial;
-        Rooms.Send(new CreateObject(viewId, template, playerOwned, ValueCodec.Encode([Vector3.One, Quaternion.Identity, .. data])));
+        Rooms.Send(new CreateObject(
+            viewId, template, playerOwned, ValueCodec.Encode([Vector3.One, Quaternion.Identity, .. data])));
         return viewId;
     }
 
@@ -110,7 +113,8 @@ public sealed class Guest : IDisposable
     {
         string key = $"mark of {Rooms.Nickname}";
         Rooms.SetProperties(new RoomProperties((key, ++_lastMark)));
-        _stand.Await(() => All<RoomProperties>().Exists(IsMark) && others.All(other => IsMark(other.Current!.Properties)));
+        _stand.Await(
+            () => All<RoomProperties>().Exists(IsMark) && others.All(other => IsMark(other.Current!.Properties)));
 
         bool IsMark(RoomProperties properties) => properties.Get(key, 0) == _lastMark;
     }

@@ -1,6 +1,8 @@
 namespace Savannah.Server.Tests;
 
-/// <summary>A real server on loopback, with a folder and a clock of its own, and the clients that have come to it.</summary>
+/// <summary>
+/// A real server on loopback, with a folder and a clock of its own, and the clients that have come to it.
+/// </summary>
 public sealed class Stand : IDisposable
 {
     private readonly List<Guest> _guests = [];
@@ -31,10 +33,12 @@ public sealed class Stand : IDisposable
     public Action? Meanwhile { get; set; }
 
     /// <summary>A client that has not logged in. The same name is the same device.</summary>
-    public Guest Stranger(string name, string key = DeviceLogin.DefaultServerKey, Uri? address = null, string? fingerprint = null)
+    public Guest Stranger(
+        string name, string key = DeviceLogin.DefaultServerKey, Uri? address = null, string? fingerprint = null)
     {
         address ??= Server.Address;
-        _guests.Add(new Guest(this, name, new BackendClient(address, key, ServerTrust.CreateHandler(address, fingerprint))));
+        _guests.Add(
+            new Guest(this, name, new BackendClient(address, key, ServerTrust.CreateHandler(address, fingerprint))));
         return _guests[^1];
     }
 

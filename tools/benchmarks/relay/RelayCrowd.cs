@@ -26,7 +26,8 @@ internal sealed class RelayCrowd(Uri server, bool isBare)
     public async Task<(long Lost, double[] Delays)> StreamAsync()
     {
         var rooms = await Task.WhenAll(Enumerable.Range(0, Rooms).Select(FillRoomAsync));
-        (HubConnection Hub, int ViewId)[] clients = [.. rooms.SelectMany(room => room.Index()).OrderBy(seat => seat.Index).Select(seat => seat.Item)];
+        (HubConnection Hub, int ViewId)[] clients = [.. rooms
+            .SelectMany(room => room.Index()).OrderBy(seat => seat.Index).Select(seat => seat.Item)];
         await Task.Factory.StartNew(() => SendEvenly(clients), TaskCreationOptions.LongRunning);
 
         for (var grace = Stopwatch.StartNew(); _received < _delays.Length && grace.Elapsed.TotalSeconds < 10;)
@@ -34,7 +35,8 @@ internal sealed class RelayCrowd(Uri server, bool isBare)
         return (_delays.Length - _received, _delays[.._received]);
     }
 
-    private static Task SendAsync(HubConnection hub, IRoomRequest request) => hub.SendAsync(Wire.Method, Wire.Pack(request));
+    private static Task SendAsync(HubConnection hub, IRoomRequest request) =>
+        hub.SendAsync(Wire.Method, Wire.Pack(request));
 
     private void SendEvenly((HubConnection Hub, int ViewId)[] clients)
     {
@@ -69,7 +71,8 @@ internal sealed class RelayCrowd(Uri server, bool isBare)
                 continue;
             }
 
-            await SendAsync(hub, name is null ? new CreateRoom(applicant, RoomSize, []) : new JoinNamedRoom(applicant, name));
+            await SendAsync(
+                hub, name is null ? new CreateRoom(applicant, RoomSize, []) : new JoinNamedRoom(applicant, name));
             name = await entered.Task;
             await SendAsync(hub, new CreateObject(viewId, "Animal", PlayerOwned: true, Pose));
         }
@@ -97,7 +100,8 @@ internal sealed class RelayCrowd(Uri server, bool isBare)
                     entered.SetResult(room.Name);
                     break;
                 case StreamStates stream when BitConverter.ToInt64(stream.States[0].Parts[1]) is > 0 and var stamp:
-                    _delays[Interlocked.Increment(ref _received) - 1] = Stopwatch.GetElapsedTime(stamp).TotalMilliseconds;
+                    _delays[Interlocked.Increment(ref _received) - 1] =
+                        Stopwatch.GetElapsedTime(stamp).TotalMilliseconds;
                     break;
             }
         });

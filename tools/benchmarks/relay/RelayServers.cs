@@ -32,8 +32,10 @@ internal static class RelayServers
     /// <summary>The least that a relay can do: no login, no checks, no memory.</summary>
     private sealed class BareHub : Hub
     {
-        public Task Join(string room) => Groups.AddToGroupAsync(Context.ConnectionId, (string)(Context.Items[0] = room));
+        public Task Join(string room) =>
+            Groups.AddToGroupAsync(Context.ConnectionId, (string)(Context.Items[0] = room));
 
-        public Task Deliver(byte[] packet) => Clients.OthersInGroup((string)Context.Items[0]!).SendAsync(Wire.Method, packet);
+        public Task Deliver(byte[] packet) =>
+            Clients.OthersInGroup((string)Context.Items[0]!).SendAsync(Wire.Method, packet);
     }
 }

@@ -25,7 +25,8 @@ public static class RoomUtils
 
     /// <summary>The number before the suffix; 0, which is no view's id, when a peer's key has none.</summary>
     public static int GetViewIdFromKey(string key, string suffix) =>
-        key.LastIndexOf(suffix, StringComparison.Ordinal) is > 0 and var end && int.TryParse(key.AsSpan(0, end), out int viewId)
+        key.LastIndexOf(suffix, StringComparison.Ordinal) is > 0 and var end
+        && int.TryParse(key.AsSpan(0, end), out int viewId)
             ? viewId
             : 0;
 
@@ -33,7 +34,9 @@ public static class RoomUtils
     public static bool IsSocialIdOf(int viewId, string? socialId) =>
         Room.FindPlayer(ViewIds.CreatorOf(viewId)) is { } player && player.UserId == socialId;
 
-    /// <summary>Whether the table holds a player's true social id, or tells of its removal: the id is then null.</summary>
+    /// <summary>
+    /// Whether the table holds a player's true social id, or tells of its removal: the id is then null.
+    /// </summary>
     public static bool GetSocialIdFromProps(int viewId, RoomProperties table, out string? socialId)
     {
         string key = SocialIdKey(viewId);
@@ -58,11 +61,14 @@ public static class RoomUtils
             RealtimeActorId = actorId,
         };
 
-    /// <summary>A row without view id and actor number; null until the player has given his name and social id.</summary>
+    /// <summary>
+    /// A row without view id and actor number; null until the player has given his name and social id.
+    /// </summary>
     public static PlayerDto? GetPlayerDto(int playerViewId)
     {
         RoomProperties table = Room.Properties;
-        if (GetPlayerId(playerViewId) is not { } rawName || !GetSocialIdFromProps(playerViewId, table, out string? socialId))
+        if (GetPlayerId(playerViewId) is not { } rawName
+            || !GetSocialIdFromProps(playerViewId, table, out string? socialId))
             return null;
 
         return new PlayerDto
@@ -77,12 +83,14 @@ public static class RoomUtils
     }
 
     /// <summary>The view ids of the other players' animals.</summary>
-    public static int[] GetPlayerViewIds() =>
-        [.. PlayerController.Players.Where(player => player.Value.View is { IsMine: false }).Select(player => player.Key)];
+    public static int[] GetPlayerViewIds() => [.. PlayerController.Players
+        .Where(player => player.Value.View is { IsMine: false }).Select(player => player.Key)];
 
-    public static List<PlayerDto> GetOnlinePlayerDtos() => [.. GetPlayerViewIds().Select(GetPlayerDto).OfType<PlayerDto>()];
+    public static List<PlayerDto> GetOnlinePlayerDtos() =>
+        [.. GetPlayerViewIds().Select(GetPlayerDto).OfType<PlayerDto>()];
 
     /// <summary>The view of the animal of the player with this actor number.</summary>
     public static NetworkView? FindViewById(int actorId) =>
-        PlayerController.Players.Values.Select(player => player.View).FirstOrDefault(view => view?.CreatorActor == actorId);
+        PlayerController.Players.Values.Select(player => player.View)
+            .FirstOrDefault(view => view?.CreatorActor == actorId);
 }

@@ -9,6 +9,8 @@ public static partial class BackendActions
     private const string MessageFailure = "Failed to send message to game rpc";
     private const string InvitationFailure = "Failed to send invite to room rpc";
 
+    private static BackendError MalformedAnswer => new(BackendErrorCode.ServerFault, "The answer is malformed.");
+
     /// <summary>The server's time, in UTC. A failure gives the epoch.</summary>
     public static void GetServerTime(Action<DateTime>? onOk, Action<DateTime>? onError = null) => Ask<ServerTimeDto>(
         ServerFunctions.ServerTime,
@@ -25,7 +27,8 @@ public static partial class BackendActions
         Order(Function(ServerFunctions.Heartbeat, null), onOk, Ignoring(onError), null);
 
     /// <summary>Tells friends to fetch the player's profile again. With no friends, neither callback runs.</summary>
-    public static void MetadataChangedRpc(IReadOnlyCollection<string> friendIds, Action? onOk = null, Action? onError = null)
+    public static void MetadataChangedRpc(
+        IReadOnlyCollection<string> friendIds, Action? onOk = null, Action? onError = null)
     {
         if (friendIds.Count == 0)
         {
@@ -71,7 +74,8 @@ public static partial class BackendActions
         return isAble;
     }
 
-    public static void SendProgressToLeaderboard(TWLeaderboardReqDto req, Action? onOk = null, Action? onErr = null) => Order(
+    public static void SendProgressToLeaderboard(
+        TWLeaderboardReqDto req, Action? onOk = null, Action? onErr = null) => Order(
         Function(ServerFunctions.SendClanProgress, req),
         Logging("Successfully update leaderboard", onOk),
         error =>
@@ -88,12 +92,15 @@ public static partial class BackendActions
     public static void GetAllDataForWeek(int week, Action<TWWeekRespDto>? onOk, Action? onErr = null) =>
         Ask(ServerFunctions.ClanWeek, new TWWeekReqDto { Week = week }, onOk, onErr, PlainFailure);
 
-    private static FunctionRequest Function(string id, object? payload) => new(id, payload is null ? "" : Json.Write(payload));
+    private static FunctionRequest Function(string id, object? payload) =>
+        new(id, payload is null ? "" : Json.Write(payload));
 
-    private static FunctionRequest AboutUser(string id, string userId) => new(id, $"{{\"userId\": {Json.Write(userId)}}}");
+    private static FunctionRequest AboutUser(string id, string userId) =>
+        new(id, $"{{\"userId\": {Json.Write(userId)}}}");
 
     private static FunctionRequest Push(string id, FriendDto friend) =>
-        Function(id, new UserPushDto(friend.Data.PushToken, friend.Data.Lang, RpgData.PlayerName, friend.Data.Platform));
+        Function(
+            id, new UserPushDto(friend.Data.PushToken, friend.Data.Lang, RpgData.PlayerName, friend.Data.Platform));
 
     private static Action Logging(string line, Action? onOk) => () =>
     {
@@ -109,7 +116,7 @@ public static partial class BackendActions
             if (Json.TryRead<TAnswer>(text) is { } answer)
                 onOk?.Invoke(answer);
             else
-                Fail(new BackendError(BackendErrorCode.ServerFault, "The answer is malformed."), Ignoring(onError), failure);
+                Fail(MalformedAnswer, Ignoring(onError), failure);
         },
         Ignoring(onError),
         failure);

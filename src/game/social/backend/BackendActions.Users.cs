@@ -18,7 +18,8 @@ public static partial class BackendActions
         Fetch([userId], users => onOk?.Invoke(users[0]), onError, "Error fetching user");
 
     /// <summary>Fails when the server knows none of the ids.</summary>
-    public static void FetchUsers(IEnumerable<string> ids, Action<BackendUser[]>? onOk, Action<BackendError>? onError = null) =>
+    public static void FetchUsers(
+        IEnumerable<string> ids, Action<BackendUser[]>? onOk, Action<BackendError>? onError = null) =>
         Fetch([.. ids], onOk, onError, "Error fetching users");
 
     /// <summary>The profiles by user id. An id that the server doesn't know is missing from them.</summary>
@@ -49,7 +50,8 @@ public static partial class BackendActions
     }
 
     /// <summary>Lists the player's own friends, whatever <paramref name="playerId"/> is.</summary>
-    public static void LoadFriendList(string playerId, Action<BackendFriend[]>? onOk, Action<BackendError>? onError = null) =>
+    public static void LoadFriendList(
+        string playerId, Action<BackendFriend[]>? onOk, Action<BackendError>? onError = null) =>
         Send(new ListFriendsRequest(), onOk, onError, Failure("Error loading friend list"));
 
     /// <summary>Asks for friendship, or accepts the other's request.</summary>
@@ -63,7 +65,8 @@ public static partial class BackendActions
     public static void BlockFriend(string userId, Action? onOk = null, Action<BackendError>? onError = null) =>
         Order(new BlockUserRequest(userId), onOk, onError, Failure("Error blocking user"));
 
-    private static void Fetch(string[] ids, Action<BackendUser[]>? onOk, Action<BackendError>? onError, string what) => Send(
+    private static void Fetch(
+        string[] ids, Action<BackendUser[]>? onOk, Action<BackendError>? onError, string what) => Send(
         new FetchUsersRequest(ids),
         users =>
         {

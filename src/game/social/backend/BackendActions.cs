@@ -21,20 +21,23 @@ public static partial class BackendActions
 
     public static void DeleteNotifications(IReadOnlyCollection<string> ids, Action? onOk = null, Action? onError = null)
     {
+        var request = new DeleteNotificationsRequest([.. ids]);
         if (ids.Count == 0)
             onOk?.Invoke();
         else
-            Order(new DeleteNotificationsRequest([.. ids]), onOk, Ignoring(onError), Failure("Error deleting notifications"));
+            Order(request, onOk, Ignoring(onError), Failure("Error deleting notifications"));
     }
 
-    public static void DeleteNotifications(IEnumerable<BackendNotification> list, Action? onOk = null, Action? onError = null) =>
+    public static void DeleteNotifications(
+        IEnumerable<BackendNotification> list, Action? onOk = null, Action? onError = null) =>
         DeleteNotifications([.. list.Select(notification => notification.Id)], onOk, onError);
 
     public static void DeleteNotification(string id, Action? onOk = null, Action? onError = null) =>
         DeleteNotifications([id], onOk, onError);
 
     /// <summary>Stores the copy of the saved game. <paramref name="onOk"/> runs only when the server has it.</summary>
-    public static void UpdateRestoreInfo(string metaData, Action? onOk = null, Action<BackendError>? onError = null) => Send(
+    public static void UpdateRestoreInfo(
+        string metaData, Action? onOk = null, Action<BackendError>? onError = null) => Send(
         new WriteRecordRequest(RestoreKey, metaData),
         record =>
         {
@@ -64,13 +67,15 @@ public static partial class BackendActions
 
     /// <summary>Sends a request whose answer tells nothing but that it succeeded.</summary>
     private static void Order<TResult>(
-        IBackendRequest<TResult> request, Action? onOk, Action<BackendError>? onError, string? failure) where TResult : class =>
+        IBackendRequest<TResult> request, Action? onOk, Action<BackendError>? onError, string? failure)
+        where TResult : class =>
         Send(request, _ => onOk?.Invoke(), onError, failure);
 
     private static void Send<TResult>(
         IBackendRequest<TResult> request, Action<TResult>? onOk, Action<BackendError>? onError, string? failure)
         where TResult : class =>
-        ConnectionManager.I.Client.Send(request, result => onOk?.Invoke(result), error => Fail(error, onError, failure));
+        ConnectionManager.I.Client.Send(
+            request, result => onOk?.Invoke(result), error => Fail(error, onError, failure));
 
     private static void Fail(BackendError error, Action<BackendError>? onError, string? failure)
     {

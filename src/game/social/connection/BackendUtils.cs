@@ -9,7 +9,8 @@ public static class BackendUtils
 
     /// <summary>The name of a day of the clan war.</summary>
     public static string CreateTWKey(DateTime date) =>
-        $"tw_{GetAppId()}_{TimeUtils.GetYear(date)}_{TimeUtils.GetWeekOfTheYear(date)}_{TimeUtils.GetDayOfTheWeek(date)}";
+        $"tw_{GetAppId()}_{TimeUtils.GetYear(date)}"
+        + $"_{TimeUtils.GetWeekOfTheYear(date)}_{TimeUtils.GetDayOfTheWeek(date)}";
 
     /// <summary>The kind of one of the three notifications about chats and requests; any other is undefined.</summary>
     public static NotificationType CodeToType(long code) =>

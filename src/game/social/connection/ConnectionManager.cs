@@ -107,7 +107,8 @@ public sealed class ConnectionManager : MonoSingleton<ConnectionManager>
         client.Notified += notification => Guard.Raise(OnNotification, listener => listener(notification));
         client.MessageReceived += OnMessage;
         client.PresenceChanged += presence => Guard.Raise(
-            presence.Joined ? OnPlayerJoinedTopic : OnPlayerLeftTopic, listener => listener(presence.Topic, presence.UserId));
+            presence.Joined ? OnPlayerJoinedTopic : OnPlayerLeftTopic,
+            listener => listener(presence.Topic, presence.UserId));
         return client;
     }
 

@@ -11,7 +11,9 @@ public sealed class ServerDto(string host, uint port, string serverKey)
     public string ServerKey { get; set; } = serverKey;
 }
 
-/// <summary>The back-end's endpoints by region. The one server that the game was started with serves them all.</summary>
+/// <summary>
+/// The back-end's endpoints by region. The one server that the game was started with serves them all.
+/// </summary>
 public static class ServerManager
 {
     public static string[] UsServers { get; } = ["cae", "sa", "us", "usw"];
@@ -20,11 +22,13 @@ public static class ServerManager
 
     public static ServerDto EuServer { get; } = FromSettings();
 
-    public static ServerDto GetServerForRegion(string? regionCode) => UsServers.Contains(regionCode) ? UsServer : EuServer;
+    public static ServerDto GetServerForRegion(string? regionCode) =>
+        UsServers.Contains(regionCode) ? UsServer : EuServer;
 
     private static ServerDto FromSettings()
     {
         Uri? address = Http.ParseUrl(Application.Server);
-        return new ServerDto(address?.Host ?? "", (uint)(address?.Port ?? 0), Application.ServerKey ?? DeviceLogin.DefaultServerKey);
+        return new ServerDto(
+            address?.Host ?? "", (uint)(address?.Port ?? 0), Application.ServerKey ?? DeviceLogin.DefaultServerKey);
     }
 }

@@ -54,8 +54,10 @@ internal sealed class Accounts(Database database, TimeProvider clock)
     private static Refusal NotFound() => new(BackendErrorCode.UserNotFound, "User not found.");
 
     // A device id is as good as a password, so a stolen database must not give it away. It is random: no salt needed.
-    private static string Hash(string deviceId) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(deviceId)));
+    private static string Hash(string deviceId) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(deviceId)));
 
     private string? FindByDevice(string deviceId) =>
-        database.Query($"SELECT id FROM users WHERE device_hash = {Hash(deviceId)}", row => row.GetString(0)).FirstOrDefault();
+        database.Query($"SELECT id FROM users WHERE device_hash = {Hash(deviceId)}", row => row.GetString(0))
+            .FirstOrDefault();
 }

@@ -4,7 +4,9 @@ using System.Text.Json;
 
 namespace Savannah.Server;
 
-/// <summary>Gives out sessions, and lets only their holders near the sockets. An account has one session at a time.</summary>
+/// <summary>
+/// Gives out sessions, and lets only their holders near the sockets. An account has one session at a time.
+/// </summary>
 internal sealed class Logins(ServerOptions options, BackendService backend)
 {
     private const string Scheme = "Bearer ";
@@ -50,10 +52,15 @@ internal sealed class Logins(ServerOptions options, BackendService backend)
         }
     }
 
+    private bool IsServerKey(string key) =>
+        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(options.ServerKey));
+
     private string? Identify(string authorization)
     {
         lock (_gate)
-            return authorization.StartsWith(Scheme) ? _userByToken.GetValueOrDefault(authorization[Scheme.Length..]) : null;
+            return authorization.StartsWith(Scheme)
+                ? _userByToken.GetValueOrDefault(authorization[Scheme.Length..])
+                : null;
     }
 
     private async Task AnswerAsync(HttpContext context, bool register)
@@ -63,7 +70,7 @@ internal sealed class Logins(ServerOptions options, BackendService backend)
             if (await ReadAsync(context.Request) is not
                 { ServerKey: { } key, DeviceId: { Length: >= ShortestDeviceId and <= LongestDeviceId } deviceId })
                 throw Refusal.BadInput("The login is malformed.");
-            if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(options.ServerKey)))
+            if (!IsServerKey(key))
                 throw new Refusal(BackendErrorCode.WrongServerKey, "The server key is wrong.");
 
             await context.Response.WriteAsJsonAsync(Grant(backend.Admit(deviceId, register)));

@@ -19,7 +19,8 @@ internal sealed partial class ClanWar(Database database, TimeProvider clock)
             throw Refusal.BadInput("That is no score of a clan on a day.");
 
         // The other clan gets its record too, so that a day on which it stayed away is a day that it lost.
-        (string app, int year, int week, int day) = (key.Groups["app"].Value, Number("year"), Number("week"), Number("day"));
+        (string app, int year, int week, int day) =
+            (key.Groups["app"].Value, Number("year"), Number("week"), Number("day"));
         database.Execute($"""
             INSERT INTO clan_scores
             VALUES ({app}, {year}, {week}, {day}, {clan}, {score}), ({app}, {year}, {week}, {day}, {1 - clan}, 0)
@@ -29,14 +30,20 @@ internal sealed partial class ClanWar(Database database, TimeProvider clock)
         int Number(string group) => int.Parse(key.Groups[group].ValueSpan);
     }
 
-    /// <summary>Both clans' records of the latest week with that number: one that is still to come is last year's.</summary>
+    /// <summary>
+    /// Both clans' records of the latest week with that number: one that is still to come is last year's.
+    /// </summary>
     public ClanDay[] Week(string app, int week)
     {
         DateTime today = clock.GetUtcNow().UtcDateTime;
-        int thisWeek = CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(today, CalendarWeekRule.FirstDay, DayOfWeek.Sunday);
+        int thisWeek =
+            CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(today, CalendarWeekRule.FirstDay, DayOfWeek.Sunday);
         int year = week <= thisWeek ? today.Year : today.Year - 1;
         return database.Query(
-            $"SELECT clan, day, score FROM clan_scores WHERE app = {app} AND year = {year} AND week = {week} ORDER BY day, clan",
+            $"""
+            SELECT clan, day, score FROM clan_scores
+            WHERE app = {app} AND year = {year} AND week = {week} ORDER BY day, clan
+            """,
             row => new ClanDay(row.GetInt32(0), year, week, row.GetInt32(1), row.GetInt32(2)));
     }
 }

@@ -24,7 +24,8 @@ internal sealed class Functions(
         ServerFunctions.ServerTime => new { Time = Seconds(options.Clock.GetUtcNow()) },
         ServerFunctions.DailyEventTime => EventWindow(),
         ServerFunctions.MetadataChanged => AnnounceProfile(userId, Read<FriendList>(payload)),
-        ServerFunctions.InviteToRoom => TellFriend(userId, Read<Addressee>(payload), NotificationType.FriendInvitedYouToJoin),
+        ServerFunctions.InviteToRoom =>
+            TellFriend(userId, Read<Addressee>(payload), NotificationType.FriendInvitedYouToJoin),
         ServerFunctions.RequestRoomCount => CountRoom(userId, Read<Addressee>(payload)),
         ServerFunctions.SendClanProgress => AddProgress(Read<Progress>(payload)),
         ServerFunctions.ClanWeek => Week(Read<WeekQuery>(payload)),
@@ -52,8 +53,11 @@ internal sealed class Functions(
     private object EventWindow()
     {
         DateTimeOffset now = options.Clock.GetUtcNow();
-        TimeSpan length = options.EventEnd == options.EventStart ? TimeSpan.FromDays(1) : options.EventEnd - options.EventStart;
-        var start = new DateTimeOffset(DateOnly.FromDateTime(now.UtcDateTime).AddDays(-1), options.EventStart, TimeSpan.Zero);
+        TimeSpan length = options.EventEnd == options.EventStart
+            ? TimeSpan.FromDays(1)
+            : options.EventEnd - options.EventStart;
+        var start =
+            new DateTimeOffset(DateOnly.FromDateTime(now.UtcDateTime).AddDays(-1), options.EventStart, TimeSpan.Zero);
         while (start + length <= now)
             start = start.AddDays(1);
         return new { StartDate = Seconds(start), EndDate = Seconds(start + length) };

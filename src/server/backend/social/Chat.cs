@@ -53,7 +53,9 @@ internal sealed class Chat(
             if (topic.Id.Split(Separator).Any(partner => friendships.HasBlocked(partner, userId)))
                 throw Refusal.Forbidden("That user takes no messages from you.");
 
-            database.Execute($"INSERT INTO messages VALUES ({message.MessageId}, {topic.Id}, {userId}, {message.CreatedAt}, {data})");
+            database.Execute($"""
+                INSERT INTO messages VALUES ({message.MessageId}, {topic.Id}, {userId}, {message.CreatedAt}, {data})
+                """);
         }
 
         Broadcast(topic, message);
@@ -69,7 +71,8 @@ internal sealed class Chat(
             SELECT messages.id, sender_id, handle, created_at, data FROM messages JOIN users ON users.id = sender_id
             WHERE topic = {topic.Id} ORDER BY messages.rowid DESC LIMIT {limit}
             """,
-            row => new TopicMessage(topic, row.GetString(0), row.GetString(1), row.GetString(2), row.GetInt64(3), row.GetString(4)));
+            row => new TopicMessage(
+                topic, row.GetString(0), row.GetString(1), row.GetString(2), row.GetInt64(3), row.GetString(4)));
     }
 
     // Its id is always built from the asker's own, so there is no way to name the topic of two other users.

@@ -30,7 +30,8 @@ internal sealed class Friendships(Database database, Accounts accounts, Notifica
             Set(userId, otherId, accepts ? FriendState.Friend : FriendState.Invited);
             Set(otherId, userId, accepts ? FriendState.Friend : FriendState.Invite);
             notifications.Withdraw(userId, otherId);
-            notifications.Send(otherId, accepts ? NotificationType.FriendRequestAccepted : NotificationType.FriendRequest, userId);
+            notifications.Send(
+                otherId, accepts ? NotificationType.FriendRequestAccepted : NotificationType.FriendRequest, userId);
         });
     }
 
@@ -60,7 +61,8 @@ internal sealed class Friendships(Database database, Accounts accounts, Notifica
     private void RequireSpace(string userId)
     {
         long entries = database.Number($"""
-            SELECT COUNT(*) FROM friends WHERE user_id = {userId} AND state IN ({FriendState.Friend}, {FriendState.Invited})
+            SELECT COUNT(*) FROM friends
+            WHERE user_id = {userId} AND state IN ({FriendState.Friend}, {FriendState.Invited})
             """);
         if (entries >= LongestList)
             throw new Refusal(BackendErrorCode.LimitReached, "The friend list is full.");

@@ -3,17 +3,24 @@ namespace Savannah.Server;
 /// <summary>Tells users what others have done, and keeps the notes that must not be missed.</summary>
 internal sealed class Notifications(Database database, Accounts accounts)
 {
-    /// <summary>Reaches the user now if he is online. A persistent one replaces an earlier one of its kind and sender.</summary>
+    /// <summary>
+    /// Reaches the user now if he is online. A persistent one replaces an earlier one of its kind and sender.
+    /// </summary>
     public void Send(string userId, NotificationType code, string senderId, string content = "{}")
     {
-        BackendNotification note = Compose(Guid.NewGuid().ToString("N"), code, senderId, accounts.Now) with { Content = content };
+        BackendNotification note =
+            Compose(Guid.NewGuid().ToString("N"), code, senderId, accounts.Now) with { Content = content };
         if (note.Persistent)
-            database.Execute($"REPLACE INTO notifications VALUES ({note.Id}, {userId}, {code}, {senderId}, {note.CreatedAt})");
+            database.Execute(
+                $"REPLACE INTO notifications VALUES ({note.Id}, {userId}, {code}, {senderId}, {note.CreatedAt})");
         accounts.PeerOf(userId)?.Send(note);
     }
 
     public BackendNotification[] List(string userId, int limit) => database.Query(
-        $"SELECT id, code, sender_id, created_at FROM notifications WHERE user_id = {userId} ORDER BY rowid LIMIT {limit}",
+        $"""
+        SELECT id, code, sender_id, created_at FROM notifications
+        WHERE user_id = {userId} ORDER BY rowid LIMIT {limit}
+        """,
         row => Compose(row.GetString(0), (NotificationType)row.GetInt32(1), row.GetString(2), row.GetInt64(3)));
 
     /// <summary>Ids that are unknown, or another user's, are passed over.</summary>
@@ -27,7 +34,8 @@ internal sealed class Notifications(Database database, Accounts accounts)
     public void Withdraw(string oneId, string otherId) => database.Execute(
         $"DELETE FROM notifications WHERE user_id IN ({oneId}, {otherId}) AND sender_id IN ({oneId}, {otherId})");
 
-    private static BackendNotification Compose(string id, NotificationType code, string senderId, long createdAt) => new(
+    private static BackendNotification Compose(
+        string id, NotificationType code, string senderId, long createdAt) => new(
         id, code, senderId, code.ToString(), "{}", createdAt,
         Persistent: code is NotificationType.FriendRequest or NotificationType.FriendRequestAccepted);
 }

@@ -14,7 +14,8 @@ internal sealed class Database : IDisposable
     public Database(string? directory)
     {
         string source = directory is null ? ":memory:" : Path.Combine(directory, "backend.db");
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
+        var settings = new SqliteConnectionStringBuilder { DataSource = source, Pooling = false };
+        _connection = new SqliteConnection(settings.ToString());
         _connection.Open();
         Run("PRAGMA journal_mode = WAL");
         Migrate();
@@ -69,7 +70,8 @@ internal sealed class Database : IDisposable
     private SqliteCommand Prepare(FormattableString sql)
     {
         SqliteCommand command = _connection.CreateCommand();
-        object[] names = [.. sql.GetArguments().Select((value, index) => command.Parameters.AddWithValue($"$p{index}", value).ParameterName)];
+        object[] names = [.. sql.GetArguments()
+            .Select((value, index) => command.Parameters.AddWithValue($"$p{index}", value).ParameterName)];
         command.CommandText = string.Format(sql.Format, names);
         return command;
     }

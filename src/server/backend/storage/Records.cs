@@ -7,7 +7,8 @@ internal sealed class Records(Database database)
 
     public StoredRecord Write(string userId, RecordKey key, string value)
     {
-        if (Read(userId, key) is [] && database.Number($"SELECT COUNT(*) FROM records WHERE user_id = {userId}") >= MostPerUser)
+        if (Read(userId, key) is []
+            && database.Number($"SELECT COUNT(*) FROM records WHERE user_id = {userId}") >= MostPerUser)
             throw new Refusal(BackendErrorCode.LimitReached, "Too many records.");
 
         database.Execute($"""
