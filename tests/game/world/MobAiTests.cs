@@ -1,0 +1,145 @@
+namespace Savannah.Game.Tests;
+
+public sealed class MobAiTests
+{
+    [Fact]
+    public void TimidPreyFleesTheWayItsHunterFacesThenCalmsDownAndHeals() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, """{ "HPRestoreSpeed": 1.9, "restoreStatsDelayTime": 4 }""");
+        arena.Player.Transform.Forward = Vector3.Right;
+        MobAi zebra = arena.Release(world, "Zebra", 0, -4);
+        zebra.Stats.MaxHealth = 100;
+        zebra.LS.SetHealthNoCallbacks(100);
+
+        arena.Hit(zebra, 50);
+        world.Run(1);
+        Assert.False(zebra.IsWandering());
+        Assert.InRange(zebra.Transform.Position.X, zebra.Stats.RunSpeed * 0.9f, zebra.Stats.RunSpeed);
+
+        world.Run(4.9f);
+        Assert.True(zebra.IsWandering());
+        Assert.Equal(50, zebra.LS.CurrentHealth);
+        world.Run(5.4f);
+        Assert.Equal(60, zebra.LS.CurrentHealth);
+    });
+
+    [Fact]
+    public void AFighterLeavesThePlayerAloneUntilHurtThenClosesInAndBites() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi hyena = arena.Release(world, "Hyena", 0, -8);
+        world.Run(2);
+        Assert.True(hyena.IsWandering());
+
+        arena.Hit(hyena);
+        world.RunUntil(() => !arena.Hunter.FullHealth());
+        Assert.Equal(arena.Hunter.MaxHealth - hyena.Stats.Attack, arena.Hunter.CurrentHealth);
+        Assert.InRange(RpgUtils.DistanceToPlayer(hyena.SceneObject), 1.5f, hyena.Stats.HitDistance + 0.1f);
+
+        world.RunUntil(arena.Hunter.IsDead, 20);
+        world.RunUntil(hyena.IsWandering, 2);
+    });
+
+    [Fact]
+    public void AnAreaWallHidesThePlayer() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi hyena = arena.Release(world, "Hyena", 0, -10);
+        var wall = new SceneObject("Wall") { Layer = Layers.MobAreaWall };
+        wall.Add<BoxCollider>(box => (box.Center, box.Size, box.IsTrigger) = (new(0, 0, -3), new(9, 9, 1), true));
+
+        arena.Hit(hyena);
+        world.Run(0.1f);
+        Assert.Empty(hyena.Targets);
+    });
+
+    [Fact]
+    public void AStunIsNotProlongedAndAnAnimalKilledInMidAttackDoesNotBite() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi hyena = arena.Release(world, "Hyena", 0, -2);
+        arena.Hit(hyena);
+        hyena.OnBeenPounced(1);
+        world.Run(2.9f);
+        hyena.OnBeenPounced(5);
+        Assert.True(hyena.IsPounced);
+        Assert.DoesNotContain(hyena.Colliders, collider => collider.Enabled);
+
+        world.RunUntil(() => hyena.Require<MobAnimator>().IsAttacking, 0.5f);
+        Assert.Null(Scenes.Find<PouncedEnemy>());
+        arena.Kill(hyena);
+        world.Run(2);
+        Assert.True(arena.Hunter.FullHealth());
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnAnimalThatWasSwitchedOffFromAfarFightsAgain(bool stunned) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi hyena = arena.Release(world, "Hyena", 0, -2);
+        arena.Hit(hyena);
+        if (stunned)
+            hyena.OnBeenPounced(20);
+        else
+            world.RunUntil(() => hyena.Require<MobAnimator>().IsAttacking);
+
+        // Stretched out, the attack is still playing when the enabler looks.
+        hyena.Require<Animator>().Speed = 0.01f;
+        arena.MoveTo(58, 0);
+        world.Run(0.6f);
+        arena.MoveTo(50, 0);
+        world.Run(0.6f);
+        Assert.False(hyena.SceneObject.IsActive);
+
+        hyena.Require<Animator>().Speed = 1;
+        arena.MoveTo(0, 0);
+        world.RunUntil(() => !arena.Hunter.FullHealth(), 3);
+    });
+
+    [Theory]
+    [InlineData("Hyena", 10, 24)]
+    [InlineData("Crocodile", 24, 13)]
+    public void NoAnimalIsLuredOutOfItsElement(string kind, float start, float lure) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi mob = arena.Release(world, kind, 0, start);
+        if (mob.IsWaterMob)
+            mob.Transform.Position = mob.Transform.Position with { Y = -0.2f };
+        arena.MoveTo(0, lure);
+
+        for (int i = 0; i < 100; i++)
+        {
+            mob.GetDamage(0, arena.Hunter.Id);
+            world.Run(0.1f);
+        }
+
+        float depth = -Arena.HeightAt(mob.Transform.Position.Z);
+        Assert.True(mob.IsWaterMob ? depth is > 0.5f and < 1 : depth is < 0.3f and > -0.3f, $"It is in {depth} m of water.");
+    });
+
+    [Fact]
+    public void AKillPaysOnceAndItsCarcassIsNoLongerOfferedWhenItSinks() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi gazelle = arena.Release(world, "Gazelle", 0, 1.5f);
+        arena.Kill(gazelle);
+        gazelle.ProceedMobDied(0);
+        Assert.Equal(gazelle.Stats.RewardXp, arena.Player.Require<RpgSystem>().CurrentXp);
+
+        // Being carried stops the clock, and a drop starts it afresh.
+        world.RunUntil(() => arena.Player.GrabTarget is not null);
+        arena.Player.Grab();
+        world.Run(MobAi.TimeHideUneatenEnemy + 15);
+        arena.Player.Grab();
+        world.Run(MobAi.TimeHideUneatenEnemy - 1);
+        Assert.Equal(gazelle.SceneObject, arena.Player.GrabTarget);
+
+        world.Run(2);
+        Assert.Null(arena.Player.GrabTarget);
+        Assert.Null(arena.Player.EatTarget);
+        world.Run(10);
+        Assert.False(gazelle.Exists());
+    });
+}

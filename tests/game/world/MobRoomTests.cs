@@ -1,0 +1,104 @@
+namespace Savannah.Game.Tests;
+
+/// <summary>The master's side of a room, whose calls to all and to the master run at once.</summary>
+public sealed class MobRoomTests
+{
+    private const int Hunter = 1900;
+    private const int Bystander = 2900;
+
+    [Fact]
+    public void AFirstHitThatKillsPaysItsHunterOnceAndTheBodyLeavesTheRoom() => Isolated.Run(world =>
+    {
+        Puppet hunter = EnterRoom(world), bystander = AddPuppet(Bystander);
+        List<MobAi> gone = [];
+        MobAi.OnNetworkAnimalDied += gone.Add;
+        MobAi hare = Spawn(world, "Hare");
+        Assert.Equal(AppModel.GameState.GetStatsForAnimal("HareNetwork")!.Health, hare.LS.CurrentHealth);
+
+        hare.GetDamage(100, Hunter);
+        hare.GetDamage(100, Bystander);
+        Assert.Equal([hare.Stats.RewardXp], hunter.Rewards);
+        Assert.Empty(bystander.Rewards);
+        Assert.InRange(Scenes.FindAll<MeatLoot>().Count, 1, 3);
+        Assert.All(Scenes.FindAll<CoinLoot>(), pile => Assert.InRange(pile.Reward, 1, hare.Stats.RewardCoinsMax));
+
+        world.Run(10.1f);
+        Assert.Equal([hare], gone);
+    });
+
+    [Fact]
+    public void AnEventBossNamesItsSpawnerAndDropsSkulls() => Isolated.Run(world =>
+    {
+        EnterRoom(world);
+        List<(BossType, string)> deaths = [];
+        MobAi.OnBossDiedOnline += (type, spawner) => deaths.Add((type, spawner));
+        MobAi guardian = Spawn(world, "IceGuardianBoss", "north");
+
+        while (!guardian.LS.IsDead())
+            guardian.GetDamage(100, Hunter);
+        Assert.Equal([(BossType.Guardian, "north")], deaths);
+        Assert.InRange(Scenes.FindAll<SkullLoot>().Count, 3, 5);
+        Assert.Empty(Scenes.FindAll<CoinLoot>());
+    });
+
+    [Fact]
+    public void CallsWithWildValuesAreDroppedOrBounded() => Isolated.Run(world =>
+    {
+        EnterRoom(world);
+        MobAi zebra = Spawn(world, "Zebra");
+
+        zebra.Call("TakeDmgRpc", CallTarget.Master, -5, Hunter);
+        zebra.Call("TakeDmgRpc", CallTarget.Master, 5, Bystander);
+        zebra.Call("SetHealthLevel", CallTarget.All, int.MaxValue);
+        Assert.True(zebra.LS.FullHealth());
+        Assert.Empty(zebra.Targets);
+
+        zebra.Call("TakeDmgRpc", CallTarget.Master, 5, Hunter);
+        Assert.Equal([Hunter], zebra.Targets);
+
+        zebra.Call("OnPounceRpc", CallTarget.All, 1e9f);
+        Assert.True(zebra.IsPounced);
+        world.RunUntil(() => !zebra.IsPounced, 40);
+    });
+
+    [Fact]
+    public void ADeathThatArrivesBeforeTheAnimalStartsHolds() => Isolated.Run(world =>
+    {
+        EnterRoom(world);
+        MobAi zebra = Room.Instantiate("Animals/Zebra", new Vector3(0, 1, -9), Quaternion.Identity)!.Require<MobAi>();
+        zebra.Call("OnMobDiedRpc", CallTarget.All);
+        world.Run(1);
+        Assert.True(zebra.LS.IsDead());
+        Assert.True(zebra.Require<Animator>().CurrentState.IsName("Dead"));
+    });
+
+    private static Puppet EnterRoom(TestWorld world)
+    {
+        _ = new Arena(world);
+        LoadingSceneController.IsMultiplayerScene = true;
+        return AddPuppet(Hunter);
+    }
+
+    private static Puppet AddPuppet(int id)
+    {
+        var player = new SceneObject("Puppet");
+        player.Add<NetworkView>(view => view.ViewId = id);
+        player.Add<PlayerLiveSystem>();
+        return player.Add<Puppet>();
+    }
+
+    private static MobAi Spawn(TestWorld world, string kind, params object[] data)
+    {
+        SceneObject animal = Room.Instantiate(WildKinds.Find(kind)!.Path, new Vector3(0, 1, -9), Quaternion.Identity, data)!;
+        world.Step(2);
+        return animal.Require<MobAi>();
+    }
+
+    private sealed class Puppet : NetworkBehaviour
+    {
+        public List<int> Rewards { get; } = [];
+
+        protected override void DeclareCalls(RemoteCalls calls) =>
+            calls.Add<int, string>("GiveRewardRpc", SentBy.Master, (xp, _) => Rewards.Add(xp));
+    }
+}
