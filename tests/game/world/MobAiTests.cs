@@ -95,6 +95,8 @@ public sealed class MobAiTests
 
         hyena.Require<Animator>().Speed = 1;
         arena.MoveTo(0, 0);
+        world.RunUntil(() => hyena.SceneObject.IsActive, 1);
+        arena.Hit(hyena);
         world.RunUntil(() => !arena.Hunter.FullHealth(), 3);
     });
 
