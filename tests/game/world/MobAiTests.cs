@@ -23,6 +23,28 @@ public sealed class MobAiTests
         Assert.Equal(60, zebra.LS.CurrentHealth);
     });
 
+    // The player stands still to bite, so prey that runs much faster is out of reach before each bite lands.
+    [Fact]
+    public void ABeginnerWhoBitesAsSoonAsHeCanCatchesEveryTimidAnimal() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        world.World.Input.Post(InputEvent.KeyDown(Key.W));
+        foreach (WildKind kind in WildKinds.All.Where(kind => kind is { IsScared: true, Swims: false }))
+        {
+            arena.MoveTo(-50, -20);
+            MobAi prey = arena.Release(world, kind.Name, -44, -20);
+            world.RunUntil(() =>
+            {
+                arena.Player.Transform.Forward = (prey.Transform.Position - arena.Player.Transform.Position).Flat;
+                if (arena.Player.Target == prey && Time.FrameCount % 2 == 0)
+                    InputController.I.ButtonPressed(VButtonType.SimpleAttack);
+                else
+                    InputController.I.ButtonReleased(VButtonType.SimpleAttack);
+                return prey.LS.IsDead();
+            }, 20);
+        }
+    });
+
     [Fact]
     public void AFighterLeavesThePlayerAloneUntilHurtThenClosesInAndBites() => Isolated.Run(world =>
     {

@@ -1,6 +1,6 @@
 namespace Savannah.Game.Tests;
 
-/// <summary>The master's side of a room, whose calls to all and to the master run at once.</summary>
+/// <summary>The master's side of a room, on its own or with a peer on a real server.</summary>
 public sealed class MobRoomTests
 {
     private const int Hunter = 1900;
@@ -53,9 +53,6 @@ public sealed class MobRoomTests
         Assert.True(zebra.LS.FullHealth());
         Assert.Empty(zebra.Targets);
 
-        zebra.Call("TakeDmgRpc", CallTarget.Master, 5, Hunter);
-        Assert.Equal([Hunter], zebra.Targets);
-
         zebra.Call("OnPounceRpc", CallTarget.All, 1e9f);
         Assert.True(zebra.IsPounced);
         world.RunUntil(() => !zebra.IsPounced, 40);
@@ -70,6 +67,38 @@ public sealed class MobRoomTests
         world.Run(1);
         Assert.True(zebra.LS.IsDead());
         Assert.True(zebra.Require<Animator>().CurrentState.IsName("Dead"));
+    });
+
+    [Fact]
+    public void APeerCanWoundAnAnimalAndAskForItsStateButCannotDeclareItDead() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.OpenRoom();
+        RoomClient peer = online.AddPlayer().Rooms;
+        List<CallRelayed> heard = [];
+        peer.ObjectMessage += message => heard.AddRange(message is CallRelayed call ? [call] : []);
+        LoadingSceneController.IsMultiplayerScene = true;
+        new SceneObject("Animals").Tag = MobAi.AnimalGroupTag;
+        int peersAnimal = peer.Current!.LocalPlayer.Actor * ViewIds.PerActor + 1;
+        AddPuppet(peersAnimal);
+        MobAi zebra = Spawn(world, "Zebra");
+        zebra.Enabled = false;
+
+        Send("OnMobDiedRpc");
+        Send("SetHealthLevel", 1);
+        Send("TakeDmgRpc", 30, peersAnimal);
+        Send("RequestLastStateRpc");
+        online.Await(() => heard.Exists(call => call.Name == "UpdateState"));
+
+        int health = zebra.LS.MaxHealth - 30;
+        Assert.Equal([peersAnimal], Heard("AddRemoteTarget"));
+        Assert.Equal([health], Heard("SetHealthLevel"));
+        Assert.Equal([new[] { peersAnimal }, health], Heard("UpdateState"));
+
+        void Send(string name, params object[] arguments) =>
+            peer.Send(new SendCall(zebra.ViewId, name, CallTarget.Master, ValueCodec.Encode(arguments)));
+
+        object[] Heard(string name) => ValueCodec.Decode(heard.Single(call => call.Name == name).Arguments)!;
     });
 
     private static Puppet EnterRoom(TestWorld world)

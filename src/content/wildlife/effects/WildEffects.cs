@@ -70,7 +70,7 @@ public static class WildEffects
         heels.Add<Trail>(trail =>
         {
             trail.Emitter = AddEmitter(heels, kind.Swims ? Ripples : Dust);
-            trail.LeastSpeed = kind.Swims ? 0 : 3;
+            trail.LeastSpeed = kind.Swims ? 0 : 2.5f;
         });
         animal.Require<MobAi>().DisableOnDead.Add(heels);
     }
