@@ -3,7 +3,7 @@ namespace Savannah.Content;
 /// <summary>The zone round a carcass in which it can be eaten or picked up.</summary>
 internal static class PreyZone
 {
-    /// <summary>The sphere is fitted to the carcass. This many times wider, it reaches to where the killer stands.</summary>
+    /// <summary>The sphere is fitted to the carcass. This many times wider, it reaches the killer.</summary>
     private const float Reach = 3;
 
     public static Template Template { get; } = new("EatPreyTrigger", zone =>

@@ -9,7 +9,7 @@ public static class WildAnimals
     /// <summary>How far the spawners put an animal above the surface, in metres.</summary>
     private const float SpawnClearance = 0.1f;
 
-    /// <summary>The share of the way from an animal's middle to its nose that counts as within a player's reach.</summary>
+    /// <summary>The share of the way from an animal's middle to its nose that adds to a player's reach.</summary>
     private const float ReachableShare = 0.75f;
 
     /// <summary>How far below the player's mouth the ground is, in metres.</summary>
@@ -20,10 +20,10 @@ public static class WildAnimals
         (root.Layer, root.Tag) = (Layers.Animal, kind.Tag);
         root.Transform.LocalScale = new Vector3(kind.Scale);
         CreatureModel model = kind.Species.Build(root, kind.Species.WildGraph, kind.Coat);
-        if (kind.Swims)
-            model.Body.Transform.LocalPosition = Vector3.Up * ((DiveHeight - SpawnClearance) / kind.Scale - kind.Draught);
+        Vector3 lift = Vector3.Up * (kind.Swims ? (DiveHeight - SpawnClearance) / kind.Scale - kind.Draught : 0);
+        model.Body.Transform.LocalPosition = lift;
 
-        AddColliders(root, kind, model.Body.Transform.LocalPosition);
+        AddColliders(root, kind, lift);
         AddStats(root, kind);
         root.Add<QuestItem>(item => item.Name = new ItemName(kind.Name));
         root.Add<NetworkView>();

@@ -21,7 +21,7 @@ public sealed record WildKind(string Name, Species Species)
 
     public string Tag { get; init; } = "";
 
-    /// <summary>For a boss of the daily event, which lives only in rooms: the least and the most skulls it drops.</summary>
+    /// <summary>For a boss of the daily event, which lives only in rooms: how many skulls it drops.</summary>
     public (int Least, int Most)? Skulls { get; init; }
 
     public bool Swims => Draught > 0;

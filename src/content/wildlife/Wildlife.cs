@@ -3,7 +3,7 @@ namespace Savannah.Content;
 /// <summary>Registers the wild animals, and gives each location what they need to live in it.</summary>
 public static class Wildlife
 {
-    /// <summary>The viewer's models are scaled towards this length or height, in metres, so that each fills the picture.</summary>
+    /// <summary>Every model of the viewer is about this long or tall, in metres, so that it fills the picture.</summary>
     private const float ModelSize = 2;
 
     public static void Install()
@@ -50,7 +50,8 @@ public static class Wildlife
         SceneObject model = container.AddChild(kind.Name + "Model");
         model.SetActive(false);
         WildAnimals.BuildModel(model, kind);
-        model.Transform.LocalScale = new Vector3(ModelSize / MathF.Max(kind.Species.Body.Size.Z, kind.Species.Height * 1.2f));
+        float size = MathF.Max(kind.Species.Body.Size.Z, kind.Species.Height * 1.2f);
+        model.Transform.LocalScale = new Vector3(ModelSize / size);
         return model;
     }
 }

@@ -140,7 +140,7 @@ public sealed class MobAiTests
         }
 
         float depth = -Arena.HeightAt(mob.Transform.Position.Z);
-        Assert.True(mob.IsWaterMob ? depth is > 0.5f and < 1 : depth is < 0.3f and > -0.3f, $"It is in {depth} m of water.");
+        Assert.InRange(depth, mob.IsWaterMob ? 0.5f : -0.3f, mob.IsWaterMob ? 1 : 0.3f);
     });
 
     [Fact]

@@ -118,7 +118,8 @@ public sealed class MobRoomTests
 
     private static MobAi Spawn(TestWorld world, string kind, params object[] data)
     {
-        SceneObject animal = Room.Instantiate(WildKinds.Find(kind)!.Path, new Vector3(0, 1, -9), Quaternion.Identity, data)!;
+        string template = WildKinds.Find(kind)!.Path;
+        SceneObject animal = Room.Instantiate(template, new Vector3(0, 1, -9), Quaternion.Identity, data)!;
         world.Step(2);
         return animal.Require<MobAi>();
     }

@@ -14,7 +14,8 @@ public sealed class SpawningTests
 
         List<Vector3> points =
             [.. Enumerable.Range(0, 2000).Select(_ => polygon.GetRandomPointInPoly() - area.Transform.Position)];
-        Assert.All(points, point => Assert.True(point is { X: >= 0 and <= 4, Z: >= 0 and <= 1 } or { X: >= 0 and <= 1, Z: <= 2 }));
+        Assert.All(points, point =>
+            Assert.True(point is { X: >= 0 and <= 4, Z: >= 0 and <= 1 } or { X: >= 0 and <= 1, Z: <= 2 }));
         Assert.InRange(points.Count(point => point.X > 1), 1120, 1280);
     });
 
@@ -23,7 +24,7 @@ public sealed class SpawningTests
     {
         var arena = new Arena(world);
         var zone = new SceneObject("Zone");
-        zone.Add<PrefabDb>(templates => templates.Objects = [Plain("Hare")]);
+        zone.Add<PrefabDb>(templates => templates.Objects = [WildFixture.Plain("Hare")]);
         zone.Add<AnimalSpawnerZone>(named => named.AnimalName = "Hare");
         SceneObject area = zone.AddChild("Area", new Vector3(0, 20, -15));
         area.Add<CustomPolygon>();
@@ -52,7 +53,10 @@ public sealed class SpawningTests
         var spot = new SceneObject("Wave");
         spot.Transform.Position = new Vector3(0, 0, 22);
         WaveSpawner wave = spot.Add<WaveSpawner>(added =>
-            (added.MobPrefab, added.MobCount, added.ActiveMobs, added.Height, added.OneTime) = (Plain("Hare"), 5, 2, 24, false));
+        {
+            (added.MobPrefab, added.MobCount, added.ActiveMobs) = (WildFixture.Plain("Hare"), 5, 2);
+            (added.Height, added.OneTime) = (24, false);
+        });
         wave.OnWaveCleared.Add(() => cleared++);
         world.Step(2);
 
@@ -79,7 +83,8 @@ public sealed class SpawningTests
     public void CoinsLandAroundTheBodyFloatOnWaterAndPayOnce() => Isolated.Run(world =>
     {
         var arena = new Arena(world);
-        foreach ((Vector3 body, float height) in new[] { (new Vector3(0, 1, -20), 1.1f), (new Vector3(0, 0, 40), -0.2f) })
+        (Vector3, float)[] onLandAndInWater = [(new(0, 1, -20), 1.1f), (new(0, 0, 40), -0.2f)];
+        foreach ((Vector3 body, float height) in onLandAndInWater)
         {
             AnimalLootSpawner.SpawnOfflineAnimalLoot(body, moneyReward: 7, extraAmount: 2);
             List<Vector3> places = [.. Scenes.FindAll<CoinLoot>().TakeLast(3).Select(pile => pile.Transform.Position)];
@@ -100,17 +105,4 @@ public sealed class SpawningTests
         Assert.Equal(before + 7, RpgData.CoinsAmount);
         Assert.Empty(Scenes.FindAll<CoinLoot>());
     });
-
-    /// <summary>A kind whose deaths never start a finishing move.</summary>
-    private static Template Plain(string kind) => new(kind, root =>
-    {
-        WildAnimals.Build(root, WildKinds.Find(kind)!);
-        root.Add<NoExtraCoins>();
-    });
-
-    /// <summary>With the upper bound at 0 there is no marker, and the loot is worth the lower bound.</summary>
-    private sealed class NoExtraCoins : Component
-    {
-        protected override void OnWake() => Require<Stats>().RewardCoinsMax = 0;
-    }
 }

@@ -21,7 +21,8 @@ public sealed class WildEffectTests
     public void InSlowMotionMarkedParticlesKeepTheirPaceWhileDriftersSlowDown() => Isolated.Run(world =>
     {
         var effect = new SceneObject("Effect");
-        ParticleEmitter emitter = effect.Add<ParticleEmitter>(added => added.Effect = new() { Burst = 1, Lifetime = 1 });
+        ParticleEmitter emitter =
+            effect.Add<ParticleEmitter>(added => added.Effect = new() { Burst = 1, Lifetime = 1 });
         effect.Add<UnscaledTimeParticles>();
         effect.Add<ObjMoveFront>();
         Time.Scale = 0.5f;

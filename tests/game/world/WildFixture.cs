@@ -7,14 +7,11 @@ internal static class WildFixture
     {
         public LiveSystem Hunter => arena.Player.Require<LiveSystem>();
 
-        /// <summary>An animal of a kind that stands on the plain and never carries extra coins.</summary>
+        /// <summary>An animal of a kind that stands on the plain.</summary>
         public MobAi Release(TestWorld world, string kind, float x, float z)
         {
-            SceneObject animal = WildKinds.Find(kind)!.Template.Instantiate(new(x, Arena.HeightAt(z), z), Quaternion.Identity);
-            Stats stats = animal.Require<Stats>();
-            (int coins, stats.RewardCoinsMax) = (stats.RewardCoinsMax, 0);
+            SceneObject animal = Plain(kind).Instantiate(new Vector3(x, Arena.HeightAt(z), z), Quaternion.Identity);
             world.Step(2);
-            stats.RewardCoinsMax = coins;
             return animal.Require<MobAi>();
         }
 
@@ -22,6 +19,13 @@ internal static class WildFixture
 
         public void Kill(MobAi mob) => arena.Hit(mob, mob.LS.MaxHealth);
     }
+
+    /// <summary>A kind whose deaths never start a finishing move.</summary>
+    public static Template Plain(string kind) => new(kind, root =>
+    {
+        WildAnimals.Build(root, WildKinds.Find(kind)!);
+        root.Require<MobAi>().ExtraCoinsChance = 0;
+    });
 
     public static void RunUntil(this TestWorld world, Func<bool> condition, float seconds = 10)
     {

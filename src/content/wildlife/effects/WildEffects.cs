@@ -43,7 +43,10 @@ public static class WildEffects
 
     /// <summary>The cloud out of which an animal of an ambush steps.</summary>
     public static Template DustCloud { get; } = new("DustCloud", cloud => cloud.Add<ParticleEmitter>(emitter =>
-        emitter.Effect = Dust with { Burst = 24, Radius = 0.8f, Speed = (0.8f, 2), Size = (1, 1.6f), Lifetime = (1, 1.6f) }));
+        emitter.Effect = Dust with
+        {
+            Burst = 24, Radius = 0.8f, Speed = (0.8f, 2), Size = (1, 1.6f), Lifetime = (1, 1.6f),
+        }));
 
     /// <summary>A fountain of golden sparks.</summary>
     public static Template Triumph { get; } = new("Triumph", fountain =>

@@ -53,7 +53,8 @@ public static class LootModels
     };
 
     public static void Dress(SceneObject target, Mesh mesh) =>
-        target.Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material, renderer.CastsShadow) = (mesh, Bright, false));
+        target.Add<MeshRenderer>(renderer =>
+            (renderer.Mesh, renderer.Material, renderer.CastsShadow) = (mesh, Bright, false));
 
     private static Mesh Sculpt(Action<Sculpture> shape)
     {
@@ -65,7 +66,8 @@ public static class LootModels
     private static void AddStar(Sculpture sculpture, float radius, float bulge, Paint paint)
     {
         const int Corners = 10;
-        Vector3 Corner(int i) => Quaternion.Euler(0, 0, i * 360f / Corners) * Vector3.Up * radius * (i % 2 == 0 ? 1 : 0.48f);
+        Vector3 Corner(int i) =>
+            Quaternion.Euler(0, 0, i * 360f / Corners) * Vector3.Up * radius * (i % 2 == 0 ? 1 : 0.48f);
 
         for (int i = 0; i < Corners; i++)
         {

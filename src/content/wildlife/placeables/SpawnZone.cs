@@ -24,7 +24,8 @@ internal static class SpawnZone
         float radius = settings.Radius * (kind.Swims ? WaterShare : 1);
         area.Add<CustomPolygon>(polygon => polygon.Points =
         [
-            .. Enumerable.Range(0, Corners).Select(i => new CustomPolygonPoint(Sculpture.Toward(i * 360f / Corners, radius))),
+            .. Enumerable.Range(0, Corners)
+                .Select(i => new CustomPolygonPoint(Sculpture.Toward(i * 360f / Corners, radius))),
         ]);
 
         // In a room the animals are the master's to make.

@@ -33,7 +33,7 @@ public sealed partial class MobAi
         ApplyDamage(damage, playerId);
     }
 
-    /// <summary>Stuns the animal for some seconds and <see cref="POUNCED_TIME"/>, unless it is stunned already.</summary>
+    /// <summary>Stuns it for some seconds and <see cref="POUNCED_TIME"/>, unless it is stunned already.</summary>
     public void OnBeenPounced(float duration)
     {
         if (IsOnline)

@@ -1,6 +1,6 @@
 namespace Savannah.Game.Wild;
 
-/// <summary>Streams a wild animal's pose from the master to the other clients, and rests while the animal does.</summary>
+/// <summary>Streams a wild animal's pose from the master to the others, and rests while the animal does.</summary>
 public sealed class MobRealtimeSync : TransformSync
 {
     public MobRealtimeSync() => (PositionSpeed, RotationSpeed, TeleportDistance) = (1, 5, 3);

@@ -9,7 +9,7 @@ public sealed class HomeRange : Component
     /// <summary>Seconds between two changes of course.</summary>
     private const float SteeringInterval = 1;
 
-    /// <summary>The most that a stroll bends at a time, in degrees. It never paces one line between two trees.</summary>
+    /// <summary>The most that a stroll bends at a time, in degrees. It ends any pacing between two trees.</summary>
     private const float Meander = 20;
 
     /// <summary>The deepest water that a land animal stands in, in metres.</summary>
@@ -63,7 +63,7 @@ public sealed class HomeRange : Component
         Transform.Rotate(0, Rng.Range(-Meander, Meander) * (strays ? 2 : 1), 0);
     }
 
-    /// <summary>By how many metres the water at a point is too deep or too shallow. All water lies at height 0.</summary>
+    /// <summary>By how many metres the water at a point is too deep or too shallow. Its surface is at 0.</summary>
     private float Trespass(Vector3 point) => MathF.Max(0, Mob.IsWaterMob
         ? (TerrainCollider.Active?.HeightAt(point) ?? float.NegativeInfinity) + SwimmingDepth
         : -point.Y - WadingDepth);

@@ -1,6 +1,6 @@
 namespace Savannah.Game.Wild;
 
-/// <summary>Sits beside a collider of an animal, and says what the animal does at an <see cref="AnimalAreaWall"/>.</summary>
+/// <summary>Sits beside an animal's collider, and says what it does at an <see cref="AnimalAreaWall"/>.</summary>
 public abstract class AbstractWaterSystem : Component
 {
     public virtual void OnEnterAction() { }

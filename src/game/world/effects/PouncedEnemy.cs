@@ -18,7 +18,8 @@ public sealed class PouncedEnemy : Component
 /// <summary>Puts the stun sign over an object.</summary>
 public static class PouncedEnemySystem
 {
-    public static SceneObject SpawnSign(SceneObject target) => RpgUtils.SpawnGOOverObject(target, PrefabManager.DummySign);
+    public static SceneObject SpawnSign(SceneObject target) =>
+        RpgUtils.SpawnGOOverObject(target, PrefabManager.DummySign);
 
     public static SceneObject SpawnSignAndDestroy(SceneObject target, float destroyTime)
     {

@@ -59,7 +59,7 @@ public static class AnimalLootSpawner
     }
 
     /// <summary>Drops room objects, which only the master may.</summary>
-    /// <param name="rewardCount">The coins to share out among the piles; for the daily event, the number of skulls.</param>
+    /// <param name="rewardCount">The coins to share out; for the daily event, the number of skulls.</param>
     public static void SpawnMobLoot(BossType boss, Vector3 animalPos, int rewardCount)
     {
         if (!Room.IsMaster)

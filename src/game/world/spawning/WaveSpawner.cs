@@ -1,6 +1,6 @@
 namespace Savannah.Game.Wild;
 
-/// <summary>An ambush: when the player enters its trigger, a pack appears a few at a time until all of it is dead.</summary>
+/// <summary>When the player enters its trigger, a pack appears a few at a time until all of it is dead.</summary>
 public sealed class WaveSpawner : Component
 {
     /// <summary>The tag of the ground on which animals may be released.</summary>
