@@ -9,6 +9,10 @@ internal static class CollisionMatrix
 
         // The animals of a room all start on one spot.
         Physics.IgnoreLayerCollision(Layers.Player, Layers.Player);
+
+        // The family is never in the player's way, nor in its own.
+        Physics.IgnoreLayerCollision(Layers.Cubs, Layers.Player);
+        Physics.IgnoreLayerCollision(Layers.Cubs, Layers.Cubs);
         for (int layer = 0; layer < LayerMask.LayerCount; layer++)
         {
             Physics.IgnoreLayerCollision(Layers.Detail, layer);

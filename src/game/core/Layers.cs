@@ -33,4 +33,7 @@ public static class Layers
 
     /// <summary>Effects that only the flat camera over the picture sees.</summary>
     public const int ScreenEffects = 10;
+
+    /// <summary>The cubs and the mate.</summary>
+    public const int Cubs = 11;
 }

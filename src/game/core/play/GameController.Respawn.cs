@@ -33,8 +33,17 @@ public sealed partial class GameController
         player.SetCollidersEnabled(true);
         player.Ressurect(fullHP);
         if (fullHP)
+        {
+            if (RpgData.IsHuntingWithFamily)
+                GameFamilySpawner.Instance?.RespawnPellumarsInGame(player.Transform);
             player.ReduceRage(player.Rage.MaxRage);
+        }
         else
+        {
             player.SetInitialPosition();
+            GameFamilySpawner.Instance?.RespawnPellumarsInGame();
+        }
+
+        player.FindPets();
     }
 }

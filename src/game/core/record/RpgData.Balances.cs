@@ -3,6 +3,8 @@ namespace Savannah.Game.Core;
 // Coins, meat, skulls and prices.
 public static partial class RpgData
 {
+    private const int FirstCubPrice = 500;
+
     private const string ExtraCoinsKeyPrefix = "vantrel_extra_coins_";
     private const string CoinsAmountKey = "vantrel_playercoins";
     private const string TotalCoinsCollectedKey = "vantrel_total_coins_collected";
@@ -87,7 +89,7 @@ public static partial class RpgData
     /// <summary>The price of the next cub, in coins.</summary>
     public static int PriceForCub
     {
-        get => LocalStorage.GetInt(PriceForCubKey, 500);
+        get => LocalStorage.GetInt(PriceForCubKey, FirstCubPrice);
         set => LocalStorage.SetInt(PriceForCubKey, value);
     }
 

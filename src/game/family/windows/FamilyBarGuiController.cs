@@ -6,6 +6,8 @@ public sealed class FamilyBarGuiController : AbstractGuiController
     /// <summary>The level from which the player may have several cubs at once.</summary>
     public const int MORE_THAN_ONE_CHILD = 7;
 
+    private const string OneCubOnlyTerm = "HaveManyChildrenDescriptionNewKey";
+
     public static FamilyBarGuiController? Instance { get => field.IfExists(); private set; }
 
     public Button ShowBtn { get; set; } = null!;
@@ -24,6 +26,16 @@ public sealed class FamilyBarGuiController : AbstractGuiController
     /// <summary>Offers breeding at home, unless an egg or a nameless cub is waiting.</summary>
     public void SetBreedBtn() => BreedBtn.SetActive(
         Utils.IsHomeScene() && CubSystem.IsHatchingPeriodFinished && CubSystem.IsLastCubBirthProceeded);
+
+    public void OnBreedBtnAction()
+    {
+        if (!RpgData.FindMate)
+            FindMateFirstGuiController.I?.Open();
+        else if (RpgData.CurrentPlayerLevel < MORE_THAN_ONE_CHILD && RpgData.TotalCubsRised != RpgData.TotalCubsReleased)
+            RestrictionGuiController.Instance?.OpenRestrictionWindow(OneCubOnlyTerm, MORE_THAN_ONE_CHILD);
+        else
+            BuyCubUiController.I?.Open();
+    }
 
     protected override void OnWake()
     {

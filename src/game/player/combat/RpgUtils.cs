@@ -50,6 +50,8 @@ public static class RpgUtils
     /// <summary>Whether an object is the animal that this client controls.</summary>
     public static bool IsPlayer(SceneObject o) => o == RpgPlayerController.Instance?.SceneObject;
 
+    public static bool IsHomeCub(SceneObject o) => o.Get<CubController>() is not null;
+
     public static bool IsWaterSystem(SceneObject o, [NotNullWhen(true)] out AbstractWaterSystem? abstractWaterSystem) =>
         (abstractWaterSystem = o.Get<AbstractWaterSystem>()) is not null;
 

@@ -72,6 +72,7 @@ public sealed partial class RpgPlayerController
         if (!enemy.Exists())
             return false;
 
+        Order(pet => pet.AttackEnemy(enemy));
         return IsInReach(enemy.SceneObject, distanceMult);
     }
 

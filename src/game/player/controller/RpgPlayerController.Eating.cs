@@ -35,11 +35,14 @@ public sealed partial class RpgPlayerController
     public void Eat()
     {
         Drink();
+        EatPets();
     }
 
     public void EndEat()
     {
         EndDrink();
+        PetsEndEat();
+        PetsIdle();
     }
 
     public void Drink() => (_eat, _endEat) = (true, false);
@@ -53,6 +56,7 @@ public sealed partial class RpgPlayerController
             return;
 
         SimpleQuestSystem.Instance?.RegisterItem(SimpleQuestSystem.Instance.EatQuestKey);
+        PetsIdle();
         EatEnemy();
         EndEat();
         if (IsGrabbing && GrabTarget == meal.RootObject)

@@ -55,6 +55,7 @@ public sealed partial class RpgPlayerController
         _gameOver = StartRoutine(GameOver());
         SetCollidersEnabled(false);
         AnalyticsController.PlayerDied(RPGSYS.CurrentLevel, RPGSYS.AttackPts, RPGSYS.BoostPts, RPGSYS.HealthPts);
+        PetsIdle();
     }
 
     private IEnumerator<Wait> GameOver()

@@ -125,6 +125,7 @@ public sealed partial class RpgPlayerController : NetworkBehaviour, ICombatant, 
         if (!IsMine)
             return;
 
+        FindPets();
         SetInitialPosition();
     }
 

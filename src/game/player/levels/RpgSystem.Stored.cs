@@ -68,7 +68,7 @@ public sealed partial class RpgSystem
     private string KeyOf(string prefix) =>
         _keysByPrefix.TryGetValue(prefix, out string? key) ? key : _keysByPrefix[prefix] = prefix + RpgData.PlayerID;
 
-    private static class Prefix
+    internal static class Prefix
     {
         public const string CurrentXp = "vantrel_rpgsys_xpforobj_";
         public const string TotalXp = "vantrel_rpgsys_total_xpforobj_";

@@ -6,17 +6,26 @@ public sealed class ShowableGuiWindow : Component
     public const string ShowTrigger = "IsShown";
     public const string HideTrigger = "IsHidden";
 
+    private bool? _isShown;
+
     public bool IsShownOnStart { get; set; }
 
-    public void ShowWindow() => Require<Animator>().SetTrigger(ShowTrigger);
+    public void ShowWindow() => Slide(true);
 
-    public void HideWindow() => Require<Animator>().SetTrigger(HideTrigger);
+    public void HideWindow() => Slide(false);
 
-    protected override void OnStart()
+    protected override void OnStart() => Slide(_isShown ?? IsShownOnStart);
+
+    // The animator forgets its state while the HUD is hidden.
+    protected override void OnEnable()
     {
-        if (IsShownOnStart)
-            ShowWindow();
-        else
-            HideWindow();
+        if (_isShown is { } shown)
+            Slide(shown);
+    }
+
+    private void Slide(bool shown)
+    {
+        _isShown = shown;
+        Require<Animator>().SetTrigger(shown ? ShowTrigger : HideTrigger);
     }
 }
