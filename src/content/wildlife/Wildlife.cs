@@ -32,7 +32,8 @@ public static class Wildlife
         root.Add<SpawnerManager>();
         root.Add<PrefabDb>(templates => templates.Objects = [.. WildKinds.All.Select(kind => kind.Template)]);
         root.AddChild(MobAi.AnimalGroupTag).Tag = MobAi.AnimalGroupTag;
-        location.Water.Add<AnimalAreaWall>();
+        if (!location.Data.Terrain.Frozen)
+            location.Water.Add<AnimalAreaWall>();
 
         SceneObject container = root.AddChild("AnimalModels");
         container.Layer = Layers.Preview;

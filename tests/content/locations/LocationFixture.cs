@@ -1,3 +1,5 @@
+using Savannah.Game.Core;
+
 namespace Savannah.Content.Tests;
 
 /// <summary>Loads locations for the tests.</summary>
@@ -8,6 +10,8 @@ internal static class LocationFixture
 
     public static Location Load(this TestWorld world, params string[] files)
     {
+        if (!Assets.Paths.Contains(BundleReader.Path))
+            GameContent.Install();
         Scenes.Register(Locations.Recipe("Test", Read(files)));
         Scenes.Load("Test");
         world.Step(2);
@@ -15,9 +19,6 @@ internal static class LocationFixture
     }
 
     /// <summary>A built-in location's land, without the game that its other files put on it.</summary>
-    public static Location LoadLand(this TestWorld world, string folder)
-    {
-        GameContent.Install();
-        return world.Load(Locations.FilesOf(folder)["land.json"]);
-    }
+    public static Location LoadLand(this TestWorld world, string folder) =>
+        world.Load(Locations.FilesOf(folder)["land.json"]);
 }

@@ -8,20 +8,36 @@ public static class WildEffects
 
     private static readonly ParticleEffect Spray = new()
     {
-        Capacity = 32, Radius = 0.15f, Lifetime = (0.35f, 0.6f), Speed = (1.2f, 3), Size = (0.1f, 0.2f), Gravity = 8,
+        Capacity = 32,
+        Radius = 0.15f,
+        Lifetime = (0.35f, 0.6f),
+        Speed = (1.2f, 3),
+        Size = (0.1f, 0.2f),
+        Gravity = 8,
         Colors = [Blood, Blood.Shaded(1.25f)],
     };
 
     private static readonly ParticleEffect Dust = new()
     {
-        Capacity = 24, Shape = EmitterShape.Cone, Radius = 0.25f, ConeAngle = 60, Lifetime = (0.6f, 0.9f),
-        Speed = (0.3f, 0.8f), Size = (0.5f, 0.8f), SizeOverLife = [0.5f, 1.5f],
+        Capacity = 24,
+        Shape = EmitterShape.Cone,
+        Radius = 0.25f,
+        ConeAngle = 60,
+        Lifetime = (0.6f, 0.9f),
+        Speed = (0.3f, 0.8f),
+        Size = (0.5f, 0.8f),
+        SizeOverLife = [0.5f, 1.5f],
         Colors = [Color.Hex(0xD9BC8C) with { A = 0.45f }],
     };
 
     private static readonly ParticleEffect Ripples = new()
     {
-        Capacity = 12, LiesFlat = true, Lifetime = 1.4f, Speed = 0, Size = 1, SizeOverLife = [0.4f, 1.8f],
+        Capacity = 12,
+        LiesFlat = true,
+        Lifetime = 1.4f,
+        Speed = 0,
+        Size = 1,
+        SizeOverLife = [0.4f, 1.8f],
         Colors = [Color.White with { A = 0.3f }],
     };
 
@@ -45,7 +61,11 @@ public static class WildEffects
     public static Template DustCloud { get; } = new("DustCloud", cloud => cloud.Add<ParticleEmitter>(emitter =>
         emitter.Effect = Dust with
         {
-            Burst = 24, Radius = 0.8f, Speed = (0.8f, 2), Size = (1, 1.6f), Lifetime = (1, 1.6f),
+            Burst = 24,
+            Radius = 0.8f,
+            Speed = (0.8f, 2),
+            Size = (1, 1.6f),
+            Lifetime = (1, 1.6f),
         }));
 
     /// <summary>A fountain of golden sparks.</summary>
@@ -54,8 +74,15 @@ public static class WildEffects
         fountain.Add<JoyEffect>();
         fountain.Add<ParticleEmitter>(emitter => emitter.Effect = LootModels.Glints with
         {
-            Loops = false, Duration = 2, Rate = 70, Capacity = 160, Shape = EmitterShape.Cone, Speed = (5, 8),
-            Gravity = 6, Lifetime = (1.4f, 2), Size = (0.25f, 0.45f),
+            Loops = false,
+            Duration = 2,
+            Rate = 70,
+            Capacity = 160,
+            Shape = EmitterShape.Cone,
+            Speed = (5, 8),
+            Gravity = 6,
+            Lifetime = (1.4f, 2),
+            Size = (0.25f, 0.45f),
         });
     });
 

@@ -48,8 +48,15 @@ public static class LootModels
     public static ParticleEffect Glints { get; } = new()
     {
         Material = new Material { Shading = Shading.Additive },
-        Loops = true, Rate = 5, Capacity = 8, Radius = 0.3f, Lifetime = (0.6f, 1), Speed = 0.2f, Gravity = -0.8f,
-        Size = (0.1f, 0.2f), Colors = [Color.Hex(0xFFE08A)],
+        Loops = true,
+        Rate = 5,
+        Capacity = 8,
+        Radius = 0.3f,
+        Lifetime = (0.6f, 1),
+        Speed = 0.2f,
+        Gravity = -0.8f,
+        Size = (0.1f, 0.2f),
+        Colors = [Color.Hex(0xFFE08A)],
     };
 
     public static void Dress(SceneObject target, Mesh mesh) =>
