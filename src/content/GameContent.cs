@@ -30,6 +30,6 @@ public static class GameContent
         LogicScene.Install();
         PlayerTemplates.Install();
         PrefabList.Install();
-        EmotionSigns.Install();
+        FamilyContent.Install();
     }
 }

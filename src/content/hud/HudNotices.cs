@@ -27,7 +27,7 @@ internal static class HudNotices
     }
 
     /// <summary>Builds a window of an icon, a message and one button, and returns the message.</summary>
-    private static Label Notice(
+    public static Label Notice(
         AbstractGuiController controller, string title, string icon, string buttonName, string caption, Action onClick)
     {
         WindowParts window = controller.SceneObject.Window(title, NoticeWidth, 280, controller.Close, Depths.Messages);

@@ -13,5 +13,6 @@ public static class LogicScene
         PlayerCameras.AddTo(scene);
         Hud hud = Hud.AddTo(scene);
         ModelViewer.AddTo(hud);
+        FamilyContent.AddTo(hud);
     }
 }
