@@ -20,6 +20,18 @@ public static class Travelling
         /// <summary>Waits for the home, and gets past whatever it opens with.</summary>
         public void ArriveAtHome() => player.ArriveIn(CoreConfig.HomeScene);
 
+        public void GoToSavannah()
+        {
+            player.Click("SavannahButton");
+            player.ArriveIn(CoreConfig.GameScene);
+        }
+
+        public void GoHome()
+        {
+            player.Click("HomeButton");
+            player.ArriveIn(CoreConfig.HomeScene);
+        }
+
         /// <summary>The middle of one of the location's named places.</summary>
         public Vector3 PlaceOf(string name) => Scenes.Find<Location>()!.Place(name);
     }
