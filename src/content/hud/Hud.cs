@@ -47,7 +47,7 @@ public sealed class Hud
     private static HudScope CurrentScope =>
         LoadingSceneController.IsMultiplayerScene ? HudScope.Online
         : Utils.IsHomeScene() ? HudScope.Home
-        : Scenes.Active.Name == CoreConfig.TutorialScene ? HudScope.Tutorial
+        : Scenes.IsActive(CoreConfig.TutorialScene) ? HudScope.Tutorial
         : HudScope.World;
 
     /// <summary>Adds the HUD with the parts that every scene has.</summary>

@@ -41,6 +41,8 @@ internal sealed class SceneDirector
 
     public void RequestUnload(Scene scene) => _unloads.Enqueue(scene);
 
+    public bool IsActive(string name) => _active.Name == name || UnderConstruction?.Name == name;
+
     public void SetActive(Scene scene)
     {
         if (scene == _active)

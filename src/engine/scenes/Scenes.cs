@@ -35,6 +35,9 @@ public static class Scenes
     /// <summary>The loaded scene of that name, or null.</summary>
     public static Scene? Get(string name) => Director.Loaded.Find(scene => scene.Name == name);
 
+    /// <summary>Whether that scene is active. It still counts while another one is being built to join it.</summary>
+    public static bool IsActive(string name) => Director.IsActive(name);
+
     public static void SetActive(Scene scene) => Director.SetActive(scene);
 
     /// <summary>Loads a scene at the start of the next frame. The caller runs on.</summary>

@@ -8,7 +8,7 @@ public static partial class Utils
     /// <summary>The zone around a carcass is sized as if the animal reached at least this many metres.</summary>
     private const float SmallestCarcass = 0.5f;
 
-    public static bool IsHomeScene() => Scenes.Active.Name == CoreConfig.HomeScene;
+    public static bool IsHomeScene() => Scenes.IsActive(CoreConfig.HomeScene);
 
     /// <summary>Keeps a singleton's object across scene loads, and names it so.</summary>
     public static void DontDestroyOnLoad(SceneObject obj)
