@@ -1,0 +1,47 @@
+namespace Savannah.Game.Tests;
+
+public sealed class RestoreDocumentTests
+{
+    [Fact]
+    public void ANewPlayersDocumentHasTheDefaultsAndIsKeptUntilForced() => Isolated.Run(_ =>
+    {
+        GameContent.Install();
+        string json = Json.Write(RpgData.ConfigurePlayerState(force: false));
+        Assert.Contains("""
+            "w":500,"x":"","y":"","z":"","aa":"","ab":"","ac":"","ad":"","af":"0;0;0;0;0;","ag":"0;0;0;0;0;0;0;0;0;0;0;0;0;","ah":"","ai":0,"aj":-1,"ak":0,
+            """, json);
+
+        RpgData.CoinsAmount = 7;
+        Assert.Equal(0, RpgData.ConfigurePlayerState(force: false).Coins);
+        Assert.Equal(7, RpgData.ConfigurePlayerState(force: true).Coins);
+    });
+
+    [Fact]
+    public void RestoringBringsEverythingBackWhateverTheCubsAreCalled() => Isolated.Run(
+        _ =>
+        {
+            GameContent.Install();
+            (RpgData.CoinsAmount, RpgData.IsPlayerBoy, RpgData.FindMate) = (90, false, true);
+            CubSystem.AddCub("A;da", isBoy: false);
+            CubSystem.AddCub("Bo", isBoy: true);
+            CubSystem.GetCubeById(1).Progress = 0.25f;
+            LocalStorage.SetString("vantrel_skins_storage_1", "skin_1;skin_2;");
+            LocalStorage.SetInt("vantrel_icon_13", 1);
+            StateSaver state = Json.Read<StateSaver>(Json.Write(RpgData.ConfigurePlayerState(force: true)))!;
+            state.HomeElements = "Totem;";
+
+            LocalStorage.DeleteAll();
+            RpgData.RestorePlayerData(state);
+            Assert.Equal(state.PlayerId, RpgData.PlayerID);
+        },
+        _ =>
+        {
+            Assert.Equal((90, false, true), (RpgData.CoinsAmount, RpgData.IsPlayerBoy, RpgData.FindMate));
+            Assert.Equal((1, 1), (RpgData.CurrentPlayerLevel, LocalStorage.GetInt("vantrel_icon_13")));
+            Assert.Equal("skin_1;skin_2;", LocalStorage.GetString("vantrel_skins_storage_1"));
+            Assert.Equal((true, false), (RpgData.IsHomeElementOpened("Totem"), RpgData.IsHomeElementOpened("")));
+            Assert.Equal(
+                [("Ada", false, 0), ("Bo", true, 0.25f)],
+                CubSystem.GetCubIds().Select(CubSystem.GetCubeById).Select(cub => (cub.CubName, cub.IsBoy, cub.Progress)));
+        });
+}

@@ -1,0 +1,81 @@
+namespace Savannah.Game.Tests;
+
+public sealed class CompanionTests
+{
+    [Fact]
+    public void TheMateWaitsUntilTouchedWhichIsAnnouncedOnce() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        PetAi mate = AddMate(arena, world, x: 12);
+        int announcements = 0;
+        RpgData.OnMissionStatsChanged += mission => announcements += mission == MissionType.FIND_MATE ? 1 : 0;
+        world.Run(2);
+        Assert.Equal(12, mate.Transform.Position.X);
+
+        foreach (float x in (float[])[11, -5, 11])
+            arena.MoveTo(x, 0);
+        Assert.Equal((true, 1), (RpgData.FindMate, announcements));
+    });
+
+    [Theory]
+    [InlineData(15, 3)]
+    [InlineData(50, 0.5f)]
+    public void ACompanionRunsBackOrWhenLostIsBroughtBack(float distance, float seconds) => Isolated.Run(world =>
+    {
+        RpgData.FindMate = true;
+        PetAi mate = AddMate(new Arena(world), world, distance);
+        world.RunUntil(() => RpgUtils.DistanceToPlayer(mate.SceneObject) < 5, seconds);
+    });
+
+    [Fact]
+    public void ACompanionSwimsAfterThePlayerAtTheSurface() => Isolated.Run(world =>
+    {
+        RpgData.FindMate = true;
+        var arena = new Arena(world);
+        PetAi mate = AddMate(arena, world, x: 2);
+        arena.Hold(Key.W, 8);
+
+        Assert.True(mate.Transform.Position is { Z: > 24, Y: > -0.6f and < 0 }, $"{mate.Transform.Position}");
+        Assert.True(mate.Require<Animator>().IsInOrEntering("Swim"));
+    });
+
+    [Fact]
+    public void ACompanionBitesWhatThePlayerAttacksAndSoonGivesUpAlone() => Isolated.Run(world =>
+    {
+        RpgData.FindMate = true;
+        var arena = new Arena(world);
+        PetAi mate = AddMate(arena, world, x: 3);
+        MobAi prey = arena.AddAnimal(8, 0);
+
+        Assert.False(arena.Player.CanAttackEnemy(prey, 1));
+        world.RunUntil(() => !prey.LS.FullHealth(), 2);
+        Assert.Equal(prey.LS.MaxHealth - mate.Require<Stats>().Attack, prey.LS.CurrentHealth);
+
+        world.Run(4);
+        Assert.NotEqual(AiState.Attacking, mate.State);
+    });
+
+    [Fact]
+    public void ACompanionEatsWithThePlayerThoughThereIsNoTargetToFace() => Isolated.Run(world =>
+    {
+        RpgData.FindMate = true;
+        var arena = new Arena(world);
+        PetAi mate = AddMate(arena, world, x: 2);
+
+        arena.Player.Eat();
+        world.Run(0.5f);
+        Assert.True(mate.Require<Animator>().IsInOrEntering("Eat"));
+        arena.Player.EndEat();
+        world.Run(0.5f);
+        Assert.False(mate.Require<Animator>().IsInOrEntering("Eat"));
+    });
+
+    private static PetAi AddMate(Arena arena, TestWorld world, float x)
+    {
+        SceneObject mate = Assets.Load<Template>(GameFamilySpawner.GameMatePath)!
+            .Instantiate(Arena.Start + Vector3.Right * x, Quaternion.Identity);
+        arena.Player.FindPets();
+        world.Step();
+        return mate.Require<PetAi>();
+    }
+}

@@ -1,0 +1,97 @@
+namespace Savannah.Game.Tests;
+
+public sealed class CubSystemTests
+{
+    [Fact]
+    public void ACubIsStoredAsItIsAddedAndItsIdIsNeverReused() => Isolated.Run(
+        _ =>
+        {
+            CubSystem.AddCub("Ada", isBoy: false);
+            CubSystem.AddCub("Bo", isBoy: false);
+            CubSystem.ReleaseCub(0);
+            CubSystem.AddCub("Cy", isBoy: true);
+
+            Assert.Equal("1;2;", LocalStorage.GetString("vantrel_cub_ids"));
+            Assert.Equal(("Bo", 1), (LocalStorage.GetString("vantrel_name1"), LocalStorage.GetInt("vantrel_isBoy1")));
+            Assert.Equal("Ada", CubSystem.GetCubeById(0).CubName);
+            Assert.Equal(1, RpgData.TotalCubsReleased);
+        },
+        _ => Assert.Equal(
+            [("Bo", false), ("Cy", true)],
+            CubSystem.GetCubIds().Select(CubSystem.GetCubeById).Select(cub => (cub.CubName, cub.IsBoy))));
+
+    [Fact]
+    public void SpoiltIdsAndInstantsDoNotLoseTheOtherCubs() => Isolated.Run(_ =>
+    {
+        LocalStorage.SetString("vantrel_cub_ids", "x;3;");
+        LocalStorage.SetString("vantrel_hunger_timer3", "soon");
+
+        Assert.Equal([3], CubSystem.GetCubIds());
+        Assert.Equal(0.5f, CubSystem.GetCubeById(3).HungerLevel);
+    });
+
+    [Fact]
+    public void FeedingPutsOffHungerUpToALimit() => Isolated.Run(_ =>
+    {
+        CubData cub = NewCub();
+        cub.HungerLevel = 0.2f;
+        foreach ((float level, long respite) in new[] { (0.533f, 239_760L), (0.866f, 479_520), (1, 719_280), (1, 720_000) })
+        {
+            CubSystem.FeedCub(0);
+            Assert.Equal(level, cub.HungerLevel, 3);
+            Assert.Equal(respite, cub.HungerTime - TimelineUtils.CurrentTimeMilis());
+        }
+
+        Assert.Equal(1, LocalStorage.GetFloat("vantrel_hunger0"));
+    });
+
+    [Fact]
+    public void NeedsDecayWhileTheGameIsClosedAndGrowthCountsOnlyWhatTheCubHad() => Isolated.Run(
+        world =>
+        {
+            NewCub();
+            world.Clock.Advance(TimeSpan.FromMinutes(4));
+        },
+        world =>
+        {
+            CubData cub = CubSystem.GetCubeById(0);
+            Assert.Equal(0, cub.HungerLevel + cub.JoyLevel, 3);
+            Assert.Equal(0.556f, cub.HealthLevel, 3);
+            Assert.Equal((0.3f * 0.25f * 240 + 0.25f * 0.25f * 180 + 0.45f * 0.7778f * 240) / 18_000, cub.Progress, 5);
+
+            Pass(world, TimeSpan.FromHours(1));
+            float starved = cub.Progress;
+            Pass(world, TimeSpan.FromDays(30));
+            Pass(world, TimeSpan.FromDays(-2));
+            Assert.Equal(starved, cub.Progress);
+        });
+
+    [Fact]
+    public void GrowthFollowsTheGameAndEndsAtExactlyOne() => Isolated.Run(world =>
+    {
+        CubData cub = NewCub();
+        cub.HungerLevel = cub.JoyLevel = 1;
+        cub.HungerTime = cub.JoyTime = cub.HealTime = long.MaxValue;
+        world.Run(5.1f);
+        Assert.Equal(5 / 18_000f, cub.Progress, 5);
+        world.World.SetPaused(true);
+        Assert.Equal(cub.Progress, LocalStorage.GetFloat("vantrel_progress0"));
+
+        Pass(world, TimeSpan.FromHours(6));
+        Assert.Equal(1, cub.Progress);
+        CubSystem.OnCubStatUpdate += (_, type) => Assert.Fail($"{type} was announced.");
+        Pass(world, TimeSpan.FromMinutes(1));
+    });
+
+    private static CubData NewCub()
+    {
+        CubSystem.AddCub("Kito", isBoy: true);
+        return CubSystem.GetCubeById(0);
+    }
+
+    private static void Pass(TestWorld world, TimeSpan span)
+    {
+        world.Clock.Advance(span);
+        CubSystem.UpdateTimers();
+    }
+}

@@ -1,0 +1,102 @@
+namespace Savannah.Game.Tests;
+
+public sealed class HomeLifeTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheHomeHasOneMateAndOneOfEachCubAlsoAfterARespawn(bool huntedTogether) => Isolated.Run(world =>
+    {
+        RpgData.IsHuntingWithFamily = huntedTogether;
+        GoHome(world, cubs: 2);
+        Assert.Equal((1, 2), Census());
+
+        GameController.Instance!.RestartGameWithFullHp();
+        world.Run(2);
+        Assert.Equal((1, 2), Census());
+        Assert.Empty(Scenes.FindAll<PetAi>());
+
+        static (int, int) Census() =>
+            (Scenes.FindAll<MateEmotionsController>().Count, Scenes.FindAll<CubController>().Count);
+    });
+
+    [Fact]
+    public void CoinsSpentDuringTheLoveSceneCallTheEggOff() => Isolated.Run(world =>
+    {
+        RpgData.CoinsAmount = 500;
+        GoHome(world, cubs: 0);
+        BuyCubUiController.I!.OnBuyButton();
+        RpgData.CoinsAmount = 100;
+        world.RunUntil(() => OutOfMoneyGuiController.I!.IsOpened, 20);
+
+        Assert.Equal((100, 500), (RpgData.CoinsAmount, RpgData.PriceForCub));
+        Assert.True(CubSystem.IsLastCubBirthProceeded && FamilyBarGuiController.Instance!.BreedBtn.IsActive);
+        Assert.False(Scenes.Find<CubBirthView>()!.Root.IsActive);
+    });
+
+    [Fact]
+    public void ACubThatHatchedMeanwhileIsNamedOnComingHome() => Isolated.Run(world =>
+    {
+        (CubSystem.IsLastCubBirthProceeded, CubSystem.IsNextCubBoy) = (false, false);
+        GoHome(world, cubs: 0);
+        EnterCubNameUiController window = EnterCubNameUiController.I!;
+        Assert.False(window.IsOpened || FamilyBarGuiController.Instance!.BreedBtn.IsActive);
+
+        world.RunUntil(() => window.IsOpened, 3);
+        window.Name.Text = "Ada";
+        window.OnOkBtnClick();
+        Assert.False(CubSystem.GetCubeById(0).IsBoy);
+        Assert.Equal(1, RpgData.TotalCubsRised);
+    });
+
+    [Fact]
+    public void OneFillOfTheJoyBarPaysOnceAndMustDrainBeforeTheNext() => Isolated.Run(world =>
+    {
+        GoHome(world, cubs: 1);
+        CubesManager.Instance!.CurrentCubId = 0;
+        CubDetailsGuiController.Instance!.PlayBtnAction();
+        int games = 0;
+        CubSystem.OnCubStatUpdate += (cub, type) =>
+            games += type == TimerType.TIMER_JOY && cub.JoyTime > TimelineUtils.CurrentTimeMilis() ? 1 : 0;
+
+        world.World.Input.Post(InputEvent.PointerDown(new Vector2(400, 300)));
+        foreach ((float seconds, int expected) in new[] { (2f, 0), (0.2f, 1), (5.7f, 1), (0.5f, 2) })
+        {
+            world.Run(seconds);
+            Assert.Equal(expected, games);
+        }
+    });
+
+    [Fact]
+    public void ACubShowsOnlyWhatItIsShortOfAndNothingWhileCarried() => Isolated.Run(world =>
+    {
+        GoHome(world, cubs: 1);
+        var emotions = Scenes.Find<CubEmotionsController>()!;
+        CubData cub = CubSystem.GetCubeById(0);
+        (cub.HealthLevel, cub.HungerLevel, cub.JoyLevel) = (0.5f, 0.7f, 0.6f);
+
+        HashSet<Emotions> seen = [];
+        for (int draw = 0; draw < 60 || emotions.CurrentEmotion == Emotions.NONE; draw++)
+        {
+            emotions.UpdateEmotion(0);
+            seen.Add(emotions.CurrentEmotion);
+        }
+
+        Assert.Equal([Emotions.NONE, Emotions.BORING, Emotions.SICK], seen.Order());
+        emotions.Require<CubController>().BeenGrabbed();
+        Assert.False(emotions.EmotionsSignController.Root.IsActive);
+        emotions.Require<CubController>().BeenDropped();
+        Assert.True(emotions.EmotionsSignController.Root.IsActive);
+    });
+
+    private static void GoHome(TestWorld world, int cubs)
+    {
+        GameContent.Install();
+        RpgData.IsGameTutorialEnded = RpgData.FindMate = true;
+        for (int i = 0; i < cubs; i++)
+            CubSystem.AddCub($"Cub {i}", isBoy: true);
+        Scenes.Load(CoreConfig.HomeScene);
+        world.Await(() => RpgPlayerController.Instance is not null);
+        world.Step(3);
+    }
+}
