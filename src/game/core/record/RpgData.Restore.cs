@@ -46,6 +46,9 @@ public static partial class RpgData
         // A player who has never gained a level has none stored, which the document gives as 0.
         LocalStorage.SetInt(LevelKeyPrefix + state.PlayerId, Math.Max(state.PlayerLevel, 1));
         RestoreCubs(state);
+
+        // Or the cubs in memory would be saved over the restored ones when the game quits.
+        CubDatabase.Reload();
         RestoreNumbers(PetKeys, state.PetsBought);
         RestoreNumbers(IconKeys, state.IconsBought);
         foreach (string name in state.HomeElements.Split(';', StringSplitOptions.RemoveEmptyEntries))

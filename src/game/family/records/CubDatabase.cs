@@ -29,8 +29,7 @@ public static class CubDatabase
 
     static CubDatabase()
     {
-        CubIds = GetCubIds();
-        LoadCubs();
+        Reload();
         CreateDbSaver();
     }
 
@@ -38,7 +37,7 @@ public static class CubDatabase
     public static Dictionary<int, CubData> CubData { get; } = [];
 
     /// <summary>The living cubs, oldest first.</summary>
-    public static List<int> CubIds { get; }
+    public static List<int> CubIds { get; private set; } = [];
 
     /// <summary>The next id to hand out.</summary>
     public static int CubCounter
@@ -61,6 +60,13 @@ public static class CubDatabase
         }
 
         return ids;
+    }
+
+    /// <summary>Takes the living cubs from storage, whatever memory says.</summary>
+    public static void Reload()
+    {
+        CubIds = GetCubIds();
+        LoadCubs();
     }
 
     public static void LoadCubs()
