@@ -22,7 +22,10 @@ internal static class EmotionSigns
     public static void Equip(AbstractEmotionsController controller, float height)
     {
         controller.EmotionsList =
-            [new(Emotions.HUNGRY, Hungry), new(Emotions.BORING, Bored), new(Emotions.SICK, Sick), new(Emotions.LOVE, Love)];
+        [
+            new(Emotions.HUNGRY, Hungry), new(Emotions.BORING, Bored), new(Emotions.SICK, Sick),
+            new(Emotions.LOVE, Love),
+        ];
         WorldAnchor anchor = controller.SceneObject.Overhead("Emotion", height);
         Sprite face = Bubble(anchor, out Widget bubble);
         controller.EmotionsSignController = anchor.SceneObject.Add<EmotionsSignController>(

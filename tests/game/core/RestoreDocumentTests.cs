@@ -7,9 +7,8 @@ public sealed class RestoreDocumentTests
     {
         GameContent.Install();
         string json = Json.Write(RpgData.ConfigurePlayerState(force: false));
-        Assert.Contains("""
-            "w":500,"x":"","y":"","z":"","aa":"","ab":"","ac":"","ad":"","af":"0;0;0;0;0;","ag":"0;0;0;0;0;0;0;0;0;0;0;0;0;","ah":"","ai":0,"aj":-1,"ak":0,
-            """, json);
+        Assert.Contains(""","w":500,"x":"","y":"","z":"","aa":"","ab":"","ac":"","ad":"","af":"0;0;0;0;0;",""", json);
+        Assert.Contains(""","ag":"0;0;0;0;0;0;0;0;0;0;0;0;0;","ah":"","ai":0,"aj":-1,"ak":0,""", json);
 
         RpgData.CoinsAmount = 7;
         Assert.Equal(0, RpgData.ConfigurePlayerState(force: false).Coins);
@@ -42,6 +41,7 @@ public sealed class RestoreDocumentTests
             Assert.Equal((true, false), (RpgData.IsHomeElementOpened("Totem"), RpgData.IsHomeElementOpened("")));
             Assert.Equal(
                 [("Ada", false, 0), ("Bo", true, 0.25f)],
-                CubSystem.GetCubIds().Select(CubSystem.GetCubeById).Select(cub => (cub.CubName, cub.IsBoy, cub.Progress)));
+                CubSystem.GetCubIds().Select(CubSystem.GetCubeById)
+                    .Select(cub => (cub.CubName, cub.IsBoy, cub.Progress)));
         });
 }

@@ -33,7 +33,8 @@ public sealed class CompanionTests
         RpgData.FindMate = true;
         var arena = new Arena(world);
         PetAi mate = AddMate(arena, world, x: 2);
-        Scenes.FindAll<BoxCollider>().Find(box => box.SceneObject.Layer == Layers.Water)!.SceneObject.Add<AnimalAreaWall>();
+        Scenes.FindAll<BoxCollider>().Find(box => box.SceneObject.Layer == Layers.Water)!
+            .SceneObject.Add<AnimalAreaWall>();
         arena.Hold(Key.W, 8);
 
         Assert.True(mate.Transform.Position is { Z: > 24, Y: > -0.6f and < 0 }, $"{mate.Transform.Position}");

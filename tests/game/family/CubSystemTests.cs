@@ -35,7 +35,8 @@ public sealed class CubSystemTests
     {
         CubData cub = NewCub();
         cub.HungerLevel = 0.2f;
-        foreach ((float level, long respite) in new[] { (0.533f, 239_760L), (0.866f, 479_520), (1, 719_280), (1, 720_000) })
+        foreach ((float level, long respite) in
+            new[] { (0.533f, 239_760L), (0.866f, 479_520), (1, 719_280), (1, 720_000) })
         {
             CubSystem.FeedCub(0);
             Assert.Equal(level, cub.HungerLevel, 3);

@@ -135,7 +135,8 @@ public sealed partial class FamilyJourney : Journey
         player.Expect(family.TrueForAll(member => player.DistanceTo(member.Transform.Position) < 10));
 
         // A hare is dead before anyone can help.
-        MobAi prey = Scenes.FindAll<MobAi>().Where(mob => !mob.IsWaterMob && mob.LS.MaxHealth > player.Hero.GetCurrentAttack() * 3)
+        MobAi prey = Scenes.FindAll<MobAi>()
+            .Where(mob => !mob.IsWaterMob && mob.LS.MaxHealth > player.Hero.GetCurrentAttack() * 3)
             .MinBy(mob => player.DistanceTo(mob.Transform.Position))!;
         Fight(player, prey, () => family.Exists(member => member.State == AiState.Attacking));
         player.Screenshot("family-22-hunting");

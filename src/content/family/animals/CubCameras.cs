@@ -17,7 +17,8 @@ internal static class CubCameras
         cub.FeedCamera = Add<FeedCameraController>(root, "FeedCamera", new(0.75f, 0.55f, 1.75f))
             .With(camera => camera.Particles = Feast).SceneObject;
         cub.PlayCamera = Add<HappinessInteractionCameraController>(root, "PlayCamera", new(-1.1f, 0.55f, 1.9f))
-            .With(camera => camera.Particles = root.Emitter("Delight", FamilyEffects.Delight, Heart).Hidden().SceneObject)
+            .With(camera => camera.Particles =
+                root.Emitter("Delight", FamilyEffects.Delight, Heart).Hidden().SceneObject)
             .SceneObject;
         cub.TreatCamera = Add<FlyingCamera>(root, "TreatCamera", new(1.7f, 0.9f, 0.9f)).SceneObject;
     }
@@ -27,7 +28,8 @@ internal static class CubCameras
         where T : FlyingCamera, new()
     {
         return Lens(owner.AddChild(name), 40).SceneObject.Add<T>(camera =>
-            (camera.StartPose, camera.FinishPose, camera.TransitionDuration) = (Pose("Start", from), Pose("Finish", to), seconds));
+            (camera.StartPose, camera.FinishPose, camera.TransitionDuration) =
+                (Pose("Start", from), Pose("Finish", to), seconds));
 
         Transform Pose(string end, Vector3 position)
         {
@@ -37,7 +39,7 @@ internal static class CubCameras
         }
     }
 
-    /// <summary>Makes an object a hidden camera for a close-up, which the player's animal can't stand in front of.</summary>
+    /// <summary>Makes an object a hidden camera for a close-up. It doesn't see the player's animal.</summary>
     public static Camera Lens(SceneObject owner, float fieldOfView)
     {
         owner.Tag = Camera.MainTag;

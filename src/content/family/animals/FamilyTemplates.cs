@@ -29,7 +29,8 @@ internal static class FamilyTemplates
 
         // Roomy, so that a piece of meat needs no careful aim.
         root.Add<CapsuleCollider>(body =>
-            (body.Axis, body.Center, body.Radius, body.Height, body.IsTrigger) = (Axis.Z, new(0, 0.36f, 0.08f), 0.36f, 1, true));
+            (body.Axis, body.Center, body.Radius, body.Height, body.IsTrigger) =
+                (Axis.Z, new(0, 0.36f, 0.08f), 0.36f, 1, true));
         root.Add<NavAgent>(agent => (agent.Enabled, agent.Radius, agent.TurnSpeed) = (false, 0.35f, 400));
 
         WorldAnchor name = root.Overhead("Name", species.Height + 0.12f);
@@ -44,7 +45,8 @@ internal static class FamilyTemplates
         Transform hold = root.AddChild("GrabPosition").Transform;
         var grabbable = zone.Add<Grabbable>(added => added.GrabPosition = hold);
 
-        CubController cub = root.Add<CubController>(added => (added.NameLable, added.GrabPossition) = (name.SceneObject, hold));
+        CubController cub = root.Add<CubController>(
+            added => (added.NameLable, added.GrabPossition) = (name.SceneObject, hold));
         CubCameras.AddTo(cub);
         cub.Enabled = emotions.Enabled = false;
         root.Require<CubSceneConfigurator>().CubHomeElements =
@@ -108,7 +110,8 @@ internal static class FamilyTemplates
         model.Body.Transform.SetParent(facing.Transform, keepWorldPose: false);
         Transform feeler = root.AddChild("Feeler", Vector3.Up * FeelerHeight).Transform;
         model.Body.Add<MeshAligner>(aligner =>
-            (aligner.RayStartTransform, aligner.SwimPivot, aligner.RayLength, aligner.SwimHeight) = (feeler, feeler, 2.2f, 0));
+            (aligner.RayStartTransform, aligner.SwimPivot, aligner.RayLength, aligner.SwimHeight) =
+                (feeler, feeler, 2.2f, 0));
 
         root.Add<Stats>(stats =>
         {

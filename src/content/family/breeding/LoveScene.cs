@@ -11,12 +11,14 @@ internal static class LoveScene
     private static void Build(SceneObject place)
     {
         SceneObject stage = place.AddChild("Stage");
-        CubCameras.Flight<FlyingCamera>(stage, "LoveCamera", new(2, 1.9f, -6.5f), new(-0.3f, 1.1f, -4.2f), new(0, 1, 0), 6.3f)
+        CubCameras.Flight<FlyingCamera>(
+            stage, "LoveCamera", new(2, 1.9f, -6.5f), new(-0.3f, 1.1f, -4.2f), new(0, 1, 0), 6.3f)
             .SceneObject.SetActive(true);
 
         Species own = PlayerTemplates.OwnSpecies, mate = Bolgriths.Adult(!RpgData.IsPlayerBoy);
         own.Build(AddLover(stage, "Suitor", -1), FamilyGraphs.Courting(own, own.Clips.Play, 1.3f));
-        mate.Build(AddLover(stage, "Sweetheart", 1), FamilyGraphs.Courting(mate, mate.Clips.Joy, 3), FamilyTemplates.MateCoat);
+        mate.Build(
+            AddLover(stage, "Sweetheart", 1), FamilyGraphs.Courting(mate, mate.Clips.Joy, 3), FamilyTemplates.MateCoat);
         stage.SetActive(false);
 
         place.Add<MakeLoveController>(love =>

@@ -11,7 +11,8 @@ internal static class BreedingWindows
             HudNotices.Notice(window, "FindMateFirstKey", "heart", "OkButton", "GotItKey", window.Close)
                 .Term = "FindMateFirstDescriptionKey");
         scene.Add("OutOfFoodWindow").Add<OutOfFoodGuiController>(window =>
-            HudNotices.Notice(window, "OutOfFoodKey", "meat", "FreeFoodButton", "WatchForMeatKey", window.OnGetFreeFoodBtnAction)
+            HudNotices.Notice(
+                window, "OutOfFoodKey", "meat", "FreeFoodButton", "WatchForMeatKey", window.OnGetFreeFoodBtnAction)
                 .Term = "OutOfFoodDescriptionKey");
         scene.Add("BuyCubWindow").Add<BuyCubUiController>(BuildOffer);
         scene.Add("CubNameWindow").Add<EnterCubNameUiController>(BuildNaming);
@@ -39,7 +40,8 @@ internal static class BreedingWindows
         CubCard.Portrait(emblem, Place.Sized(180, 180));
         CubCard.SexIcon(emblem, Place.BottomRight(-8, -2, 52, 52));
         body.Text("NameTheCubKey", Place.TopRow(190, 34));
-        window.Name = body.TextField("CubNameField", "CubNameKey", Place.Top(0, 230, 340, 54), LongestName, window.OnOkBtnClick);
+        window.Name =
+            body.TextField("CubNameField", "CubNameKey", Place.Top(0, 230, 340, 54), LongestName, window.OnOkBtnClick);
         window.EnterNameHint = body.Text("EnterCubNameHintKey", Place.TopRow(290, 32), 18).Bold().Tinted(Theme.Red)
             .Hidden().SceneObject;
         body.PrimaryButton("NameCubButton", "WelcomeCubKey", Place.Bottom(0, 0, 300, 58), window.OnOkBtnClick);

@@ -22,7 +22,8 @@ internal static class CareScreen
     {
         Panel root = screen.SceneObject.Screen(depth: Depths.Windows).Hidden().With(panel => panel.IsModal = true);
         screen.Root = root.SceneObject;
-        screen.BackButton = root.Button("BackButton", "CareDoneKey", Place.TopLeft(24, 24, 170, 56), screen.Close, icon: "back")
+        screen.BackButton = root
+            .Button("BackButton", "CareDoneKey", Place.TopLeft(24, 24, 170, 56), screen.Close, icon: "back")
             .OnBackKey().SceneObject;
 
         Sprite card = root.Plate("CubInfo", Place.Top(0, 34, 292, CubCard.Height));
@@ -46,7 +47,8 @@ internal static class CareScreen
             // The plate takes a click only when no piece lies on it.
             Sprite plate = food.Image("MeatPlate", Shapes.Medallion, Place.Center(PlateAt.X, PlateAt.Y, 170, 170));
             plate.Clickable(feeding.ShowHint).Widget.Icon("plus", Place.Sized(48, 48));
-            feeding.Counter = plate.Plate("Stock", Place.Bottom(0, -46, 110, 40)).Amount("MeatCount", "meat", Place.Fill());
+            feeding.Counter =
+                plate.Plate("Stock", Place.Bottom(0, -46, 110, 40)).Amount("MeatCount", "meat", Place.Fill());
             feeding.PositionOfHam = food.Box("Serving", plate.Place).Transform;
             (feeding.RootMeat, feeding.HamInstnce) = (plate.SceneObject, Ham);
         });

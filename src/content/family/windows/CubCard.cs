@@ -19,8 +19,10 @@ internal static class CubCard
 
         Widget growth = card.Box("Growth", Place.TopRight(8, 8, 94, 20));
         growth.Icon("star", Place.Left(0, 0, 20, 20));
-        (view.RootProgress, view.GeneralProgressBar) = (growth.SceneObject, growth.Bar("Bar", Place.Fill(22, 4, 0, 4), Theme.Gold));
-        view.ReleaseBtn = card.Button("ReleaseButton", "ReleaseCubKey", Place.TopRight(5, 3, 100, 32), style: ButtonStyle.Positive);
+        (view.RootProgress, view.GeneralProgressBar) =
+            (growth.SceneObject, growth.Bar("Bar", Place.Fill(22, 4, 0, 4), Theme.Gold));
+        view.ReleaseBtn = card.Button(
+            "ReleaseButton", "ReleaseCubKey", Place.TopRight(5, 3, 100, 32), style: ButtonStyle.Positive);
         view.ReleaseBtn.Caption.With(caption => (caption.FontSize, caption.Wraps) = (14, false));
 
         Grid needs = card.Row("Needs", Place.BottomRow(7, 20, 62, 6), gap: 5, Alignment.Left);
@@ -38,7 +40,8 @@ internal static class CubCard
         .Image("Portrait", Shapes.Medallion, place).Icon(FamilyContent.CubPortrait, Place.Fill(place.Size.X * 0.06f));
 
     public static CubSexGuiController SexIcon(Widget parent, Place place) =>
-        parent.Icon("male", place).SceneObject.Add<CubSexGuiController>(sex => (sex.Boy, sex.Girl) = ("male", "female"));
+        parent.Icon("male", place).SceneObject
+            .Add<CubSexGuiController>(sex => (sex.Boy, sex.Girl) = ("male", "female"));
 }
 
 /// <summary>The icon and the colour by which a need is known in every window.</summary>

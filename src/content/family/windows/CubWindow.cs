@@ -22,7 +22,8 @@ internal static class CubWindow
             growth.Icon("star", Place.TopLeft(0, 31, 30, 30));
             view.RootProgress = growth.SceneObject;
             window.ReleaseBtn = view.ReleaseBtn =
-                body.Button("ReleaseCubButton", "ReleaseCubKey", growth.Place, window.ReleaseBtnAction, ButtonStyle.Positive);
+                body.Button("ReleaseCubButton", "ReleaseCubKey", growth.Place,
+                    window.ReleaseBtnAction, ButtonStyle.Positive);
 
             Grid needs = body.Column("Needs", Place.Fill(PortraitColumn + 8, 0, 0, 0), gap: 8);
             (view.HungerBar, view.HungerTimer) =

@@ -18,9 +18,11 @@ internal static class FamilyBar
 
         Sprite panel = area.Plate("FamilyBar", Place.Fill()).With(plate => plate.BlocksPointer = true);
         bar.Root = panel.Sliding(new Vector2(-panel.Size.X - 40, 0)).SceneObject;
-        bar.CloseBtn = panel.IconButton("FamilyCloseButton", "arrow-left", Place.TopLeft(8, 8, 40, 40), bar.Close).Hidden();
+        bar.CloseBtn =
+            panel.IconButton("FamilyCloseButton", "arrow-left", Place.TopLeft(8, 8, 40, 40), bar.Close).Hidden();
         panel.Text("FamilyKey", Place.TopLeft(56, 8, 96, 40), alignment: Alignment.Left).Bold().Tinted(Theme.Gold);
-        Button breed = panel.PrimaryButton("BreedButton", "BreedKey", Place.TopRight(8, 7, 168, 44), bar.OnBreedBtnAction, "egg");
+        Button breed = panel.PrimaryButton(
+            "BreedButton", "BreedKey", Place.TopRight(8, 7, 168, 44), bar.OnBreedBtnAction, "egg");
         breed.Caption.With(caption => (caption.FontSize, caption.Wraps) = (17, false));
         bar.BreedBtn = breed.SceneObject;
 

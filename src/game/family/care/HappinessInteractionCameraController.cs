@@ -1,6 +1,6 @@
 namespace Savannah.Game.Family;
 
-/// <summary>The joy game: holding the screen fills a bar, and a full bar must drain before it can be filled again.</summary>
+/// <summary>The joy game: holding the screen fills a bar, which must then drain before the next fill.</summary>
 public sealed class HappinessInteractionCameraController : FlyingCamera
 {
     private const float HeadStart = 0.3f;

@@ -8,7 +8,7 @@ public enum AiState
     Eating,
 }
 
-/// <summary>A mate or a cub away from home. It keeps near the player, and joins in every fight and every meal.</summary>
+/// <summary>A mate or a cub away from home. It keeps near the player, and joins in fights and meals.</summary>
 public sealed partial class PetAi : Component, IClipEventReceiver
 {
     /// <summary>A timer with no more than this many seconds left has run out.</summary>

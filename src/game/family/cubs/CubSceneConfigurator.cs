@@ -1,6 +1,6 @@
 namespace Savannah.Game.Family;
 
-/// <summary>Leaves a cub with its life at home or with its life as a companion, whichever the scene calls for.</summary>
+/// <summary>Leaves a cub with its life at home or its life as a companion, as the scene calls for.</summary>
 public sealed class CubSceneConfigurator : Component
 {
     /// <summary>Destroyed away from home.</summary>

@@ -15,7 +15,7 @@ public sealed class CubesCreator : Component
     {
         if (AppModel.ResourceManager.Load<Template>(CubPath) is { } template
             && Utils.FindMarkerTransform(GameFamilySpawner.CubsMarker) is { } place)
-            _cubes[data.Id] = template.Instantiate(place.Position, place.Rotation, prepare: cub => ConfigCub(cub, data));
+            _cubes[data.Id] = template.Instantiate(place.Position, place.Rotation, null, cub => ConfigCub(cub, data));
     }
 
     public SceneObject GetCub(int id) => _cubes[id];

@@ -1,6 +1,6 @@
 namespace Savannah.Game.Family;
 
-/// <summary>Marks the zone in which a cub can be picked up. The <see cref="Grabbable"/> beside it does the work.</summary>
+/// <summary>Marks the zone for picking up a cub. The <see cref="Grabbable"/> beside it does the work.</summary>
 public sealed class GrabCubTrigger : Component;
 
 /// <summary>Takes the clip events that a cub or a mate has no use for.</summary>

@@ -6,7 +6,7 @@ public sealed class CubEmotionsController : AbstractEmotionsController
     /// <summary>A need below this level is worth a sign.</summary>
     public const float WARNING_THREASHOLD = 0.7f;
 
-    /// <summary>The count at which an emotion is drawn anew. Each change of the cub adds one frame's time to it.</summary>
+    /// <summary>The count at which an emotion is drawn anew. Each change of the cub adds a frame's time.</summary>
     public const float TIME_TO_WAITE = 35;
 
     private readonly List<Emotions> _emotionCandidates = [];

@@ -19,6 +19,8 @@ public sealed class FamilyBarGuiController : AbstractGuiController
 
     public SceneObject BreedBtn { get; set; } = null!;
 
+    private static bool IsRaisingACub => RpgData.TotalCubsRised != RpgData.TotalCubsReleased;
+
     public override void Open() => Slide(open: true);
 
     public override void Close() => Slide(open: false);
@@ -31,7 +33,7 @@ public sealed class FamilyBarGuiController : AbstractGuiController
     {
         if (!RpgData.FindMate)
             FindMateFirstGuiController.I?.Open();
-        else if (RpgData.CurrentPlayerLevel < MORE_THAN_ONE_CHILD && RpgData.TotalCubsRised != RpgData.TotalCubsReleased)
+        else if (RpgData.CurrentPlayerLevel < MORE_THAN_ONE_CHILD && IsRaisingACub)
             RestrictionGuiController.Instance?.OpenRestrictionWindow(OneCubOnlyTerm, MORE_THAN_ONE_CHILD);
         else
             BuyCubUiController.I?.Open();

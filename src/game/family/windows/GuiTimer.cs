@@ -27,6 +27,7 @@ public sealed class GuiTimer : Component
             return;
 
         _shownSeconds = seconds;
-        Require<Label>().Text = seconds == Decaying ? "--:--:--" : TimeSpan.FromSeconds(seconds).ToString(@"hh\:mm\:ss");
+        Require<Label>().Text =
+            seconds == Decaying ? "--:--:--" : TimeSpan.FromSeconds(seconds).ToString(@"hh\:mm\:ss");
     }
 }
