@@ -25,6 +25,8 @@ public static class GameContent
         Controls.Install();
         Wildlife.Install();
         Locations.Install();
+        Achievements.Install();
+        StartMenu.Install();
         CollisionMatrix.Install();
         PlayableLocation.Install();
         LogicScene.Install();

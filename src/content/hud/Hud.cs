@@ -79,7 +79,8 @@ public sealed class Hud
         return button;
     }
 
-    private bool Includes(HudScope scope) => (scope & _scope) != 0;
+    /// <summary>Whether the scene that is being built is of one of these kinds.</summary>
+    public bool Includes(HudScope scope) => (scope & _scope) != 0;
 
     // A tooltip is a part of the button's highlight, so it comes and goes with that.
     private static void AddTooltip(Button button, string term, Place place)

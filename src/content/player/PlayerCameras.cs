@@ -40,6 +40,8 @@ internal static class PlayerCameras
             camera.FieldOfView = 55;
             camera.VisibleLayers = ~LayerMask.Of(Layers.Preview, Layers.ScreenEffects);
         });
+        if (Utils.IsHomeScene())
+            lens.Add<HomeCameraConfig>();
         return rig;
     }
 

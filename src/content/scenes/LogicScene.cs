@@ -12,7 +12,11 @@ public static class LogicScene
         scene.Add("Quality").Add<QualityController>();
         PlayerCameras.AddTo(scene);
         Hud hud = Hud.AddTo(scene);
-        ModelViewer.AddTo(hud);
+        hud.Commands.Camera2Animals = ModelViewer.AddTo(scene);
+        Achievements.AddTo(scene);
+        QuestWindows.AddTo(hud);
+        PauseWindows.AddTo(hud);
+        CharacterWindow.AddTo(hud);
         FamilyContent.AddTo(hud);
     }
 }

@@ -8,6 +8,7 @@ internal static class PlayableLocation
     // One line for each feature. These wake a frame before the logic scene and the player exist.
     private static void Build(SceneObject start, Location location)
     {
+        QuestDatabases.AddTo(start);
         start.Add<PlayerPosMarker>();
         start.Add<LogicSceneLoader>();
         start.Add<PerksManager>();

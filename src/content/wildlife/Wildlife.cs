@@ -23,7 +23,7 @@ public static class Wildlife
     }
 
     /// <summary>Makes the skins and clips that a location will ask for, so that the main thread needn't.</summary>
-    internal static void Prepare() => Parallel.ForEach(WildKinds.OfSavannah, kind => _ = kind.Species.WildGraph);
+    internal static void Prepare() => Parallel.ForEach(WildKinds.All, kind => _ = kind.Species.WildGraph);
 
     /// <summary>Comes before the location's placements, which add their spawners to the manager.</summary>
     internal static void AddTo(Location location)
@@ -41,7 +41,7 @@ public static class Wildlife
         root.Add<AnimalDatabase>(database =>
         {
             database.AnimalsContainer = container;
-            database.AnimalPrefs = [.. WildKinds.OfSavannah.Select(kind => AddModel(container, kind))];
+            database.AnimalPrefs = [.. WildKinds.All.Select(kind => AddModel(container, kind))];
             database.AnimalsIconsAtlas = WildKinds.All.ToDictionary(kind => kind.Name, kind => kind.Icon);
         });
     }

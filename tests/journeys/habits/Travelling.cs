@@ -18,7 +18,15 @@ public static class Travelling
         }
 
         /// <summary>Waits for the home, and gets past whatever it opens with.</summary>
-        public void ArriveAtHome() => player.ArriveIn(CoreConfig.HomeScene);
+        public void ArriveAtHome()
+        {
+            player.ArriveIn(CoreConfig.HomeScene);
+            if (!LoadingSceneController.ShowStartUiOnEnterHome)
+                return;
+
+            player.Click("PlayButton");
+            player.WaitUntilGone("PlayButton");
+        }
 
         public void GoToSavannah()
         {

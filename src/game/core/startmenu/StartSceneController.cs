@@ -9,6 +9,7 @@ public sealed class StartSceneController : Component
     public void PlayBtnAction()
     {
         ShowMenuCamera(false);
+        RootController.Instance?.SetUiActive(true);
         Scenes.Unload(CoreConfig.MainMenuLogicScene);
     }
 

@@ -8,9 +8,9 @@ public static class ModelViewer
     /// <summary>Far below any land.</summary>
     private static readonly Vector3 Site = new(0, -300, 0);
 
-    public static void AddTo(Hud hud)
+    public static Camera2Controller AddTo(Scene scene)
     {
-        SceneObject viewer = hud.Scene.Add("ModelViewer");
+        SceneObject viewer = scene.Add(nameof(ModelViewer));
         viewer.Transform.Position = Site;
         viewer.SetActive(false);
 
@@ -26,6 +26,17 @@ public static class ModelViewer
 
         Transform stand = viewer.AddChild("Stand").Transform;
         stand.LocalEulerAngles = new Vector3(0, 220, 0);
-        hud.Commands.Camera2Animals = viewer.Add<Camera2Controller>(models => models.MenuModelsTransform = stand);
+        return viewer.Add<Camera2Controller>(models => models.MenuModelsTransform = stand);
+    }
+
+    /// <summary>Adds a square that shows whatever the viewer does, standing in a pool of light.</summary>
+    public static Widget ModelView(this Widget parent, Camera2Controller viewer, Place place)
+    {
+        Sprite well = parent.Well(nameof(ModelView), place);
+        well.Image("Light", Shapes.Glow, Place.Fill(), Theme.Amber with { A = 0.4f });
+        var floor = new Place(new Vector2(0.08f, 0.15f), new Vector2(0.92f, 0.39f), Vector2.Zero, Vector2.Zero);
+        well.Image("Floor", Shapes.Circle, floor, Theme.Bronze with { A = 0.5f });
+        well.Image("Model", null, Place.Fill()).Texture = viewer.GetInChildren<Camera>(includeInactive: true)!.Target;
+        return well;
     }
 }
