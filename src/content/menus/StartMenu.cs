@@ -4,9 +4,9 @@ namespace Savannah.Content;
 internal static class StartMenu
 {
     // All from where the animal stands, facing along z.
-    private static readonly Vector3 Eye = new(3.1f, 1.0f, 3.7f);
-    private static readonly Vector3 Aim = new(1.0f, 1.05f, -0.5f);
-    private static readonly Vector3 CubPlace = new(0.35f, 0, 1.75f);
+    private static readonly Vector3 Eye = new(3.2f, 0.95f, 4.0f);
+    private static readonly Vector3 Aim = new(0.9f, 0.95f, -0.3f);
+    private static readonly Vector3 CubPlace = new(1.35f, 0, 0.75f);
 
     public static void Install()
     {
@@ -25,7 +25,6 @@ internal static class StartMenu
         lens.Add<HomeCameraConfig>();
 
         SceneObject cub = menu.AddChild("MenuCub", CubPlace);
-        cub.Transform.LocalEulerAngles = new Vector3(0, 85, 0);
         Bolgriths.Cub.Build(cub, CubGraph(Bolgriths.Cub.Clips));
 
         AddButtons(scene.Add("Title").Screen(depth: Depths.SidePanels), menu.Add<StartSceneController>());
