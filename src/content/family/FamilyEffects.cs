@@ -63,7 +63,8 @@ internal static class FamilyEffects
             Vector2 tilted = new Vector2(y + x, y - x) / MathF.Sqrt(2);
             float inSquare = MathF.Min(tilted.Y, Side - tilted.X);
             float inDisc = Side / 2 - Vector2.Distance(tilted, new Vector2(Side, Side / 2));
-            picture.Pixels[i] = Color.White with { A = Maths.Clamp01(MathF.Max(inSquare, inDisc) * HeartPixels) };
+            float cover = Maths.Clamp01(MathF.Max(inSquare, inDisc) * HeartPixels);
+            picture.Pixels[i] = new Color(cover, cover, cover, cover);
         }
 
         return picture;

@@ -11,6 +11,11 @@ public static class QuestDatabases
     {
         ["Eat"] = "eat",
         ["Drink"] = "drink",
+        ["MakeLove"] = "egg",
+        ["FeedCub"] = "meat",
+        ["PlayWithCub"] = "ball",
+        ["HealCub"] = "heal",
+        ["ReleaseCub"] = "cub",
         ["BossFish"] = WildKinds.Find("BossFish")!.Icon,
         ["BossCommon"] = WildKinds.Find("BossCommon")!.Icon,
     };
@@ -58,6 +63,11 @@ public static class QuestDatabases
         Hunt(Heavyweights.Warthog, 5, xp: 230, coins: 135),
         Hunt(Hunters.Hyena, 4, xp: 320, coins: 180),
 
+        // A family. Below level 7, a player who had a cub already could not have the one that is asked for.
+        Once("MakeLove", 1, xp: 250, coins: 400),
+        Once("FeedCub", 2, xp: 150, coins: 90),
+        Once("PlayWithCub", 2, xp: 150, coins: 90),
+
         // Level 8.
         Hunt(Grazers.Buffalo, 2, xp: 360, coins: 200),
         Hunt(Grazers.Wildebeest, 5, xp: 330, coins: 185),
@@ -72,6 +82,10 @@ public static class QuestDatabases
         Hunt(Heavyweights.Elephant, 1, xp: 600, coins: 320),
         Once("BossFish", 1, xp: 900, coins: 500),
         Once("BossCommon", 1, xp: 1300, coins: 750),
+
+        // Last, because a cub takes hours to grow and the queue waits for it.
+        Once("HealCub", 3, xp: 200, coins: 120),
+        Once("ReleaseCub", 1, xp: 1500, coins: 1000),
     ];
 
     /// <summary>Gives a playable location its queue. All but the tutorial share one.</summary>

@@ -3,7 +3,7 @@ namespace Savannah.Content;
 /// <summary>The cameras that a cub carries for its feeding, its games and its cures.</summary>
 internal static class CubCameras
 {
-    private static readonly Vector3 Heart = new(0, 0.36f, 0.1f);
+    private static readonly Vector3 Heart = new(0, 0.42f, 0.1f);
 
     private static readonly Template Feast = new("Feast", root =>
     {
@@ -16,7 +16,7 @@ internal static class CubCameras
         SceneObject root = cub.SceneObject;
         cub.FeedCamera = Add<FeedCameraController>(root, "FeedCamera", new(0.75f, 0.55f, 1.75f))
             .With(camera => camera.Particles = Feast).SceneObject;
-        cub.PlayCamera = Add<HappinessInteractionCameraController>(root, "PlayCamera", new(-1.1f, 0.55f, 1.9f))
+        cub.PlayCamera = Add<HappinessInteractionCameraController>(root, "PlayCamera", new(-1.25f, 0.55f, 2.2f))
             .With(camera => camera.Particles =
                 root.Emitter("Delight", FamilyEffects.Delight, Heart).Hidden().SceneObject)
             .SceneObject;

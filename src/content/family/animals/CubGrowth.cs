@@ -34,7 +34,7 @@ internal sealed class CubGrowth : Component
 
         float scale = Maths.Lerp(CubConstants.StartScale, CubConstants.EndScale, cub.Progress) * ModelScale;
         Transform.LocalScale = new Vector3(scale / (Transform.Parent?.WorldScale.X ?? 1));
-        if (!GrabZone.Exists())
+        if (!Utils.IsHomeScene())
             return;
 
         GrabZone.Enabled = Require<CubController>().CanBeGrabbed();

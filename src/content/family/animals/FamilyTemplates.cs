@@ -16,7 +16,7 @@ internal static class FamilyTemplates
     }
 
     /// <summary>The coat that tells the mate from the player.</summary>
-    public static Coat MateCoat => MateSpecies.Coats[1];
+    public static Coat MateCoat => MateSpecies.Coats[2];
 
     private static void BuildCub(SceneObject root)
     {

@@ -3,10 +3,11 @@ namespace Savannah.Content;
 /// <summary>Draws the player to the waiting mate, and celebrates when they meet.</summary>
 internal sealed class MateCall : Component
 {
-    private const int HeartsOfJoy = 30;
-
-    private static readonly Template News =
-        new("MateFound", root => FloatingLabels.Float(root, 1.6f, 3, 34, Theme.Gold).Term = "MateFoundKey");
+    private static readonly Template News = new("MateFound", root =>
+    {
+        FloatingLabels.Float(root, 1.6f, 3, 34, Theme.Gold).Term = "MateFoundKey";
+        root.Emitter("Hearts", FamilyEffects.Delight with { Speed = (2, 5), Size = (0.2f, 0.4f) }, Vector3.Up);
+    });
 
     public SceneObject Sign { get; set; } = null!;
 
@@ -22,7 +23,6 @@ internal sealed class MateCall : Component
             return;
 
         Sign.Destroy();
-        Hearts.Emit(HeartsOfJoy);
         Hearts.Stop();
         News.Instantiate(Transform.Position, Quaternion.Identity);
         GlobalAudioManager.PlaySound(AudioClipsKeys.LevelUp);

@@ -7,8 +7,11 @@ internal static class Egg
     public const string Hatchling = nameof(Hatchling);
 
     private const string Cap = nameof(Cap);
-    private const int Sides = 12;
-    private const int Speckles = 22;
+    private const int Sides = 16;
+    private const int Speckles = 34;
+
+    /// <summary>Turning by this many degrees each time spreads things evenly round a circle.</summary>
+    private const float GoldenAngle = 137.5f;
 
     /// <summary>In metres.</summary>
     private const float Height = 0.82f;
@@ -52,20 +55,38 @@ internal static class Egg
     /// <summary>The closed part of the shell between two shares of its height.</summary>
     private static Mesh Piece(float from, float to, Paint shell, Paint speckles)
     {
-        const int Rings = 6;
+        const int Rings = 8;
         var sculpture = new Sculpture();
         (float, float)[] rings = [.. Enumerable.Range(0, Rings + 1)
             .Select(ring => Maths.Lerp(from, to, Maths.SmoothStep(0, Rings, ring)))
             .Select(share => (RadiusAt(share), share * Height))];
         sculpture.Lathe(Vector3.Zero, Sides, shell, 0, [(0, from * Height), .. rings, (0, to * Height)]);
-        for (int i = 0; i < Speckles / 2; i++)
+        for (int i = 0; i < Speckles * (to - from); i++)
         {
-            float share = sculpture.Between(from + 0.08f, to - 0.1f), size = sculpture.Between(0.04f, 0.07f);
-            Vector3 centre = Sculpture.Toward(i * 137.5f, RadiusAt(share) - size * 0.6f, share * Height);
-            sculpture.Blob(centre, size, size, 6, speckles);
+            float share = sculpture.Between(from + 0.09f, to - 0.09f);
+            AddSpeckle(sculpture, i * GoldenAngle, share, sculpture.Between(0.025f, 0.06f), speckles);
         }
 
         return sculpture.Build();
+    }
+
+    /// <summary>Lays a round spot on the shell, at a bearing and a share of its height.</summary>
+    private static void AddSpeckle(Sculpture sculpture, float bearing, float share, float radius, Paint paint)
+    {
+        const int Step = 45;
+        for (int angle = 0; angle < 360; angle += Step)
+        {
+            sculpture.Facet(
+                OnShell(Vector3.Zero), OnShell(Sculpture.Toward(angle + Step, radius)),
+                OnShell(Sculpture.Toward(angle, radius)), paint);
+        }
+
+        Vector3 OnShell(Vector3 offset)
+        {
+            float height = share + offset.Z / Height;
+            float turn = offset.X / RadiusAt(share) * Maths.RadiansToDegrees;
+            return Sculpture.Toward(bearing + turn, RadiusAt(height) + 0.004f, height * Height);
+        }
     }
 
     private static float RadiusAt(float share) => Girth * 2 * MathF.Sqrt(share * (1 - share)) * (1.14f - share * 0.3f);

@@ -5,7 +5,7 @@ internal static class FamilyBar
 {
     private static readonly Template Item = new("CubItem", root =>
     {
-        Button card = root.AsCard(Place.TopRow(0, CubCard.Height)).Clickable();
+        Button card = root.AsCard(Place.TopRow(0, CubCard.Height)).Tinted(Theme.Card.Shaded(1.2f)).Clickable();
         var view = CubCard.Fill<FamilyItemGuiView>(card.Widget);
         card.Clicked.Add(view.ItemClicked);
         view.ReleaseBtn.Clicked.Add(view.ReleaseCurrentCub);
