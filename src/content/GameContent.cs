@@ -23,6 +23,7 @@ public static class GameContent
         LoadingScreen.Install();
         Sounds.Install();
         Controls.Install();
+        Hud.Install();
         Wildlife.Install();
         Locations.Install();
         Achievements.Install();

@@ -50,12 +50,22 @@ public sealed class Hud
         : Scenes.IsActive(CoreConfig.TutorialScene) ? HudScope.Tutorial
         : HudScope.World;
 
+    public static void Install()
+    {
+        HudArt.Install();
+        MiniMap.Install();
+    }
+
     /// <summary>Adds the HUD with the parts that every scene has.</summary>
     public static Hud AddTo(Scene scene)
     {
         var hud = new Hud(scene);
-        HudNotices.AddTo(hud);
+        HudStatus.AddTo(hud);
+        MiniMap.AddTo(hud);
+        HudActions.AddTo(hud);
         HudMenus.AddTo(hud);
+        FinishingOverlays.AddTo(hud);
+        HudNotices.AddTo(hud);
         return hud;
     }
 

@@ -1,6 +1,6 @@
 namespace Savannah.Content;
 
-/// <summary>The menu buttons that lead between home and the savannah.</summary>
+/// <summary>The menu buttons that lead between home and the savannah, and the camera's switch.</summary>
 internal static class HudMenus
 {
     public static void AddTo(Hud hud)
@@ -9,6 +9,9 @@ internal static class HudMenus
         Button hunt = hud.MenuButton(HudMenu.Travel, "SavannahButton", "map", "GoHuntingKey",
             () => commands.TakeToSceneWithFamily(CoreConfig.GameScene, true), HudScope.Home);
         hud.Links.HomeSceneElements.Add(hunt.SceneObject);
-        hud.MenuButton(HudMenu.Travel, "HomeButton", "home", "GoHomeKey", commands.TakeHome, HudScope.World);
+
+        Button home = hud.MenuButton(HudMenu.Travel, "HomeButton", "home", "GoHomeKey", commands.TakeHome, HudScope.World);
+        hud.Links.GameSceneElements.Add(home.SceneObject);
+        hud.MenuButton(HudMenu.Camera, "CameraButton", "rotate", "SwitchCameraKey", commands.SwitchCameraMode);
     }
 }

@@ -22,6 +22,7 @@ public static class LoadingScreen
         bar.Value = 0;
         bar.Widget.Color = Theme.Card;
 
+        AddTips(screen);
         owner.Add<QualityController>();
         owner.Add<LoadingSceneController>(loading =>
         {
@@ -29,4 +30,16 @@ public static class LoadingScreen
             loading.ProgressBarObject = bar.SceneObject;
         });
     }
+
+    private static void AddTips(Panel screen) => screen.SceneObject.Add<TipsController>(tips =>
+    {
+        tips.TipText = screen.Toast("Tip", Place.Bottom(0, 116, 0, 50));
+        tips.TipText.FontSize = 18;
+        Widget plate = tips.TipText.Transform.Parent!.SceneObject.Require<Widget>();
+        tips.Tips =
+            [Tip("TipRageKey", "rage"), Tip("TipStealthKey", "paw"), Tip("TipDrinkKey", "drink"), Tip("TipBossKey", "crown")];
+
+        Tip Tip(string term, string icon) =>
+            new(term, plate.Icon(icon, Place.Sized(30, 30)).Hidden().With(picture => picture.Transform.SiblingIndex = 2).SceneObject);
+    });
 }

@@ -78,6 +78,7 @@ public sealed partial class RpgSystem : Component
         CurrentXp -= spent;
         FreePts += _ptsPerLevel;
         OnLevelUp?.Invoke(CurrentLevel);
+        PlayerBarGuiController.Instance?.TurnLevelUpHighlight(true);
 
         RpgData.ReportLevelMissions();
         AnalyticsController.SetUserLevel(CurrentLevel);

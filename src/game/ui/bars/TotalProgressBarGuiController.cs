@@ -1,17 +1,13 @@
 namespace Savannah.Game.Ui;
 
 /// <summary>The HUD's experience bar.</summary>
-public sealed class TotalProgressBarGuiController : AbstractGuiController
+public sealed class TotalProgressBarGuiController : HudPanel
 {
     public static TotalProgressBarGuiController? Instance { get; private set; }
 
     public Bar PlayerXpBar { get; set; } = null!;
 
     public Label PlayerPerCentXp { get; set; } = null!;
-
-    public override void Open() => SetInfoWindow(true);
-
-    public override void Close() => SetInfoWindow(false);
 
     public void SetPlayerXp(int xp, int maxXp, bool showPercent)
     {

@@ -22,6 +22,8 @@ public sealed partial class MobAi
         ConfigureDeadAnimal();
         Get<QuestItem>()?.RewardItem();
         AnimalEnabler.I.StopTracking(SceneObject);
+        if (MapMarker is not null)
+            AnimalQuestMarker.I.StopTracking(SceneObject);
         DropLoot(extraAmount);
         RewardLocalPlayer();
         StartHidingBody();
@@ -57,6 +59,9 @@ public sealed partial class MobAi
         EnableColliders(false);
         IsCanGrabInMouth = true;
         GetInChildren<LandAnimalWaterSystem>()?.SceneObject.SetActive(false);
+        MapMarker?.Enabled = false;
+        MapMarker?.MarkerImage?.SceneObject.Destroy();
+        EnemyHealthGuiController.Instance?.Close();
         AnalyticsController.KillTotal();
         AnalyticsController.KillEnemy(Stats.Name);
     }
@@ -80,5 +85,6 @@ public sealed partial class MobAi
 
         player.Require<RpgSystem>().IncXp(Stats.RewardXp);
         player.Require<LiveSystem>().IncHealth(Stats.RewardHealth);
+        RewardLabelsSystem.Show(SceneObject, Stats.RewardHealth, Stats.RewardXp);
     }
 }

@@ -47,6 +47,8 @@ public sealed partial class MobAi : IGrabbable, IEatable
     /// <summary>Objects that are deactivated when the animal dies.</summary>
     public List<SceneObject> DisableOnDead { get; set; } = [];
 
+    public AnimalMapMarker? MapMarker => Get<AnimalMapMarker>();
+
     public bool IsBoss => BossType != BossType.None;
 
     public LiveSystem LS => field ??= Require<LiveSystem>();
@@ -87,6 +89,8 @@ public sealed partial class MobAi : IGrabbable, IEatable
             _extraCoin = RpgUtils.SpawnExtraCoinsFeature(SceneObject, PrefabManager.ExtraCoins);
         if (!IsOnline && AutoTrack)
             AnimalEnabler.I.StartTracking(SceneObject);
+        if (!IsOnline && MapMarker is not null)
+            AnimalQuestMarker.I.StartTracking(SceneObject);
         if (IsWaterMob)
             Transform.Position += Vector3.Down * DiveHeight;
     }

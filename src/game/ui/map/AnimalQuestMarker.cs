@@ -1,0 +1,55 @@
+namespace Savannah.Game.Ui;
+
+/// <summary>Keeps the marker on its object over the nearest animal of the kind that the present quest asks for.</summary>
+public sealed class AnimalQuestMarker : Component
+{
+    public const string Path = "Prefabs/AnimalQuestMapIcon";
+
+    private static AnimalQuestMarker? _instance;
+
+    private readonly List<AnimalMapMarker> _trackedAnimals = [];
+    private AnimalMapMarker? _trackedAnimal;
+    private string? _wanted;
+
+    public static AnimalQuestMarker I => _instance = _instance.IfExists()
+        ?? Scenes.Find<AnimalQuestMarker>()
+        ?? AppModel.ResourceManager.Load<Template>(Path)!.Instantiate().Require<AnimalQuestMarker>();
+
+    private MapGuiMarker Marker => field ??= Require<MapGuiMarker>();
+
+    public void StartTracking(SceneObject go)
+    {
+        if (go.Get<AnimalMapMarker>() is not { } animal)
+            return;
+
+        _trackedAnimals.Add(animal);
+
+        // A quest may have begun before any of its animals was about.
+        if (animal.AnimalName == _wanted && (!_trackedAnimal.Exists() || DistanceTo(animal) < DistanceTo(_trackedAnimal)))
+            _trackedAnimal = animal;
+    }
+
+    public void StopTracking(SceneObject go) => _trackedAnimals.RemoveAll(animal => animal.SceneObject == go);
+
+    /// <summary>Turns to the nearest animal of a kind, other than the one that is followed now.</summary>
+    public void FindNearestAnimal(string animalName)
+    {
+        _trackedAnimals.RemoveAll(static animal => !animal.Exists());
+        _wanted = animalName;
+        _trackedAnimal = _trackedAnimals
+            .Where(animal => animal.AnimalName == animalName && animal != _trackedAnimal)
+            .MinBy(DistanceTo);
+    }
+
+    public void DisableMarker() => (_wanted, _trackedAnimal) = (null, null);
+
+    protected override void OnLateFrame()
+    {
+        // With nothing to follow, it would lead the player to an empty place.
+        Marker.IsActive = _trackedAnimal.Exists();
+        if (_trackedAnimal.Exists())
+            Transform.Position = _trackedAnimal.Transform.Position;
+    }
+
+    private static float DistanceTo(AnimalMapMarker animal) => RpgUtils.DistanceToPlayer(animal.SceneObject);
+}

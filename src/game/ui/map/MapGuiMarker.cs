@@ -1,0 +1,67 @@
+namespace Savannah.Game.Ui;
+
+/// <summary>Gives its object an icon on the map. In a scene without a map it removes itself.</summary>
+public class MapGuiMarker : Component
+{
+    private MapGuiController? _controller;
+
+    /// <summary>Whether it wants to be shown.</summary>
+    public bool IsActive { get; set; } = true;
+
+    /// <summary>Stays on the rim however far away it is.</summary>
+    public bool IsPermanent { get; set; }
+
+    public bool IsPulsing { get; set; }
+
+    /// <summary>The name of its sprite.</summary>
+    public string Key { get; set; } = "";
+
+    public Sprite? MarkerImage { get => field.IfExists(); private set; }
+
+    public void Show() => MarkerImage?.SceneObject.SetActive(true);
+
+    public void Hide() => MarkerImage?.SceneObject.SetActive(false);
+
+    public bool IsVisible() => MarkerImage is { SceneObject.IsActive: true };
+
+    public Vector3 GetPosition() => Transform.Position;
+
+    public void SetLocalPos(Vector3 position) => MarkerImage?.Transform.LocalPosition = position;
+
+    public void SetOpacity(float a) => MarkerImage?.Alpha = a;
+
+    protected virtual void ConfigureImage(Sprite picture) => picture.SpriteName = Key;
+
+    protected override void OnStart()
+    {
+        if ((_controller = MapGuiController.Instance) is null)
+        {
+            Destroy();
+            return;
+        }
+
+        SceneObject icon = _controller.CreateMapMarker();
+        MarkerImage = icon.Require<Sprite>();
+        ConfigureImage(icon.Transform.Children[0].SceneObject.Require<Sprite>());
+        Hide();
+        if (IsPulsing)
+            icon.Add<Animator>(animator => animator.Graph = _controller.PulsingController);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_controller.Exists())
+            return;
+
+        _controller.CheckIn(this);
+        if (_controller.RotateMap)
+            MarkerImage?.Transform.Rotation = Quaternion.Identity;
+    }
+
+    protected override void OnDisable() => Hide();
+
+    protected override void OnDestroy() => MarkerImage?.SceneObject.Destroy();
+}
+
+/// <summary>The icon beneath the player's arrow.</summary>
+public sealed class PlayerMapIcon : MapGuiMarker;

@@ -1,0 +1,28 @@
+namespace Savannah.Game.Ui;
+
+/// <summary>The labels of health and experience that rise after a kill, a meal or a drink.</summary>
+public static class RewardLabelsSystem
+{
+    // Measures of the stack, in metres.
+    private const float FirstHeight = 1.1f;
+    private const float Spacing = 0.35f;
+    private const float Scatter = 0.5f;
+
+    public static Color HealthLabelColor => new(1, 0, 0);
+
+    public static Color XPLabelColor => new(0, 1, 0);
+
+    public static void Show(SceneObject target, int statsRewardHealth, int statsRewardXp)
+    {
+        Spawn(target, 0, $"+{statsRewardHealth} health", HealthLabelColor);
+        Spawn(target, 1, $"+{statsRewardXp * RpgData.MultiplierExperience} xp", XPLabelColor);
+    }
+
+    private static void Spawn(SceneObject target, int row, string text, Color color)
+    {
+        SceneObject label = RpgUtils.SpawnLabelOverObject(target, PrefabManager.StatsLabel, text);
+        label.GetInChildren<Label>()?.Color = color;
+        label.Transform.Position =
+            target.Transform.Position + new Vector3(Rng.Range(-Scatter, Scatter), FirstHeight + Spacing * row, 0);
+    }
+}
