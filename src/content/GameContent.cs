@@ -32,6 +32,8 @@ public static class GameContent
         PlayableLocation.Install();
         LogicScene.Install();
         PlayerTemplates.Install();
+        CubPlayerTemplate.Install();
+        AnimalWorkbench.Install();
         PrefabList.Install();
         FamilyContent.Install();
     }

@@ -42,6 +42,15 @@ public static class PlayerTemplates
         PlayerEffects.AddFootfalls(root);
     }
 
+    /// <summary>The statistics of the grown animal, from which the other kinds start.</summary>
+    internal static Stats AddStats(SceneObject root) => root.Add<Stats>(stats =>
+    {
+        (stats.Name, stats.MaxHealth) = ("Bolgrith", 100);
+        (stats.WalkSpeed, stats.RunSpeed, stats.SwimSpeed, stats.TurnSpeed) = (6.2f, 1.55f, 3.6f, 7);
+        (stats.HitDistance, stats.HitAngle) = (2.6f, 65);
+        (stats.RewardXp, stats.RewardHealth) = (4, 20);
+    });
+
     /// <summary>Makes the skins and clips of both sexes ahead of need, on any thread.</summary>
     internal static void Prepare() =>
         Parallel.ForEach([Bolgriths.Male, Bolgriths.Female], species => _ = species.PlayerGraph);
@@ -52,13 +61,7 @@ public static class PlayerTemplates
         (root.Tag, root.Layer) = (RpgPlayerController.Tag, Layers.Player);
         CreatureModel model = species.Build(root, species.PlayerGraph);
         root.Add<OwnersSex>(sex => sex.Model = model);
-        root.Add<Stats>(stats =>
-        {
-            (stats.Name, stats.MaxHealth) = ("Bolgrith", 100);
-            (stats.WalkSpeed, stats.RunSpeed, stats.SwimSpeed, stats.TurnSpeed) = (6.2f, 1.55f, 3.6f, 7);
-            (stats.HitDistance, stats.HitAngle) = (2.6f, 65);
-            (stats.RewardXp, stats.RewardHealth) = (4, 20);
-        });
+        AddStats(root);
         AddLegs(root, species);
         root.Add<BolgrithAnimatorController>();
         root.Add<BolgrithPlayerInput>();

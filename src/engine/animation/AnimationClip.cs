@@ -25,7 +25,7 @@ public sealed class AnimationClip
     public float Stride { get; }
 
     /// <inheritdoc cref="ClipBuilder.RootVelocity"/>
-    public Vector3 RootVelocity { get; }
+    public Vector3 RootVelocity { get; private set; }
 
     /// <inheritdoc cref="ClipBuilder.RootTurn"/>
     public float RootTurn { get; }
@@ -42,6 +42,14 @@ public sealed class AnimationClip
         var copy = (AnimationClip)MemberwiseClone();
         IEnumerable<ClipEvent> added = phases.Select(phase => new ClipEvent(eventName) { Phase = Maths.Clamp01(phase) });
         copy.EventsInOrder = [.. EventsInOrder.Concat(added).OrderBy(clipEvent => clipEvent.Phase)];
+        return copy;
+    }
+
+    /// <summary>The same movement, carrying its object along as well.</summary>
+    public AnimationClip WithRootVelocity(Vector3 velocity)
+    {
+        var copy = (AnimationClip)MemberwiseClone();
+        copy.RootVelocity = velocity;
         return copy;
     }
 

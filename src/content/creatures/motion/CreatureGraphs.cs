@@ -75,7 +75,7 @@ internal static class CreatureGraphs
         fly.To(hover).When("Moving", false).Over(0.25f);
     });
 
-    private static AnimationClip Stepping(AnimationClip gait) =>
+    public static AnimationClip Stepping(AnimationClip gait) =>
         gait.WithEvent("OnStepDown", [.. ClipLibrary.Footfalls]);
 
     private static AnimationClip Splashing(AnimationClip stroke) => stroke.WithEvent("OnSwim", 0.25f);

@@ -16,6 +16,9 @@ public sealed class LogicSceneLoader : ArrivalLoader
     /// <summary>The player has woken and the scene is ready. Neither the player nor the HUD has started yet.</summary>
     public event Action? OnLogicSceneInited;
 
+    /// <summary>For workbenches: an animal to play in place of the usual one.</summary>
+    public Template? StandIn { get; set; }
+
     public static string PlayerPath => IsCub ? CubPlayerPath : AdultPlayerPath;
     public static string PlayerMenuModelPath => IsCub ? PlayerCubMenuModelPath : AdultMenuModelPath;
 
@@ -40,12 +43,12 @@ public sealed class LogicSceneLoader : ArrivalLoader
         OnLogicSceneInited?.Invoke();
     }
 
-    private static void SpawnPlayer()
+    private void SpawnPlayer()
     {
         if (IsOnline)
             Room.Instantiate(PlayerPath, Vector3.Zero, Quaternion.Identity, DescribePlayer())?.Name = "MyPlayer";
         else
-            AppModel.ResourceManager.Load<Template>(PlayerPath)?.Instantiate();
+            (StandIn ?? AppModel.ResourceManager.Load<Template>(PlayerPath))?.Instantiate();
     }
 
     /// <summary>What the other players' games need in order to show this player's animal.</summary>

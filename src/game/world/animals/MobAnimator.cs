@@ -14,10 +14,6 @@ public sealed class MobAnimator : NetworkBehaviour
 
     private static readonly ILog Log = LogManager.GetLogger(nameof(MobAnimator));
     private static readonly int[] Triggers = [StartIdle, StartWalk, StartRun, StartAttack, StartDead];
-    private static readonly string[] AttackStates = ["Attack", "Attack 2"];
-    private static readonly Moment AttackMiddle = new(AttackStates, Progress: 0.5f, EarliestSeconds: 0.1f);
-    private static readonly Moment AttackEnd = new(AttackStates, Progress: 0.99f, EarliestSeconds: 0.8f);
-    private static readonly Moment DeathEnd = new(["Dead"], Progress: 0.99f, EarliestSeconds: 0.3f);
 
     private int _lastState;
     private bool _isAlive = true;
@@ -51,8 +47,8 @@ public sealed class MobAnimator : NetworkBehaviour
             return;
 
         SetTrigger(StartAttack);
-        StartRoutine(Watch(AttackMiddle, () => OnAttackMiddle?.Invoke()));
-        StartRoutine(Watch(AttackEnd, EndAttack));
+        StartRoutine(AnimationMoment.AttackMiddle.Watch(Animator, () => OnAttackMiddle?.Invoke()));
+        StartRoutine(AnimationMoment.AttackEnd.Watch(Animator, EndAttack));
         IsAttacking = true;
     }
 
@@ -63,7 +59,7 @@ public sealed class MobAnimator : NetworkBehaviour
 
         _isAlive = false;
         EnableState(StartDead, force: false);
-        StartRoutine(Watch(DeathEnd, () => OnDeathAnimationPlayed?.Invoke()));
+        StartRoutine(AnimationMoment.DeathEnd.Watch(Animator, () => OnDeathAnimationPlayed?.Invoke()));
     }
 
     /// <summary>Sets a trigger on this copy alone, and keeps no record of it.</summary>
@@ -99,28 +95,5 @@ public sealed class MobAnimator : NetworkBehaviour
     {
         IsAttacking = false;
         OnAttackEnded?.Invoke();
-    }
-
-    private IEnumerator<Wait> Watch(Moment moment, Action report)
-    {
-        yield return Wait.Seconds(moment.EarliestSeconds);
-        while (Animator.IsInTransition || moment.LiesAhead(Animator.CurrentState))
-            yield return Wait.Frame;
-        report();
-    }
-
-    /// <summary>A point in an animation. It also counts as reached when the animation has been left early.</summary>
-    private sealed record Moment(string[] States, float Progress, float EarliestSeconds)
-    {
-        public bool LiesAhead(StateInfo current)
-        {
-            foreach (string state in States)
-            {
-                if (current.IsName(state))
-                    return current.NormalizedTime < Progress;
-            }
-
-            return false;
-        }
     }
 }

@@ -1,7 +1,7 @@
 namespace Savannah.Game.Wild;
 
 /// <summary>A trigger volume that land animals won't enter and water animals won't leave.</summary>
-public sealed class AnimalAreaWall : Component
+public class AnimalAreaWall : Component
 {
     protected override void OnTriggerEnter(Collider other)
     {
@@ -15,3 +15,6 @@ public sealed class AnimalAreaWall : Component
             system.OnExitAction();
     }
 }
+
+/// <summary>The same, for a volume that is the water itself.</summary>
+public sealed class EnterWater : AnimalAreaWall;

@@ -26,6 +26,7 @@ public sealed class SpawnWithEffect : Component
     {
         EffectPrefab.Instantiate(Transform.Position, Quaternion.Identity).Destroy(EffectLifetime);
         yield return Wait.Seconds(EnableAfterSec);
+        Get<AnimalBehaviorTest>()?.Enabled = true;
         Require<MobAi>().Enabled = true;
         Destroy();
     }
