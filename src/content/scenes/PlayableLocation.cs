@@ -12,5 +12,6 @@ internal static class PlayableLocation
         start.Add<PlayerPosMarker>();
         start.Add<LogicSceneLoader>();
         start.Add<PerksManager>();
+        location.Water.Add<WatterTrigger>();
     }
 }

@@ -21,11 +21,13 @@ public sealed partial class GameController
 
     private static IEnumerator<Wait> Respawn(bool fullHP)
     {
+        RootController.Instance?.SetFadeInOut(true);
         RpgPlayerController.Instance?.DropGrabbableImmideately();
         yield return Wait.Seconds(RespawnDelay);
 
         if (RpgPlayerController.Instance is { } player)
             Revive(player, fullHP);
+        RootController.Instance?.SetFadeInOut(false);
     }
 
     private static void Revive(RpgPlayerController player, bool fullHP)
@@ -45,5 +47,6 @@ public sealed partial class GameController
         }
 
         player.FindPets();
+        Scenes.Find<MapGuiController>()?.PlayerTransform = player.Transform;
     }
 }

@@ -36,6 +36,7 @@ public sealed class LogicSceneLoader : ArrivalLoader
         SpawnPlayer();
         if (IsOnline)
             Room.IsPaused = false;
+        ConfigureHud();
         Attempt(CreatePortal);
         Attempt(CreateMenuModels);
         Attempt(PrepareAnimals);
@@ -63,6 +64,18 @@ public sealed class LogicSceneLoader : ArrivalLoader
         IsCub,
         RpgData.IsPlayerBoy,
     ];
+
+    private static void ConfigureHud()
+    {
+        GuiLinkSaver links = RootController.Instance!.UILinkSaver;
+        bool isHome = Utils.IsHomeScene();
+        foreach (SceneObject? element in isHome ? links.GameSceneElements : links.HomeSceneElements)
+            element.IfExists()?.Destroy();
+        foreach (SceneObject? element in isHome ? links.HomeSceneElements : links.GameSceneElements)
+            element.IfExists()?.SetActive(true);
+        if (IsCub)
+            ActionButtonsGuiController.Instance?.CubMode(true);
+    }
 
     // Most locations have no portal, so a missing marker is no error here.
     private static void CreatePortal()

@@ -33,6 +33,8 @@ public sealed class BolgrithPlayerInput : PlayerInput
         _bolgrithAnimal.SimpleAttack = InputController.IsAction(InputAction.Attack);
         _bolgrithAnimal.RageSimpleAttack = InputController.IsAction(InputAction.SpecialAttack1);
         _bolgrithAnimal.PounceAttack = InputController.IsAction(InputAction.Jump);
+        if (InputController.IsAction(InputAction.Run))
+            GeneralActions.Instance?.UseBoostSkill();
     }
 
     protected override bool IsSwimmingImpl() => Animator.IsInOrEntering("Swim");

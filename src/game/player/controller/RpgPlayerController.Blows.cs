@@ -29,6 +29,7 @@ public sealed partial class RpgPlayerController
         float coefficient = GetSkillInfo(nameof(VButtonType.SlashSkill)).DamageCoefficient * TargetResistance;
         float multiplier = RPGSYS.BoostPts < BoostPtsForSlashBonus ? 1 : RPGSYS.BoostPts * BoostPointWeight;
         Attack(coefficient, multiplier, giveRage: false);
+        AttackUIEffectGuiController.Instance?.ShowAttackEffect();
     }
 
     public void OnPounce()

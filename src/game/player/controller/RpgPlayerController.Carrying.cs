@@ -44,6 +44,7 @@ public sealed partial class RpgPlayerController
         if (!IsGrabbing)
             return;
 
+        GrabGuiController.Instance?.GrabButton.Swap();
         Drop();
     }
 

@@ -77,6 +77,7 @@ public sealed partial class RpgPlayerController
     {
         RPGSYS.IncXp(STATS.RewardXp);
         LS.IncHealth(STATS.RewardHealth);
+        RewardLabelsSystem.Show(SceneObject, STATS.RewardHealth, STATS.RewardXp);
     }
 
     private void CarryOutEatRequests()
@@ -95,6 +96,7 @@ public sealed partial class RpgPlayerController
             UnregisterEatableObject(meal);
         if (_grabTarget is { } load)
             UnregisterGrabbableObject(load);
+        DrinkGuiController.Instance?.Close();
         EndDrink();
     }
 }

@@ -35,6 +35,13 @@ public sealed partial class RpgPlayerController
             return;
 
         float duration = _playerConfig.CoinsCastTime * _playerConfig.MaxCoinsAmount;
+        if (PounceAttackUIController.Instance is { } targets)
+        {
+            targets.SpecialAttackAction += CoinClicked;
+            targets.StartTimer(duration);
+            targets.EnableTargets(_playerConfig.MaxCoinsAmount);
+        }
+
         GameController.Instance?.EffectsCamera2D.SceneObject.SetActive(true);
         TimeManager.Instance.SetTimeScale(SlowMotion);
         _deadline = StartRoutine(FinishAfter(duration));
@@ -52,6 +59,7 @@ public sealed partial class RpgPlayerController
         if (_attackedEnemy is not { } enemy)
             return;
 
+        PounceAttackUIController.Instance?.SpecialAttackAction -= CoinClicked;
         OnCoinsFeatureFinished?.Invoke();
         GiveBackClockAndCamera();
         enemy.IfExists()?.ProceedMobDied(_clickedCoinsAmount);

@@ -24,6 +24,7 @@ public sealed partial class RpgPlayerController
         _gameOver?.Stop();
         _isAlive = true;
         BEHAVIOR.Ressurect();
+        GeneralActions.Instance?.SetJoystick(true);
         LS.Resurrect(fullHP);
     }
 
@@ -49,7 +50,9 @@ public sealed partial class RpgPlayerController
             AnnounceDeathToRoom();
         DropGrabbableImmideately();
         FinishCoinsFeature();
+        GeneralActions.Instance?.SetJoystick(false);
         Target = null;
+        EnemyHealthGuiController.Instance?.Close();
         LeaveAllZones();
         PlaySound(AudioClipsKeys.HeroDie);
         _gameOver = StartRoutine(GameOver());
@@ -72,6 +75,7 @@ public sealed partial class RpgPlayerController
     {
         LS.RestoreHealth();
         PrefabManager.LevelUp.Instantiate(Transform);
+        UpdatePlayerLvl(level);
         PlaySound(AudioClipsKeys.LevelUp);
     }
 

@@ -18,6 +18,7 @@ public sealed partial class RpgPlayerController
         // A stunned animal has no colliders to be found by.
         if (Target is not { IsPounced: true })
             Target = GetNearestObject(STATS.HitDistance);
+        UpdateEnemyBar();
     }
 
     private MobAi? GetNearestObject(float radius)

@@ -113,8 +113,11 @@ public sealed partial class RpgPlayerController : NetworkBehaviour, ICombatant, 
         if (!IsMine)
             return;
 
+        LS.OnHealthChanged += UpdateHealthData;
         LS.OnDied += OnPlayerDied;
+        RPGSYS.OnXpChanged += UpdatePlayerXp;
         RPGSYS.OnLevelUp += OnLvlUp;
+        RPGSYS.OnStatsChanged += UpdateHealthData;
         BEHAVIOR.OnSwimStateChanged += OnSwimStateChanged;
         GameController.Instance?.OnPaused += Pause;
         GameController.Instance?.OnResumed += Resume;
@@ -126,7 +129,11 @@ public sealed partial class RpgPlayerController : NetworkBehaviour, ICombatant, 
             return;
 
         FindPets();
+        UpdatePlayerLvl(RPGSYS.CurrentLevel);
+        UpdatePlayerXp();
         SetInitialPosition();
+        UpdateHealthData();
+        SetupMapIcon();
     }
 
     protected override void OnPhysicsStep()
@@ -157,8 +164,11 @@ public sealed partial class RpgPlayerController : NetworkBehaviour, ICombatant, 
         if (!IsMine)
             return;
 
+        LS.OnHealthChanged -= UpdateHealthData;
         LS.OnDied -= OnPlayerDied;
+        RPGSYS.OnXpChanged -= UpdatePlayerXp;
         RPGSYS.OnLevelUp -= OnLvlUp;
+        RPGSYS.OnStatsChanged -= UpdateHealthData;
         BEHAVIOR.OnSwimStateChanged -= OnSwimStateChanged;
         GameController.Instance?.OnPaused -= Pause;
         GameController.Instance?.OnResumed -= Resume;
