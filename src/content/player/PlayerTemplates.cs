@@ -91,10 +91,11 @@ public static class PlayerTemplates
             root.AddChild(tag, joint with { Y = PivotHeight }).Add<Marker>(marker => marker.Tag = tag);
     }
 
+    // Companions trail the point, so with it ahead they run beside the player and not through the camera.
     private static FamilyPointStats AddFamilyPoint(SceneObject root) =>
-        root.AddChild("FamilyPoint", new Vector3(0, 0, -0.5f)).Add<FamilyPointStats>(point =>
+        root.AddChild("FamilyPoint", new Vector3(0, 0, 3)).Add<FamilyPointStats>(point =>
         {
-            (point.SmallRadius, point.BigRadius, point.LostRadius) = (3, 6, 35);
+            (point.SmallRadius, point.BigRadius, point.LostRadius) = (3, 4.5f, 35);
             point.ReturnOnLost = root.AddChild("ReturnOnLost", new Vector3(2.5f, 1, -3)).Transform;
         });
 

@@ -24,7 +24,7 @@ public sealed class CompanionTests
     {
         RpgData.FindMate = true;
         PetAi mate = AddMate(new Arena(world), world, distance);
-        world.RunUntil(() => RpgUtils.DistanceToPlayer(mate.SceneObject) < 5, seconds);
+        world.RunUntil(() => RpgUtils.DistanceToPlayer(mate.SceneObject) < 6, seconds);
     });
 
     [Fact]

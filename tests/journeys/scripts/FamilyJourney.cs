@@ -101,6 +101,9 @@ public sealed partial class FamilyJourney : Journey
         player.Expect(CubAtHome.Transform.LocalScale.Y > smallSize * 1.4f);
         player.Screenshot("family-19-grown");
         player.Click("CubWindow/CloseButton");
+
+        // The hunt waits for tomorrow's noon, to be seen in a good light.
+        player.MoveClock(TimeUtils.Now.Date.AddHours(36) - TimeUtils.Now);
         HuntTogether(player);
 
         player.GoHome();

@@ -5,9 +5,12 @@ internal static class CubCameras
 {
     private static readonly Vector3 Heart = new(0, 0.42f, 0.1f);
 
+    /// <summary>Hearts that burst from here don't hide the face.</summary>
+    private static readonly Vector3 Rump = new(0.25f, 0.4f, -0.6f);
+
     private static readonly Template Feast = new("Feast", root =>
     {
-        root.Emitter("Hearts", FamilyEffects.Delight, Heart);
+        root.Emitter("Hearts", FamilyEffects.Delight, Rump);
         root.Add<SelfDestruct>();
     });
 
@@ -18,7 +21,7 @@ internal static class CubCameras
             .With(camera => camera.Particles = Feast).SceneObject;
         cub.PlayCamera = Add<HappinessInteractionCameraController>(root, "PlayCamera", new(-1.25f, 0.55f, 2.2f))
             .With(camera => camera.Particles =
-                root.Emitter("Delight", FamilyEffects.Delight, Heart).Hidden().SceneObject)
+                root.Emitter("Delight", FamilyEffects.Delight, Rump).Hidden().SceneObject)
             .SceneObject;
         cub.TreatCamera = Add<FlyingCamera>(root, "TreatCamera", new(1.7f, 0.9f, 0.9f)).SceneObject;
     }
