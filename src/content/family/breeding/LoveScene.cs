@@ -19,6 +19,8 @@ internal static class LoveScene
         own.Build(AddLover(stage, "Suitor", -1), FamilyGraphs.Courting(own, own.Clips.Play, 1.3f));
         mate.Build(
             AddLover(stage, "Sweetheart", 1), FamilyGraphs.Courting(mate, mate.Clips.Joy, 3), FamilyTemplates.MateCoat);
+        stage.Add<SoundSource>(purr =>
+            (purr.Clip, purr.Loops, purr.PlaysOnEnable) = (AnimalSounds.Sleeping, true, true));
         stage.SetActive(false);
 
         place.Add<MakeLoveController>(love =>

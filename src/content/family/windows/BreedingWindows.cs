@@ -35,6 +35,7 @@ internal static class BreedingWindows
         WindowParts parts = window.SceneObject.Window("CubHatchedKey", 560, 470, onClose: null);
         Widget body = parts.Body;
         window.Root = parts.Root;
+        window.Root.Add<SoundSource>(fanfare => (fanfare.Clip, fanfare.PlaysOnEnable) = (SignalSounds.LevelUp, true));
 
         Widget emblem = Halo(body, 180);
         CubCard.Portrait(emblem, Place.Sized(180, 180));
