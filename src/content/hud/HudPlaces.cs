@@ -55,7 +55,6 @@ public enum HudMenu
     Online,
     Shop,
     Pets,
-    Family,
     Photo,
     Camera,
     Social,

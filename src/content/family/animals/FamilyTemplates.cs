@@ -15,8 +15,8 @@ internal static class FamilyTemplates
         Assets.RegisterTemplate(GameFamilySpawner.HomeMatePath, BuildHomeMate);
     }
 
-    /// <summary>The coat that tells the mate from the player.</summary>
-    public static Coat MateCoat => MateSpecies.Coats[2];
+    /// <summary>A pale coat, which stands out from the player and from the grass.</summary>
+    public static Coat MateCoat => MateSpecies.Coats[6];
 
     private static void BuildCub(SceneObject root)
     {
@@ -79,6 +79,8 @@ internal static class FamilyTemplates
             (sign.MaxDistance, sign.MinScale) = (130, 0.75f);
             EmotionSigns.Bubble(sign, out _);
             call.Sign = sign.SceneObject;
+            call.Sign.Add<MapGuiMarker>(heart =>
+                (heart.Key, heart.IsPermanent, heart.IsPulsing) = ("heart", true, true));
             call.Hearts = zone.Emitter("Hearts", FamilyEffects.Longing, species.HeadPosition);
         });
     }

@@ -73,6 +73,8 @@ public sealed class LogicSceneLoader : ArrivalLoader
             element.IfExists()?.Destroy();
         foreach (SceneObject? element in isHome ? links.HomeSceneElements : links.GameSceneElements)
             element.IfExists()?.SetActive(true);
+        if (IsOnline)
+            FamilyBarGuiController.Instance?.SceneObject.SetActive(false);
         if (IsCub)
             ActionButtonsGuiController.Instance?.CubMode(true);
     }

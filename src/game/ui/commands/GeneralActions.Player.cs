@@ -16,6 +16,7 @@ public sealed partial class GeneralActions
 
     public void CompleteEatEnemy()
     {
+        Hero?.PetsIdle();
         Hero?.EatEnemy();
         Hero?.EndEat();
     }
