@@ -55,7 +55,7 @@ public sealed partial class RpgPlayerController
 
     private void SetupMapIcon()
     {
-        if (Scenes.Find<MapGuiController>() is { } map)
+        if (MapGuiController.Instance is { } map)
             map.PlayerTransform = Transform;
         else
             Log.Err("Map not found");
