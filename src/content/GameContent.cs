@@ -19,6 +19,7 @@ public static class GameContent
         Terms.Install();
         Shapes.Install();
         WidgetWorkbench.Install();
+        WindowWorkbench.Install();
         Configuration.Install();
         LoadingScreen.Install();
         Sounds.Install();

@@ -1,0 +1,121 @@
+namespace Savannah.Game.Tests;
+
+public sealed class QuestQueueTests
+{
+    private const string QueueKey = "vantrel_simplequest_Test_ids";
+
+    /// <param name="kinds">A letter for each quest: r for one that repeats, o for one that is given once.</param>
+    [Theory]
+    [InlineData("orrorroorrro", "0;1;2;3;4;5;6;7;8; 9;10;11; 1;2;4;")]
+    [InlineData("oro", "0;1;2; 1; 1;")]
+    [InlineData("oo", "0;1;  ")]
+    public void FillsTakeEveryQuestOnceAndThenThoseThatRepeat(string kinds, string queues) => Isolated.Run(world =>
+    {
+        SimpleQuestSystem quests = Start(world, kinds);
+        List<string> stored = [];
+        for (int fill = 0; fill < 3; fill++)
+        {
+            stored.Add(LocalStorage.GetString(QueueKey));
+            ClaimAll(quests);
+            world.Clock.Advance(SimpleQuestSystem.TimerDelay);
+            world.Run(0.6f);
+        }
+
+        Assert.Equal(queues, string.Join(' ', stored));
+    });
+
+    [Fact]
+    public void OnlyTheHeadCountsAndOnlyAFinishedQuestPays() => Isolated.Run(world =>
+    {
+        SimpleQuestSystem quests = Start(world, "rr");
+        quests.RegisterItem("Item1");
+        quests.RegisterItem("item0");
+        quests.RegisterItem("Item0");
+        quests.ClaimQuest(0);
+        Assert.Contains("Trying to claim incompleted quest", Assert.Single(world.TakeErrors()));
+        Assert.Equal((1, 0, 0), (quests.GetItemCount("Item0"), quests.GetItemCount("Item1"), RpgData.CoinsAmount));
+
+        quests.RegisterItem("Item0");
+        quests.RegisterItem("Item0");
+        quests.ClaimQuest(0);
+        Assert.Equal((0, 10, "1;"), (quests.GetItemCount("Item0"), RpgData.CoinsAmount, LocalStorage.GetString(QueueKey)));
+    });
+
+    [Fact]
+    public void TheLockOutlastsARestart() => Isolated.Run(
+        world => ClaimAll(Start(world, "r")),
+        world =>
+        {
+            SimpleQuestSystem quests = Start(world, "r");
+            Assert.Empty(quests.CurrentIds);
+            world.Clock.Advance(SimpleQuestSystem.TimerDelay);
+            world.Run(0.6f);
+            Assert.Equal([0], quests.CurrentIds);
+        });
+
+    [Fact]
+    public void ACardThatFindsItsQuestDoneClaimsThatQuestOnce() => Isolated.Run(world =>
+    {
+        // The first quest's counter is full too, so a card that woke without its id would claim that one.
+        LocalStorage.SetString(QueueKey, "1;2;");
+        SimpleQuestSystem quests = Start(world, "rrr");
+        quests.ChangeItemCount("Item0", 2);
+        quests.ChangeItemCount("Item1", 2);
+
+        var panel = new SceneObject("List");
+        panel.Add<QuestListGuiController>(list =>
+            (list.LockScreen, list.QuestViewPrefab) = (panel.AddChild("Lock"), new Template("Card", BuildCard)));
+        world.Step(2);
+
+        Assert.Equal((10, "2;"), (RpgData.CoinsAmount, LocalStorage.GetString(QueueKey)));
+        SimpleQuestView card = Assert.Single(panel.GetAllInChildren<SimpleQuestView>(includeInactive: true));
+        Assert.Equal((2, "0/2"), (card.QuestId, card.ItemCounter.Text));
+    });
+
+    [Fact]
+    public void EveryQuestOfTheGameHasItsTextsAndItsPicture() => Isolated.Run(_ =>
+    {
+        GameContent.Install();
+        Assert.All([.. QuestDatabases.Tutorial(), .. QuestDatabases.Bolgrith()], (SimpleQuest quest) =>
+        {
+            Assert.DoesNotContain("Key", quest.QuestTitle + quest.QuestDesc);
+            Assert.True(quest.Type == QuestType.Repeatable
+                ? WildKinds.OfSavannah.Any(kind => kind.Name == quest.ItemNAme)
+                : Sprites.Find(QuestDatabases.Icons[quest.ItemNAme]) is not null);
+        });
+    });
+
+    private static SimpleQuestSystem Start(TestWorld world, string kinds)
+    {
+        GameContent.Install();
+        RpgData.IsGameTutorialEnded = true;
+        SimpleQuest[] database = [.. kinds.Select((kind, index) => new SimpleQuest
+        {
+            Type = kind == 'r' ? QuestType.Repeatable : QuestType.NotRepeatable,
+            ItemNAme = new ItemName($"Item{index}"),
+            KillCount = 2,
+            CoinsReward = 10,
+        })];
+        var quests = new SceneObject("Quests").Add<SimpleQuestSystem>(
+            system => (system.Location, system.QuestDb) = ("Test", database));
+        world.Step();
+        return quests;
+    }
+
+    private static void ClaimAll(SimpleQuestSystem quests)
+    {
+        foreach (int id in quests.CurrentIds.ToArray())
+        {
+            quests.ChangeItemCount($"Item{id}", 2);
+            quests.ClaimQuest(id);
+        }
+    }
+
+    private static void BuildCard(SceneObject root) => root.Add<SimpleQuestView>(card =>
+    {
+        (card.ItemCounter, card.ItemTitleText, card.XpLabel, card.CoinsLabel) = (Text(), Text(), Text(), Text());
+        (card.Icon, card.ClaimBtn) = (root.AddChild("Icon").Add<Sprite>(), root.AddChild("Claim"));
+
+        Label Text() => root.AddChild("Label").Add<Label>();
+    });
+}
