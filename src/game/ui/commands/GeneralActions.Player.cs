@@ -9,6 +9,7 @@ public sealed partial class GeneralActions
 
     public void CompleteDrinkWater()
     {
+        SimpleQuestSystem.Instance?.RegisterItem(SimpleQuestSystem.Instance.Drink);
         Hero?.DrinkWater();
         Hero?.EndEat();
         DrinkGuiController.Instance?.Close();

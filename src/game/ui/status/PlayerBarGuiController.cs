@@ -33,7 +33,9 @@ public sealed class PlayerBarGuiController : AbstractGuiController
     public void OpenCharacterWindow()
     {
         TurnLevelUpHighlight(false);
+        GameController.Instance?.IsOpenedCharacterScreen = true;
         AnalyticsController.StatsOpen();
+        CharacterWindowGuiController.Instance?.Open();
     }
 
     protected override void OnWake() => Instance = this;
