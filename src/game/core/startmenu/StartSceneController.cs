@@ -11,6 +11,8 @@ public sealed class StartSceneController : Component
         ShowMenuCamera(false);
         RootController.Instance?.SetUiActive(true);
         Scenes.Unload(CoreConfig.MainMenuLogicScene);
+        if (SavannahCutSceneController.I is { } dialogs)
+            dialogs.StartRoutine(dialogs.TryShowDialogWithDelay());
     }
 
     protected override void OnStart()

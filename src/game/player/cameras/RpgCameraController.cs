@@ -50,7 +50,7 @@ public sealed class RpgCameraController : Component
 
     protected override void OnFrame()
     {
-        if (GameController.Instance is { IsRunning: false })
+        if (GameController.Instance is { IsRunning: false } || DialogController.Instance is { DialogActive: true })
             return;
 
         int direction = (Input.IsHeld(LeftTrigger) ? 1 : 0) - (Input.IsHeld(RightTrigger) ? 1 : 0);
