@@ -37,5 +37,9 @@ public static class GameContent
         AnimalWorkbench.Install();
         PrefabList.Install();
         FamilyContent.Install();
+        EmotionSigns.Install();
+        TutorialCourse.Install();
+        HomeDialogs.Install();
+        PhraseDialogs.Install();
     }
 }

@@ -10,6 +10,9 @@ public static class Shapes
 
     /// <summary>The rim of <see cref="Rounded"/>.</summary>
     public const string Outline = "shape-outline";
+
+    /// <summary>What <see cref="Rounded"/> leaves of its square.</summary>
+    public const string Cutout = "shape-cutout";
     public const string Circle = "shape-circle";
     public const string Ring = "shape-ring";
 
@@ -47,6 +50,10 @@ public static class Shapes
             [Outline] = Svg(68, 68,
                 "<rect x='2.5' y='2.5' width='63' height='63' rx='29.5' fill='none' stroke='#fff' stroke-width='5'/>",
                 border: 32, hollow: true),
+            [Cutout] = Svg(68, 68, """
+                <path d='M0 0H68V68H0ZM32 0A32 32 0 0 0 0 32V36A32 32 0 0 0 32 68H36A32 32 0 0 0 68 36V32A32 32 0 0 0 36 0Z'
+                      fill='#fff' fill-rule='evenodd'/>
+                """, border: 32, hollow: true),
             [Circle] = Svg(64, 64, "<circle cx='32' cy='32' r='32' fill='#fff'/>"),
             [Ring] = Svg(64, 64, "<circle cx='32' cy='32' r='30' fill='none' stroke='#fff' stroke-width='4'/>"),
             [Glow] = Svg(64, 64, Radial(0.5f, (0, 1), (0.45f, 0.4f), (1, 0))),

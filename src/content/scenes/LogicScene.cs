@@ -18,5 +18,9 @@ public static class LogicScene
         PauseWindows.AddTo(hud);
         CharacterWindow.AddTo(hud);
         FamilyContent.AddTo(hud);
+        CutSceneStage.AddTo(hud);
+        HomeDialogs.AddTo(hud);
+        PhraseDialogs.AddTo(hud);
+        TutorialOverlay.AddTo(hud);
     }
 }

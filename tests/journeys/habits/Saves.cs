@@ -10,6 +10,7 @@ public static class Saves
         RpgData.IsGameTutorialEnded = true;
         RpgData.IsFirstTimeAtHome = false;
         RpgData.IsFirstTimeLoadedGame = false;
+        HomeDialogQueue.IsFirstTime = HomeDialogQueue.IsFirstTimeWithMate = false;
         RpgData.CoinsAmount = coins;
 
         RpgSystem levels = new SceneObject("Levels").Add<RpgSystem>();

@@ -41,6 +41,14 @@ public sealed partial class ClipLibrary
 
     public AnimationClip Sit => Loop(6, t => Seated + Alive(t, 3) + Glance(t));
 
+    /// <summary>Sits and holds forth, nodding.</summary>
+    public AnimationClip Talk => Loop(3, t => Seated + Alive(t, 2) + new Posture
+    {
+        Jaw = 9 + Wave(t, 11) * 6 + Wave(t, 4) * 3,
+        Neck = new(Wave(t, 2) * 2, Wave(t) * 4, 0),
+        Head = new(Wave(t, 4) * 3, Wave(t, 1, 0.2f) * 5, Wave(t, 2) * 4),
+    });
+
     /// <summary>Lies with its head up.</summary>
     public AnimationClip Rest => Loop(6, t => Couched + Alive(t, 3) * 0.6f + Glance(t));
 

@@ -1,5 +1,11 @@
 namespace Savannah.Game.Ui;
 
+public enum Sex
+{
+    Boy,
+    Girl,
+}
+
 /// <summary>Stores the player's sex when the toggle on its object is turned on.</summary>
 public sealed class ToggleSexGuiButton : Component
 {

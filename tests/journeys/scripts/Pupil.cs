@@ -1,0 +1,151 @@
+namespace Savannah.Journeys;
+
+/// <summary>Someone who goes through the tutorial, lesson by lesson.</summary>
+/// <param name="name">Tells the screenshots apart.</param>
+internal sealed class Pupil(Player player, string name)
+{
+    private int _shots;
+
+    /// <summary>Wanders off, presses what shouldn't be pressed, and does the steps by keys instead of the mouse.</summary>
+    public bool IsRestless { get; init; }
+
+    private static string? Block => TutorialController.I!.CurrentKey;
+
+    public void Introduce(string animalName, Sex sex)
+    {
+        player.ArriveIn(CoreConfig.TutorialScene);
+        player.HearOut(NextShot("welcome"));
+        player.Click("NameOkButton");
+        player.WaitToSee("NameMissing");
+        player.Press(Key.Escape);
+        player.Click(sex == Sex.Boy ? "MaleToggle" : "FemaleToggle");
+        player.Type(animalName);
+        player.Screenshot(NextShot("name"));
+        player.Press(Key.Enter);
+
+        player.HearOut();
+        player.ExpectEqual(Bolgriths.Adult(sex == Sex.Boy).Mesh, player.Hero.GetInChildren<SkinnedMeshRenderer>()!.Mesh);
+        player.ExpectEqual(1, Scenes.FindAll<RpgPlayerController>().Count);
+    }
+
+    public void RunToTheLight()
+    {
+        AwaitHint(TutorialSteps.Joystick);
+        player.HoldUntil(Key.W, () => Block == TutorialSteps.Run);
+        AwaitHint(TutorialSteps.Run);
+        if (IsRestless)
+        {
+            player.WalkTo(player.PlaceOf("PoolBank") + new Vector3(4, 0, -14));
+            player.WalkTo(player.PlaceOf("Pool"));
+            player.Press(Key.C);
+            player.Click("CharacterWindow/CloseButton");
+            player.Screenshot(NextShot("astray"));
+        }
+
+        Vector3 goal = Scenes.Find<AttackTriggerTutorialController>()!.Transform.Position;
+        player.WalkToward(() => goal, () => Block != TutorialSteps.Run);
+    }
+
+    public void ReadTheQuest()
+    {
+        Do(TutorialSteps.QuestBtnShown, "QuestShowButton", Key.Enter);
+        Do(TutorialSteps.QuestDesc, "QuestHelpButton", Key.Enter);
+        Do(TutorialSteps.CloseQuestDesc, "QuestHelpWindow/GotItButton", Key.Escape);
+    }
+
+    public void Hunt()
+    {
+        player.HearOut(NextShot("hunt"));
+        Do(TutorialSteps.Attack, "AttackButton", Key.Space);
+        MobAi prey = GameTutorialGuiController.Instance!.Enemy!;
+        player.Wait(0.5f);
+        player.Screenshot(NextShot("prey"));
+        for (int bites = 0; Block == TutorialSteps.Attack; bites++)
+        {
+            player.Expect(bites < 40, "the prey to fall");
+            player.WalkTo(prey.Transform);
+            player.Press(Key.Space);
+            player.Wait(0.5f);
+        }
+
+        // The quest has paid by itself, and the step must not pay for the next.
+        player.Wait(0.5f);
+        int coins = RpgData.CoinsAmount;
+        player.Expect(coins > 0, "the quest's reward");
+        Do(TutorialSteps.Claim, "QuestPanel", Key.Enter);
+        player.ExpectEqual(coins, RpgData.CoinsAmount);
+    }
+
+    public void Grow()
+    {
+        player.ExpectEqual(2, player.Hero.RPGSYS.CurrentLevel);
+        Do(TutorialSteps.LevelUp, "CharacterButton", Key.C);
+        Do(TutorialSteps.StatsAdded, "AddVitalityButton", Key.Enter);
+        player.ExpectEqual(1, player.Hero.RPGSYS.HealthPts);
+        player.Expect(!RpgData.IsGameTutorialEnded);
+        Do(TutorialSteps.StatsClose, "CharacterWindow/CloseButton", Key.Escape);
+        player.Expect(RpgData.IsGameTutorialEnded);
+    }
+
+    public void SetOut()
+    {
+        player.HearOut();
+        Do(TutorialSteps.ShowOffline, "SetOutButton", Key.Enter);
+        Do(TutorialSteps.ShowOnline, "OnlineCard", Key.Enter);
+        if (IsRestless)
+        {
+            player.Click("ChooseOnlineButton");
+            player.Click("Restriction/OkButton");
+            player.Click("Departure/CloseButton");
+            player.Hold(Key.W, 1);
+            player.Click("SetOutButton");
+        }
+
+        player.Wait(0.3f);
+        player.Screenshot(NextShot("where-to"));
+        player.Click("ChooseSavannahButton");
+        player.ArriveIn(CoreConfig.GameScene);
+        player.WaitToSee("QuestCard");
+        player.ExpectEqual(SimpleQuestSystem.StartSkipFromId, SimpleQuestSystem.Instance!.CurrentIds.Count);
+        player.Wait(1);
+        player.Screenshot(NextShot("savannah"));
+    }
+
+    private string NextShot(string subject) => $"first-run-{name}-{++_shots:00}-{subject}";
+
+    private void AwaitHint(string step)
+    {
+        player.WaitUntil(() => Block == step && player.Sees("TutorialHint"), what: $"the hint for {step}");
+        player.Wait(0.4f);
+        player.Expect(!GameTutorialGuiController.Instance!.Description.IsTruncated, $"the hint for {step} to fit");
+        player.Screenshot(NextShot(step));
+    }
+
+    private void Do(string step, string control, Key key)
+    {
+        if (IsRestless)
+            Fidget(except: key);
+        AwaitHint(step);
+        if (IsRestless)
+        {
+            Fidget(except: key);
+            player.Press(key);
+        }
+        else
+        {
+            // The step's hotspot lies over the control.
+            player.ClickAt(player.Find(control).ScreenRect.Center);
+        }
+
+        player.Expect(!player.Sees($"{step}Step"), $"the step {step} to be done");
+    }
+
+    private void Fidget(Key except)
+    {
+        foreach (Key key in (Key[])[Key.Escape, Key.C, Key.Space, Key.E, Key.F, Key.W])
+        {
+            if (key != except)
+                player.Press(key);
+        }
+    }
+}
