@@ -3,6 +3,9 @@ namespace Savannah.Game.Core;
 /// <summary>Shows the start menu through the camera below it, and hands over to the player's camera on Play.</summary>
 public sealed class StartSceneController : Component
 {
+    /// <summary>The line in the log by which the time to the menu is measured.</summary>
+    public const string ShownMessage = "The start menu is shown";
+
     private SceneObject? _playerCamera;
     private SceneObject _mainMenuCamera = null!;
 
@@ -24,6 +27,7 @@ public sealed class StartSceneController : Component
         if (_playerCamera is not null)
             Utils.AssignTransformNoScale(_playerCamera.Transform, _mainMenuCamera.Transform);
         ShowMenuCamera(true);
+        EngineLog.Info(ShownMessage);
         AnalyticsController.StartSceneShown();
     }
 

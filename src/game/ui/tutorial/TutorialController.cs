@@ -83,6 +83,7 @@ public sealed class TutorialController : Component
         }
 
         TurorialBlock block = Elements[index];
+        Log.Info("Block: " + block.Key);
         AnalyticsController.RegisterTutorialStep(block.Key);
         if (block.ShowInSeconds > 0)
             yield return Wait.Seconds(block.ShowInSeconds);
