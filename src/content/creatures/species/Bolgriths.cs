@@ -45,7 +45,7 @@ public static class Bolgriths
         },
     ];
 
-    private static readonly BodyPlan MalePlan = new()
+    internal static readonly BodyPlan MalePlan = new()
     {
         Length = 0.8f,
         Hips = new(0.97f, 0.56f, 0.195f),
@@ -115,7 +115,7 @@ public static class Bolgriths
     /// <summary>
     /// What every bolgrith has: the face, the pale underside, and stripes and spots for coats to bring out.
     /// </summary>
-    private static void Family(Figure figure, float fangs)
+    internal static void Family(Figure figure, float fangs)
     {
         float height = figure.Plan.Chest.Top;
         SkinPoint[] places = figure.Skin.PointsOf(Region.Body);
@@ -176,7 +176,7 @@ public static class Bolgriths
         }
     }
 
-    private static void Mane(Figure figure)
+    internal static void Mane(Figure figure)
     {
         Vector3 nape = figure.Skeleton[Bone.Nape], neck = figure.Skeleton[Bone.Neck];
         figure.Ruff(Dye.Mane, figure.OnHead(0, -0.03f, -0.085f), new(0.3f, 0.3f), 0.2f, 0, Bone.Head);
