@@ -40,6 +40,8 @@ public sealed class FirstRunJourney : Journey
         player.HearOut();
         player.WaitToSee("TutorialHint");
         player.Press(Key.Space);
+        player.WaitToSee("Objective");
+        player.Wait(0.5f);
 
         player.Press(Key.Escape);
         player.WaitToSee("QuitButton");
