@@ -43,7 +43,7 @@ internal static class CutSceneStage
         // A click anywhere goes on, so the button in the box is only a picture of one.
         player.NextBtn = root.Hotspot("DialogNextButton", Place.Fill(), Key.Space);
         player.NextBtn.Widget.Shortcut(Key.Enter, player.NextBtn.Click);
-        Sprite box = root.Image("TextBox", Shapes.Panel, Place.Bottom(205, 26, 790, 196)).PoppingIn().Hidden();
+        Sprite box = root.Image("TextBox", Shapes.Panel, Place.Bottom(205, 30, 790, 176)).PoppingIn().Hidden();
         box.Image("Banner", Shapes.Banner, Place.TopLeft(30, -26, 230, 52))
             .Text("ElderNameKey", Place.Fill(30, 4, 30, 4), Theme.HeadingSize).Bold();
         player.TextBoxObj = box.SceneObject;

@@ -43,6 +43,6 @@ internal static class Beacon
         return mesh.Build();
 
         Vertex At(int side, float y) => new(
-            Sculpture.Toward(360f * side / Sides, radius, y), Vector3.Up, Theme.Amber with { A = y == Foot ? 0.8f : 0 });
+            Sculpture.Toward(360f * side / Sides, radius, y), Vector3.Up, Theme.Amber with { A = y == Foot ? 0.4f : 0 });
     }
 }

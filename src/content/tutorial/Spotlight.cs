@@ -9,12 +9,15 @@ internal sealed class Spotlight : Component
     /// <summary>Enough to reach past the edge of any screen, in canvas units.</summary>
     private const float Far = 6000;
 
-    private static readonly Color Shade = Theme.Dimmer with { A = 0.55f };
+    private static readonly Color Shade = Theme.Dimmer with { A = 0.48f };
 
     private Widget _above = null!;
     private Widget _below = null!;
 
     public Func<Widget?> Target { get; set; } = null!;
+
+    /// <summary>An arrow asks for a click, so a step that only explains has none.</summary>
+    public bool HasArrow { get; set; } = true;
 
     public Widget Hole { get; private set; } = null!;
 
@@ -49,7 +52,7 @@ internal sealed class Spotlight : Component
         Rect area = target.ScreenRect;
         Hole.Size = area.Size / Canvas.Scale + new Vector2(Margin * 2);
         Hole.MoveToScreen(area.Center);
-        _above.Enabled = area.Center.Y < Application.ScreenSize.Y / 3;
-        _below.Enabled = !_above.Enabled;
+        bool isLow = area.Center.Y < Application.ScreenSize.Y / 3;
+        (_above.Enabled, _below.Enabled) = (HasArrow && isLow, HasArrow && !isLow);
     }
 }

@@ -76,8 +76,7 @@ internal sealed class TutorialOverlay
     [
         Press(QuestBtnShown, Named("QuestShowButton"), _gui.OnQuestShowBtnOverlay),
         Press(QuestDesc, Named("QuestHelpButton"), _gui.OnQuestDescBtnOverlay),
-        Press(CloseQuestDesc, Named("GotItButton", "QuestHelpWindow"), _gui.OnQuestHelpBtnCloseOverlay, Key.Escape)
-            with { Delay = 1 },
+        Tell(CloseQuestDesc, Named("Frame", "QuestHelpWindow"), _gui.OnQuestHelpBtnCloseOverlay, Key.Escape),
         Press(Attack, Named("AttackButton"), _gui.OnAttackBtnOverlay, Key.Space) with { Delay = 0 },
         Tell(Claim, Named("QuestPanel"), _gui.OnClaimBtnOverlay) with { Delay = 1.8f },
     ];
@@ -119,18 +118,24 @@ internal sealed class TutorialOverlay
     private TutorialElement Press(string name, Func<Widget?> control, Action handler, Key key = Key.None)
     {
         Spotlight light = Spotlight.AddTo(_layer, $"{name}Step", control);
-        Button hotspot = light.Hole.Hotspot("TutorialHotspot", Place.Fill(), key);
-        hotspot.Clicked.Add(handler);
-        hotspot.Widget.Shortcut(Key.Enter, handler);
+        AddHotspot(light.Hole, handler, key);
         return Step(name, light);
     }
 
     /// <summary>A step that only explains, and is done by a click anywhere or by Enter.</summary>
-    private TutorialElement Tell(string name, Func<Widget?> subject, Action handler)
+    private TutorialElement Tell(string name, Func<Widget?> subject, Action handler, Key key = Key.None)
     {
         Spotlight light = Spotlight.AddTo(_layer, $"{name}Step", subject);
-        light.Widget.Hotspot("TutorialHotspot", Place.Fill(), Key.Enter).Clicked.Add(handler);
+        light.HasArrow = false;
+        AddHotspot(light.Widget, handler, key);
         return Step(name, light);
+    }
+
+    private static void AddHotspot(Widget area, Action handler, Key key)
+    {
+        Button hotspot = area.Hotspot("TutorialHotspot", Place.Fill(), key);
+        hotspot.Clicked.Add(handler);
+        hotspot.Widget.Shortcut(Key.Enter, handler);
     }
 
     /// <summary>Looks a widget up once it is there: a quest's card, for one, is made while the game runs.</summary>

@@ -37,11 +37,7 @@ public sealed class FirstRunJourney : Journey
         pupil.Introduce("Тень", Sex.Girl);
         pupil.RunToTheLight();
         pupil.ReadTheQuest();
-        player.HearOut();
-        player.WaitToSee("TutorialHint");
-        player.Press(Key.Space);
-        player.WaitToSee("Objective");
-        player.Wait(0.5f);
+        pupil.FacePrey();
 
         player.Press(Key.Escape);
         player.WaitToSee("QuitButton");

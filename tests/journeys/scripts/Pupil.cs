@@ -53,13 +53,18 @@ internal sealed class Pupil(Player player, string name)
         Do(TutorialSteps.CloseQuestDesc, "QuestHelpWindow/GotItButton", Key.Escape);
     }
 
-    public void Hunt()
+    public void FacePrey()
     {
         player.HearOut(NextShot("hunt"));
         Do(TutorialSteps.Attack, "AttackButton", Key.Space);
-        MobAi prey = GameTutorialGuiController.Instance!.Enemy!;
         player.Wait(0.5f);
         player.Screenshot(NextShot("prey"));
+    }
+
+    public void Hunt()
+    {
+        FacePrey();
+        MobAi prey = GameTutorialGuiController.Instance!.Enemy!;
         for (int bites = 0; Block == TutorialSteps.Attack; bites++)
         {
             player.Expect(bites < 40, "the prey to fall");
