@@ -1,7 +1,7 @@
 namespace Savannah.Content;
 
 /// <summary>How a cut-scene looks: bars close in, and the elder leans in from the left beside his words.</summary>
-internal static class CutSceneStage
+public static class CutSceneStage
 {
     private const int Depth = Depths.Tutorial + 30;
     private const int PicturePixels = 900;

@@ -1,0 +1,107 @@
+namespace Savannah.Game.Tests;
+
+public sealed class DialogTests
+{
+    private static readonly CutsceneData Phrases = new([new PhraseData("OkKey") { AudioRu = SignalSounds.Speech }]);
+
+    [Fact]
+    public void APhraseIsTypedOverItsLengthInFrontOfTheCursor() => Isolated.Run(world =>
+    {
+        CutSceneGuiController player = AddPlayer<CutSceneGuiController>(world);
+        int ends = 0;
+        CutSceneGuiController.OnDialogEnded += () => ends++;
+        string text = Localizer.Localize("OkKey");
+        player.ShowDialog(new CutSceneDialog("Test", "OkKey", "Missing"), Phrases);
+        world.Run(1.6f);
+        Assert.Matches($"^{text[0]}[ _]$", player.BoxText.Text);
+        world.Run(1);
+        Assert.Matches($"^{text}[ _]$", player.BoxText.Text);
+
+        player.NextBtn.Click();
+        Assert.Equal(["Phrase [Missing] not found"], world.TakeErrors());
+        player.NextBtn.Click();
+        world.Run(1.4f);
+        Assert.Equal(0, ends);
+
+        // A dialog that begins while another is going takes its place, and only one end is announced.
+        player.ShowDialog(new CutSceneDialog("Empty"), Phrases);
+        world.Run(3.2f);
+        Assert.Equal((1, false), (ends, player.IsShowing));
+    });
+
+    [Theory]
+    [InlineData("ru", true)]
+    [InlineData("en", false)]
+    public void TheVoicedPlayerSpeaksOnlyWhereItHasAClip(string language, bool speaks) => Isolated.Run(world =>
+    {
+        CutSceneController player = AddPlayer<CutSceneController>(world);
+        Localization.Language = language;
+        player.ShowDialog(new CutSceneDialog("Test", "OkKey"), Phrases);
+        player.NextBtn.Click();
+        Assert.Equal(speaks, player.Require<SoundSource>().IsPlaying);
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheHomeGreetsThenSpeaksOfBreedingOnce(bool isCurrentQueue) => Isolated.Run(world =>
+    {
+        CutSceneGuiController player = AddPlayer<CutSceneGuiController>(world);
+        var tip = new SceneObject("Tip").Add<BreedTutorialController>(added => added.Root = new SceneObject("Root"));
+        tip.SetInfoWindow(false);
+        (RpgData.FindMate, LoadingSceneController.ShowStartUiOnEnterHome) = (true, false);
+
+        Assert.Equal([HomeDialogQueue.HomeIntro, HomeDialogQueue.BreedIntro], Visit());
+        Assert.Equal(isCurrentQueue, tip.IsOpened);
+        Assert.Empty(Visit());
+
+        // Each dialog has one phrase, which is missing, so the error tells which dialog was played.
+        List<string> Visit()
+        {
+            var home = new SceneObject("Home");
+            HomeDialogQueue queue =
+                isCurrentQueue ? home.Add<SavannahCutSceneController>() : home.Add<HomeCutSceneController>();
+            queue.Data = Phrases;
+            queue.Dialogs = [.. new[] { HomeDialogQueue.BreedIntro, HomeDialogQueue.HomeIntro }
+                .Select(name => new CutSceneDialog(name, name))];
+            for (int second = 0; second < 20; second++)
+            {
+                world.Run(1);
+                if (player.IsShowing)
+                    player.NextBtn.Click();
+            }
+
+            home.Destroy();
+            return world.TakeErrors().ConvertAll(error => error.Split('[', ']')[1]);
+        }
+    });
+
+    [Fact]
+    public void APhraseDialogEndsOnceAndAnEmptyOneAtOnce() => Isolated.Run(world =>
+    {
+        Assets.Register(DialogData.Path, () => new DialogData([], [new("Empty", []), new("One", [new(null, "Hello")])]));
+        DialogController dialogs = new SceneObject("Dialogs").Add<DialogController>();
+        Panel panel = new SceneObject("View").Screen();
+        BasicDialogView view = panel.SceneObject.Add<BasicDialogView>(
+            added => (added.Img, added.Text) = (panel.Icon("old", Place.Fill()), panel.Value("Text", Place.Fill())));
+        List<string> ended = [];
+        dialogs.OnDialogEnded += ended.Add;
+
+        dialogs.ShowDialog("Unknown", view);
+        dialogs.ShowDialog("Empty", view);
+        Assert.False(dialogs.DialogActive || panel.Enabled);
+        dialogs.ShowDialog("One", view);
+        Assert.Equal((true, "Hello", ""), (panel.Enabled, view.Text.Text, view.Img.SpriteName));
+        dialogs.NextPhrase();
+        dialogs.NextPhrase();
+        Assert.Equal(["Empty", "One"], ended);
+    });
+
+    private static T AddPlayer<T>(TestWorld world) where T : CutScenePlayer, new()
+    {
+        GameContent.Install();
+        T player = new SceneObject("CutScene").Add<T>(CutSceneStage.Build);
+        world.Step();
+        return player;
+    }
+}
