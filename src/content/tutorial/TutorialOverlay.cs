@@ -154,7 +154,7 @@ internal sealed class TutorialOverlay
         Sprite card = root.Image("Card", Shapes.Panel, Place.Fill()).PoppingIn();
         card.Icon(Elder.Portrait, Place.Left(18, 0, 92, 92));
         _gui.Description = card.Value("Hint", Place.Fill(124, 14, 26, 16), 21, Alignment.Left);
-        _gui.TopPossition = new Vector3(20, 170, 0);
+        _gui.TopPossition = new Vector3(20, 226, 0);
         _gui.SceneObject.Add<TutorialInfoGuiController>(window => window.Root = root.SceneObject);
     }
 }
