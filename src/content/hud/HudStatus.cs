@@ -59,7 +59,7 @@ internal static class HudStatus
     {
         bar.OuterGlow = root.Image("Glow", Shapes.Glow, Place.Left(-38, 0, 176, 176), Theme.Gold).Pulsing().Hidden().SceneObject;
         Sprite frame = Locket(root, "CharacterButton", Place.Left(0, 0, 100, 100), Color.Hex(0x7FB6C9), out Sprite face);
-        frame.Clickable(bar.OpenCharacterWindow);
+        frame.Clickable(bar.OpenCharacterWindow).WithKey(Key.C);
         face.SceneObject.Add<PlayerIconSexController>(icon =>
             (icon.Boy, icon.Girl, icon.Cub) = (HudArt.MalePortrait, HudArt.FemalePortrait, HudArt.CubPortrait));
 

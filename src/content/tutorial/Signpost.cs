@@ -13,10 +13,10 @@ internal sealed class Signpost : Component
         (overhead.MinScale, overhead.MaxDistance) = (0.8f, 150);
         overhead.Icon("arrow-down", Place.Center(0, 20, 52, 52), Theme.Gold).Bobbing(new Vector2(0, 12));
 
-        Label line = sign.Screen().Toast("Objective", HudPlaces.Toast, "arrow-up");
+        Label line = sign.Screen().Toast("Objective", HudPlaces.Toast, "needle");
         line.Term = term;
         Sprite needle = line.Transform.Parent!.SceneObject.GetAllInChildren<Sprite>(includeInactive: true)[^1];
-        sign.Add<Signpost>(post => post.Needle = needle.Tinted(Theme.Gold));
+        sign.Add<Signpost>(post => post.Needle = needle);
         return sign;
     }
 
