@@ -72,6 +72,26 @@ public sealed class CompanionTests
         Assert.False(mate.Require<Animator>().IsInOrEntering("Eat"));
     });
 
+    [Fact]
+    public void ARespawnReplacesTheFamilyBesideThePlayerWhoCommandsTheNewOne() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        RpgData.FindMate = true;
+        CubSystem.AddCub("Ada", isBoy: false);
+        foreach (string tag in (string[])[GameFamilySpawner.CubsMarker, GameFamilySpawner.MateFoundMarker])
+            Scenes.Active.Add(tag, new Vector3(-25, 1, 0)).Add<PositionMarker>(marker => marker.Tag = tag);
+        new SceneObject("Family").Add<GameFamilySpawner>(spawner => spawner.HasWaitingPlace = false);
+        world.Step();
+
+        GameController.Instance!.RestartGameWithFullHp();
+        world.Run(1.6f);
+        arena.Player.Eat();
+        List<PetAi> family = Scenes.FindAll<PetAi>();
+        Assert.Equal([AiState.Eating, AiState.Eating], family.Select(member => member.State));
+        Assert.All(family, member => Assert.True(RpgUtils.DistanceToPlayer(member.SceneObject) < 2));
+        Assert.Equal("Ada", family[1].GetInChildren<Label>()!.Text);
+    });
+
     private static PetAi AddMate(Arena arena, TestWorld world, float x)
     {
         SceneObject mate = Assets.Load<Template>(GameFamilySpawner.GameMatePath)!
