@@ -28,7 +28,7 @@ public static class QuestDatabases
     ];
 
     /// <summary>
-    /// One paragraph for each queue, with the level that the quests before it bring a player to, at the least.
+    /// One paragraph for each queue, with roughly the level to which the quests before it bring a player.
     /// </summary>
     public static SimpleQuest[] Bolgrith() =>
     [
@@ -78,7 +78,7 @@ public static class QuestDatabases
         Hunt(Grazers.Giraffe, 4, xp: 450, coins: 240),
         Hunt(Grazers.Buffalo, 4, xp: 560, coins: 290),
 
-        // Level 11: the bosses.
+        // Level 10: the bosses.
         Hunt(Heavyweights.Elephant, 1, xp: 600, coins: 320),
         Once("BossFish", 1, xp: 900, coins: 500),
         Once("BossCommon", 1, xp: 1300, coins: 750),
