@@ -35,7 +35,8 @@ internal static class AcademyPage
         details.Attack = AddNumber(column, "Attack", "attack");
         details.Crit = AddNumber(column, "Crit", "slash");
         details.Speed = AddNumber(column, "Speed", "boost");
-        side.Button("BackButton", "AcademyBackKey", Place.Bottom(0, 0, 260, 56), details.OnBack, icon: "back").OnBackKey();
+        side.Button(
+            "BackButton", "AcademyBackKey", Place.Bottom(0, 0, 260, 56), details.OnBack, icon: "back").OnBackKey();
     });
 
     private static void BuildIcon(SceneObject root)

@@ -29,7 +29,8 @@ internal static class RenameWindow
             animator => (animator.Graph, animator.UsesRealTime) = (WarningGraph, true));
 
         window.Price = body.Well("Price", Place.BottomLeft(0, 0, 200, 56)).Amount("Coins", "coin", Place.Fill(), 24);
-        body.PrimaryButton("ChangeNameButton", "RenameActionKey", Place.BottomRow(0, 56, 212), window.ChangeButtonClicked);
+        body.PrimaryButton(
+            "ChangeNameButton", "RenameActionKey", Place.BottomRow(0, 56, 212), window.ChangeButtonClicked);
     }
 
     private static AnimationClip Scaled(string name, Vector3 scale) =>

@@ -49,7 +49,8 @@ internal static class SettingsPage
         window.Body.Text("RestartToApplyKey", Place.Fill(0, 0, 0, 68));
         window.Body.Button("CancelButton", "CancelKey", Place.Bottom(-126, 0, 240, 56), prompt.OnCancelBtnAction)
             .OnBackKey().Clicked.Add(view.SetView);
-        window.Body.PrimaryButton("ApplyButton", "ApplyQualityKey", Place.Bottom(126, 0, 240, 56), prompt.OnRestartBtnAction);
+        window.Body.PrimaryButton(
+            "ApplyButton", "ApplyQualityKey", Place.Bottom(126, 0, 240, 56), prompt.OnRestartBtnAction);
         return choices;
     }
 

@@ -37,7 +37,8 @@ internal static class StartMenu
         column.Icon("logo", Place.TopRow(0, 260));
         column.PrimaryButton("PlayButton", "PlayKey", Place.Top(0, 300, 300, 80), controller.PlayBtnAction, "play")
             .WithKey(Key.Enter).Caption.FontSize = 32;
-        column.Button("QuitButton", "QuitKey", Place.Top(0, 410, 220, 54), () => QuitGameGuiWindow.I?.OnClick(), icon: "exit")
+        column.Button(
+            "QuitButton", "QuitKey", Place.Top(0, 410, 220, 54), () => QuitGameGuiWindow.I?.OnClick(), icon: "exit")
             .OnBackKey();
     }
 

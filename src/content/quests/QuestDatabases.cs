@@ -92,7 +92,8 @@ public static class QuestDatabases
     internal static void AddTo(SceneObject owner) => owner.Add<SimpleQuestSystem>(quests =>
     {
         bool isTutorial = owner.Scene?.Name == CoreConfig.TutorialScene;
-        (quests.Location, quests.QuestDb) = isTutorial ? (nameof(Tutorial), Tutorial()) : (nameof(Bolgrith), Bolgrith());
+        (quests.Location, quests.QuestDb) =
+            isTutorial ? (nameof(Tutorial), Tutorial()) : (nameof(Bolgrith), Bolgrith());
         quests.WakeOrder = WakeOrder;
     });
 

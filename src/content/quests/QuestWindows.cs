@@ -30,7 +30,8 @@ internal static class QuestWindows
         Sprite panel = area.Plate("QuestPanel", Place.TopRow(0, PanelHeight)).With(plate => plate.BlocksPointer = true);
         window.Slider = panel.Sliding(OffScreen, shownOnStart: true);
         panel.Box("QuestList", Place.Fill(12, 10, 12, 10)).SceneObject.Add<QuestListGuiController>(BuildList);
-        window.CloseBtn = panel.IconButton("QuestCloseButton", "arrow-left", Place.TopRight(8, 8, 36, 36), window.Close);
+        window.CloseBtn =
+            panel.IconButton("QuestCloseButton", "arrow-left", Place.TopRight(8, 8, 36, 36), window.Close);
     }
 
     private static void BuildList(QuestListGuiController list)
@@ -56,7 +57,8 @@ internal static class QuestWindows
             view.ItemCounter = card.Value("Counter", Place.TopRow(32, 28, 96, 38), 22, Alignment.Left).Bold()
                 .Tinted(Theme.Gold);
             view.XpLabel = card.Amount("Xp", "xp", Place.BottomLeft(96, 2, 80, 26), Theme.SmallSize).FromLeft();
-            view.CoinsLabel = card.Amount("Coins", "coin", Place.BottomLeft(180, 2, 80, 26), Theme.SmallSize).FromLeft();
+            view.CoinsLabel =
+                card.Amount("Coins", "coin", Place.BottomLeft(180, 2, 80, 26), Theme.SmallSize).FromLeft();
             card.IconButton("QuestHelpButton", "question", Place.BottomRight(-4, -2, 36, 36), view.ShowQuestHelp);
             view.ClaimBtn = card.PrimaryButton("ClaimButton", "ClaimQuestKey", Place.TopRow(4, 48, 96, 38), view.Claim)
                 .Hidden().SceneObject;
@@ -85,6 +87,7 @@ internal static class QuestWindows
         offer.Coins = rewards.Amount("Coins", "coin", Place.Center(-105, 0, 200, 60), 32);
         offer.XP = rewards.Amount("Xp", "xp", Place.Center(105, 0, 200, 60), 32);
         window.Body.Text("DoubleRewardOfferKey", Place.TopRow(104, 90));
-        window.Body.PrimaryButton("DoubleButton", "DoubleRewardKey", Place.Bottom(0, 0, 280, 60), offer.OnWatchBtn, "video");
+        window.Body.PrimaryButton(
+            "DoubleButton", "DoubleRewardKey", Place.Bottom(0, 0, 280, 60), offer.OnWatchBtn, "video");
     }
 }

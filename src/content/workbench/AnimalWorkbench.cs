@@ -42,7 +42,8 @@ public static class AnimalWorkbench
         AddTrigger(model.Mouth.SceneObject.AddChild("HeadHitBox"), 0.5f).Add<MakeDamage>();
         root.Add<StepsManager>(steps =>
         {
-            (steps.GroundLayer, steps.Clips, steps.DustParticles) = (LayerMask.Of(Layers.Ground), [AnimalSounds.Step], 2);
+            (steps.GroundLayer, steps.Clips, steps.DustParticles) =
+                (LayerMask.Of(Layers.Ground), [AnimalSounds.Step], 2);
             steps.Tracks = root.AddChild("Tracks").Add<ParticleEmitter>(tracks => tracks.Effect = Prints);
             steps.Dust = root.Require<Footfalls>().Dust;
         });
@@ -56,7 +57,8 @@ public static class AnimalWorkbench
         TrellicBody.BuildWalker(walker, Bolgriths.Female);
         walker.Add<ChangeTarget>(change => change.Targets = [Mark("Trail"), Mark("Meadow")]);
         scene.Add("Navigation").Add<NavSurface>(surface =>
-            (surface.GroundLayers, surface.ObstacleLayers) = (LayerMask.Of(Layers.Ground), LayerMask.Of(Layers.Obstacle)));
+            (surface.GroundLayers, surface.ObstacleLayers) =
+                (LayerMask.Of(Layers.Ground), LayerMask.Of(Layers.Obstacle)));
 
         AddTrigger(scene.Add("Thorns", valley.Place("FarMeadow")), 1.5f).Add<MakeDamage>();
         AddTrigger(scene.Add("Drinking", valley.Place("PoolBank")), 4)

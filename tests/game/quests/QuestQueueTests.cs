@@ -38,7 +38,8 @@ public sealed class QuestQueueTests
         quests.RegisterItem("Item0");
         quests.RegisterItem("Item0");
         quests.ClaimQuest(0);
-        Assert.Equal((0, 10, "1;"), (quests.GetItemCount("Item0"), RpgData.CoinsAmount, LocalStorage.GetString(QueueKey)));
+        Assert.Equal(
+            (0, 10, "1;"), (quests.GetItemCount("Item0"), RpgData.CoinsAmount, LocalStorage.GetString(QueueKey)));
     });
 
     [Fact]

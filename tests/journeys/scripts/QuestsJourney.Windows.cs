@@ -3,7 +3,9 @@ namespace Savannah.Journeys;
 // The character window.
 public sealed partial class QuestsJourney
 {
-    /// <summary>Markup, both separators of stored and sent names, two alphabets, and as long as a name may be.</summary>
+    /// <summary>
+    /// Markup, both separators of stored and sent names, two alphabets, and as long as a name may be.
+    /// </summary>
     private const string AwkwardName = "[FF0000]Лев+1;WWWWWWWWWW";
 
     private static void FailToAffordAName(Player player)
@@ -64,7 +66,8 @@ public sealed partial class QuestsJourney
             player.ScrollTo($"{kind.Name}Button");
             player.Click($"{kind.Name}Button");
             player.ExpectEqual(Localizer.Localize(kind.Name), player.Read("Details/Name"));
-            player.ExpectEqual(kind.Name, viewer.AnimalModels.Single(model => model.IsActiveInHierarchy).Get<Stats>()?.Name);
+            player.ExpectEqual(
+                kind.Name, viewer.AnimalModels.Single(model => model.IsActiveInHierarchy).Get<Stats>()?.Name);
             if (kind.Name is "Zebra" or "Giraffe" or "Elephant" or "DragonBoss")
                 player.Screenshot($"quests-academy-{kind.Name.ToLowerInvariant()}");
             player.Click("BackButton");

@@ -1,6 +1,8 @@
 namespace Savannah.Journeys;
 
-/// <summary>A queue of quests worked into its lock and out again, every window, and a second start to find it all kept.</summary>
+/// <summary>
+/// A queue of quests worked into its lock and out again, every window, and a second start to find it all kept.
+/// </summary>
 public sealed partial class QuestsJourney : Journey
 {
     private const int StartCoins = 400;
@@ -64,7 +66,8 @@ public sealed partial class QuestsJourney : Journey
         {
             player.Click($"{tab}Tab");
             player.Wait(0.2f);
-            Label? clipped = player.Find($"{tab}Page").SceneObject.GetAllInChildren<Label>().Find(label => label.IsTruncated);
+            Label? clipped =
+                player.Find($"{tab}Page").SceneObject.GetAllInChildren<Label>().Find(label => label.IsTruncated);
             player.Expect(clipped is null, $"room for \"{clipped?.Text}\"");
             player.Screenshot($"quests-russian-{tab.ToLowerInvariant()}");
         }

@@ -68,7 +68,8 @@ public sealed class RpgCameraController : Component
         (float sin, float cos) = MathF.SinCos(CamRotationAngle * Maths.DegreesToRadians);
         Vector3 wanted = Target.Position + new Vector3(-Radius * sin, Height, -Radius * cos);
         Transform.Rotation = Quaternion.Euler(CamGroundAngle, CamRotationAngle, 0);
-        Transform.Position = Vector3.Lerp(Transform.Position, wanted, IsSmooth ? Maths.Clamp01(Time.Delta * Damping) : 1);
+        Transform.Position =
+            Vector3.Lerp(Transform.Position, wanted, IsSmooth ? Maths.Clamp01(Time.Delta * Damping) : 1);
     }
 
     private void FollowTouch(Touch touch)

@@ -3,7 +3,9 @@ namespace Savannah.Game.Quests;
 // Choosing the next quests.
 public sealed partial class SimpleQuestSystem
 {
-    /// <summary>The length of the first queue after the tutorial, so that a new player isn't soon made to wait.</summary>
+    /// <summary>
+    /// The length of the first queue after the tutorial, so that a new player isn't soon made to wait.
+    /// </summary>
     public const int StartSkipFromId = 9;
 
     /// <summary>The length of every later queue.</summary>
@@ -45,7 +47,9 @@ public sealed partial class SimpleQuestSystem
             OnQuestAdded?.Invoke(index);
     }
 
-    /// <summary>The first pass takes every quest, and later ones only those that repeat. Null if there is none.</summary>
+    /// <summary>
+    /// The first pass takes every quest, and later ones only those that repeat. Null if there is none.
+    /// </summary>
     private int? FindNextId()
     {
         int first = LastQuestId;

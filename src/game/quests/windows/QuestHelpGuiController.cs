@@ -14,7 +14,8 @@ public sealed class QuestHelpGuiController : AbstractWindowGuiController
 
     public void UpdateData(SimpleQuest quest)
     {
-        Image.SpriteName = QuestIcons.Find(quest.Type, quest.HelpImageName is "" ? quest.ItemNAme : quest.HelpImageName);
+        Image.SpriteName =
+            QuestIcons.Find(quest.Type, quest.HelpImageName is "" ? quest.ItemNAme : quest.HelpImageName);
         QuestTitle.Text = quest.QuestTitle;
         Description.Text = quest.QuestDesc;
     }

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Ui;
 
-/// <summary>Shows which camera is in use. It looks each time that it is shown, since the HUD has a switch too.</summary>
+/// <summary>
+/// Shows which camera is in use. It looks each time that it is shown, since the HUD has a switch too.
+/// </summary>
 public sealed class CamerasSettings : Component
 {
     public Toggle Fixed { get; set; } = null!;
