@@ -25,7 +25,9 @@ public static class AnimalWorkbench
         Scenes.Register(Workbenches.Valley(name, scene =>
         {
             scene.Require<LogicSceneLoader>().StandIn = new Template(name, player);
-            furnish(scene, scene.Require<Location>());
+            Location valley = scene.Require<Location>();
+            WildKinds.Find("Warthog")!.Template.Instantiate(valley.Place("Meadow") + Vector3.Left * 6, Quaternion.Identity);
+            furnish(scene, valley);
         }));
 
     private static void BuildPlayer(SceneObject root)
