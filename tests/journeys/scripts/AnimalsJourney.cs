@@ -51,8 +51,9 @@ public sealed class AnimalsJourney : Journey
         float life = body.Life;
         player.WalkToward(() => player.PlaceOf("FarMeadow"), () => body.Life < life);
         player.WaitUntil(() => animator.IsInOrEntering("Damage"));
+        player.WalkTo(player.PlaceOf("Meadow"));
         player.WaitUntil(() => animator.IsInOrEntering("Sleep"), 120);
         player.Screenshot("animals-asleep");
-        player.WalkTo(player.PlaceOf("Meadow"), within: 8);
+        player.WalkTo(player.PlaceOf("Trail"), within: 8);
     }
 }

@@ -33,7 +33,7 @@ public sealed class HuntJourney : Journey
         player.TurnWheel(-2);
         player.Wait(1);
         ExpectCameraAboveGround(player);
-        player.Drag(new Vector2(600, 600), new Vector2(650, 200));
+        player.Drag(new Vector2(600, 600), new Vector2(650, 480));
         player.Wait(1);
         ExpectCameraAboveGround(player);
         player.Expect(Vector3.Distance(before, Camera.Main!.Transform.Position) > 1, "a drag to move the free camera");
@@ -120,8 +120,9 @@ public sealed class HuntJourney : Journey
     {
         player.ArriveAtHome();
         player.GoToSavannah();
-        player.WalkTo(player.PlaceOf("SouthPlain"), within: 8);
-        MobAi boss = player.Nearest("BossFish");
+        foreach (string place in (string[])["MiddleFord", "TermiteField"])
+            player.WalkTo(player.PlaceOf(place), within: 5);
+        MobAi boss = player.Nearest("BossCommon");
         player.Fight(boss, () => player.Hero.HasEnoughRage(70));
 
         int health = boss.LS.CurrentHealth;
