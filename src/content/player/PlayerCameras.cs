@@ -12,7 +12,8 @@ internal static class PlayerCameras
         follow.Add<Interpolated>();
         follow.Add<SmoothFollow>(camera =>
         {
-            (camera.Distance, camera.Height) = (5, 1.75f);
+            // High enough that the animal doesn't hide the prey in front of it.
+            (camera.Distance, camera.Height) = (5.2f, 2.7f);
             (camera.RotationDamping, camera.PositionDamping, camera.CamRorationDamping) = (5, 8, 9);
             (camera.DefaultFov, camera.RunFow) = (55, 68);
         });

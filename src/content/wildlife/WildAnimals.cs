@@ -29,6 +29,7 @@ public static class WildAnimals
         root.Add<NetworkView>();
         root.Add<LiveSystem>();
         root.Add<MobAnimator>();
+        root.Add<AnimalMapMarker>(marker => marker.IsPermanent = kind.Boss != BossType.None);
         MobAi mob = root.Add<MobAi>(ai =>
         {
             (ai.IsScared, ai.BossType) = (kind.IsScared, kind.Boss);

@@ -4,7 +4,7 @@ namespace Savannah.Game.Player;
 public sealed class SmoothFollow : PlayerCamera
 {
     /// <summary>How far ahead of the animal the camera looks, in metres.</summary>
-    private const float LookAhead = 3;
+    private const float LookAhead = 4.5f;
 
     /// <summary>A camera that has been left this many metres behind cuts to its place instead of flying there.</summary>
     private const float CutDistance = 25;

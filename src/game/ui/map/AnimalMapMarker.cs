@@ -19,7 +19,8 @@ public sealed class AnimalMapMarker : MapGuiMarker
     public IReadOnlyDictionary<string, string>? Atlas => AnimalDatabase.I?.AnimalsIconsAtlas;
 
     /// <summary>The name of the sprite that shows its face.</summary>
-    public string Portrait => Atlas?.GetValueOrDefault(AnimalName) ?? "";
+    public string Portrait =>
+        Atlas?.GetValueOrDefault(Require<Stats>().Name) ?? Atlas?.GetValueOrDefault(AnimalName) ?? "";
 
     protected override void ConfigureImage(Sprite picture)
     {
