@@ -6,7 +6,7 @@ internal static class Beacon
     private const int Sides = 28;
 
     /// <summary>In metres. The foot reaches into the ground, which is never quite level.</summary>
-    private const float Height = 3.2f, Foot = -0.4f;
+    private const float Height = 4.5f, Foot = -0.4f;
 
     public static void AddTo(SceneObject owner, float radius)
     {
@@ -36,13 +36,13 @@ internal static class Beacon
         for (int side = 0; side < Sides; side++)
         {
             Vertex a = At(side, Foot), b = At(side, Height), c = At(side + 1, Height), d = At(side + 1, Foot);
-            foreach ((Vertex first, Vertex second) in new[] { (b, c), (c, d), (c, b), (d, c) })
-                mesh.AddFacet(a, first, second);
+            mesh.AddFacet(a, b, c);
+            mesh.AddFacet(a, c, d);
         }
 
         return mesh.Build();
 
         Vertex At(int side, float y) => new(
-            Sculpture.Toward(360f * side / Sides, radius, y), Vector3.Up, Theme.Amber with { A = y == Foot ? 0.4f : 0 });
+            Sculpture.Toward(360f * side / Sides, radius, y), Vector3.Up, Theme.Gold with { A = y == Foot ? 0.3f : 0 });
     }
 }

@@ -11,7 +11,12 @@ public sealed class FirstRunJourney : Journey
         Installation his = Install(), hers = Install() with { Language = "ru" };
         PlayTogether((his, PlayWithCare), (hers, QuitHalfWay));
         PlayTogether((his, static player => ComeBack(player, "male")), (hers, PlayInHaste));
-        Play(hers, static player => ComeBack(player, "female"));
+        Installation suitor = Install(static () =>
+        {
+            Saves.PastTutorial(level: 3);
+            RpgData.FindMate = HomeDialogQueue.IsFirstTimeWithMate = true;
+        });
+        PlayTogether((hers, static player => ComeBack(player, "female")), (suitor, BringAMateHome));
     }
 
     private static string Progress(Player player) => string.Join(' ',
@@ -79,6 +84,18 @@ public sealed class FirstRunJourney : Journey
             player.Screenshot(screenshot);
             player.PressUntil(Key.Enter, () => !player.Sees("NextPhraseButton"));
         }
+    }
+
+    private static void BringAMateHome(Player player)
+    {
+        player.ArriveAtHome();
+        player.ExpectEqual(Localizer.Localize("Dialog/BreedIntro1Key"), player.HearOut()[0]);
+        player.WaitToSee("BreedTipCard");
+        player.WaitToSee("BreedButton");
+        player.Wait(0.5f);
+        player.Screenshot("first-run-breeding-tip");
+        player.Click("BreedTipButton");
+        player.WaitUntilGone("BreedTipCard");
     }
 
     private static void ComeBack(Player player, string who)

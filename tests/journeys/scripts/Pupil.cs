@@ -68,10 +68,13 @@ internal sealed class Pupil(Player player, string name)
         for (int bites = 0; Block == TutorialSteps.Attack; bites++)
         {
             player.Expect(bites < 40, "the prey to fall");
-            player.WalkTo(prey.Transform);
+            player.WalkTo(prey.Transform, within: 1.6f);
             player.Press(Key.Space);
             player.Wait(0.5f);
         }
+
+        // The HUD has to follow a player who has been replaced by a female.
+        player.WaitToSee("EatButton");
 
         // The quest has paid by itself, and the step must not pay for the next.
         player.Wait(0.5f);
