@@ -6,7 +6,7 @@ namespace Savannah.Benchmarks;
 
 /// <summary>
 /// The built game in its own process and window, with its own server: the time from its start to the start menu for a
-/// player who has finished the tutorial, and the most memory that it holds while the savannah is played.
+/// player who has finished the tutorial, and the most memory that it holds in the savannah, opened directly.
 /// </summary>
 public sealed class RealProgram : Benchmark
 {
@@ -23,7 +23,8 @@ public sealed class RealProgram : Benchmark
         try
         {
             string savannah = PrepareSave(data);
-            Report("start_to_menu_ms", Percentile(Enumerable.Range(0, Starts).Select(_ => TimeToMenu(data)), 0.5), "ms");
+            IEnumerable<double> starts = Enumerable.Range(0, Starts).Select(_ => TimeToMenu(data));
+            Report("start_to_menu_ms", Percentile(starts, 0.5), "ms");
             Report("memory_mb", PeakMemory(savannah, data) / (1024.0 * 1024), "MB");
         }
         finally
@@ -59,13 +60,16 @@ public sealed class RealProgram : Benchmark
     }
 
     private static double PeakMemory(string scene, string data) => Measure(data, ["--scene", scene], static (game, _) =>
-        game.WaitForExit(TimeInSavannah) ? throw new InvalidOperationException("The game ended.") : game.PeakWorkingSet64);
+        game.WaitForExit(TimeInSavannah)
+            ? throw new InvalidOperationException("The game ended.")
+            : game.PeakWorkingSet64);
 
     private static double Measure(string data, string[] options, Func<Process, Stopwatch, double> measure)
     {
         // A killed game leaves its scratch folder behind, so that goes into ours.
         var start = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, .. options]);
         start.Environment["TMPDIR"] = data;
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         var clock = Stopwatch.StartNew();
         using Process game = Process.Start(start)!;
         try

@@ -77,8 +77,7 @@ public static class CutSceneStage
         graph.FromAny(shown).On(CutScenePlayer.ShowTrigger).Over(SlideTime);
         graph.FromAny(hidden).On(CutScenePlayer.HideTrigger).Over(SlideTime * 2);
 
-        static AnimationClip Pose(string name, float away) => Wings
-            .Aggregate(new ClipBuilder(name, SlideTime), (clip, wing) => clip.Position(wing.Part, _ => wing.Away * away))
-            .Build();
+        static AnimationClip Pose(string name, float away) => Wings.Aggregate(
+            new ClipBuilder(name, SlideTime), (clip, wing) => clip.Position(wing.Part, _ => wing.Away * away)).Build();
     }
 }

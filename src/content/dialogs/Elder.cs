@@ -17,14 +17,15 @@ internal static class Elder
         {
             Bolgriths.Family(figure, fangs: 0.06f);
             Bolgriths.Mane(figure);
-            figure.Horns(Dye.Horn, 0.045f, new(0.07f, 0.11f, 0.05f), new(0.12f, 0.24f, 0.02f), new(0.22f, 0.31f, -0.05f),
+            figure.Horns(Dye.Horn, 0.045f,
+                new(0.07f, 0.11f, 0.05f), new(0.12f, 0.24f, 0.02f), new(0.22f, 0.31f, -0.05f),
                 new(0.33f, 0.28f, -0.08f), new(0.39f, 0.19f, -0.02f), new(0.38f, 0.12f, 0.07f));
-            Skin skin = figure.Skin;
-            skin.Spike(Dye.Mane, figure.OnHead(0, -0.12f, 0.17f), figure.OnHead(0, -0.36f, 0.2f), 0.06f, 0.05f, Bone.Jaw);
+            Vector3 chin = figure.OnHead(0, -0.12f, 0.17f);
+            figure.Skin.Spike(Dye.Mane, chin, figure.OnHead(0, -0.36f, 0.2f), 0.06f, 0.05f, Bone.Jaw);
             foreach (int side in Figure.BothSides)
             {
-                Vector3 brow = figure.OnFace(side * 20, 38);
-                skin.Spike(Dye.Mane, brow, brow + new Vector3(side * 0.15f, -0.005f, 0.015f), 0.024f, 0.024f, Bone.Head);
+                Vector3 brow = figure.OnFace(side * 20, 38), tip = brow + new Vector3(side * 0.15f, -0.005f, 0.015f);
+                figure.Skin.Spike(Dye.Mane, brow, tip, 0.024f, 0.024f, Bone.Head);
             }
         },
     }, Grizzled);
@@ -32,7 +33,8 @@ internal static class Elder
     /// <summary>Sits, and talks while the cut-scene player says so.</summary>
     public static AnimatorGraph Graph => field ??= new AnimatorGraph(graph =>
     {
-        AnimatorState listening = graph.State("Sit", Species.Clips.Sit), talking = graph.State("Talk", Species.Clips.Talk);
+        AnimatorState listening = graph.State("Sit", Species.Clips.Sit);
+        AnimatorState talking = graph.State("Talk", Species.Clips.Talk);
         graph.FromAny(talking).On(CutScenePlayer.StartTalkTrigger).Over(0.2f);
         graph.FromAny(listening).On(CutScenePlayer.EndTalkTrigger).Over(0.35f);
     });

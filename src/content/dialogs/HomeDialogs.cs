@@ -22,5 +22,7 @@ internal static class HomeDialogs
         card.Icon(Elder.Portrait, Place.TopLeft(20, 20, 96, 96));
         card.Text("BreedTipKey", Place.Fill(130, 18, 24, 72), alignment: Alignment.Left);
         card.PrimaryButton("BreedTipButton", "GotItKey", Place.BottomRight(24, 18, 170, 48), tip.Close);
+        hud.Scene.Require<FamilyBarGuiController>().BreedBtn.Require<Button>().Clicked
+            .Add(() => tip.SetInfoWindow(false));
     });
 }

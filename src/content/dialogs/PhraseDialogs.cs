@@ -1,6 +1,8 @@
 namespace Savannah.Content;
 
-/// <summary>The panel for conversations in the world, and Zuri the scout, who sends the player to look at a place.</summary>
+/// <summary>
+/// The panel for conversations in the world, and Zuri the scout, who sends the player to look at a place.
+/// </summary>
 internal static class PhraseDialogs
 {
     private const string ScoutPortrait = "portrait-scout";
@@ -29,7 +31,8 @@ internal static class PhraseDialogs
             Sprite card = panel.Board("Frame", Place.Fill());
             view.Img = card.Icon("", Place.Left(20, 0, 104, 104));
             view.Text = card.Value("Phrase", Place.Fill(138, 16, 84, 16), 19, Alignment.Left).Verbatim();
-            card.IconButton("NextPhraseButton", "arrow-right", Place.Right(22, 0, 52, 52), dialogs.NextPhrase, ButtonStyle.Primary)
+            Place beside = Place.Right(22, 0, 52, 52);
+            card.IconButton("NextPhraseButton", "arrow-right", beside, dialogs.NextPhrase, ButtonStyle.Primary)
                 .WithKey(Key.Enter);
         });
     }

@@ -1,6 +1,8 @@
 namespace Savannah.Content;
 
-/// <summary>A scene's cut-scene dialogs. The phrases of "Hunt" are the terms "Dialog/Hunt1Key", "Dialog/Hunt2Key" and so on.</summary>
+/// <summary>
+/// A scene's cut-scene dialogs. The phrases of "Hunt" are the terms "Dialog/Hunt1Key", "Dialog/Hunt2Key" and so on.
+/// </summary>
 internal sealed class Script
 {
     private const float LettersPerSecond = 55;

@@ -51,7 +51,8 @@ public static class Shapes
                 "<rect x='2.5' y='2.5' width='63' height='63' rx='29.5' fill='none' stroke='#fff' stroke-width='5'/>",
                 border: 32, hollow: true),
             [Cutout] = Svg(68, 68, """
-                <path d='M0 0H68V68H0ZM32 0A32 32 0 0 0 0 32V36A32 32 0 0 0 32 68H36A32 32 0 0 0 68 36V32A32 32 0 0 0 36 0Z'
+                <path d='M0 0H68V68H0ZM32 0A32 32 0 0 0 0 32V36A32 32 0 0 0 32 68H36
+                         A32 32 0 0 0 68 36V32A32 32 0 0 0 36 0Z'
                       fill='#fff' fill-rule='evenodd'/>
                 """, border: 32, hollow: true),
             [Circle] = Svg(64, 64, "<circle cx='32' cy='32' r='32' fill='#fff'/>"),

@@ -12,15 +12,16 @@ internal sealed class Departure
         _window = window.Root;
 
         Grid row = window.Body.Row("Places", Place.Fill(0, 6, 0, 0), gap: 16);
-        AddCard(row, "Savannah", "map", ButtonStyle.Primary, () => list.OnStaticSceneClicked(nameof(CoreConfig.GameScene)))
-            .Key = Key.Enter;
-        AddCard(row, "Home", "home", ButtonStyle.Secondary, () => list.OnStaticSceneClicked(nameof(CoreConfig.HomeScene)));
+        AddCard(row, "Savannah", "map", ButtonStyle.Primary, GoTo(nameof(CoreConfig.GameScene))).Key = Key.Enter;
+        AddCard(row, "Home", "home", ButtonStyle.Secondary, GoTo(nameof(CoreConfig.HomeScene)));
         Button online = AddCard(row, "Online", "globe", ButtonStyle.Secondary, list.OnOnlineClicked);
         Online = online.Transform.Parent!.SceneObject.Require<Widget>();
         Online.Icon("lock", Place.TopRight(14, 14, 44, 44));
 
         Button = hud.Area("DepartureArea", Place.Bottom(0, 84, 280, 68))
             .PrimaryButton("SetOutButton", "Tutorial/SetOutKey", Place.Fill(), Open, "map").WithKey(Key.Enter).Hidden();
+
+        Action GoTo(string location) => () => list.OnStaticSceneClicked(location);
     }
 
     public Button Button { get; }

@@ -11,6 +11,7 @@ internal static class NameWindow
         NameTutorialGuiController window = overlay.SceneObject.AddChild("NameWindow").Add<NameTutorialGuiController>();
         WindowParts parts = window.SceneObject.Window("Tutorial/NameTitleKey", 560, 500, null, Depths.Tutorial + 10);
         parts.Frame.Require<Tween>().Finished.Add(overlay.OnEnterNameWindowShown);
+        parts.Root.Add<JoystickInputClear>();
         window.Root = parts.Root;
         Widget body = parts.Body;
 
@@ -34,7 +35,8 @@ internal static class NameWindow
         Sprite chosen = card.Rounded("Chosen", Place.Fill(), Theme.Amber with { A = 0.22f });
         chosen.Image("Rim", Shapes.Outline, Place.Fill(), Theme.Gold).Corner = Theme.CardCorner;
         chosen.Icon("check", Place.TopRight(8, 8, 34, 34));
-        card.Image("Portrait", null, Place.Top(0, 12, 146, 146)).Texture = Portraits.Of(Bolgriths.Adult(sex == Sex.Boy));
+        card.Image("Portrait", null, Place.Top(0, 12, 146, 146)).Texture =
+            Portraits.Of(Bolgriths.Adult(sex == Sex.Boy));
         card.Icon(name.ToLowerInvariant(), Place.TopLeft(8, 8, 34, 34));
         card.Text($"Tutorial/{name}Key", Place.BottomRow(10, 36), 22).Bold();
 

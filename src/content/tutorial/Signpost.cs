@@ -1,11 +1,15 @@
 namespace Savannah.Content;
 
-/// <summary>Turns an arrow on the screen toward its own object, so that a player who has wandered finds the way back.</summary>
+/// <summary>
+/// Turns an arrow on the screen toward its own object, so that a player who has wandered finds the way back.
+/// </summary>
 internal sealed class Signpost : Component
 {
     public Widget Needle { get; set; } = null!;
 
-    /// <summary>Marks an object: an arrow over it, at a height in metres, and a line at the top of the screen.</summary>
+    /// <summary>
+    /// Marks an object: an arrow over it, at a height in metres, and a line at the top of the screen.
+    /// </summary>
     public static SceneObject AddTo(SceneObject goal, string term, float height)
     {
         SceneObject sign = goal.AddChild("Signpost");
@@ -22,9 +26,11 @@ internal sealed class Signpost : Component
 
     protected override void OnLateFrame()
     {
-        if (Camera.Main?.Transform is not { } eye || (Transform.Position - eye.Position).Flat is var way && way == Vector3.Zero)
+        if (Camera.Main?.Transform is not { } eye)
             return;
 
-        Needle.Transform.LocalEulerAngles = new Vector3(0, 0, eye.EulerAngles.Y - Quaternion.Look(way).EulerAngles.Y);
+        Vector3 way = Transform.Position - eye.Position;
+        float bearing = MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees;
+        Needle.Transform.LocalEulerAngles = new Vector3(0, 0, eye.EulerAngles.Y - bearing);
     }
 }

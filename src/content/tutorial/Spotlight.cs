@@ -31,8 +31,10 @@ internal sealed class Spotlight : Component
         hole.Image("Bottom", null, Place.BottomRow(-Far, Far, -Far, -Far), Shade);
         hole.Image("Left", null, Place.LeftColumn(-Far, Far), Shade);
         hole.Image("Right", null, Place.RightColumn(-Far, Far), Shade);
-        Sprite rim = hole.Image("Rim", Shapes.Outline, Place.Fill(-2), Theme.Gold).With(shape => shape.Corner = Corner + 2);
-        rim.SceneObject.Add<TweenAlpha>(glow => (glow.To, glow.Duration, glow.Style) = (0.45f, 0.5f, TweenStyle.PingPong));
+        Sprite rim = hole.Image("Rim", Shapes.Outline, Place.Fill(-2), Theme.Gold);
+        rim.Corner = Corner + 2;
+        rim.SceneObject.Add<TweenAlpha>(
+            glow => (glow.To, glow.Duration, glow.Style) = (0.45f, 0.5f, TweenStyle.PingPong));
 
         return root.SceneObject.Add<Spotlight>(light =>
         {

@@ -2,7 +2,9 @@ using static Savannah.Game.Ui.TutorialSteps;
 
 namespace Savannah.Content;
 
-/// <summary>The tutorial's part of its location: the order of its blocks, the goal of the first run, and the first prey.</summary>
+/// <summary>
+/// The tutorial's part of its location: the order of its blocks, the goal of the first run, and the first prey.
+/// </summary>
 internal static class TutorialCourse
 {
     /// <summary>The names of the placements that the overlay brings into play.</summary>
@@ -33,7 +35,8 @@ internal static class TutorialCourse
         Placeable.Register("Tutorial/Prey", static (owner, _) => BuildPrey(owner));
     }
 
-    private static TutorialController.TurorialBlock Say(string dialog, float after = 0) => new(PartType.CutScene, dialog, after);
+    private static TutorialController.TurorialBlock Say(string dialog, float after = 0) =>
+        new(PartType.CutScene, dialog, after);
 
     private static TutorialController.TurorialBlock Show(string step) => new(PartType.TutorialBlock, step);
 

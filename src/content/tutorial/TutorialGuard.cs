@@ -1,7 +1,8 @@
 namespace Savannah.Content;
 
 /// <summary>
-/// Keeps the pointer and the keys from the game between the tutorial's steps, so that the player can't get ahead of them.
+/// Keeps the pointer and the keys from the game between the tutorial's steps, so that the player can't get ahead
+/// of them.
 /// </summary>
 internal sealed class TutorialGuard : Component
 {

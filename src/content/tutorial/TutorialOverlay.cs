@@ -61,6 +61,13 @@ internal sealed class TutorialOverlay
         Widget running = _layer.Box("RunStep", Place.Fill()).Hidden();
         Watch(stick, 0.5f, _gui.OnJoystickBtnOverlay);
         Watch(running, 6, _gui.OnRunBtnOverlay);
+
+        // The boost works at any time, but it must not take another step's hint away.
+        _hud.Scene.Require<ActionButtonsGuiController>().RunButton.Require<Button>().Pressed.Add(() =>
+        {
+            if (running.SceneObject.IsActive)
+                _gui.OnRunBtnOverlay();
+        });
         return
         [
             new(Name) { Delay = 0, Element = NameWindow.AddTo(_gui) },

@@ -1,6 +1,8 @@
 namespace Savannah.Journeys;
 
-/// <summary>A new player's first quarter of an hour, as a careful male and as an impatient female who quits half way.</summary>
+/// <summary>
+/// A new player's first quarter of an hour, as a careful male and as an impatient female who quits half way.
+/// </summary>
 public sealed class FirstRunJourney : Journey
 {
     private const string HisName = "Jabari";

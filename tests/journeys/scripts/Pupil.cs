@@ -6,7 +6,9 @@ internal sealed class Pupil(Player player, string name)
 {
     private int _shots;
 
-    /// <summary>Wanders off, presses what shouldn't be pressed, and does the steps by keys instead of the mouse.</summary>
+    /// <summary>
+    /// Wanders off, presses what shouldn't be pressed, and does the steps by keys instead of the mouse.
+    /// </summary>
     public bool IsRestless { get; init; }
 
     private static string? Block => TutorialController.I!.CurrentKey;
@@ -24,7 +26,8 @@ internal sealed class Pupil(Player player, string name)
         player.Press(Key.Enter);
 
         player.HearOut();
-        player.ExpectEqual(Bolgriths.Adult(sex == Sex.Boy).Mesh, player.Hero.GetInChildren<SkinnedMeshRenderer>()!.Mesh);
+        SkinnedMeshRenderer skin = player.Hero.GetInChildren<SkinnedMeshRenderer>()!;
+        player.ExpectEqual(Bolgriths.Adult(sex == Sex.Boy).Mesh, skin.Mesh);
         player.ExpectEqual(1, Scenes.FindAll<RpgPlayerController>().Count);
     }
 
@@ -40,6 +43,11 @@ internal sealed class Pupil(Player player, string name)
             player.Press(Key.C);
             player.Click("CharacterWindow/CloseButton");
             player.Screenshot(NextShot("astray"));
+        }
+        else
+        {
+            player.Press(Key.Shift);
+            player.Expect(!player.Sees("TutorialHint") && Block == TutorialSteps.Run, "the boost to end only the hint");
         }
 
         Vector3 goal = Scenes.Find<AttackTriggerTutorialController>()!.Transform.Position;

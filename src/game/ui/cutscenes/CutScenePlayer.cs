@@ -134,9 +134,10 @@ public abstract partial class CutScenePlayer : Component
         PrintNextPhrase();
     }
 
+    // In real time, because the presentation may be covering the way out of a pause.
     private IEnumerator<Wait> FinishHiding()
     {
-        yield return Wait.Seconds(CurtainTime);
+        yield return Wait.RealSeconds(CurtainTime);
         SetStage(false);
         AnnounceEnd();
     }

@@ -11,7 +11,8 @@ public sealed class BasicDialogView : Component, IDialogView
 
     public Label Text { get; set; } = null!;
 
-    public void SetPhrase(DialogPhrase phrase) => (Img.SpriteName, Text.Text) = (phrase.Entity?.Icon ?? "", phrase.Text);
+    public void SetPhrase(DialogPhrase phrase) =>
+        (Img.SpriteName, Text.Text) = (phrase.Entity?.Icon ?? "", phrase.Text);
 
     public void DialogStarted(string dialogId) => _canvas.Enabled = true;
 

@@ -9,8 +9,8 @@ public enum PartType
 }
 
 /// <summary>
-/// Plays the tutorial's blocks in order. It wipes the player's record as it wakes, so it must wake after the quest queue
-/// and before the player.
+/// Plays the tutorial's blocks in order. It wipes the player's record as it wakes, so it must wake after the quest
+/// queue and before the player.
 /// </summary>
 public sealed class TutorialController : Component
 {
@@ -72,7 +72,8 @@ public sealed class TutorialController : Component
         GameTutorialGuiController.Instance?.HideCurrent();
         if (index >= Elements.Length)
         {
-            EngineLog.Info($"[{SceneObject.Name}] : OutOfBoundsException: ShowBlock index {index}, len: {Elements.Length}");
+            EngineLog.Info(
+                $"[{SceneObject.Name}] : OutOfBoundsException: ShowBlock index {index}, len: {Elements.Length}");
             yield break;
         }
 

@@ -79,7 +79,8 @@ public sealed class DialogTests
     [Fact]
     public void APhraseDialogEndsOnceAndAnEmptyOneAtOnce() => Isolated.Run(world =>
     {
-        Assets.Register(DialogData.Path, () => new DialogData([], [new("Empty", []), new("One", [new(null, "Hello")])]));
+        Assets.Register(
+            DialogData.Path, () => new DialogData([], [new("Empty", []), new("One", [new(null, "Hello")])]));
         DialogController dialogs = new SceneObject("Dialogs").Add<DialogController>();
         Panel panel = new SceneObject("View").Screen();
         BasicDialogView view = panel.SceneObject.Add<BasicDialogView>(

@@ -29,7 +29,8 @@ public sealed class TutorialTests
             overlay => (overlay.TutorialElements, overlay.ShowQuestsBtn) = (elements, new SceneObject("Quests")));
         TutorialController tutorial = new SceneObject("Tutorial").Add<TutorialController>(added => added.Elements =
         [
-            new Block(PartType.TutorialBlock, " a ", Fallthrough: true), new Block(PartType.TutorialBlock, "b", 0, true),
+            new Block(PartType.TutorialBlock, " a ", Fallthrough: true),
+            new Block(PartType.TutorialBlock, "b", 0, true),
             new Block(PartType.TutorialBlock, "c", ShowInSeconds: 1), new Block(PartType.TutorialBlock, "d"),
         ]);
         world.Run(0.5f);
@@ -43,7 +44,8 @@ public sealed class TutorialTests
         tutorial.EndTutorialBlock();
         Assert.Null(tutorial.CurrentKey);
 
-        string Shown() => string.Concat(elements.Where(element => element.Element!.IsActive).Select(shown => shown.Name));
+        string Shown() =>
+            string.Concat(elements.Where(element => element.Element!.IsActive).Select(shown => shown.Name));
     });
 
     [Fact]
@@ -87,6 +89,19 @@ public sealed class TutorialTests
         Assert.Equal((false, 0), (zone.Exists(), label.Alpha));
     });
 
+    [Fact]
+    public void AScenesOwnPreviewAndHeldBackButtonComeIntoPlay() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        var preview = new SceneObject("Preview");
+        PointerTarget button = preview.Add<PointerTarget>(added => added.Enabled = false);
+        preview.Add<TutorialPlayerMenuSetter>(setter => setter.CharacterPreview = preview);
+        preview.Add<TutorialCloseButtonEnabler>(enabler => enabler.ButtonCollider = button)
+            .EnableColliderAfterOverlayShown();
+        world.Step();
+        Assert.Equal((preview, true), (GeneralActions.Instance!.PlayerMenuGO, button.Enabled));
+    });
+
     [Theory]
     [InlineData(false, false, "")]
     [InlineData(true, false, "press release ")]
@@ -115,9 +130,11 @@ public sealed class TutorialTests
         SceneObject first = Part("First"), second = Part("Second");
         var tips = new SceneObject("HomeTips").Add<HomeTutorialUIController>(added =>
         {
-            (added.RootOverlay, added.RootDescriptionWindow) = (screen.Image("Dimmer", null, Place.Fill()), Part("Hint"));
+            added.RootOverlay = screen.Image("Dimmer", null, Place.Fill());
+            added.RootDescriptionWindow = Part("Hint");
             added.Description = screen.Value("Description", Place.Fill());
-            added.TutorialElements = [new("a") { Overlay = first, HintDescKey = "GotItKey" }, new("b") { Overlay = second }];
+            added.TutorialElements =
+                [new("a") { Overlay = first, HintDescKey = "GotItKey" }, new("b") { Overlay = second }];
         });
         tips.ShowTipWithDelay();
         world.Run(1.3f);

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Ui;
 
-/// <summary>A line at the top of the screen that fades in and out. A click captures the cursor, and Escape frees it.</summary>
+/// <summary>
+/// A line at the top of the screen that fades in and out. A click captures the cursor, and Escape frees it.
+/// </summary>
 public sealed class ControlsTutorial : Component
 {
     private const float FontSize = 36;

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Ui;
 
-/// <summary>A zone that shows a message on the <see cref="ControlsTutorial"/> above it, for the player's one visit.</summary>
+/// <summary>
+/// A zone that shows a message on the <see cref="ControlsTutorial"/> above it, for the player's one visit.
+/// </summary>
 public sealed class HintManagement : Component
 {
     private SceneObject? _player;
@@ -9,8 +11,11 @@ public sealed class HintManagement : Component
 
     public string Message { get; set; } = "";
 
-    protected override void OnWake() =>
-        (_player, _manager) = (Scenes.FindByTag(RpgPlayerController.Tag), Transform.Parent!.SceneObject.Require<ControlsTutorial>());
+    protected override void OnWake()
+    {
+        _player = Scenes.FindByTag(RpgPlayerController.Tag);
+        _manager = Transform.Parent!.SceneObject.Require<ControlsTutorial>();
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Ui;
 
-/// <summary>In a build without touch controls, lets a key press or click the highlighted control on its object.</summary>
+/// <summary>
+/// In a build without touch controls, lets a key press or click the highlighted control on its object.
+/// </summary>
 public sealed class UITutorialClicker : Component
 {
     private bool _pressed;

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Ui;
 
-/// <summary>Shows and hides the means of moving: the joystick, or in a desktop tutorial a picture of the keys.</summary>
+/// <summary>
+/// Shows and hides the means of moving: the joystick, or in a desktop tutorial a picture of the keys.
+/// </summary>
 public sealed class UITutorialSpriteMoveController : Component
 {
     private bool _isDesktop;
