@@ -33,6 +33,8 @@ public static class GameContent
         PlayableLocation.Install();
         LogicScene.Install();
         PlayerTemplates.Install();
+        Portal.Install();
+        WinterEvent.Install();
         CubPlayerTemplate.Install();
         AnimalWorkbench.Install();
         PrefabList.Install();

@@ -15,6 +15,7 @@ public static class LogicScene
         hud.Commands.Camera2Animals = ModelViewer.AddTo(scene);
         Achievements.AddTo(scene);
         QuestWindows.AddTo(hud);
+        TravelWindows.AddTo(scene);
         PauseWindows.AddTo(hud);
         CharacterWindow.AddTo(hud);
         FamilyContent.AddTo(hud);

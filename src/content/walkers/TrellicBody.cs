@@ -48,6 +48,7 @@ public static class TrellicBody
         (animal.WalkSpeed, animal.TurnSpeed) = (0, 140);
         root.Add<NavAgent>(agent => (agent.Speed, agent.StoppingDistance, agent.Radius) = (1, 0.6f, 0.7f));
         root.Add<AnimalAIControl>();
+        root.Add<Harmless>();
         return model;
     }
 }

@@ -20,6 +20,7 @@ public static class WildAnimals
         (root.Layer, root.Tag) = (Layers.Animal, kind.Tag);
         root.Transform.LocalScale = new Vector3(kind.Scale);
         CreatureModel model = kind.Species.Build(root, kind.Species.WildGraph, kind.Coat);
+        kind.Disguise?.Invoke(model);
         Vector3 lift = Vector3.Up * (kind.Swims ? (DiveHeight - SpawnClearance) / kind.Scale - kind.Draught : 0);
         model.Body.Transform.LocalPosition = lift;
 
@@ -50,7 +51,8 @@ public static class WildAnimals
     /// <summary>Gives an object the look and the numbers of a kind, but no life: a model for the windows.</summary>
     public static void BuildModel(SceneObject root, WildKind kind)
     {
-        kind.Species.Build(root, coat: kind.Coat);
+        CreatureModel model = kind.Species.Build(root, coat: kind.Coat);
+        kind.Disguise?.Invoke(model);
         root.Add<Stats>(stats =>
         {
             stats.Name = kind.Name;

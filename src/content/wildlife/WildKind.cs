@@ -30,7 +30,10 @@ public sealed record WildKind(string Name, Species Species)
     public string Path => $"Animals/{Name}";
 
     /// <summary>The name of the sprite that shows its head.</summary>
-    public string Icon => $"animal-{Name}";
+    public string Icon { get; init; } = $"animal-{Name}";
+
+    /// <summary>Gives the species' model another look altogether. A kind that has one brings its own icon.</summary>
+    public Action<CreatureModel>? Disguise { get; init; }
 
     public Template Template => Assets.Load<Template>(Path)!;
 }

@@ -32,6 +32,9 @@ public static class WildKinds
         new(Hunters.Wolf),
         new(Hunters.Bear),
         new(Heavyweights.Mammoth),
+        Snowman.Kind("SnowmanFlurry", scarf: 0x3FA65A),
+        Snowman.Kind("SnowmanFrost", scarf: 0x3D7FD9),
+        Snowman.Kind("SnowmanBlizzard", scarf: 0xD8452F),
         new("IceGuardianBoss", Bosses.Guardian) { Boss = BossType.Guardian, Tag = "Guardian", Skulls = (3, 5) },
         new("DragonBoss", Bosses.Dragon) { Boss = BossType.Dragon, Tag = "DailyBoss", Skulls = (12, 18) },
     ];

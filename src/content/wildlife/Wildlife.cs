@@ -11,7 +11,8 @@ public static class Wildlife
         foreach (WildKind kind in WildKinds.All)
         {
             Assets.RegisterTemplate(kind.Path, root => WildAnimals.Build(root, kind));
-            Sprites.Register(kind.Icon, SpriteArt.FromTexture(() => Portraits.Of(kind.Species, kind.Coat)));
+            if (kind.Disguise is null)
+                Sprites.Register(kind.Icon, SpriteArt.FromTexture(() => Portraits.Of(kind.Species, kind.Coat)));
         }
 
         foreach (Template loot in (Template[])[LootTemplates.Coin, LootTemplates.Meat, LootTemplates.Skull])

@@ -14,9 +14,23 @@ public static class ServedDocuments
         var documents = new WebDocuments();
         documents.Add(
             WebRoutes.Config + Application.Identifier, WebDocuments.Json, () => Utf8(Configuration.GameState()));
-        documents.AddContent(
-            NetworkUtils.GetRelativeBundleListUrl(), WebDocuments.Json, () => Utf8(Json.Write(new AssetBundleList())));
+        AddBundles(documents);
         return documents;
+    }
+
+    private static void AddBundles(WebDocuments documents)
+    {
+        documents.AddContent(
+            NetworkUtils.GetRelativeBundleListUrl(), WebDocuments.Json, () => Utf8(Json.Write(Bundles.List)));
+        foreach (string name in Bundles.Names)
+        {
+            var bundle = new Lazy<byte[]>(() => Bundles.Pack(name));
+            documents.AddContent(NetworkUtils.GetRelativeBundleUrl(name), WebDocuments.Binary, () => bundle.Value);
+            documents.AddContent(NetworkUtils.GetRelativeBundleIconUrl(name), WebDocuments.Png, () => Bundles.Icon(name));
+            documents.AddContent(
+                NetworkUtils.GetRelativeBundleDescUrl(name), WebDocuments.Json,
+                () => Utf8(Json.Write(Bundles.Describe(bundle.Value))));
+        }
     }
 
     private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);

@@ -11,6 +11,9 @@ public sealed partial class GeneralActions
     /// <summary>Travels to the savannah, from wherever the player is.</summary>
     public void TakeToDesertFromWinter() => TakeToScene(CoreConfig.GameScene, TravelDelay);
 
+    /// <summary>Travels to the location that the download window has last been opened for.</summary>
+    public void TakeToWinter() => StartRoutine(TravelToWinter());
+
     /// <param name="state">Whether the family comes along.</param>
     public void TakeToSceneWithFamily(string sceneName, bool state)
     {
@@ -19,6 +22,12 @@ public sealed partial class GeneralActions
     }
 
     public void TakeToScene(string sceneName, float delay) => StartRoutine(Travel(sceneName, delay));
+
+    private static IEnumerator<Wait> TravelToWinter()
+    {
+        yield return Wait.Seconds(TravelDelay);
+        LoadSceneGui.Instance?.PlayBtn();
+    }
 
     private static IEnumerator<Wait> Travel(string sceneName, float delay)
     {
