@@ -80,6 +80,9 @@ internal sealed class RunningGame : IDisposable
 
     public void Quit()
     {
+        if (Localization.MissingTerms.Count > 0)
+            throw new JourneyFailure($"Terms are missing: {string.Join(", ", Localization.MissingTerms)}");
+
         _hasQuit = true;
         World.Dispose();
         Order.Game.Time = Clock.Now;

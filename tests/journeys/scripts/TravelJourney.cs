@@ -75,20 +75,30 @@ public sealed class TravelJourney : Journey
         player.Click("WinterWelcome/OkButton");
         VisitChest(player, "WinterGuarded/OkButton");
 
+        ClaimTheChest(player);
+        VisitChest(player, "WinterComeBack/OkButton");
+
+        // A day that ends during the visit brings the snowmen back, and shuts the chest on a new prize.
+        player.MoveClock(TimeSpan.FromHours(25));
+        player.WaitUntil(() => !SnowmanBossController.I!.EventCompleted());
+        ClaimTheChest(player);
+    }
+
+    private static void ClaimTheChest(Player player)
+    {
         foreach (string name in Snowmen)
         {
-            MobAi snowman = player.Nearest(name);
-            player.WalkTo(snowman.Transform, within: 7);
+            player.WalkTo(player.PlaceOf("Lake"), within: 6);
+            player.WalkTo(player.Nearest(name).Transform, within: 7);
             player.Screenshot($"travel-06-{name}");
             player.Kill(name);
-            player.WalkTo(player.PlaceOf("Lake"), within: 4);
         }
 
+        player.WalkTo(player.PlaceOf("Island"), within: 10);
         int coins = RpgData.CoinsAmount;
         VisitChest(player, "CoinsPrizeButton");
         player.ExpectEqual(coins + SnowmanBossController.Prize, RpgData.CoinsAmount);
         player.Screenshot("travel-08-chest");
-        VisitChest(player, "WinterComeBack/OkButton");
     }
 
     private static void ComeBackNextDay(Player player)
@@ -127,7 +137,7 @@ public sealed class TravelJourney : Journey
     private static void VisitChest(Player player, string answer)
     {
         Vector3 chest = player.PlaceOf("Island");
-        player.WalkTo(chest + Vector3.Back * 8);
+        player.WalkTo(chest + (player.Animal.Position - chest).Flat.Normalized * 8);
         player.WalkToward(() => chest, () => Canvas.IsModalOpen || player.DistanceTo(chest) < 2);
         player.WaitToSee(answer);
         player.Wait(0.3f);
