@@ -1,0 +1,79 @@
+namespace Savannah.Game.Family;
+
+// In a room the owner decides where the pet goes, and every copy flies there by itself.
+public sealed partial class DecorPetAi
+{
+    /// <summary>This is a copy of another player's pet.</summary>
+    public bool IsMultiplayerDummy => !IsMine;
+
+    /// <summary>The room property that holds this pet's colour.</summary>
+    public string SkinProperty => $"pet_skin_{ViewId}";
+
+    private static bool IsInRoom => LoadingSceneController.IsMultiplayerScene;
+
+    protected override void DeclareCalls(RemoteCalls calls)
+    {
+        calls.Add(nameof(ChasePlayerRpc), SentBy.Owner, ChasePlayerRpc);
+        calls.Add<Vector3>(nameof(SetNewTargetRpc), SentBy.Owner, SetNewTargetRpc);
+        calls.Add(nameof(TargetReachedRpc), SentBy.Owner, TargetReachedRpc);
+        calls.Add(nameof(AskPetState), SentBy.Anyone, AskPetState);
+        calls.Add<Vector3, PetState, Vector3>(nameof(SetStateRpc), SentBy.Owner, SetStateRpc);
+    }
+
+    protected override void OnNetworkSpawn()
+    {
+        if (!IsMultiplayerDummy)
+            return;
+
+        (_pc, _currentPos) = (Room.FindView(View!.Data.Get(0, 0))?.Transform, Transform.Position);
+        Skins.Set(Room.Properties.Get(SkinProperty, 0));
+        Call(nameof(AskPetState), CallTarget.Others);
+    }
+
+    protected override void OnRoomPropertiesChanged(RoomProperties changes)
+    {
+        if (IsMultiplayerDummy && changes.TryGet(SkinProperty, out int id))
+            Skins.Set(id);
+    }
+
+    private void ChaseOwner()
+    {
+        if (IsInRoom)
+            Call(nameof(ChasePlayerRpc), CallTarget.All);
+        else
+            ChasePlayerRpc();
+    }
+
+    private void FlyTo(Vector3 point)
+    {
+        if (IsInRoom)
+            Call(nameof(SetNewTargetRpc), CallTarget.All, point);
+        else
+            SetNewTargetRpc(point);
+    }
+
+    private void Arrive()
+    {
+        if (IsInRoom && !IsMultiplayerDummy)
+            Call(nameof(TargetReachedRpc), CallTarget.All);
+        else
+            TargetReachedRpc();
+        _timerBeforeMove = Delay;
+    }
+
+    private void ChasePlayerRpc() => CurrentState = PetState.ChasingPlayer;
+
+    private void SetNewTargetRpc(Vector3 newTarget) => (_target, CurrentState) = (newTarget, PetState.MovingToTarget);
+
+    private void TargetReachedRpc() => CurrentState = PetState.Idle;
+
+    private void AskPetState()
+    {
+        if (IsMine)
+            Call(nameof(SetStateRpc), CallTarget.Others, Transform.Position, CurrentState, _target);
+    }
+
+    // The pet is placed at once: its next height is measured from where it stands, and must be that of the new spot.
+    private void SetStateRpc(Vector3 position, PetState curState, Vector3 target) =>
+        (Transform.Position, _currentPos, CurrentState, _target) = (position, position, curState, target);
+}
