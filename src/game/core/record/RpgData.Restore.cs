@@ -1,16 +1,12 @@
 using System.Globalization;
+using static Savannah.Game.Shop.SkinManager;
 
 namespace Savannah.Game.Core;
 
 // The restore document: gathering it from storage, and writing it back.
 public static partial class RpgData
 {
-    private const string DefaultSkin = "skin_1";
-    private const string SkinKeyPrefix = "vantrel_skin_";
-    private const string OwnedSkinsKeyPrefix = "vantrel_skins_storage_";
-    private const string NewSkinsKeyPrefix = "vantrel_new_skins_";
-
-    private static readonly string[] PetKeys = [.. Enumerable.Range(0, 5).Select(pet => $"pet_bought_{pet}")];
+    private static readonly string[] PetKeys = [.. Enumerable.Range(0, 5).Select(PetController.BoughtKey)];
     private static readonly string[] IconKeys = [.. Enumerable.Range(1, 13).Select(icon => $"vantrel_icon_{icon}")];
 
     private static StateSaver? _cachedState;
@@ -74,9 +70,9 @@ public static partial class RpgData
         state.IsBoy = entries.Copy(IsPlayerBoyKey, state.IsBoy);
         state.Coins = entries.Copy(CoinsAmountKey, state.Coins);
         state.CoinsCollected = entries.Copy(TotalCoinsCollectedKey, state.CoinsCollected);
-        state.CurrentSkin = entries.Copy(SkinKeyPrefix + id, state.CurrentSkin, DefaultSkin);
-        state.Skins = entries.Copy(OwnedSkinsKeyPrefix + id, state.Skins);
-        state.NewSkins = entries.Copy(NewSkinsKeyPrefix + id, state.NewSkins);
+        state.CurrentSkin = entries.Copy(SkinPrefix + id, state.CurrentSkin, DefaultSkin);
+        state.Skins = entries.Copy(SkinStoragePrefix + id, state.Skins);
+        state.NewSkins = entries.Copy(NewSkinsPrefix + id, state.NewSkins);
         state.IsFirstTimeWithMate = entries.Copy("homeCS_firstTimeMate", state.IsFirstTimeWithMate, 1);
         state.IsFirstTimeAtHome = entries.Copy("homeCS_firsttime", state.IsFirstTimeAtHome, 1);
         state.TotalCubs = entries.Copy(TotalCubsRisedKey, state.TotalCubs);
@@ -95,9 +91,9 @@ public static partial class RpgData
         // A separator within a name would shift every name after it.
         state.CubNames = ListOf(cubs, cub => cub.CubName.Replace(";", ""));
         state.CubSex = ListOf(cubs, cub => cub.IsBoy ? 0 : 1);
-        state.CubCurrentSkin = ListOf(cubs, cub => LocalStorage.GetString(SkinKeyPrefix + cub.Id, DefaultSkin));
-        state.CubSkins = ListOf(cubs, cub => LocalStorage.GetString(OwnedSkinsKeyPrefix + cub.Id), '-');
-        state.CubNewSkins = ListOf(cubs, cub => LocalStorage.GetString(NewSkinsKeyPrefix + cub.Id), '-');
+        state.CubCurrentSkin = ListOf(cubs, cub => LocalStorage.GetString(SkinPrefix + cub.Id, DefaultSkin));
+        state.CubSkins = ListOf(cubs, cub => LocalStorage.GetString(SkinStoragePrefix + cub.Id), '-');
+        state.CubNewSkins = ListOf(cubs, cub => LocalStorage.GetString(NewSkinsPrefix + cub.Id), '-');
         state.CubProgresses = ListOf(cubs, cub => cub.Progress);
     }
 
@@ -110,9 +106,9 @@ public static partial class RpgData
             int id = NumberIn(idText);
             LocalStorage.SetString(CubDatabase.NameKey + id, Item(state.CubNames));
             LocalStorage.SetInt(CubDatabase.IsGirlKey + id, NumberIn(Item(state.CubSex)));
-            LocalStorage.SetString(SkinKeyPrefix + id, Item(state.CubCurrentSkin));
-            LocalStorage.SetString(OwnedSkinsKeyPrefix + id, Item(state.CubSkins, '-'));
-            LocalStorage.SetString(NewSkinsKeyPrefix + id, Item(state.CubNewSkins, '-'));
+            LocalStorage.SetString(SkinPrefix + id, Item(state.CubCurrentSkin));
+            LocalStorage.SetString(SkinStoragePrefix + id, Item(state.CubSkins, '-'));
+            LocalStorage.SetString(NewSkinsPrefix + id, Item(state.CubNewSkins, '-'));
 
             // A document may have been written with a decimal comma.
             string progress = Item(state.CubProgresses).Replace(',', '.');

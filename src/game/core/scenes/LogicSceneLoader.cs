@@ -56,7 +56,7 @@ public sealed class LogicSceneLoader : ArrivalLoader
     private static object[] DescribePlayer() =>
     [
         RpgData.PlayerRawName,
-        "skin_1",
+        SkinManager.GetLastSkinById(RpgPlayerController.SkinOwnerId),
         RpgData.CurrentPlayerLevel,
         RpgData.ClanId,
         0,

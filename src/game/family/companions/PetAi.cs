@@ -62,6 +62,7 @@ public sealed partial class PetAi : Component, IClipEventReceiver
     protected override void OnStart()
     {
         Physics.IgnoreLayerCollision(Layers.Animal, Layers.Cubs);
+        Get<CubSkinChanger>()?.SetLastSkin();
         if (!_player.Exists())
             return;
 

@@ -21,11 +21,7 @@ public sealed partial class CubController
         if (InteractWithCub || _isGrabbed)
             return;
 
-        List<Destination> others = CubesManager.Instance?.Destinations
-            .FindAll(spot => spot.Type == DestinationType.Reachable && spot != _destination) ?? [];
-        if (others.Count > 0)
-            _destination = Rng.Pick(others);
-
+        _destination = CubesManager.Instance?.PickDestinationOtherThan(_destination) ?? _destination;
         if (Agent.IsActiveAndEnabled)
         {
             Agent.ResetPath();

@@ -138,6 +138,7 @@ public sealed partial class CubController : IGrabbable
         IsAllowedToChangeOnOwn = true;
         NameLable?.GetInChildren<Label>()?.Text = Stats.Name;
         ChangeDestination();
+        Get<CubSkinChanger>()?.SetLastSkin();
     }
 
     protected override void OnPhysicsStep()

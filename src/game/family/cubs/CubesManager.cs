@@ -26,6 +26,12 @@ public sealed class CubesManager : Component
 
     public void FindDestinations() => Destinations = SceneObject.GetAllInChildren<Destination>();
 
+    /// <summary>Any other spot that can be reached, if there is one.</summary>
+    public Destination? PickDestinationOtherThan(Destination? current) =>
+        Destinations.FindAll(spot => spot.Type == DestinationType.Reachable && spot != current) is [_, ..] others
+            ? Rng.Pick(others)
+            : null;
+
     public Destination? GetFeedDestination() => Destinations.Find(spot => spot.Type == DestinationType.Feed);
 
     /// <summary>Takes the view and the current cub away from ordinary play, or gives them back.</summary>

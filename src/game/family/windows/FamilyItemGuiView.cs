@@ -45,6 +45,25 @@ public class FamilyItemGuiView : AbstractCubView
     {
         if (Utils.IsHomeScene())
             SetCurrentMemberId();
+        else
+            ShowChangeSkinView();
+    }
+
+    /// <summary>Opens the skin shop for this cub, whether or not it is in the scene.</summary>
+    public void ShowChangeSkinView()
+    {
+        if (SkinManager.Instance is not { } shop || GeneralActions.Instance is not { SharedCubMenuGO: { } model } commands)
+            return;
+
+        if (Utils.IsHomeScene())
+            MemberId = CubSystem.CurrentCubId;
+        string id = $"{MemberId}";
+        shop.GameSkinChanger = Scenes.FindAll<CubIdHolder>()
+            .Find(cub => cub.Id == id && cub.SceneObject != model)?.Get<CubSkinChanger>();
+        commands.ShowCubInViewWindow(MemberId);
+        shop.MenuSkinChanger = model.Require<CubSkinChanger>();
+        shop.MenuSkinChanger.WearSkinOf(id);
+        CubSkinChangerGuiController.Instance?.Open();
     }
 
     /// <summary>Makes this the current cub, and opens its window.</summary>

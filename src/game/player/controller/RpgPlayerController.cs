@@ -51,6 +51,9 @@ public sealed partial class RpgPlayerController : NetworkBehaviour, ICombatant, 
     public bool IsRunning => BEHAVIOR.IsRunning;
     public bool IsSwimming => BEHAVIOR.IsSwimming;
 
+    /// <summary>Whose skins the animal wears: in a room, the chosen character's.</summary>
+    public static string SkinOwnerId => (IsInRoom ? RpgData.MultiplayerCharacter?.Id : null) ?? RpgData.PlayerID;
+
     private static bool IsInRoom => LoadingSceneController.IsMultiplayerScene;
 
     public PlayerSkillDTO GetSkillInfo(string skill) => PlayerSkills.GetSkillInfo(skill);
@@ -71,6 +74,8 @@ public sealed partial class RpgPlayerController : NetworkBehaviour, ICombatant, 
         if ((position - Transform.Position).Flat is var way && way != Vector3.Zero)
             Transform.Rotation = Quaternion.Look(way) * Quaternion.Euler(Transform.EulerAngles with { Y = 0 });
     }
+
+    public void SetLastSkin() => Get<AbstractSkinChanger>()?.WearSkinOf(SkinOwnerId);
 
     public void SetInitialPosition()
     {
@@ -134,6 +139,8 @@ public sealed partial class RpgPlayerController : NetworkBehaviour, ICombatant, 
         SetInitialPosition();
         UpdateHealthData();
         SetupMapIcon();
+        SetLastSkin();
+        PetController.I?.SpawnPet();
     }
 
     protected override void OnPhysicsStep()

@@ -34,6 +34,8 @@ public sealed class PlayerBarGuiController : AbstractGuiController
     {
         TurnLevelUpHighlight(false);
         GameController.Instance?.IsOpenedCharacterScreen = true;
+        GeneralActions.Instance?.TabsActivator?.SetActiveOverlay(0);
+        GeneralActions.Instance?.SkinManagerSetPlayer();
         AnalyticsController.StatsOpen();
         CharacterWindowGuiController.Instance?.Open();
     }

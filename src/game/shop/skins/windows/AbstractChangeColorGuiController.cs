@@ -133,7 +133,7 @@ public abstract class AbstractChangeColorGuiController : Component
         while (MathF.Abs(position - target) > SpringTolerance &&
             MathF.Abs(position - ScrollView.Position) < SpringTolerance)
         {
-            position = Maths.Lerp(target, position, MathF.Exp(-SpringStrength * Time.UnscaledDelta));
+            position = Maths.Lerp(target, position, MathF.Exp(-SpringStrength * Time.RealDelta));
             ScrollView.Position = position;
             yield return Wait.Frame;
         }

@@ -1,0 +1,55 @@
+namespace Savannah.Content;
+
+/// <summary>The pets that can be had, and their templates. The balance prices them.</summary>
+internal static class PetKinds
+{
+    /// <summary>By id, which also picks the coat. The butterfly hatches in its first coat, so it comes first.</summary>
+    public static readonly PetType[] Types =
+        [PetType.Butterfly, PetType.Dragon, PetType.Dragon, PetType.Dragon, PetType.Dragon];
+
+    private const int PicturePixels = 320;
+
+    public static void Install()
+    {
+        foreach (PetType type in Enum.GetValues<PetType>())
+            Assets.RegisterTemplate(PetController.TemplatePath($"{type}"), root => Build(root, type));
+        foreach (int id in Enumerable.Range(0, Types.Length))
+            Sprites.Register(SpriteOf(id), SpriteArt.FromTexture(() => Paint(id)));
+    }
+
+    public static string SpriteOf(int id) => $"pet-{id}";
+
+    public static PetSkin AddColours(SceneObject model, Species species) =>
+        model.Add<PetSkin>(skin => skin.Skins = [.. species.Coats.Select(coat => coat.Material)]);
+
+    private static Species SpeciesOf(PetType type) => type == PetType.Dragon ? Pets.Dragon : Pets.Butterfly;
+
+    private static void Build(SceneObject root, PetType type)
+    {
+        Species species = SpeciesOf(type);
+        CreatureModel model = species.Build(root, species.FlierGraph);
+        SceneObject facing = root.AddChild("Facing");
+        facing.Add<EasedTurn>();
+        model.Body.Transform.SetParent(facing.Transform, keepWorldPose: false);
+        AddColours(root, species);
+        root.Add<NetworkView>(view => view.PlayerOwned = true);
+        root.Add<DecorPetAi>(pet =>
+        {
+            pet.TerrainMask = LayerMask.Of(Layers.Ground, Layers.Water);
+            (pet.FlyRadius, pet.FlyHeight) = (4, 1.7f);
+        });
+    }
+
+    /// <summary>The whole pet, wings and all, from above and in front.</summary>
+    private static Picture Paint(int id)
+    {
+        Species species = SpeciesOf(Types[id]);
+        Quaternion view = Types[id] == PetType.Dragon ? Quaternion.Euler(18, 212, 0) : Quaternion.Euler(58, 205, 0);
+        Bounds seen = species.Mesh.Vertices.Aggregate(
+            Bounds.Empty, (bounds, vertex) => bounds.Including(Quaternion.Conjugate(view) * vertex.Position));
+        var easel = new Easel(PicturePixels, PicturePixels);
+        easel.Draw(
+            species.Mesh, species.Coats[id].Material, view, view * seen.Center, MathF.Max(seen.Size.X, seen.Size.Y));
+        return easel.Finish();
+    }
+}
