@@ -39,6 +39,8 @@ public static class GameContent
         AnimalWorkbench.Install();
         PrefabList.Install();
         FamilyContent.Install();
+        Wardrobe.Install();
+        PetKinds.Install();
         EmotionSigns.Install();
         TutorialCourse.Install();
         HomeDialogs.Install();

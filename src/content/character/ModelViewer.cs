@@ -14,19 +14,24 @@ public static class ModelViewer
         viewer.Transform.Position = Site;
         viewer.SetActive(false);
 
-        SceneObject lens = viewer.AddChild("Camera", new Vector3(0, 1.9f, -5.6f));
-        lens.Transform.LocalEulerAngles = new Vector3(11, 0, 0);
-        lens.Add<Camera>(camera =>
-        {
-            (camera.FieldOfView, camera.FarClip, camera.VisibleLayers) = (28, 20, LayerMask.Of(Layers.Preview));
-            (camera.Backdrop, camera.BackdropColor) = (Backdrop.Color, Color.Clear);
-            camera.Atmosphere = new Atmosphere();
-            camera.Target = new RenderTexture(PicturePixels, PicturePixels);
-        });
+        AddLens(viewer, new Vector3(0, 1.9f, -5.6f), pitch: 11, new RenderTexture(PicturePixels, PicturePixels));
 
         Transform stand = viewer.AddChild("Stand").Transform;
         stand.LocalEulerAngles = new Vector3(0, 220, 0);
         return viewer.Add<Camera2Controller>(models => models.MenuModelsTransform = stand);
+    }
+
+    /// <summary>Adds a camera that draws the models on a stage into a picture with a clear ground.</summary>
+    public static Camera AddLens(SceneObject stage, Vector3 position, float pitch, RenderTexture picture)
+    {
+        SceneObject lens = stage.AddChild("Camera", position);
+        lens.Transform.LocalEulerAngles = new Vector3(pitch, 0, 0);
+        return lens.Add<Camera>(camera =>
+        {
+            (camera.FieldOfView, camera.FarClip, camera.VisibleLayers) = (28, 20, LayerMask.Of(Layers.Preview));
+            (camera.Backdrop, camera.BackdropColor) = (Backdrop.Color, Color.Clear);
+            (camera.Atmosphere, camera.Target) = (new Atmosphere(), picture);
+        });
     }
 
     /// <summary>Adds a square that shows whatever the viewer does, standing in a pool of light.</summary>

@@ -36,11 +36,11 @@ internal static class HatchingStage
         AddDragon(stage.AddChild("DragonStage", Vector3.Up * 0.08f));
         AddButterfly(stage.AddChild("ButterflyStage"));
 
-        // The scenery hangs under the camera's object, so that it is there only while it is looked at.
-        SceneObject set = stage.AddChild("Set");
-        set.AddChild("Twigs").Add<MeshRenderer>(twigs => twigs.Mesh = Nest.Twigs);
-        set.Emitter("Sparkles", Sparkles, Vector3.Up * 0.1f);
-        Camera camera = ModelViewer.AddLens(set, new Vector3(0, 1.75f, -4.4f), pitch: 15, new RenderTexture(996, 786));
+        stage.AddChild("Twigs").Add<MeshRenderer>(twigs => twigs.Mesh = Nest.Twigs);
+        Camera camera = ModelViewer.AddLens(stage, new(0, 1.75f, -4.4f), pitch: 15, new RenderTexture(996, 786));
+
+        // They hang under the camera, so that they cost nothing while it is off.
+        stage.Emitter("Sparkles", Sparkles, Vector3.Up * 0.1f).Transform.SetParent(camera.Transform);
         stage.Add<HatchingController>(hatching => hatching.RenderCamera = camera);
         return camera;
     }

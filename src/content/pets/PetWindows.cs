@@ -55,6 +55,6 @@ internal static class PetWindows
         stage.Image("Picture", null, Place.Fill()).Texture = stageCamera.Target;
         window.HatchWindow = view.Root;
         window.OkButton = stage.PrimaryButton("OkButton", "WelcomePetKey", Place.Bottom(0, 14, 260, 56), window.OkBtn)
-            .PoppingIn().SceneObject;
+            .Widget.PoppingIn().SceneObject;
     }
 }

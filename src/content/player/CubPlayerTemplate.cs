@@ -14,6 +14,7 @@ public static class CubPlayerTemplate
         PlayerTemplates.AddStats(root).With(stats => (stats.WalkSpeed, stats.RunSpeed, stats.TurnSpeed) = (5, 7.5f, 5.5f));
         root.Add<CharacterController>(body =>
             (body.Center, body.Radius, body.Height) = (Vector3.Up * Radius, Radius, Radius * 2));
+        root.AddSkins<PlayerCubSkinChanger>(species);
         root.Add<GroundSnap>();
         root.Add<AnimalMotor>();
         root.Add<AnimalBehaviorTest>();

@@ -13,7 +13,9 @@ public sealed class OwnersSex : NetworkBehaviour
         if (IsMine)
             return;
 
-        Species species = Bolgriths.Adult(View!.Data.Get(IsBoyIndex, true));
+        bool isBoy = View!.Data.Get(IsBoyIndex, true);
+        Require<AbstractSkinChanger>().SkinType = isBoy ? SkinType.Male : SkinType.Female;
+        Species species = Bolgriths.Adult(isBoy);
         species.Fit(Model);
         Model.Animator.Graph = species.PlayerGraph;
     }

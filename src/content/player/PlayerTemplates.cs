@@ -12,9 +12,15 @@ public static class PlayerTemplates
     public static void Install()
     {
         Assets.RegisterTemplate(LogicSceneLoader.AdultPlayerPath, BuildAdult);
-        Assets.RegisterTemplate(LogicSceneLoader.AdultMenuModelPath, root => BuildMenuModel(root, OwnSpecies));
-        Assets.RegisterTemplate(LogicSceneLoader.CubMenuModelPath, root => BuildMenuModel(root, Bolgriths.Cub));
-        Assets.RegisterTemplate(LogicSceneLoader.PlayerCubMenuModelPath, root => BuildMenuModel(root, Bolgriths.Cub));
+        Assets.RegisterTemplate(LogicSceneLoader.AdultMenuModelPath,
+            root => BuildMenuModel<PlayerSkinChanger>(root, OwnSpecies));
+        Assets.RegisterTemplate(LogicSceneLoader.CubMenuModelPath, root =>
+        {
+            root.Add<CubIdHolder>();
+            BuildMenuModel<CubSkinChanger>(root, Bolgriths.Cub);
+        });
+        Assets.RegisterTemplate(LogicSceneLoader.PlayerCubMenuModelPath,
+            root => BuildMenuModel<PlayerCubSkinChanger>(root, Bolgriths.Cub));
     }
 
     /// <summary>
@@ -60,6 +66,7 @@ public static class PlayerTemplates
         Species species = OwnSpecies;
         (root.Tag, root.Layer) = (RpgPlayerController.Tag, Layers.Player);
         CreatureModel model = species.Build(root, species.PlayerGraph);
+        root.AddSkins<PlayerSkinChanger>(species);
         root.Add<OwnersSex>(sex => sex.Model = model);
         AddStats(root);
         AddLegs(root, species);
@@ -99,10 +106,11 @@ public static class PlayerTemplates
             point.ReturnOnLost = root.AddChild("ReturnOnLost", new Vector3(2.5f, 1, -3)).Transform;
         });
 
-    private static void BuildMenuModel(SceneObject root, Species species)
+    private static void BuildMenuModel<T>(SceneObject root, Species species) where T : AbstractSkinChanger, new()
     {
         root.Layer = Layers.Preview;
         species.Build(root).Animator.UsesRealTime = true;
+        root.AddSkins<T>(species);
         root.Add<SimpleRotator>();
     }
 }

@@ -17,8 +17,10 @@ public static class LogicScene
         QuestWindows.AddTo(hud);
         TravelWindows.AddTo(scene);
         PauseWindows.AddTo(hud);
-        CharacterWindow.AddTo(hud);
+        CharacterWindow character = CharacterWindow.AddTo(hud);
         FamilyContent.AddTo(hud);
+        SkinWindows.AddTo(hud, character);
+        PetWindows.AddTo(hud);
         CutSceneStage.AddTo(hud);
         HomeDialogs.AddTo(hud);
         PhraseDialogs.AddTo(hud);

@@ -3,11 +3,6 @@ namespace Savannah.Content;
 /// <summary>The family's coats as skins: "skin_1" is the first coat, and so on. The balance names and prices them.</summary>
 internal static class Wardrobe
 {
-    /// <summary>Goes before a skin's key to name the picture of a cub in it; the key alone names the player's.</summary>
-    public const string CubSpritePrefix = "cub-";
-
-    public const string FemaleSpritePrefix = "female-";
-
     private const string Starlit = "skin_9";
     private const string Cinder = "skin_10";
 

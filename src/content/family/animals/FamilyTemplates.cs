@@ -24,6 +24,7 @@ internal static class FamilyTemplates
         root.Add<CubSceneConfigurator>();
         root.Add<CubIdHolder>();
         AddCompanion(root, species, null, attack: 2, draught: 0.24f);
+        root.AddSkins<CubSkinChanger>(species);
         if (Utils.IsHomeScene())
             root.Require<Stats>().With(stats => (stats.WalkSpeed, stats.RunSpeed, stats.SwimSpeed) = (1, 3, 0.9f));
 

@@ -50,6 +50,8 @@ internal static class Egg
         still.To(moving).On(trigger).Over(0);
         if (returns)
             moving.To(still).After(1).Over(0);
+        else
+            graph.FromAny(still).On(DragonPetHatchController.ResetHatchTrigger).Over(0);
     });
 
     /// <summary>The closed part of the shell between two shares of its height.</summary>

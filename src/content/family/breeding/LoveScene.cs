@@ -16,7 +16,9 @@ internal static class LoveScene
             .SceneObject.SetActive(true);
 
         Species own = PlayerTemplates.OwnSpecies, mate = Bolgriths.Adult(!RpgData.IsPlayerBoy);
-        own.Build(AddLover(stage, "Suitor", -1), FamilyGraphs.Courting(own, own.Clips.Play, 1.3f));
+        SceneObject suitor = AddLover(stage, "Suitor", -1);
+        own.Build(suitor, FamilyGraphs.Courting(own, own.Clips.Play, 1.3f));
+        suitor.AddSkins<StandInSkin>(own);
         mate.Build(
             AddLover(stage, "Sweetheart", 1), FamilyGraphs.Courting(mate, mate.Clips.Joy, 3), FamilyTemplates.MateCoat);
         stage.Add<SoundSource>(purr =>

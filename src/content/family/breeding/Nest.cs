@@ -3,13 +3,15 @@ namespace Savannah.Content;
 /// <summary>The nest at home, with the egg, its countdown and the camera that first shows it.</summary>
 internal static class Nest
 {
-    private const int Twigs = 70;
+    private const int TwigCount = 70;
+
+    public static Mesh Twigs => LazyInitializer.EnsureInitialized(ref field, Weave);
 
     public static void Install() => Placeable.Register("Family/Nest", (nest, _) => Build(nest));
 
     private static void Build(SceneObject nest)
     {
-        nest.AddChild("Twigs").Add<MeshRenderer>(twigs => twigs.Mesh = Weave());
+        nest.AddChild("Twigs").Add<MeshRenderer>(twigs => twigs.Mesh = Twigs);
         nest.Add<CubBirthController>();
         nest.Add<CubBirthView>(view => (view.Root, view.BirthTimer) = (AddClutch(nest), AddCountdown(nest)));
 
@@ -55,9 +57,10 @@ internal static class Nest
         nest.Lathe(Vector3.Zero, 12, Paint.Of(0xB98F45, 0xE2C170), 0.05f,
             (0.95f, -0.05f), (0.84f, 0.17f), (0.64f, 0.2f), (0.45f, 0.1f), (0, 0.08f));
         Paint[] woods = [Paint.Of(0x7A4E2A, 0x9A6A3A), Paint.Of(0xC9A050, 0xE8CB7A), Paint.Of(0x96632F, 0xB98545)];
-        for (int i = 0; i < Twigs; i++)
+        for (int i = 0; i < TwigCount; i++)
         {
-            float bearing = i * 360f / Twigs, radius = nest.Between(0.66f, 0.92f), height = nest.Between(0.1f, 0.27f);
+            float bearing = i * 360f / TwigCount;
+            float radius = nest.Between(0.66f, 0.92f), height = nest.Between(0.1f, 0.27f);
             nest.Limb(4, woods[i % woods.Length], 0.1f,
                 new Girth(Sculpture.Toward(bearing - 28, radius + 0.06f, height - nest.Between(0, 0.12f)), 0),
                 new Girth(Sculpture.Toward(bearing, radius, height), 0.04f),

@@ -33,6 +33,7 @@ internal static class CubWindow
             (view.HealthBar, view.HealthTimer) =
                 Need(needs, CubCard.Health, "CubHealthKey", "HealButton", "HealKey", window.HealBtnAction);
             body.Text("GrowthHintKey", Place.BottomRow(0, 76, 0, 200), 17, Alignment.Left).Muted();
+            body.Button("CubSkinButton", "SkinsTabKey", Place.BottomRight(12, 10, 152, 56), view.ShowChangeSkinView);
         });
     });
 

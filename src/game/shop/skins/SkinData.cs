@@ -19,6 +19,9 @@ public sealed record SkinData(string SkinId, MaterialsPair Materials);
 public sealed record SkinInfo(SkinData SkinData, SkinDto SkinDto)
 {
     public string SkinKey => SkinDto.Key;
+
+    /// <summary>The picture of a kind of model in a skin.</summary>
+    public static string SpriteName(SkinType type, string key) => $"{type}_{key}";
 }
 
 public static class SkinDataConstants

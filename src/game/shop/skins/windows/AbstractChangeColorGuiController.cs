@@ -24,7 +24,7 @@ public abstract class AbstractChangeColorGuiController : Component
 
     public Label SkinName { get; set; } = null!;
 
-    protected abstract SkinType Type { get; }
+    public abstract SkinType Type { get; }
 
     /// <summary>Marks a skin's button. One that is new leads on to the next new one.</summary>
     public void Press(string key)
@@ -122,8 +122,9 @@ public abstract class AbstractChangeColorGuiController : Component
     {
         _spring?.Stop();
         (float row, float view) = (Grid.Size.X, ScrollView.Size.X);
+        float middle = (index + 0.5f) / _buttons.Count * row;
         if (row > view)
-            _spring = StartRoutine(Spring(Maths.Clamp01(((index + 0.5f) / _buttons.Count * row - view / 2) / (row - view))));
+            _spring = StartRoutine(Spring(Maths.InverseLerp(view / 2, row - view / 2, middle)));
     }
 
     // It lets go as soon as the row is not where it was put: the player has taken over.
@@ -145,7 +146,7 @@ public sealed class CubChangeColorGuiController : AbstractChangeColorGuiControll
 {
     public static CubChangeColorGuiController? I { get => field.IfExists(); private set; }
 
-    protected override SkinType Type => SkinType.Cub;
+    public override SkinType Type => SkinType.Cub;
 
     protected override void OnWake() => I = this.KeepFirst(I);
 }
@@ -156,7 +157,7 @@ public sealed class PlayerChangeColorGuiController : AbstractChangeColorGuiContr
     public static PlayerChangeColorGuiController? I { get => field.IfExists(); private set; }
 
     // The row goes with the model beside it, which in a room may be a cub.
-    protected override SkinType Type =>
+    public override SkinType Type =>
         SkinManager.Instance?.MenuSkinChanger?.SkinType ?? (RpgData.IsPlayerBoy ? SkinType.Male : SkinType.Female);
 
     protected override void OnWake() => I = this.KeepFirst(I);

@@ -17,9 +17,6 @@ public abstract class AbstractChangeSkinGuiButtonController : Component
 
     public Sprite Frame { get; set; } = null!;
 
-    /// <summary>Goes before the key in the name of the picture, so that each kind of model can have its own.</summary>
-    public string SpritePrefix { get; set; } = "";
-
     /// <summary>The skin's key.</summary>
     public string Index { get; set; } = "";
 
@@ -32,7 +29,8 @@ public abstract class AbstractChangeSkinGuiButtonController : Component
     public void SetUp(string key, string frameType)
     {
         SceneObject.Name = Index = key;
-        (BtnImage.SpriteName, Frame.SpriteName) = (SpritePrefix + key, $"Frame_{frameType}");
+        BtnImage.SpriteName = SkinInfo.SpriteName(List!.Type, key);
+        Frame.SpriteName = $"Frame_{frameType}";
         SetGlowState(null);
     }
 
