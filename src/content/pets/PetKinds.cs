@@ -9,6 +9,9 @@ internal static class PetKinds
 
     private const int PicturePixels = 320;
 
+    /// <summary>How far a body flies to the side of its course, in metres.</summary>
+    private const float Sidestep = 1.1f;
+
     public static void Install()
     {
         foreach (PetType type in Enum.GetValues<PetType>())
@@ -28,7 +31,10 @@ internal static class PetKinds
     {
         Species species = SpeciesOf(type);
         CreatureModel model = species.Build(root, species.FlierGraph);
+
+        // It trails its owner, so straight behind it would hide the animal from the camera.
         SceneObject facing = root.AddChild("Facing");
+        model.Body.Transform.LocalPosition = Vector3.Right * Sidestep;
         facing.Add<EasedTurn>();
         model.Body.Transform.SetParent(facing.Transform, keepWorldPose: false);
         AddColours(root, species);
@@ -36,7 +42,7 @@ internal static class PetKinds
         root.Add<DecorPetAi>(pet =>
         {
             pet.TerrainMask = LayerMask.Of(Layers.Ground, Layers.Water);
-            (pet.FlyRadius, pet.FlyHeight) = (4, 1.7f);
+            (pet.FlyRadius, pet.FlyHeight) = (3.6f, 1.5f);
         });
     }
 

@@ -6,6 +6,9 @@ public static class PlayerTemplates
     /// <summary>The height of the points from which the animal feels for the surface: above any water that it wades.</summary>
     private const float PivotHeight = 0.9f;
 
+    /// <summary>A cub is shown this much larger than life, so that it fills the viewer as a grown animal does.</summary>
+    private const float CubMenuScale = 2.1f;
+
     /// <summary>The species of the player's own animal.</summary>
     public static Species OwnSpecies => Bolgriths.Adult(RpgData.IsPlayerBoy);
 
@@ -109,6 +112,7 @@ public static class PlayerTemplates
     private static void BuildMenuModel<T>(SceneObject root, Species species) where T : AbstractSkinChanger, new()
     {
         root.Layer = Layers.Preview;
+        root.Transform.LocalScale = new Vector3(species == Bolgriths.Cub ? CubMenuScale : 1);
         species.Build(root).Animator.UsesRealTime = true;
         root.AddSkins<T>(species);
         root.Add<SimpleRotator>();

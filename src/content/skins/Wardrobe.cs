@@ -20,8 +20,8 @@ internal static class Wardrobe
         ConeAngle = 80,
         Speed = (0.05f, 0.3f),
         Lifetime = (1.2f, 2),
-        Size = (0.06f, 0.15f),
-        Colors = [Color.Hex(0x9FE8FF), Color.Hex(0xFFF2B8), Color.White],
+        Size = (0.04f, 0.1f),
+        Colors = [Color.Hex(0x4FB8FF), Color.Hex(0x8A7CFF), Color.Hex(0xFFE38A)],
     };
 
     private static readonly ParticleEffect Embers = Motes with

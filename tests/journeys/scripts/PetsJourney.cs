@@ -44,7 +44,7 @@ public sealed class PetsJourney : Journey
         player.WalkTo(player.PlaceOf("Tryst"), within: 8);
         player.WaitUntil(() => player.DistanceTo(Pet.Transform.Position) < 3);
         player.Wait(0.5f);
-        player.Screenshot("pets-11-savannah");
+        player.Screenshot("pets-10-savannah");
         ExpectPurchases(player);
     }
 
@@ -129,23 +129,23 @@ public sealed class PetsJourney : Journey
         ExpectPurchases(player);
         Open(player, "PetsButton");
         player.Expect(player.Sees($"Pet{SkyDragon}/DismissButton") && player.Sees($"Pet{FlameDragon}/SummonButton"));
-        player.Screenshot("pets-12-russian-window");
+        player.Screenshot("pets-11-russian-window");
         player.Click($"Pet{Butterfly}/SummonButton");
         player.Click("PetWindow/CloseButton");
 
         Open(player, "CharacterButton");
         Open(player, "SkinsTab");
         player.Expect(!player.Sees("BuySkinButton"));
-        player.Screenshot("pets-13-russian-skins");
+        player.Screenshot("pets-12-russian-skins");
         player.Click("CharacterWindow/CloseButton");
 
         // Away from home a cub's card opens its skins at once.
         player.GoToSavannah();
         player.Wait(1);
-        player.Screenshot("pets-14-butterfly");
+        player.Screenshot("pets-13-butterfly");
         player.OpenFamilyBar();
         Open(player, "CubItem");
-        player.Screenshot("pets-15-russian-cub");
+        player.Screenshot("pets-14-russian-cub");
         player.Click("skin_1");
         player.Expect(Wears(Cub, Bolgriths.Cub, 0));
         player.ExpectEqual(Change, RpgData.CoinsAmount);

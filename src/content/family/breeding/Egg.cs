@@ -28,6 +28,7 @@ internal static class Egg
         new ClipBuilder("Hatch", 0.45f)
             .Position(Cap, t => new Vector3(t * 0.9f, MathF.Sin(t * 2.6f) * 0.9f, 0))
             .Rotation(Cap, t => Quaternion.Euler(0, 0, t * -70))
+            .Scale(Cap, t => new Vector3(MathF.Max(1 - Maths.SmoothStep(0.6f, 1, t), 0.01f)))
             .Scale(Hatchling, t => new Vector3(MathF.Max(Maths.SmoothStep(0, 0.5f, t), 0.01f))));
 
     public static CubBirthHatchAnimator Build(SceneObject parent, Paint shell, Paint speckles)
