@@ -57,6 +57,9 @@ public sealed class Camera : Component
 
     public RenderTexture? Target { get; set; }
 
+    /// <summary>Disables itself once it has been drawn, which leaves a still picture in its target.</summary>
+    public bool IsOneShot { get; set; }
+
     /// <summary>The size of the picture, in pixels.</summary>
     public Vector2 PixelSize => Target is null ? Application.ScreenSize : new Vector2(Target.Width, Target.Height);
 

@@ -4,5 +4,9 @@ namespace Savannah.Game.Ui;
 public sealed partial class GeneralActions
 {
     /// <summary>Clears the screen for the love scene, or brings the HUD back.</summary>
-    public void PreviewLove(bool state) => RootController.Instance?.SetUiActive(!state);
+    public void PreviewLove(bool state)
+    {
+        RootController.Instance?.SetUiActive(!state);
+        InfoAboutBuyaleGuiController.Instance?.SetInfoButton(false);
+    }
 }
