@@ -34,6 +34,8 @@ public static class GameContent
         LogicScene.Install();
         PlayerTemplates.Install();
         Portal.Install();
+        Fixtures.Install();
+        Decorations.Install();
         WinterEvent.Install();
         CubPlayerTemplate.Install();
         AnimalWorkbench.Install();

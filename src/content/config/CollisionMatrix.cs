@@ -17,6 +17,8 @@ internal static class CollisionMatrix
         {
             Physics.IgnoreLayerCollision(Layers.Detail, layer);
             Physics.IgnoreLayerCollision(Layers.Preview, layer);
+            if (layer != Layers.Player)
+                Physics.IgnoreLayerCollision(Layers.PlayerOnly, layer);
         }
     }
 }

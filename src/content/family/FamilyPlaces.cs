@@ -40,13 +40,17 @@ internal static class FamilyPlaces
         // A cub is fed where the nursery stands, facing its way.
         nursery.AddChild("FeedingSpot").Add<Destination>(spot => spot.Type = DestinationType.Feed);
         foreach (Vector2 point in settings.Spots)
-        {
-            SceneObject spot = nursery.AddChild("Spot");
-            (spot.Layer, spot.Transform.Position) = (Layers.Zone, location.GroundAt(point));
-            spot.Add<SphereCollider>(zone => (zone.Radius, zone.IsTrigger) = (SpotRadius, true));
-            spot.Add<Destination>();
-            spot.Add<CubLocationTrigger>();
-        }
+            AddSpot(nursery, location.GroundAt(point));
+    }
+
+    /// <summary>Adds a place for the family to wander to.</summary>
+    public static SceneObject AddSpot(SceneObject nursery, Vector3 place)
+    {
+        SceneObject spot = Prop.AddZone(nursery, "Spot", SpotRadius);
+        spot.Transform.Position = place;
+        spot.Add<Destination>();
+        spot.Add<CubLocationTrigger>();
+        return spot;
     }
 
     private static SceneObject Mark(SceneObject place, string tag) =>

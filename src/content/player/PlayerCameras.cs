@@ -6,6 +6,9 @@ internal static class PlayerCameras
     /// <summary>Far from any start, so that the fixed camera's first move is a cut.</summary>
     private static readonly Vector3 Parked = new(0, 300, 0);
 
+    /// <summary>What a camera in the world sees.</summary>
+    public static LayerMask Scenery => ~LayerMask.Of(Layers.Preview, Layers.ScreenEffects);
+
     public static void AddTo(Scene scene)
     {
         SceneObject follow = AddRig(scene, GameController.FixedCameraTag);
@@ -39,7 +42,7 @@ internal static class PlayerCameras
         lens.Add<Camera>(camera =>
         {
             camera.FieldOfView = 55;
-            camera.VisibleLayers = ~LayerMask.Of(Layers.Preview, Layers.ScreenEffects);
+            camera.VisibleLayers = Scenery;
         });
         if (Utils.IsHomeScene())
             lens.Add<HomeCameraConfig>();

@@ -11,6 +11,7 @@ public static class QuestDatabases
     {
         ["Eat"] = "eat",
         ["Drink"] = "drink",
+        ["BuyHomeElement"] = "home",
         ["MakeLove"] = "egg",
         ["FeedCub"] = "meat",
         ["PlayWithCub"] = "ball",
@@ -45,7 +46,7 @@ public static class QuestDatabases
 
         // Level 4.
         Hunt(Grazers.Zebra, 2, xp: 120, coins: 80),
-        Once("Drink", 3, xp: 70, coins: 50),
+        Once("BuyHomeElement", 1, xp: 90, coins: 60),
         Hunt(Grazers.Gazelle, 4, xp: 130, coins: 85),
 
         // Level 5: down to the river.

@@ -16,6 +16,8 @@ public static class LogicScene
         Achievements.AddTo(scene);
         QuestWindows.AddTo(hud);
         TravelWindows.AddTo(scene);
+        Fixtures.AddTo(hud);
+        PhotoBooth.AddTo(hud);
         PauseWindows.AddTo(hud);
         CharacterWindow character = CharacterWindow.AddTo(hud);
         FamilyContent.AddTo(hud);

@@ -45,7 +45,7 @@ public static class TrellicBody
     {
         CreatureModel model = Build(root, species, coat);
         Animal animal = root.Require<Animal>();
-        (animal.WalkSpeed, animal.TurnSpeed) = (0, 140);
+        (animal.WalkSpeed, animal.RunSpeed, animal.TurnSpeed) = (0.6f, 1, 140);
         root.Add<NavAgent>(agent => (agent.Speed, agent.StoppingDistance, agent.Radius) = (1, 0.6f, 0.7f));
         root.Add<AnimalAIControl>();
         root.Add<Harmless>();

@@ -59,6 +59,12 @@ internal sealed class StagePainter
         _gl.DrawInto(Screen, screenSize);
         _overlay.Paint(stage.Overlay, screenSize);
 
+        foreach (Camera camera in _cameras)
+        {
+            if (camera.IsOneShot)
+                camera.Enabled = false;
+        }
+
         _cameras.Clear();
         _multisampled.EndFrame();
         _filtered.EndFrame();

@@ -36,4 +36,7 @@ public static class Layers
 
     /// <summary>The cubs and the mate.</summary>
     public const int Cubs = 11;
+
+    /// <summary>Zones and barriers that only a player's animal meets.</summary>
+    public const int PlayerOnly = 20;
 }

@@ -37,7 +37,7 @@ public sealed class ContentCheck
         Assert.True(inspector.Faults.Count == 0, string.Join('\n', inspector.Faults));
     });
 
-    private static string[] AddedScenes => [CoreConfig.LoadingScene, CoreConfig.LogicScene, CoreConfig.MainMenuLogicScene];
+    private static string[] AddedScenes => [CoreConfig.LoadingScene, CoreConfig.LogicScene, CoreConfig.MainMenuLogicScene, Game.Wild.HomeLocationController.SceneName];
 
     private static bool HasArrived() => Scenes.Active.Name != "" && Scenes.Get(CoreConfig.LoadingScene) is null;
 }
