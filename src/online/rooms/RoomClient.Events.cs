@@ -33,10 +33,12 @@ public sealed partial class RoomClient
         if (IsConnected && _clock.NextQuery() is { } query)
             Send(query);
 
+        // Noted before the queue is emptied, or a last word that came just before the end would be lost.
+        var ended = _link?.EndReason is null ? null : _link;
         while (!IsPaused && _link is { } link && link.TryTake(out IRoomEvent message, out long arrival))
             Handle(message, arrival);
 
-        if (!IsPaused && _link?.EndReason is not null)
+        if (!IsPaused && ended is not null && ended == _link)
             End(ConnectFailure.Unreachable);
     }
 

@@ -3,7 +3,9 @@ namespace Savannah.Engine.Tests;
 public sealed class RoutineTests : TestWorld
 {
     private readonly List<string> _diary = [];
-    private readonly Witness _owner = new SceneObject("owner").Add<Witness>();
+    private readonly Witness _owner;
+
+    public RoutineTests() => _owner = new SceneObject("owner").Add<Witness>();
 
     [Fact]
     public void ARoutineRunsAtOnceAndItsInnerStepsCostNoFrame()

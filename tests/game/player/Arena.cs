@@ -73,7 +73,11 @@ internal sealed class Arena
         SceneObject wildlife = scene.Add("Wildlife");
         wildlife.Tag = MobAi.AnimalGroupTag;
         wildlife.Add<SpawnerManager>();
-        wildlife.Add<AnimalDatabase>(database => database.AnimalsContainer = wildlife.AddChild("Models"));
+        wildlife.Add<AnimalDatabase>(database =>
+        {
+            database.AnimalsContainer = wildlife.AddChild("Models");
+            database.AnimalsIconsAtlas = WildKinds.All.ToDictionary(kind => kind.Name, kind => kind.Icon);
+        });
         scene.Add("Stick").Add<Joystick>();
         scene.Add("Start", Start).Add<PlayerPosMarker>();
         scene.Add("Loader").Add<LogicSceneLoader>();

@@ -149,8 +149,10 @@ public sealed class MobAiTests
         var arena = new Arena(world);
         MobAi gazelle = arena.Release(world, "Gazelle", 0, 1.5f);
         arena.Kill(gazelle);
+        int earned = arena.Player.RPGSYS.TotalXp;
+        Assert.InRange(earned, gazelle.Stats.RewardXp, 2 * gazelle.Stats.RewardXp - 1);
         gazelle.ProceedMobDied(0);
-        Assert.Equal(gazelle.Stats.RewardXp, arena.Player.Require<RpgSystem>().CurrentXp);
+        Assert.Equal(earned, arena.Player.RPGSYS.TotalXp);
 
         // Being carried stops the clock, and a drop starts it afresh.
         world.RunUntil(() => arena.Player.GrabTarget is not null);

@@ -10,12 +10,14 @@ public sealed class AnimalQuestMarker : Component
     private readonly List<AnimalMapMarker> _trackedAnimals = [];
     private AnimalMapMarker? _trackedAnimal;
     private string? _wanted;
+    private SimpleQuestSystem? _quests;
 
     public static AnimalQuestMarker I => _instance = _instance.IfExists()
         ?? Scenes.Find<AnimalQuestMarker>()
         ?? AppModel.ResourceManager.Load<Template>(Path)!.Instantiate().Require<AnimalQuestMarker>();
 
-    private MapGuiMarker Marker => field ??= Require<MapGuiMarker>();
+    /// <summary>Null in a scene without a map.</summary>
+    private MapGuiMarker? Marker => Get<MapGuiMarker>();
 
     public void StartTracking(SceneObject go)
     {
@@ -43,10 +45,47 @@ public sealed class AnimalQuestMarker : Component
 
     public void DisableMarker() => (_wanted, _trackedAnimal) = (null, null);
 
+    public void CheckTracking()
+    {
+        if (!SimpleQuestSystem.QuestsAreLocked() && _quests?.CurrentIds is [int head, ..])
+            QuestTrack(head);
+    }
+
+    public void QuestTrack(int questId)
+    {
+        DisableMarker();
+        if (_quests?.GetQuestById(questId) is { Type: not QuestType.NotRepeatable } quest)
+            FindNearestAnimal(quest.ItemNAme);
+    }
+
+    public void QuestUpdated(int questId)
+    {
+        if (_wanted is not null && _quests is not null)
+            FindNearestAnimal(_quests.GetQuestById(questId).ItemNAme);
+    }
+
+    protected override void OnStart()
+    {
+        if ((_quests = SimpleQuestSystem.Instance) is null)
+            return;
+
+        _quests.OnQuestTrackUpdated += QuestUpdated;
+        _quests.OnQuestsTrack += QuestTrack;
+        _quests.OnQuestsLocked += DisableMarker;
+        CheckTracking();
+    }
+
+    protected override void OnDestroy()
+    {
+        _quests?.OnQuestTrackUpdated -= QuestUpdated;
+        _quests?.OnQuestsTrack -= QuestTrack;
+        _quests?.OnQuestsLocked -= DisableMarker;
+    }
+
     protected override void OnLateFrame()
     {
         // With nothing to follow, it would lead the player to an empty place.
-        Marker.IsActive = _trackedAnimal.Exists();
+        Marker?.IsActive = _trackedAnimal.Exists();
         if (_trackedAnimal.Exists())
             Transform.Position = _trackedAnimal.Transform.Position;
     }
