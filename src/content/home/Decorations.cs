@@ -91,7 +91,7 @@ internal static class Decorations
 
         SceneObject eye = site.AddChild("PreviewCamera", new Vector3(2.8f, 3, 7.5f));
         eye.Transform.LookAt(site.Transform.Position + Vector3.Up * 1.3f);
-        eye.Add<Camera>(camera => (camera.FieldOfView, camera.VisibleLayers) = (48, PlayerCameras.Scenery)).Hidden();
+        eye.Add<Camera>(camera => (camera.FieldOfView, camera.VisibleLayers) = (48, PlayerCameras.Scenery & ~LayerMask.Of(Layers.Player))).Hidden();
 
         site.Add<ElementToBuy>(element =>
         {
