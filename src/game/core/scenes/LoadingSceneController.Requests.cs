@@ -66,11 +66,19 @@ public sealed partial class LoadingSceneController
 
         // The room's messages wait until the scene's loader has put up something to receive them.
         Room.IsPaused = true;
+        MultiplayerController.DisconnectedIntentionally = false;
         Depart(toMultiplayer: true);
     }
 
     public static void RestartCurrent()
     {
+        // A room tells of its objects only on entry, so it has to be entered again.
+        if (IsMultiplayerScene && Room.InRoom)
+        {
+            MultiplayerController.JoinFriendRoom(Room.Name);
+            return;
+        }
+
         if (AppModel.AssetBundleManager.BundleLoaded())
             IsBundle = true;
         CoreConfig.NextScene = CurrentSceneName;

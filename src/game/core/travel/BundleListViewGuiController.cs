@@ -91,6 +91,7 @@ public sealed class BundleListViewGuiController : AbstractWindowGuiController
         (row.IsStatic, row.BundleName) = (true, scene);
         row.PlayButton.Clicked.Add(() =>
         {
+            MultiplayerController.DisconnectedIntentionally = true;
             LoadingSceneController.LoadScene(scene);
         });
     }

@@ -30,6 +30,7 @@ public sealed class LoadSceneGui : AbstractGuiController
 
     public static void Play(string bundleName)
     {
+        MultiplayerController.DisconnectedIntentionally = true;
         LoadingSceneController.LoadBundle(bundleName);
     }
 

@@ -48,6 +48,12 @@ public sealed partial class RpgPlayerController
     /// <summary>One hit on the target, if it is in reach.</summary>
     public void Attack(float times, float mult, bool giveRage)
     {
+        if (IsInRoom && IsBrawl)
+        {
+            Brawl();
+            return;
+        }
+
         MobAi? target = Target;
         if (!CanAttackEnemy(target, 1))
             return;

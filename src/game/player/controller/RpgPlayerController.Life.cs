@@ -77,6 +77,7 @@ public sealed partial class RpgPlayerController
         PrefabManager.LevelUp.Instantiate(Transform);
         UpdatePlayerLvl(level);
         PlaySound(AudioClipsKeys.LevelUp);
+        SocialServicesController.I?.UpdateMyInfo();
     }
 
     private IEnumerator<Wait> Teleport(TeleportPoint point)

@@ -11,6 +11,12 @@ public sealed partial class RpgPlayerController
     /// <summary>Makes every wild animal of the room lose interest in this player.</summary>
     public void RemoveFromMobsTargetsRpc() => Call("RemoveFromMobsTargets", CallTarget.All);
 
+    protected override void OnNetworkSpawn()
+    {
+        if (IsMine)
+            MultiplayerController.LastPlayedRoomName = Room.Name;
+    }
+
     protected override void OnDisconnectedFromRooms()
     {
         if (!IsInRoom || !IsMine)

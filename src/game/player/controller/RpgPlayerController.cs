@@ -141,6 +141,7 @@ public sealed partial class RpgPlayerController : NetworkBehaviour, ICombatant, 
         SetupMapIcon();
         SetLastSkin();
         PetController.I?.SpawnPet();
+        SocialServicesController.I?.UpdateMyInfo();
     }
 
     protected override void OnPhysicsStep()

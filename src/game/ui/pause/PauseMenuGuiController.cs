@@ -23,6 +23,7 @@ public sealed class PauseMenuGuiController : AbstractWindowGuiController
 
     public void MainMenuBtnAction()
     {
+        MultiplayerController.DisconnectedIntentionally = true;
         GlobalAudioManager.PlaySound(AudioClipsKeys.Click);
         GameController.Instance?.ResumeGame();
         LoadingSceneController.ShowStartUiOnEnterHome = true;

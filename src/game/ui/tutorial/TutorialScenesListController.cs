@@ -12,6 +12,7 @@ public sealed class TutorialScenesListController : Component
             return;
 
         _clicked = true;
+        MultiplayerController.DisconnectedIntentionally = true;
         AnalyticsController.RegisterTutorialStep("play_offline");
         AnalyticsController.RegisterTutorialStep("play_" + bundleName);
         AnalyticsController.CompleteTutorial();

@@ -1,0 +1,17 @@
+namespace Savannah.Game.Multiplayer;
+
+/// <summary>Notes who comes into the room and who goes, and takes the player home when he is out of it himself.</summary>
+public sealed class MultiplayerGameController : NetworkBehaviour
+{
+    protected override void OnPlayerJoined(RoomPlayer player) =>
+        EngineLog.Info("OnRealtimePlayerConnected() " + player.Nickname);
+
+    protected override void OnPlayerLeft(RoomPlayer player) =>
+        EngineLog.Info("OnRealtimePlayerDisconnected() " + player.Nickname);
+
+    protected override void OnLeftRoom()
+    {
+        LoadingSceneController.ShowStartUiOnEnterHome = true;
+        LoadingSceneController.LoadScene(CoreConfig.HomeScene);
+    }
+}

@@ -1,0 +1,21 @@
+using Newtonsoft.Json;
+
+namespace Savannah.Game.Social;
+
+/// <summary>One direct message.</summary>
+public sealed class PrivateChatMessageDto
+{
+    /// <summary>0 is text, the only kind that the game sends.</summary>
+    [JsonProperty("t")]
+    public int Type { get; set; }
+
+    [JsonProperty("sp")]
+    public string? StickerPack { get; set; }
+
+    [JsonProperty("s")]
+    public int StickerId { get; set; }
+
+    /// <summary>The key is the Cyrillic soft sign.</summary>
+    [JsonProperty("ь")]
+    public string Message { get; set; } = "";
+}
