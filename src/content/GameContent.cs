@@ -38,6 +38,7 @@ public static class GameContent
         Decorations.Install();
         WinterEvent.Install();
         CubPlayerTemplate.Install();
+        RoomContent.Install();
         AnimalWorkbench.Install();
         PrefabList.Install();
         FamilyContent.Install();

@@ -11,6 +11,7 @@ public static class LoadingScreen
     private static void Build(Scene scene)
     {
         scene.Add(nameof(AppModelInit)).Add<AppModelInit>();
+        scene.Add("SocialServices").Add<SocialServicesController>();
 
         SceneObject owner = scene.Add("Loading");
         Panel screen = owner.Screen("Root", Depths.Loading);

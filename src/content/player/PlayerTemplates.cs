@@ -48,6 +48,8 @@ public static class PlayerTemplates
             view.Observed.Add(root.Add<TransformSync>());
             view.Observed.AddRange(root.GetAll<IStateStream>().Except(view.Observed).ToList());
         });
+        root.Add<MultiplayerConfigurator>();
+        Emotes.AddSign(root);
         PlayerEffects.AddFootfalls(root);
     }
 

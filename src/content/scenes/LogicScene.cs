@@ -18,6 +18,7 @@ public static class LogicScene
         TravelWindows.AddTo(scene);
         Fixtures.AddTo(hud);
         PhotoBooth.AddTo(hud);
+        RoomContent.AddTo(hud);
         PauseWindows.AddTo(hud);
         CharacterWindow character = CharacterWindow.AddTo(hud);
         FamilyContent.AddTo(hud);

@@ -28,6 +28,7 @@ public static class WildAnimals
         AddStats(root, kind);
         root.Add<QuestItem>(item => item.Name = new ItemName(kind.Name));
         root.Add<NetworkView>();
+        root.Add<NetworkAnimalConfigurator>();
         root.Add<LiveSystem>();
         root.Add<MobAnimator>();
         root.Add<AnimalMapMarker>(marker => marker.IsPermanent = kind.Boss != BossType.None);

@@ -18,7 +18,8 @@ public sealed partial class Player
 
     /// <summary>The animal that this player steers.</summary>
     public Transform Animal =>
-        Scenes.FindByTag("Player")?.Transform ?? throw new JourneyFailure("There is no animal to steer.");
+        RpgPlayerController.Instance?.Transform ?? Scenes.FindByTag("Player")?.Transform
+        ?? throw new JourneyFailure("There is no animal to steer.");
 
     /// <summary>The distance from the animal to a place, on the level.</summary>
     public float DistanceTo(Vector3 place) => (place - Animal.Position).Flat.Length();

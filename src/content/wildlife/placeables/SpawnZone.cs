@@ -30,7 +30,10 @@ internal static class SpawnZone
 
         // In a room the animals are the master's to make.
         if (LoadingSceneController.IsMultiplayerScene)
+        {
+            RoomSpawners.Add(area, kind, settings.Count, location);
             return;
+        }
 
         area.Add<AnimalSpawner>(spawner =>
         {

@@ -1,0 +1,53 @@
+namespace Savannah.Content;
+
+/// <summary>The row of emotes in the HUD, and the sign in which one shows over a player.</summary>
+internal static class Emotes
+{
+    private const float ButtonSize = 54;
+    private const float Gap = 10;
+
+    /// <summary>For how many seconds an emote shows.</summary>
+    private const float ShowTime = 3.5f;
+
+    /// <summary>The share of that time that it takes to come, and to go.</summary>
+    private const float PopShare = 0.06f;
+
+    /// <summary>The sign hangs level with the name plate, in metres, and is drawn above it.</summary>
+    private const float SignHeight = 1.26f;
+
+    public static void AddTo(Hud hud) => hud.Scene.Add(nameof(Emotes)).Add<PlayerEmotionsUIController>(list =>
+    {
+        (list.IsRandom, list.Delay) = (true, 0.03f);
+        list.ShowEmotionsBtn = hud
+            .MenuButton(HudMenu.Emotes, "EmotesButton", "emotion-happy", "EmotesKey", list.ShowEmotionsList).SceneObject;
+        list.HideEmotionsBtn = hud
+            .MenuButton(HudMenu.Emotes, "HideEmotesButton", "arrow-down", "EmotesKey", list.HideEmotionsList)
+            .Hidden().SceneObject;
+
+        Sprite plate = hud.Area("EmotesArea", HudPlaces.Emotes).Plate("EmoteList", Place.Fill()).Hidden();
+        list.BG = plate.SceneObject;
+        List<EmotionData> emotions = EmotionsConfig.Data;
+        for (int i = 0; i < emotions.Count; i++)
+        {
+            (int id, string sprite) = emotions[i];
+            float x = (i - (emotions.Count - 1) / 2f) * (ButtonSize + Gap);
+            Button button = plate.HudButton($"Emote{id}", sprite, Place.Center(x, 0, ButtonSize, ButtonSize)).Hidden();
+            button.Widget.PoppingIn();
+            button.Clicked.Add(button.SceneObject.Add<PlayerEmotionItem>(item => item.EmotionId = id).OnClickEmotion);
+        }
+    });
+
+    public static void AddSign(SceneObject player) => player.Add<PlayerEmotionsController>(emotions =>
+    {
+        Widget sign = player.Overhead("Emote", SignHeight).With(anchor => anchor.MinScale = 0.7f)
+            .Box("EmoteSign", Place.Center(0, 104, 68, 68)).Hidden();
+        emotions.EmotionRoot = sign.SceneObject;
+        emotions.EmotionImage =
+            sign.Image("Disc", Shapes.Circle, Place.Fill(), Theme.Cream).Icon(EmotionSigns.Love, Place.Fill(6));
+
+        AnimationClip pop = new ClipBuilder("Pop", ShowTime)
+            .Scale(ClipBuilder.Self, phase => new Vector3(MathF.Min(MathF.Min(phase, 1 - phase) / PopShare, 1))).Build();
+        emotions.EmotionAnimator = sign.SceneObject.Add<Animator>(
+            animator => animator.Graph = new AnimatorGraph(graph => graph.State(pop.Name, pop)));
+    });
+}

@@ -1,0 +1,24 @@
+namespace Savannah.Content;
+
+/// <summary>Playing together: the way into a room, and what a room adds to the HUD and to the players' animals.</summary>
+public static class RoomContent
+{
+    public static void Install() =>
+        Assets.RegisterTemplate($"{ResourceManager.PrefabFolder}/{MultiplayerConfigurator.LabelTemplate}", NamePlate.Build);
+
+    /// <summary>The sprite of a clan's badge.</summary>
+    public static string BadgeOf(int clanId) => clanId == SelectClanWindowGuiController.PawClan ? "clan-paw" : "clan-claw";
+
+    public static void AddTo(Hud hud)
+    {
+        if (!hud.Includes(HudScope.Online))
+        {
+            MatchmakingWindows.AddTo(hud);
+            return;
+        }
+
+        hud.Scene.Add("Room").Add<MultiplayerGameController>();
+        hud.Scene.Add("PlayersInRoom").Add<PlayersInRoomController>();
+        Emotes.AddTo(hud);
+    }
+}
