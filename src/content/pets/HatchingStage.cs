@@ -58,7 +58,7 @@ internal static class HatchingStage
     private static void AddButterfly(SceneObject stage) => stage.Add<ButterflyPetHatchController>(hatching =>
     {
         SceneObject butterfly = stage.AddChild("Butterfly", Vector3.Up * 0.6f);
-        (butterfly.Transform.LocalEulerAngles, butterfly.Transform.LocalScale) = (new(-35, 200, 0), new Vector3(2.2f));
+        (butterfly.Transform.LocalEulerAngles, butterfly.Transform.LocalScale) = (new(-30, 25, 0), new Vector3(2.2f));
         hatching.PetType = PetType.Butterfly;
         hatching.PetDragon = Pets.Butterfly.Build(butterfly, Pets.Butterfly.FlierGraph).Animator;
     });

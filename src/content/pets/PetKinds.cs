@@ -12,6 +12,9 @@ internal static class PetKinds
     /// <summary>How far a body flies to the side of its course, in metres.</summary>
     private const float Sidestep = 1.1f;
 
+    /// <summary>At its own size a butterfly is lost among the flowers.</summary>
+    private const float ButterflyScale = 1.5f;
+
     public static void Install()
     {
         foreach (PetType type in Enum.GetValues<PetType>())
@@ -37,6 +40,8 @@ internal static class PetKinds
         model.Body.Transform.LocalPosition = Vector3.Right * Sidestep;
         facing.Add<EasedTurn>();
         model.Body.Transform.SetParent(facing.Transform, keepWorldPose: false);
+        if (type == PetType.Butterfly)
+            model.Body.Transform.LocalScale = new Vector3(ButterflyScale);
         AddColours(root, species);
         root.Add<NetworkView>(view => view.PlayerOwned = true);
         root.Add<DecorPetAi>(pet =>

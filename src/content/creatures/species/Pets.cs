@@ -57,8 +57,8 @@ public static class Pets
                 }
             },
         },
-        new("Monarch", 0x3A2A26, 0xF8E6C0) { Accent = 0xF5862A, Stripe = 0xFFC84A, Mane = 0x2A1E1C, Iris = 0xF5B73A },
         new("Azure", 0x2A3050, 0xD6ECFF) { Accent = 0x2F8CF5, Stripe = 0x8AE8FF, Mane = 0x1A2044, Iris = 0x8AE8FF },
+        new("Monarch", 0x3A2A26, 0xF8E6C0) { Accent = 0xF5862A, Stripe = 0xFFC84A, Mane = 0x2A1E1C, Iris = 0xF5B73A },
         new("Rose", 0x5A3450, 0xFFE8F2) { Accent = 0xF56AA8, Stripe = 0xFFD0E4, Mane = 0x7A2458, Iris = 0xFFA8D0 },
         new("Lime", 0x2C4434, 0xF0FAD0) { Accent = 0x52CC6A, Stripe = 0xE0F870, Mane = 0x1C4430, Iris = 0xC0F060 },
         new("Violet", 0x382A54, 0xFFF0B8) { Accent = 0x9358EA, Stripe = 0xFFD85A, Mane = 0x2A1A4C, Iris = 0xFFD85A });

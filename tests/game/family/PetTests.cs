@@ -1,0 +1,106 @@
+namespace Savannah.Game.Tests;
+
+public sealed class PetTests
+{
+    private const string Dragon = nameof(PetType.Dragon);
+
+    private static PetController Shop => PetController.I!;
+
+    [Theory]
+    [InlineData(1, 899, false)]
+    [InlineData(1, 900, true)]
+    [InlineData(9, 1000, true)]
+    public void APetCostsItsPriceAndIsNotSummonedByBuying(int id, int coins, bool isSold) => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        RpgData.CoinsAmount = coins;
+
+        Assert.Equal(isSold, Shop.BreedPet(id));
+        Assert.Equal((isSold, isSold ? 0 : coins), (Shop.IsPetOwned(id), RpgData.CoinsAmount));
+        Assert.Equal(!isSold, OutOfMoneyGuiController.I!.IsOpened);
+        Assert.False(Shop.IsPetSummoned);
+        Assert.Equal(id == 9, world.TakeErrors().Exists(error => error.Contains("Price for id 9 not found")));
+    });
+
+    [Fact]
+    public void APetIsRecolouredInPlaceAndRestsUntilItIsLeftBehind() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        Shop.SummonPet(1, Dragon);
+        DecorPetAi pet = Shop.Pet!;
+        Shop.SummonPet(2, Dragon);
+        Assert.Equal((pet, 2), (Shop.Pet, ColourOf(pet)));
+
+        world.RunUntil(() => pet.CurrentState == PetState.Idle, 2);
+        arena.MoveTo(0, -30);
+        world.Run(4.5f);
+        Assert.Equal(PetState.Idle, pet.CurrentState);
+        world.RunUntil(() => pet.CurrentState == PetState.ChasingPlayer, 1);
+        world.RunUntil(() => pet.CurrentState == PetState.Idle, 3.5f);
+        Assert.InRange((pet.Transform.Position - arena.Player.Transform.Position).Flat.Length(), 1, pet.FlyRadius / 2);
+        Assert.Equal(1 + pet.FlyHeight, pet.Transform.Position.Y, 0.01f);
+
+        // Each step is now far longer than the distance that counts as being there.
+        pet.Speed = 400;
+        world.RunUntil(() => pet.CurrentState == PetState.MovingToTarget, 6);
+        world.RunUntil(() => pet.CurrentState == PetState.Idle, 0.2f);
+    });
+
+    [Fact]
+    public void InARoomAPetIsSharedAndAnotherPlayersObeysOnlyItsOwner() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        _ = new Arena(world);
+        online.OpenRoom();
+        RoomClient peer = online.AddPlayer().Rooms;
+        List<CallRelayed> heard = [];
+        peer.ObjectMessage += message => heard.AddRange(message is CallRelayed call ? [call] : []);
+        LoadingSceneController.IsMultiplayerScene = true;
+
+        Shop.SummonPet(3, Dragon);
+        int mine = Shop.Pet!.ViewId, his = peer.Current!.LocalPlayer.Actor * ViewIds.PerActor + 1;
+        online.Await(() => peer.Current.Properties.Get($"pet_skin_{mine}", 0) == 3);
+        Send(mine, "AskPetState");
+        online.Await(() => heard.Exists(call => call.Name == "SetStateRpc"));
+
+        // His pet names an owner that is not there, and later a colour that doesn't exist.
+        peer.SetProperties(new RoomProperties(($"pet_skin_{his}", 4)));
+        peer.Send(new CreateObject(
+            his, "Prefabs/PetDragon", true, ValueCodec.Encode([Vector3.Up * 9, Quaternion.Identity, 77])));
+        online.Await(() => heard.Exists(call => call.Name == "AskPetState"));
+        DecorPetAi copy = Room.FindView(his)!.Require<DecorPetAi>();
+        peer.SetProperties(new RoomProperties(($"pet_skin_{his}", -1)));
+        var spot = new Vector3(6, 0, -4);
+        Send(his, "SetNewTargetRpc", spot);
+        online.Await(() => copy.Transform.Position.X > 1);
+        world.Run(12);
+        Assert.Equal((4, PetState.Idle), (ColourOf(copy), copy.CurrentState));
+        Assert.True(Vector3.Distance(spot, copy.Transform.Position.Flat) < 0.1f);
+
+        void Send(int view, string name, params object[] arguments) =>
+            peer.Send(new SendCall(view, name, CallTarget.Others, ValueCodec.Encode(arguments)));
+    });
+
+    [Fact]
+    public void AHatchlingWalksOffOnceItsClipSaysSo() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        SceneObject animal = new Template("Hatchling", root =>
+        {
+            Animator animator = Bolgriths.Cub.Build(root).Animator;
+            root.Add<Stats>(stats => stats.WalkSpeed = 2);
+            root.Add<CharacterController>(body => (body.Center, body.Radius, body.Height) = (Vector3.Up / 2, 0.4f, 1));
+            root.Add<AnimalMotor>();
+            root.Add<HatchingAnimal>(hatchling => hatchling.Animator = animator);
+        }).Instantiate(new Vector3(9, 1, 0), Quaternion.Identity);
+        world.Run(1);
+        Assert.Equal(0, animal.Transform.Position.Z, 0.01f);
+
+        animal.Require<Animator>().Send(new ClipEvent("StartMoving"));
+        world.Run(1);
+        Assert.Equal(2, animal.Transform.Position.Z, 0.2f);
+    });
+
+    private static int ColourOf(DecorPetAi pet) =>
+        pet.Skins.Skins.IndexOf(pet.GetInChildren<SkinnedMeshRenderer>()!.Material);
+}

@@ -1,0 +1,105 @@
+namespace Savannah.Game.Tests;
+
+public sealed class SkinTests
+{
+    private static SkinManager Shop => SkinManager.Instance!;
+
+    private static string Me => RpgData.PlayerID;
+
+    [Fact]
+    public void TheCatalogueKeepsTheDocumentsOrderAndOnlySkinsThatHaveALook() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        Json.Populate("""{ "cubSkins": [{ "key": "skin_3" }, { "key": "gold" }, { "key": "skin_1" }] }""",
+            AppModel.GameState);
+        Assert.Equal(["skin_3", "skin_1"], SkinsConfig.SkinInfo(SkinType.Cub)!.Select(skin => skin.SkinKey));
+
+        Assert.Null(SkinsConfig.SkinInfoById((SkinType)7, "skin_1"));
+        Assert.Contains("No type 7 defined", Assert.Single(world.TakeErrors()));
+    });
+
+    [Fact]
+    public void ASkinIsOnlyTriedOnUntilItIsPaidFor() => Isolated.Run(world =>
+    {
+        OpenPlayersSkins(world);
+        List<string> announced = [];
+        SkinManager.OnSkinChanged += announced.Add;
+
+        Shop.ChangeSkin("skin_2");
+        Shop.ChangeSkin("no such skin");
+        RpgData.CoinsAmount = 149;
+        Shop.BuySkin();
+        Assert.True(OutOfMoneyGuiController.I!.IsOpened);
+        Assert.Equal(("skin_2", "skin_1"), (Worn(Shop.MenuSkinChanger), Worn(Shop.GameSkinChanger)));
+        Assert.Equal(SkinState.Locked, SkinManager.GetSkinState(Me, "skin_2"));
+
+        RpgData.CoinsAmount = 150;
+        Shop.BuySkin();
+        Shop.ChangeSkin("skin_1");
+        Assert.Equal(["skin_2", "skin_1"], announced);
+        Assert.Equal(0, RpgData.CoinsAmount);
+        Assert.Equal(SkinState.Bought, SkinManager.GetSkinState(Me, "skin_2"));
+        Assert.Equal("skin_1;skin_2;", Preferences.GetString($"vantrel_skins_storage_{Me}"));
+    });
+
+    [Fact]
+    public void NewSkinsAreMarkedOnceAndEachLeadsTheRowToTheNext() => Isolated.Run(world =>
+    {
+        LocalStorage.SetString($"vantrel_new_skins_{Me}", "skin_10;skin_2;");
+        OpenPlayersSkins(world);
+        PlayerChangeColorGuiController row = PlayerChangeColorGuiController.I!;
+        row.ScrollView.Place = Place.BottomLeft(0, 0, 300, 120);
+        world.Step(2);
+        Assert.Equal(2, Marks());
+        Assert.DoesNotContain(Buttons(), button => button.SelectedGlow.SceneObject.IsActive);
+
+        Buttons()[1].OnChangeBtnAction();
+        world.Run(1.5f);
+        Assert.Equal(1, row.ScrollView.Position, 0.01f);
+        Assert.Equal("skin_2", Worn(Shop.GameSkinChanger));
+
+        row.SceneObject.SetActive(false);
+        row.SceneObject.SetActive(true);
+        world.Step();
+        Assert.Equal(0, Marks());
+        Assert.Equal((SkinState.Chosen, SkinState.Bought), (Buttons()[1].CurrentState, Buttons()[9].CurrentState));
+
+        int Marks() => row.SceneObject.SelfAndDescendants().Count(part => part.Name == row.NewSkinLabel.Name);
+
+        List<AbstractChangeSkinGuiButtonController> Buttons() =>
+            row.SceneObject.GetAllInChildren<AbstractChangeSkinGuiButtonController>();
+    });
+
+    [Fact]
+    public void ACubThatIsNotInTheSceneCanBeDressedAndNobodyElseIs() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        CubSystem.AddCub("Kito", isBoy: true);
+        RpgData.CoinsAmount = 100;
+
+        // Never woken, so it needs none of a card's widgets.
+        var card = new SceneObject("Card");
+        card.SetActive(false);
+        card.Add<FamilyItemGuiView>().ItemClicked();
+        world.Step(4);
+        CubSkinChangerGuiController window = CubSkinChangerGuiController.Instance!;
+        window.ChangeSkin("skin_2");
+        window.BuyCurrentSkin();
+        window.Close();
+
+        Assert.Equal(("skin_2", "skin_1"), (SkinManager.GetLastSkinById("0"), SkinManager.GetLastSkinById(Me)));
+        Assert.Equal("skin_1", Worn(RpgPlayerController.Instance!.Get<AbstractSkinChanger>()));
+    });
+
+    private static string? Worn(AbstractSkinChanger? model) => model?.CurrentSkinData?.SkinKey;
+
+    private static void OpenPlayersSkins(TestWorld world)
+    {
+        _ = new Arena(world);
+        PlayerBarGuiController.Instance!.OpenCharacterWindow();
+        world.Step();
+        CharacterWindowTabGuiController tabs = CharacterWindowGuiController.Instance!.TabsController;
+        tabs.OnModifyBtnAction(tabs.Tabs.Single(page => page.Name == "SkinsPage"));
+        world.Step(4);
+    }
+}
