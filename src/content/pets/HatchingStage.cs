@@ -14,19 +14,8 @@ internal static class HatchingStage
         graph.FromAny(curled).On(DragonPetHatchController.ResetHatchTrigger).Over(0);
     });
 
-    private static readonly ParticleEffect Sparkles = new()
-    {
-        Material = new Material { Shading = Shading.Transparent },
-        Shape = EmitterShape.Cone,
-        Loops = true,
-        Rate = 16,
-        Radius = 1.1f,
-        Speed = (0.3f, 0.6f),
-        Lifetime = (2, 3),
-        Size = (0.04f, 0.1f),
-        Colors = [Theme.Gold, Theme.Cream],
-        SizeOverLife = [0.2f, 1, 0.4f],
-    };
+    private static readonly ParticleEffect Sparkles =
+        Nest.Glimmer with { Material = new Material { Shading = Shading.Transparent }, Rate = 16, Radius = 1.1f };
 
     /// <summary>Adds the stage, and returns the camera that shows it.</summary>
     public static Camera AddTo(Scene scene)

@@ -6,7 +6,7 @@ public static class PlayerTemplates
     /// <summary>The height of the points from which the animal feels for the surface: above any water that it wades.</summary>
     private const float PivotHeight = 0.9f;
 
-    /// <summary>A cub is shown this much larger than life, so that it fills the viewer as a grown animal does.</summary>
+    /// <summary>A cub is shown this much larger than life, so that it fills the viewer.</summary>
     private const float CubMenuScale = 2.1f;
 
     /// <summary>The species of the player's own animal.</summary>

@@ -53,7 +53,8 @@ internal static class Rarity
             <svg xmlns='http://www.w3.org/2000/svg' width='64' height='64'>
               <path d='M32 4L40.5 22.3L60.5 24.7L45.8 38.5L49.6 58.3L32 48.5L14.4 58.3L18.2 38.5L3.5 24.7L23.5 22.3z'
                     fill='{light}' stroke='#2A180D' stroke-width='3' stroke-linejoin='round'/>
-              <path d='M32 34V9l7 14.5zM32 34l24-7.5L44 38zM32 34l14.5 20L32 46.5zM32 34L17.5 54l2.5-16z' fill='{dark}'/>
+              <path d='M32 34V9l7 14.5zM32 34l24-7.5L44 38zM32 34l14.5 20L32 46.5zM32 34L17.5 54l2.5-16z'
+                    fill='{dark}'/>
             </svg>
             """)),
     ];

@@ -1,6 +1,6 @@
 namespace Savannah.Content;
 
-/// <summary>The skin shop: a tab of the character window for the player, and a window of the same layout for a cub.</summary>
+/// <summary>The skin shop: a tab of the character window for the player, and a window like it for a cub.</summary>
 internal static class SkinWindows
 {
     private const float ModelWidth = 540;

@@ -1,6 +1,6 @@
 namespace Savannah.Content;
 
-/// <summary>The family's coats as skins: "skin_1" is the first coat, and so on. The balance names and prices them.</summary>
+/// <summary>The family's coats as skins: "skin_1" is the first, and so on. The balance prices them.</summary>
 internal static class Wardrobe
 {
     private const string Starlit = "skin_9";

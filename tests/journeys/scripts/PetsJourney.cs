@@ -89,11 +89,12 @@ public sealed class PetsJourney : Journey
         Open(player, "SkinsTab");
         player.Expect(!player.Sees("BuySkinButton"));
         player.Click("skin_10");
-        player.HoldUntil("TurnLeftButton", () => GeneralActions.Instance!.PlayerMenuGO!.Transform.LocalEulerAngles.Y > 15);
+        SceneObject model = GeneralActions.Instance!.PlayerMenuGO!;
+        player.HoldUntil("TurnLeftButton", () => model.Transform.LocalEulerAngles.Y > 15);
         player.Wait(1.5f);
         player.Screenshot("pets-05-skin-preview");
         player.ExpectEqual("4000", player.Read("Offer/Price"));
-        player.Expect(Wears(GeneralActions.Instance!.PlayerMenuGO!, Bolgriths.Male, 9));
+        player.Expect(Wears(model, Bolgriths.Male, 9));
         player.Expect(Wears(player.Hero.SceneObject, Bolgriths.Male, 0));
 
         player.Click($"skin_{Starlit + 1}");
@@ -102,7 +103,7 @@ public sealed class PetsJourney : Journey
         player.Screenshot("pets-06-skin-bought");
         player.Click("skin_2");
         player.Click("StatisticsTab");
-        player.Expect(Wears(GeneralActions.Instance.PlayerMenuGO!, Bolgriths.Male, Starlit));
+        player.Expect(Wears(model, Bolgriths.Male, Starlit));
         player.Click("CharacterWindow/CloseButton");
     }
 

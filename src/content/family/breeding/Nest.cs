@@ -5,6 +5,20 @@ internal static class Nest
 {
     private const int TwigCount = 70;
 
+    public static ParticleEffect Glimmer { get; } = new()
+    {
+        Material = new Material { Shading = Shading.Additive },
+        Shape = EmitterShape.Cone,
+        Loops = true,
+        Rate = 10,
+        Radius = 0.7f,
+        Speed = (0.2f, 0.45f),
+        Lifetime = (1.6f, 2.6f),
+        Size = (0.05f, 0.11f),
+        Colors = [Theme.Gold, Theme.Cream],
+        SizeOverLife = [0.2f, 1, 0.4f],
+    };
+
     public static Mesh Twigs => LazyInitializer.EnsureInitialized(ref field, Weave);
 
     public static void Install() => Placeable.Register("Family/Nest", (nest, _) => Build(nest));
@@ -26,19 +40,7 @@ internal static class Nest
         SceneObject clutch = nest.AddChild("Clutch", Vector3.Up * 0.08f);
         Transform egg = Egg.Build(clutch, Paint.Of(0xFFEFD0, 0xFFF9EA), Paint.Of(0xE3953F)).Transform;
         Bolgriths.Cub.Build(egg.Find(Egg.Hatchling)!.SceneObject, AnimatorGraph.Playing(Bolgriths.Cub.Clips.Joy));
-        clutch.Emitter("Glimmer", new ParticleEffect
-        {
-            Material = new Material { Shading = Shading.Additive },
-            Shape = EmitterShape.Cone,
-            Loops = true,
-            Rate = 10,
-            Radius = 0.7f,
-            Speed = (0.2f, 0.45f),
-            Lifetime = (1.6f, 2.6f),
-            Size = (0.05f, 0.11f),
-            Colors = [Theme.Gold, Theme.Cream],
-            SizeOverLife = [0.2f, 1, 0.4f],
-        }, Vector3.Up * 0.2f);
+        clutch.Emitter("Glimmer", Glimmer, Vector3.Up * 0.2f);
         clutch.SetActive(false);
         return clutch;
     }

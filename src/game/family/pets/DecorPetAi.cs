@@ -7,7 +7,7 @@ public enum PetState
     Idle,
 }
 
-/// <summary>Flies a summoned pet about its owner: it hovers, flits to a spot nearby, and catches up when left behind.</summary>
+/// <summary>Flies a pet about its owner: it hovers, flits to a spot nearby, and catches up when left behind.</summary>
 public sealed partial class DecorPetAi : NetworkBehaviour
 {
     /// <summary>The seconds for which it hovers after a flight.</summary>

@@ -7,7 +7,7 @@ public enum PetType
     Butterfly,
 }
 
-/// <summary>Sells pets, and keeps the summoned one beside the player. A pet's id is also the number of its colour.</summary>
+/// <summary>Sells pets, and keeps the summoned one beside the player. A pet's id also picks its colour.</summary>
 public sealed class PetController : Component
 {
     private const string TypeKey = "summoned_pet_type";

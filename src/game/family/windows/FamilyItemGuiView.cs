@@ -52,7 +52,8 @@ public class FamilyItemGuiView : AbstractCubView
     /// <summary>Opens the skin shop for this cub, whether or not it is in the scene.</summary>
     public void ShowChangeSkinView()
     {
-        if (SkinManager.Instance is not { } shop || GeneralActions.Instance is not { SharedCubMenuGO: { } model } commands)
+        if (SkinManager.Instance is not { } shop ||
+            GeneralActions.Instance is not { SharedCubMenuGO: { } model } commands)
             return;
 
         if (Utils.IsHomeScene())

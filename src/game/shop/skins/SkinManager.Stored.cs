@@ -8,7 +8,7 @@ public enum SkinState
     New,
 }
 
-// Which skin each animal wears, which it owns, and which of those it has not seen yet. An id is the player's or a cub's.
+// Which skin each animal wears, which it owns, and which are new to it. An id is the player's or a cub's.
 public sealed partial class SkinManager
 {
     public const string DefaultSkin = "skin_1";

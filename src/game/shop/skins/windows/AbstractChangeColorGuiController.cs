@@ -1,6 +1,6 @@
 namespace Savannah.Game.Shop;
 
-/// <summary>A row of buttons, one for each skin of a kind of model. It opens on what is new, or else on what is worn.</summary>
+/// <summary>A row with a button for each skin. It opens on what is new, or else on what is worn.</summary>
 public abstract class AbstractChangeColorGuiController : Component
 {
     /// <summary>How quickly the row closes in on a button, per second.</summary>
