@@ -40,6 +40,7 @@ public static class GameContent
         CubPlayerTemplate.Install();
         RoomContent.Install();
         AnimalWorkbench.Install();
+        HudWorkbench.Install();
         PrefabList.Install();
         FamilyContent.Install();
         Wardrobe.Install();

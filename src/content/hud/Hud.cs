@@ -97,6 +97,7 @@ public sealed class Hud
     {
         Grid tooltip = button.Highlight!.Row("Tooltip", place);
         (tooltip.GrowsWidth, tooltip.Padding) = (true, new Vector2(12, 0));
+        tooltip.SceneObject.Add<Tooltip>(fading => fading.Owner = button);
         tooltip.Rounded("Plate", Place.Fill(), Theme.Ink with { A = 0.9f }, 10);
         tooltip.Text(term, Place.Sized(0, 24), Theme.SmallSize).Bold().Growing(Overflow.GrowWidth);
     }

@@ -12,6 +12,9 @@ internal static class HudMenus
 
         Button home = hud.MenuButton(HudMenu.Travel, "HomeButton", "home", "GoHomeKey", commands.TakeHome, HudScope.World);
         hud.Links.GameSceneElements.Add(home.SceneObject);
-        hud.MenuButton(HudMenu.Camera, "CameraButton", "rotate", "SwitchCameraKey", commands.SwitchCameraMode);
+
+        Button camera = hud.MenuButton(HudMenu.Camera, "CameraButton", "rotate", "SwitchCameraKey", null);
+        camera.Clicked.Add(camera.Transform.Find("Icon")!.SceneObject
+            .Add<CameraChooseController>(mode => (mode.Fixed, mode.Free) = ("follow", "rotate")).OnPointerDown);
     }
 }

@@ -17,8 +17,8 @@ internal static class HudStatus
     private static void BuildBlood(BloodHudGuiController blood)
     {
         Panel root = blood.SceneObject.Screen(depth: Depths.Hud - 1).Hidden();
-        root.Image("Vignette", Shapes.Vignette, Place.Fill(), Color.Hex(0xB0140C));
-        root.SceneObject.Add<TweenAlpha>(pulse => (pulse.From, pulse.Duration, pulse.Style) = (0.15f, 0.6f, TweenStyle.PingPong));
+        root.Image("Vignette", Shapes.Rim, Place.Fill(), Color.Hex(0xC00A06));
+        root.SceneObject.Add<TweenAlpha>(pulse => (pulse.From, pulse.Duration, pulse.Style) = (0.4f, 0.6f, TweenStyle.PingPong));
         blood.Root = root.SceneObject;
     }
 

@@ -7,11 +7,11 @@ internal static class MiniMap
     private const float IconSize = 24;
 
     /// <summary>The most that the map shows round the player, in metres. A small location is shown closer.</summary>
-    private const float WidestRadar = 55;
+    private const float WidestRadar = AnimalEnabler.EnableDistance;
 
     private static readonly Template MarkerIcon = new("MapIcon", root => root.As<Sprite>(Place.Sized(IconSize, IconSize))
-        .With(disc => (disc.SpriteName, disc.Color) = (Shapes.Circle, Theme.Ink with { A = 0.85f }))
-        .Icon("", Place.Fill(1)));
+        .With(disc => (disc.SpriteName, disc.Color) = (Shapes.Circle, Theme.Ink with { A = 0.55f }))
+        .Icon("", Place.Fill()));
 
     private static readonly AnimatorGraph Pulse = AnimatorGraph.Playing(new ClipBuilder("Pulse", 1) { Loops = true }
         .Scale(ClipBuilder.Self, t => new Vector3(1.15f + 0.15f * MathF.Sin(t * MathF.Tau))).Build());
@@ -40,7 +40,6 @@ internal static class MiniMap
             (map.MapIconPrefab, map.PulsingController, map.RadarDistance) = (MarkerIcon, Pulse, WidestRadar);
             if (Scenes.Find<Location>() is { } location)
                 ShowLand(map, circle, location);
-            (map.HideOutOfRadius, map.MaxRadarDistance) = (false, map.RadarDistance * 1.2f);
         });
     }
 

@@ -21,6 +21,7 @@ public static class Shapes
 
     /// <summary>Clear in the middle, white at the edges.</summary>
     public const string Vignette = "shape-vignette";
+    public const string Rim = "shape-rim";
     public const string BarFill = "shape-bar-fill";
     public const string Panel = "shape-panel";
     public const string Banner = "shape-banner";
@@ -59,6 +60,7 @@ public static class Shapes
             [Ring] = Svg(64, 64, "<circle cx='32' cy='32' r='30' fill='none' stroke='#fff' stroke-width='4'/>"),
             [Glow] = Svg(64, 64, Radial(0.5f, (0, 1), (0.45f, 0.4f), (1, 0))),
             [Vignette] = Svg(64, 64, Radial(0.72f, (0.5f, 0), (0.75f, 0.4f), (1, 1))),
+            [Rim] = Svg(64, 64, Radial(0.58f, (0.5f, 0), (0.75f, 0.6f), (1, 1))),
             [BarFill] = Svg(68, 68,
                 Gradient("#fff", "#c4c4c4") + "<rect width='68' height='68' rx='32' fill='url(#g)'/>", border: 32),
             [Panel] = Svg(120, 120, """

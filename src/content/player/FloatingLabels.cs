@@ -6,10 +6,21 @@ internal static class FloatingLabels
     /// <summary>The last seconds of a label's life, over which it fades.</summary>
     private const float FadeTime = 0.4f;
 
+    /// <summary>In seconds.</summary>
+    private const float RewardLifetime = 2;
+
     public static Template Damage { get; } = new("DamageLabel", root => Float(root, 0.7f, 1.1f, 32, Theme.Cream));
 
     /// <summary>Whoever spawns it gives it its text, colour and height.</summary>
-    public static Template Reward { get; } = new("StatsLabel", root => Float(root, 0.3f, 1.8f, 22, Theme.Cream));
+    public static Template Reward { get; } = new("StatsLabel", root =>
+    {
+        // Pure red and green are lost against grass and earth, so they get a plate.
+        Grid row = Rising(root, 0.3f, RewardLifetime).Row("Row", Place.Center(0, 0, 0, 30));
+        (row.GrowsWidth, row.Padding) = (true, new Vector2(12, 0));
+        row.Rounded("Plate", Place.Fill(), Color.Black with { A = 0.8f }, 14);
+        row.Value("Text", Place.Sized(0, 28), 22).Bold().Growing(Overflow.GrowWidth);
+        PopAndFade(row, RewardLifetime);
+    });
 
     public static Template Stealth { get; } =
         new("StealthAttackLabel", root => Float(root, 1.3f, 1.5f, 26, Theme.Gold).Term = "SneakAttackLabelKey");
@@ -22,13 +33,25 @@ internal static class FloatingLabels
     /// <param name="lifetime">In seconds.</param>
     public static Label Float(SceneObject root, float height, float lifetime, float size, Color color)
     {
+        Label text = Rising(root, height, lifetime)
+            .Value("Text", Place.Center(0, 0, 420, size * 1.6f), size).Outlined().Tinted(color);
+        PopAndFade(text, lifetime);
+        return text;
+    }
+
+    private static WorldAnchor Rising(SceneObject root, float height, float lifetime)
+    {
         WorldAnchor anchor = root.Overhead("Text", height);
         anchor.NaturalDistance = 7;
         anchor.SceneObject.Add<DamageLabel>(label => (label.Lifetime, label.Speed) = (lifetime, 0.7f));
+        return anchor;
+    }
 
-        Label text = anchor.Value("Text", Place.Center(0, 0, 420, size * 1.6f), size).Outlined().Tinted(color);
-        text.SceneObject.Add<TweenScale>(pop => (pop.From, pop.Duration, pop.Easing) = (new(0.4f), 0.2f, Easing.Overshoot));
-        text.SceneObject.Add<TweenAlpha>(fade => (fade.To, fade.Delay, fade.Duration) = (0, lifetime - FadeTime, FadeTime));
-        return text;
+    private static void PopAndFade(Widget widget, float lifetime)
+    {
+        widget.SceneObject.Add<TweenScale>(
+            pop => (pop.From, pop.Duration, pop.Easing) = (new(0.4f), 0.2f, Easing.Overshoot));
+        widget.SceneObject.Add<TweenAlpha>(
+            fade => (fade.To, fade.Delay, fade.Duration) = (0, lifetime - FadeTime, FadeTime));
     }
 }

@@ -15,8 +15,7 @@ internal static class PlayerCameras
         follow.Add<Interpolated>();
         follow.Add<SmoothFollow>(camera =>
         {
-            // High enough that the animal doesn't hide the prey in front of it.
-            (camera.Distance, camera.Height) = (5.2f, 2.7f);
+            (camera.Distance, camera.Height, camera.FightAngle) = (5.8f, 2.7f, 38);
             (camera.RotationDamping, camera.PositionDamping, camera.CamRorationDamping) = (5, 8, 9);
             (camera.DefaultFov, camera.RunFow) = (55, 68);
         });

@@ -35,6 +35,7 @@ public static class PlayerTemplates
         root.Add<PlayerLiveSystem>();
         root.Add<RpgSystem>();
         root.Add<PlayerRage>();
+        root.Add<PlayerMapIcon>(icon => icon.Key = Shapes.Ring);
         root.Add<RpgPlayerController>(player =>
         {
             player.MouthParent = model.Mouth;

@@ -15,6 +15,9 @@ public static class WildAnimals
     /// <summary>How far below the player's mouth the ground is, in metres.</summary>
     private const float CarryingHeight = 0.65f;
 
+    /// <summary>There are dozens about, and they must leave the map readable.</summary>
+    private const float MapIconScale = 0.6f;
+
     public static void Build(SceneObject root, WildKind kind)
     {
         (root.Layer, root.Tag) = (Layers.Animal, kind.Tag);
@@ -31,7 +34,8 @@ public static class WildAnimals
         root.Add<NetworkAnimalConfigurator>();
         root.Add<LiveSystem>();
         root.Add<MobAnimator>();
-        root.Add<AnimalMapMarker>(marker => marker.IsPermanent = kind.Boss != BossType.None);
+        root.Add<AnimalMapMarker>(marker =>
+            (marker.IsPermanent, marker.IconScale) = kind.Boss == BossType.None ? (false, MapIconScale) : (true, 1));
         MobAi mob = root.Add<MobAi>(ai =>
         {
             (ai.IsScared, ai.BossType) = (kind.IsScared, kind.Boss);

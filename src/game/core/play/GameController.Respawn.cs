@@ -38,7 +38,7 @@ public sealed partial class GameController
         {
             if (RpgData.IsHuntingWithFamily)
                 GameFamilySpawner.Instance?.RespawnPellumarsInGame(player.Transform);
-            player.ReduceRage(player.Rage.MaxRage);
+            player.Rage.ReduceRage(player.Rage.MaxRage);
         }
         else
         {

@@ -60,7 +60,12 @@ public sealed partial class RpgPlayerController : NetworkBehaviour, ICombatant, 
 
     public bool HasEnoughRage(int amount) => Rage.CurrentRage >= amount;
 
-    public void ReduceRage(int amount) => Rage.ReduceRage(amount);
+    /// <summary>Pays for a skill. At home and in the tutorial, skills are free.</summary>
+    public void ReduceRage(int amount)
+    {
+        if (!_isAtHome && !Scenes.IsActive(CoreConfig.TutorialScene))
+            Rage.ReduceRage(amount);
+    }
 
     public void PlaySound(string key) => GlobalAudioManager.PlaySound(key);
 

@@ -12,15 +12,17 @@ public sealed class AnimalMapMarker : MapGuiMarker
 
     public bool IsBoss => BossType != BossType.None;
 
+    /// <summary>What quests know it by.</summary>
+    public string Kind => Require<Stats>().Name;
+
     /// <summary>The species, which a boss shares with its lesser kin.</summary>
-    public string AnimalName => field ??= Require<Stats>().Name.Replace("Boss", "");
+    public string AnimalName => field ??= Kind.Replace("Boss", "");
 
     /// <summary>The sprite names of all animals, by their names.</summary>
     public IReadOnlyDictionary<string, string>? Atlas => AnimalDatabase.I?.AnimalsIconsAtlas;
 
     /// <summary>The name of the sprite that shows its face.</summary>
-    public string Portrait =>
-        Atlas?.GetValueOrDefault(Require<Stats>().Name) ?? Atlas?.GetValueOrDefault(AnimalName) ?? "";
+    public string Portrait => Atlas?.GetValueOrDefault(Kind) ?? Atlas?.GetValueOrDefault(AnimalName) ?? "";
 
     protected override void ConfigureImage(Sprite picture)
     {

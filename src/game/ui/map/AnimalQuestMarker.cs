@@ -27,7 +27,7 @@ public sealed class AnimalQuestMarker : Component
         _trackedAnimals.Add(animal);
 
         // A quest may have begun before any of its animals was about.
-        if (animal.AnimalName == _wanted && (!_trackedAnimal.Exists() || DistanceTo(animal) < DistanceTo(_trackedAnimal)))
+        if (animal.Kind == _wanted && (!_trackedAnimal.Exists() || DistanceTo(animal) < DistanceTo(_trackedAnimal)))
             _trackedAnimal = animal;
     }
 
@@ -39,7 +39,7 @@ public sealed class AnimalQuestMarker : Component
         _trackedAnimals.RemoveAll(static animal => !animal.Exists());
         _wanted = animalName;
         _trackedAnimal = _trackedAnimals
-            .Where(animal => animal.AnimalName == animalName && animal != _trackedAnimal)
+            .Where(animal => animal.Kind == animalName && animal != _trackedAnimal)
             .MinBy(DistanceTo);
     }
 

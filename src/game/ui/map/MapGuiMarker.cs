@@ -16,6 +16,9 @@ public class MapGuiMarker : Component
     /// <summary>The name of its sprite.</summary>
     public string Key { get; set; } = "";
 
+    /// <summary>Its icon's size, as a share of the usual. Smaller icons lie beneath the others.</summary>
+    public float IconScale { get; set; } = 1;
+
     public Sprite? MarkerImage { get => field.IfExists(); private set; }
 
     public void Show() => MarkerImage?.SceneObject.SetActive(true);
@@ -42,6 +45,9 @@ public class MapGuiMarker : Component
 
         SceneObject icon = _controller.CreateMapMarker();
         MarkerImage = icon.Require<Sprite>();
+        MarkerImage.Size *= IconScale;
+        if (IconScale < 1)
+            icon.Transform.SiblingIndex = 0;
         ConfigureImage(icon.Transform.Children[0].SceneObject.Require<Sprite>());
         Hide();
         if (IsPulsing)
@@ -63,5 +69,14 @@ public class MapGuiMarker : Component
     protected override void OnDestroy() => MarkerImage?.SceneObject.Destroy();
 }
 
-/// <summary>The icon beneath the player's arrow.</summary>
-public sealed class PlayerMapIcon : MapGuiMarker;
+/// <summary>The icon beneath the player's arrow. Other players' animals have none.</summary>
+public sealed class PlayerMapIcon : MapGuiMarker
+{
+    protected override void OnStart()
+    {
+        if (RpgUtils.IsPlayer(SceneObject))
+            base.OnStart();
+        else
+            Destroy();
+    }
+}

@@ -14,12 +14,13 @@ public static class RewardLabelsSystem
 
     public static void Show(SceneObject target, int statsRewardHealth, int statsRewardXp)
     {
-        Spawn(target, 0, $"+{statsRewardHealth} health", HealthLabelColor);
-        Spawn(target, 1, $"+{statsRewardXp * RpgData.MultiplierExperience} xp", XPLabelColor);
+        Spawn(target, 0, "HealthRewardLabelKey", statsRewardHealth, HealthLabelColor);
+        Spawn(target, 1, "XpRewardLabelKey", statsRewardXp * RpgData.MultiplierExperience, XPLabelColor);
     }
 
-    private static void Spawn(SceneObject target, int row, string text, Color color)
+    private static void Spawn(SceneObject target, int row, string term, int amount, Color color)
     {
+        string text = string.Format(Localizer.Localize(term), amount);
         SceneObject label = RpgUtils.SpawnLabelOverObject(target, PrefabManager.StatsLabel, text);
         label.GetInChildren<Label>()?.Color = color;
         label.Transform.Position =

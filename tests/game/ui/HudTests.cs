@@ -1,0 +1,101 @@
+using static Savannah.Game.Tests.HudFixture;
+
+namespace Savannah.Game.Tests;
+
+public sealed class HudTests
+{
+    [Fact]
+    public void AMealTakesAFullHoldAndPaysOnce() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        arena.Kill(arena.Release(world, "Gazelle", 0, 1.5f));
+        world.RunUntil(() => arena.Player.EatTarget is not null);
+        int before = arena.Player.RPGSYS.TotalXp;
+
+        arena.Hold(Key.E, 1.6f);
+        world.Run(4);
+        arena.Hold(Key.E, 1.6f);
+        Assert.Equal(before, arena.Player.RPGSYS.TotalXp);
+
+        arena.Hold(Key.E, 5);
+        Assert.Equal(before + arena.Player.STATS.RewardXp, arena.Player.RPGSYS.TotalXp);
+        Assert.False(arena.Player.BEHAVIOR.IsEating);
+    });
+
+    [Fact]
+    public void ANewToastGetsItsWholeTimeAndTheMessageBoxClosesBeforeItActs() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        InfoAboutReceiveMoneyGui toast = InfoAboutReceiveMoneyGui.Instance!;
+        toast.ShowNotification(Reward.Meat, "VideoMeatResultSuccessKey", 2, 0, 3);
+        world.Run(2);
+        toast.ShowNotification(Reward.Skull, "VideoCoinsResultSuccessKey", 5, 0, 3);
+        world.Run(2);
+        Assert.Equal((true, "You have no skulls to exchange"), (toast.Root.IsActive, toast.Text.Text));
+        world.Run(1.1f);
+        Assert.False(toast.Root.IsActive);
+
+        InfoWindowController box = InfoWindowController.I!;
+        box.ShowOkCancelInfo("Sure?", () => Assert.Fail("Escape agreed."), () => box.ShowInfo("Then not."));
+        world.Step(2);
+        arena.Tap(Key.Escape);
+        Assert.Equal((true, "Then not."), (box.Root.IsActive, box.MsgText.Text));
+    });
+
+    [Fact]
+    public void BloodShowsAtLowHealthAndGoesWhenItIsSwitchedOff() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        SceneObject blood = BloodHudGuiController.Instance!.Root;
+        arena.Player.TakeDamage(arena.Player.LS.MaxHealth / 2);
+        Assert.False(blood.IsActive);
+        arena.Player.TakeDamage(arena.Player.LS.MaxHealth / 4);
+        Assert.True(blood.IsActive);
+
+        RpgData.IsBloodMode = false;
+        arena.Player.TakeDamage(1);
+        Assert.False(blood.IsActive);
+    });
+
+    [Theory]
+    [InlineData(5, false, 0.5f, 1)]
+    [InlineData(15, false, 1, 0.5f)]
+    [InlineData(19, false, 1, 0.3f)]
+    [InlineData(21, false, 0, 0)]
+    [InlineData(90, true, 1, 1)]
+    public void TheMapPlacesFadesAndHidesByDistance(float metres, bool permanent, float reach, float opacity) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world);
+            MapGuiController map = MapGuiController.Instance!;
+            (map.RadarDistance, map.MaxRadarDistance, map.HideOutOfRadius) = (10, 20, false);
+            var marker = Scenes.Active.Add("Mark", arena.Player.Transform.Position + Vector3.Right * metres)
+                .Add<MapGuiMarker>(mark => (mark.Key, mark.IsPermanent) = ("star", permanent));
+            world.Step(2);
+
+            Sprite icon = marker.MarkerImage!;
+            float rim = Find<InnerGuiMap>().GetMapRadius() - icon.Size.X / 4;
+            Assert.Equal(opacity, marker.IsVisible() ? icon.Alpha : 0, 0.01f);
+            Assert.Equal(reach * rim, icon.Transform.LocalPosition.X, 0.5f);
+        });
+
+    [Fact]
+    public void TheQuestMarkerLeadsFromOneWantedAnimalToTheNextAndNeverToTheirBoss() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        var quests = Scenes.Active.Add("Quests").Add<SimpleQuestSystem>(system => system.QuestDb =
+            [new SimpleQuest { ItemNAme = new ItemName("Fish"), KillCount = 3, Type = QuestType.Repeatable }]);
+        MobAi far = arena.Release(world, "Fish", 9, 30), near = arena.Release(world, "Fish", 0, 27);
+        arena.Release(world, "BossFish", -3, 24);
+        var marker = AnimalQuestMarker.I.Require<MapGuiMarker>();
+        Assert.True(marker.IsActive && Vector3.Distance(marker.GetPosition(), near.Transform.Position) < 1);
+
+        arena.Kill(near);
+        world.Step();
+        Assert.True(marker.IsActive && Vector3.Distance(marker.GetPosition(), far.Transform.Position) < 1);
+
+        arena.Kill(far);
+        world.Step();
+        Assert.Equal((2, false), (quests.GetItemCount("Fish"), marker.IsActive));
+    });
+}
