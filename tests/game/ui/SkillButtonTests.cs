@@ -68,8 +68,7 @@ public sealed class SkillButtonTests
     {
         var arena = new Arena(world);
         ActionButtonsGuiController.Instance!.CubMode(isCub);
-        arena.MoveTo(0, 30);
-        world.RunUntil(() => arena.Player.IsSwimming);
+        arena.Hold(Key.W, 5);
         Assert.False(Pounce.SceneObject.IsActive);
 
         arena.MoveTo(0, 0);

@@ -26,6 +26,15 @@ public static class Hunting
                 if (done())
                     return;
 
+                // Letting go of the run for each bite would give fleeing prey a start.
+                if (prey.IsScared)
+                    player.While(Key.W, Bite);
+                else
+                    Bite();
+            }
+
+            void Bite()
+            {
                 player.Press(Key.Space);
                 player.Wait(0.2f);
             }
@@ -37,6 +46,12 @@ public static class Hunting
             MobAi prey = player.Nearest(kind);
             player.Fight(prey, () => prey.SceneObject.IsActiveInHierarchy && prey.LS.IsDead());
             player.Wait(1.5f);
+            player.HitEveryTarget();
+
+            // A bite meant for the prey may have angered a bystander.
+            if (Scenes.FindAll<MobAi>().Find(mob => mob is { IsScared: false, LS.HasDied: false, Targets: [_, ..] })
+                is { } bystander)
+                player.Fight(bystander, () => bystander.LS.IsDead() || bystander.Targets is []);
             player.HitEveryTarget();
             return prey;
         }
