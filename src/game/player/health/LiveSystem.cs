@@ -9,6 +9,8 @@ public class LiveSystem : Component
     /// <summary>The most that one hit takes in a room.</summary>
     private const int HardestOnlineHit = 100;
 
+    private bool _isHealthTold;
+
     /// <summary>Health has reached 0. It is raised once for each life.</summary>
     public event Action? OnDied;
 
@@ -97,8 +99,8 @@ public class LiveSystem : Component
             CurrentHealth = Math.Max(CurrentHealth - amount, 1);
     }
 
-    public void SetHealthNoCallbacks(int amount) => CurrentHealth = Math.Max(amount, 0);
+    public void SetHealthNoCallbacks(int amount) => (CurrentHealth, _isHealthTold) = (Math.Max(amount, 0), true);
 
-    // Someone who joins a room late may hear of a death before the animal has started.
-    protected override void OnStart() => CurrentHealth = HasDied ? 0 : MaxHealth;
+    // Someone who joins a room late may hear of a wound or a death before the animal has started.
+    protected override void OnStart() => CurrentHealth = HasDied ? 0 : _isHealthTold ? CurrentHealth : MaxHealth;
 }
