@@ -12,17 +12,18 @@ internal static class Emotes
     /// <summary>The share of that time that it takes to come, and to go.</summary>
     private const float PopShare = 0.06f;
 
-    /// <summary>The sign hangs level with the name plate, in metres, and is drawn above it.</summary>
-    private const float SignHeight = 1.26f;
-
     public static void AddTo(Hud hud) => hud.Scene.Add(nameof(Emotes)).Add<PlayerEmotionsUIController>(list =>
     {
         (list.IsRandom, list.Delay) = (true, 0.03f);
         list.ShowEmotionsBtn = hud
-            .MenuButton(HudMenu.Emotes, "EmotesButton", "emotion-happy", "EmotesKey", list.ShowEmotionsList).SceneObject;
+            .MenuButton(HudMenu.Emotes, "EmotesButton", "emotion-happy", "EmotesKey", list.ShowEmotionsList)
+            .SceneObject;
         list.HideEmotionsBtn = hud
             .MenuButton(HudMenu.Emotes, "HideEmotesButton", "arrow-down", "EmotesKey", list.HideEmotionsList)
             .Hidden().SceneObject;
+
+        // The open row lies where this button's tooltip would show.
+        list.HideEmotionsBtn.GetInChildren<Grid>(includeInactive: true)!.Hidden();
 
         Sprite plate = hud.Area("EmotesArea", HudPlaces.Emotes).Plate("EmoteList", Place.Fill()).Hidden();
         list.BG = plate.SceneObject;
@@ -39,14 +40,17 @@ internal static class Emotes
 
     public static void AddSign(SceneObject player) => player.Add<PlayerEmotionsController>(emotions =>
     {
-        Widget sign = player.Overhead("Emote", SignHeight).With(anchor => anchor.MinScale = 0.7f)
-            .Box("EmoteSign", Place.Center(0, 104, 68, 68)).Hidden();
+        // It hangs where the name plate does, and is drawn above that and its chat bubble.
+        Widget sign = player.AddChild("Emote", MultiplayerConfigurator.LabelPlace)
+            .Add<WorldAnchor>(anchor => (anchor.MinScale, anchor.MaxScale) = (0.7f, 1))
+            .Box("EmoteSign", Place.Center(0, 144, 68, 68)).Hidden();
         emotions.EmotionRoot = sign.SceneObject;
         emotions.EmotionImage =
             sign.Image("Disc", Shapes.Circle, Place.Fill(), Theme.Cream).Icon(EmotionSigns.Love, Place.Fill(6));
 
         AnimationClip pop = new ClipBuilder("Pop", ShowTime)
-            .Scale(ClipBuilder.Self, phase => new Vector3(MathF.Min(MathF.Min(phase, 1 - phase) / PopShare, 1))).Build();
+            .Scale(ClipBuilder.Self, phase => new Vector3(MathF.Min(MathF.Min(phase, 1 - phase) / PopShare, 1)))
+            .Build();
         emotions.EmotionAnimator = sign.SceneObject.Add<Animator>(
             animator => animator.Graph = new AnimatorGraph(graph => graph.State(pop.Name, pop)));
     });

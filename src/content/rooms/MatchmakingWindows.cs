@@ -1,6 +1,6 @@
 namespace Savannah.Content;
 
-/// <summary>The button that leads online, and the windows on the way: character, clan, progress and reconnection.</summary>
+/// <summary>The button that leads online, and its windows: character, clan, progress and reconnection.</summary>
 internal static class MatchmakingWindows
 {
     public static void AddTo(Hud hud)
@@ -40,13 +40,14 @@ internal static class MatchmakingWindows
     private static void BuildCharacters(OnlinePlayerWindow chooser)
     {
         const int Columns = 3;
-        WindowParts window = chooser.Window("ChooseCharacterKey", 640, 460);
+        WindowParts window = chooser.Window("ChooseCharacterKey", 640, 310);
         chooser.Grid = window.Body.ScrollList("Characters", Place.Fill(0, 4, 0, 0), Columns, 12);
+        chooser.Grid.Alignment = Alignment.Top;
         chooser.ScrollView = chooser.Grid.View();
         chooser.BtnPrefab = new Template("Character", root => root.Add<OnlinePlayerBtn>(choice =>
         {
-            Sprite card = root.AsCard(Place.Sized(180, 180));
-            choice.Sprite = card.Icon(HudArt.MalePortrait, Place.Top(0, 12, 124, 124));
+            Sprite card = root.AsCard(Place.Sized(180, 196));
+            choice.Sprite = card.Icon(HudArt.MalePortrait, Place.Top(0, 12, 140, 140));
             choice.Label = card.Value("Name", Place.BottomRow(8, 32, 8, 8)).Bold().Verbatim();
             choice.Button = card.Clickable();
             choice.Portraits = new Dictionary<PlayerType, string>
@@ -62,12 +63,12 @@ internal static class MatchmakingWindows
     {
         Widget body = clans.Window("ChooseClanKey", 620, 430).Body;
         body.Text("ChooseClanHintKey", Place.TopRow(0, 60)).Muted();
-        AddClan("PawClanButton", "PawClanKey", SelectClanWindowGuiController.PawClan, Place.BottomLeft(16, 4, 254, 276));
-        AddClan("ClawClanButton", "ClawClanKey", SelectClanWindowGuiController.ClawClan, Place.BottomRight(16, 4, 254, 276));
+        AddClan("PawClanButton", "PawClanKey", SelectClanWindowGuiController.PawClan, -137);
+        AddClan("ClawClanButton", "ClawClanKey", SelectClanWindowGuiController.ClawClan, 137);
 
-        void AddClan(string name, string term, int clanId, Place place)
+        void AddClan(string name, string term, int clanId, float x)
         {
-            Sprite card = body.Card(name, place);
+            Sprite card = body.Card(name, Place.Bottom(x, 4, 254, 276));
             card.Icon(RoomContent.BadgeOf(clanId), Place.Top(0, 22, 180, 180));
             card.Heading(term, Place.BottomRow(18, 40));
             card.Clickable(card.SceneObject.Add<SelectClanButton>(button => button.ClanId = clanId).SelectClan);
@@ -79,6 +80,7 @@ internal static class MatchmakingWindows
         WindowParts window = reconnect.SceneObject.Window("ConnectionLostKey", 540, 270, reconnect.CloseWindow);
         reconnect.Window = window.Root;
         window.Body.Text("ReconnectQuestionKey", Place.Fill(0, 0, 0, 72), 22);
-        window.Body.PrimaryButton("ReconnectButton", "ReconnectKey", Place.Bottom(0, 0, 280, 58), reconnect.Reconnect, "globe");
+        window.Body.PrimaryButton(
+            "ReconnectButton", "ReconnectKey", Place.Bottom(0, 0, 280, 58), reconnect.Reconnect, "globe");
     }
 }

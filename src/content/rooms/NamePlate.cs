@@ -6,7 +6,8 @@ internal static class NamePlate
     public static void Build(SceneObject root)
     {
         // A friend is worth seeing from further off than a sign.
-        var anchor = root.Add<WorldAnchor>(panel => (panel.MaxDistance, panel.MinScale, panel.MaxScale) = (110, 0.7f, 1));
+        var anchor = root.Add<WorldAnchor>(
+            panel => (panel.MaxDistance, panel.MinScale, panel.MaxScale) = (110, 0.7f, 1));
         Widget plate = anchor.Box("Plate", Place.Center(0, 40, 190, 46));
         var ui = root.Add<NetworkPlayerWorldUi>();
 
@@ -38,7 +39,8 @@ internal static class NamePlate
         Grid bubble = plate.Row("ChatBubble", Place.Top(0, -44, 0, 36));
         (bubble.GrowsWidth, bubble.Padding) = (true, new Vector2(14, 0));
         bubble.Rounded("Backing", Place.Fill(), Theme.Cream, 14);
-        Label text = bubble.Value("Line", Place.Sized(0, 26), 18).Tinted(Theme.Ink).Verbatim().Growing(Overflow.GrowWidth);
+        Label text = bubble.Value("Line", Place.Sized(0, 26), 18).Tinted(Theme.Ink).Verbatim()
+            .Growing(Overflow.GrowWidth);
         text.SceneObject.Add<TextSizeLimit>();
         bubble.SceneObject.Add<CanvasRendererFadeOut>();
         return bubble.SceneObject.Add<ChatMessageOverPlayer>(message => message.Label = text);

@@ -1,13 +1,14 @@
 namespace Savannah.Content;
 
-/// <summary>Playing together: the way into a room, and what a room adds to the HUD and to the players' animals.</summary>
+/// <summary>Playing together: the way into a room, and what a room adds to the HUD and the animals.</summary>
 public static class RoomContent
 {
-    public static void Install() =>
-        Assets.RegisterTemplate($"{ResourceManager.PrefabFolder}/{MultiplayerConfigurator.LabelTemplate}", NamePlate.Build);
+    public static void Install() => Assets.RegisterTemplate(
+        $"{ResourceManager.PrefabFolder}/{MultiplayerConfigurator.LabelTemplate}", NamePlate.Build);
 
     /// <summary>The sprite of a clan's badge.</summary>
-    public static string BadgeOf(int clanId) => clanId == SelectClanWindowGuiController.PawClan ? "clan-paw" : "clan-claw";
+    public static string BadgeOf(int clanId) =>
+        clanId == SelectClanWindowGuiController.PawClan ? "clan-paw" : "clan-claw";
 
     public static void AddTo(Hud hud)
     {

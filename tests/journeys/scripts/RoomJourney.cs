@@ -22,7 +22,7 @@ public class RoomJourney : Journey
     {
         var server = new Uri(StartServer().Url);
         using SlowLine line = new(server, Delay), weakLine = new(server, Delay);
-        Installation ada = Install(static () => Meeting.SaveHunter("Ada")) with { Server = $"{line.Address}" };
+        Installation ada = Install(SaveSturdyHunter) with { Server = $"{line.Address}" };
         Installation bo = Install(SaveParent) with { Server = $"{line.Address}" };
         Installation cy = Install(static () => Meeting.SaveHunter("Cy")) with { Server = $"{weakLine.Address}" };
 
@@ -30,6 +30,14 @@ public class RoomJourney : Journey
         Task.WaitAny([.. games.Select(game => game.Outcome)]);
         weakLine.Cut();
         Finish(games);
+    }
+
+    // She has to wound her prey without killing it, and then bear its bites for as long as Cy takes to load.
+    private static void SaveSturdyHunter()
+    {
+        Meeting.SaveHunter("Ada");
+        RpgSystem levels = Scenes.Find<RpgSystem>()!;
+        (levels.AttackPts, levels.HealthPts) = (0, 40);
     }
 
     private static void SaveParent()
@@ -53,7 +61,8 @@ public class RoomJourney : Journey
         player.Expect(bo.Get<NetworkCubPlayerAnimator>() is not null, "Bo to be a cub");
         player.Expect(bo.WorldUi is { LevelLabel.Text: "14", ClawClanIcon.IsActive: true }, "Bo's level and clan");
         player.Tell("met");
-        player.WaitUntil(() => bo.EmotionsController is { EmotionRoot.IsActive: true, EmotionImage.SpriteName: "emotion-love" });
+        player.WaitUntil(
+            () => bo.EmotionsController is { EmotionRoot.IsActive: true, EmotionImage.SpriteName: "emotion-love" });
         player.Wait(0.4f);
         player.Screenshot("room-emote");
 
@@ -62,13 +71,23 @@ public class RoomJourney : Journey
         player.Tell("prey", $"{prey.ViewId}");
         player.Meet("Cy");
         player.Tell("wound", $"{prey.LS.CurrentHealth}");
+        player.Hear("caught up");
+
+        // Only those whom the animal is after are rewarded, and by now it may have lost interest in her.
+        player.Fight(prey, () => prey.Targets.Contains(player.Hero.ViewId));
+        player.Tell("ready");
         player.WaitUntil(prey.LS.IsDead, 60);
         ExpectReward(player, before, prey);
 
         player.WalkToward(() => Scenes.Find<CoinLoot>()?.Transform.Position ?? prey.Transform.Position,
             () => Scenes.Find<CoinLoot>() is null, what: "the coins");
         player.Tell("picked");
-        int[] gains = [RpgData.CoinsAmount - before.Coins, int.Parse(player.Hear("Bo's coins")), int.Parse(player.Hear("Cy's coins"))];
+        int[] gains =
+        [
+            RpgData.CoinsAmount - before.Coins,
+            int.Parse(player.Hear("Bo's coins")),
+            int.Parse(player.Hear("Cy's coins")),
+        ];
         player.ExpectEqual(1, gains.Count(gain => gain > 0));
         player.KillTheGame();
     }
@@ -93,12 +112,13 @@ public class RoomJourney : Journey
         player.Click("Emote2");
 
         // Following her puppet leads to her prey only if the puppet goes where she does.
-        player.WalkToward(() => ada.Transform.Position, () => player.Nearest(Prey) is var near && !near.LS.FullHealth(), what: "Ada's fight");
+        player.WalkToward(
+            () => ada.Transform.Position, () => !player.Nearest(Prey).LS.FullHealth(), what: "Ada's fight");
         MobAi prey = Animal(player.Hear("prey"));
         player.WaitUntil(() => Vector3.Distance(ada.Transform.Position, prey.Transform.Position) < 6);
         player.WaitUntil(() => ada.GetInChildren<PositionMarker>()!.Require<Sprite>().FillAmount > 0);
         player.Screenshot("room-fight");
-        player.Hear("caught up");
+        player.Hear("ready");
         player.Fight(prey, prey.LS.IsDead);
         ExpectReward(player, before, prey);
         TellCoins(player, "Bo", before);

@@ -1,6 +1,6 @@
 namespace Savannah.Game.Multiplayer;
 
-/// <summary>Finds the player a room: a friend's, the one that he dropped out of, any with a place, or a new one.</summary>
+/// <summary>Finds the player a room: a friend's, the one he dropped out of, any with a place, or a new one.</summary>
 public sealed class MultiplayerController : NetworkBehaviour
 {
     /// <summary>Games of different versions never meet.</summary>

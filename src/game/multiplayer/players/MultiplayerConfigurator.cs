@@ -9,7 +9,7 @@ public sealed class MultiplayerConfigurator : NetworkBehaviour
     public const string LabelTemplate = "MultiplayerUi";
 
     /// <summary>Where the name plate hangs, from the puppet's feet, in metres.</summary>
-    private static readonly Vector3 LabelPlace = new(0.225f, 1.26f, 0.417f);
+    public static readonly Vector3 LabelPlace = new(0.225f, 1.26f, 0.417f);
 
     protected override void OnWake()
     {

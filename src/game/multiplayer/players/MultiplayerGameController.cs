@@ -1,6 +1,6 @@
 namespace Savannah.Game.Multiplayer;
 
-/// <summary>Notes who comes into the room and who goes, and takes the player home when he is out of it himself.</summary>
+/// <summary>Notes who comes and goes, and takes the player home when he is out of the room himself.</summary>
 public sealed class MultiplayerGameController : NetworkBehaviour
 {
     protected override void OnPlayerJoined(RoomPlayer player) =>

@@ -1,6 +1,6 @@
 namespace Savannah.Game.Multiplayer;
 
-/// <summary>Takes from a wild animal what it has no use for: its view offline, the special attacks' marks in a room.</summary>
+/// <summary>Strips a wild animal of its view offline, and of the special attacks' marks in a room.</summary>
 public sealed class NetworkAnimalConfigurator : Component
 {
     protected override void OnStart()

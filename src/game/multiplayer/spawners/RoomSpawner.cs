@@ -1,6 +1,6 @@
 namespace Savannah.Game.Multiplayer;
 
-/// <summary>Brings wild animals into a room. Every client runs it, so that whoever is master next can carry on.</summary>
+/// <summary>Brings wild animals into a room. Every client runs it, so that the next master can carry on.</summary>
 public abstract class RoomSpawner : NetworkBehaviour
 {
     public SpawnArea SpawnArea { get; set; }

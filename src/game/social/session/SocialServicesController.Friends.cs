@@ -32,7 +32,8 @@ public sealed partial class SocialServicesController
 
     public void NotifyFriends()
     {
-        string[] ids = [.. Friends.Where(friend => friend.State == FriendState.Friend).Select(friend => friend.SocialId)];
+        string[] ids =
+            [.. Friends.Where(friend => friend.State == FriendState.Friend).Select(friend => friend.SocialId)];
         Log.InfoF("Notify {0} friends", ids.Length);
         BackendActions.MetadataChangedRpc(ids);
     }

@@ -36,7 +36,8 @@ public sealed partial class SocialServicesController
             return;
 
         Log.Info("Send Player restore data");
-        BackendActions.UpdateRestoreInfo(Json.Write(RpgData.ConfigurePlayerState(force)), () => _restoreDataSend = true);
+        BackendActions.UpdateRestoreInfo(
+            Json.Write(RpgData.ConfigurePlayerState(force)), () => _restoreDataSend = true);
     }
 
     /// <summary>Connects, and fetches the saved game that this device once stored.</summary>

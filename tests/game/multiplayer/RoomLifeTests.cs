@@ -1,0 +1,91 @@
+namespace Savannah.Game.Tests;
+
+/// <summary>The real scenes on a real server, with a peer who does as he pleases.</summary>
+public sealed class RoomLifeTests
+{
+    [Fact]
+    public void OnlyTheMasterCanHurtMeOrAlterMySave() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController me = EnterRoom(online);
+        RoomClient peer = online.AddPlayer().Rooms;
+        RpgPlayerController hero = RpgPlayerController.Instance!;
+        (int, int, int, int) before = Fortune();
+
+        Send(me.ViewId, "GiveCoinsRpc", 50);
+        Send(me.ViewId, "GiveSkullRpc");
+        Send(me.ViewId, "GiveRewardRpc", 50, "");
+        Send(me.ViewId, "TakeDamageRpc", 50);
+        Send(me.ViewId, "EmotionChangedRpc", 1);
+        peer.SetProperties(new RoomProperties([("sent", true)]));
+        online.Await(() => Room.Properties.Contains("sent"));
+        me.Call("GiveCoinsRpc", CallTarget.All, -5);
+        me.Call("GiveRewardRpc", CallTarget.All, int.MaxValue, "");
+        me.EmotionsController!.SetEmotion(99);
+        Assert.Equal(before, Fortune());
+        Assert.False(me.EmotionsController.EmotionRoot.IsActive);
+
+        me.Call("GiveCoinsRpc", CallTarget.All, 5);
+        me.Call("GiveSkullRpc", CallTarget.All);
+        me.Call("GiveRewardRpc", CallTarget.All, 3, "none");
+        me.Call("TakeDamageRpc", CallTarget.All, 7);
+        Assert.Equal((before.Item1 + 5, before.Item2 + 1, before.Item3 + 3, before.Item4 - 7), Fortune());
+
+        (int, int, int, int) Fortune() =>
+            (RpgData.CoinsAmount, RpgData.SkullCount, hero.RPGSYS.TotalXp, hero.LS.CurrentHealth);
+
+        void Send(int viewId, string name, params object[] arguments) =>
+            peer.Send(new SendCall(viewId, name, CallTarget.Others, ValueCodec.Encode(arguments)));
+    });
+
+    [Fact]
+    public void AFallenBossComesBackAfterItsCountdown() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController me = EnterRoom(online);
+        online.Await(() => Boss() is not null);
+        world.Step(2);
+        NetworkBossSpawner spawner =
+            Scenes.FindAll<NetworkBossSpawner>().Single(lair => lair.BossType == BossType.Common);
+        spawner.DelayBetweenSpawnSeconds = 3;
+
+        while (Boss() is { } boss)
+            boss.GetDamage(100, me.ViewId);
+        online.Await(() => Scenes.Find<BossSpawnCountDownTimer>()?.TimerLabel.Text.StartsWith("00:0") == true);
+        online.Await(() => Boss() is not null);
+        Assert.Equal(2, Room.Properties.Get($"total_bosses_spawned_{spawner.Id}", 0));
+
+        static MobAi? Boss() => Scenes.FindAll<MobAi>().Find(mob => mob.BossType == BossType.Common && !mob.LS.HasDied);
+    });
+
+    [Fact]
+    public void ARoomThatCannotBeCreatedLeavesAWindowThatCanBeClosed() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        ArriveAtHome(online);
+        Room.Connect(MultiplayerController.ProductionGameVersion);
+        online.Await(() => Room.IsConnected);
+        StartSceneMultiplayerGuiController status = StartSceneMultiplayerGuiController.Instance!;
+
+        status.ShowConnecting();
+        Room.Create(maxPlayers: 0);
+        online.Await(() => status.CloseBtn.IsActiveInHierarchy);
+        Assert.Equal("MultCantConnectKey", status.MsgLabel.Term);
+    });
+
+    private static void ArriveAtHome(OnlineGame online)
+    {
+        AppModel.Init();
+        RpgData.IsGameTutorialEnded = true;
+        LoadingSceneController.LoadScene(CoreConfig.HomeScene);
+        online.Await(() => MultiplayerController.I is not null && ConnectionManager.I.IsConnected);
+    }
+
+    private static NetworkPlayerController EnterRoom(OnlineGame online)
+    {
+        ArriveAtHome(online);
+        MultiplayerController.I!.Connect();
+        online.Await(() => Room.InRoom && RpgPlayerController.Instance is { ViewId: > 0, LS.CurrentHealth: > 0 });
+        return RpgPlayerController.Instance!.Require<NetworkPlayerController>();
+    }
+}

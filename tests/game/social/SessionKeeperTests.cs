@@ -1,0 +1,49 @@
+namespace Savannah.Game.Tests;
+
+public sealed class SessionKeeperTests
+{
+    [Fact]
+    public void AFriendWithAnUnreadableProfileOrMessageCostsNothingElse() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        var keeper = new SceneObject("Keeper").Add<SocialServicesController>();
+        online.Await(() => ConnectionManager.I.IsConnected);
+        string me = ConnectionManager.I.Session!.UserId;
+        (string id, BackendClient friend, _) = online.AddPlayer();
+        List<string> heard = [];
+        SocialServicesController.OnDirectChatMessage += (_, line) => heard.Add(line.Message);
+
+        Ask(new UpdateSelfRequest("{ broken"));
+        Ask(new AddFriendRequest(me));
+        online.Await(() => keeper.GetTopicForPlayer(id) is not null);
+        Assert.Equal(id, Assert.Single(keeper.Friends).SocialId);
+
+        TopicId chat = Ask(new JoinDirectTopicRequest(me)).Topic;
+        Ask(new SendMessageRequest(chat, "broken"));
+        Ask(new SendMessageRequest(chat, """{"ь":"hello"}"""));
+        online.Await(() => heard.Count > 0);
+        Assert.Equal(["hello"], heard);
+        var history = online.Answer<List<(string Sender, PrivateChatMessageDto)>>(
+            done => keeper.FetchHistory(id, done, null));
+        Assert.Equal(id, Assert.Single(history).Sender);
+
+        T Ask<T>(IBackendRequest<T> request) where T : class =>
+            online.Answer<T>(done => friend.Send(request, done, error => Assert.Fail(error.Message)));
+    });
+
+    [Fact]
+    public void TheSavedGameGoesUpAndALostConnectionComesBackByItself() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        RpgData.CoinsAmount = 77;
+        new SceneObject("Keeper").Add<SocialServicesController>();
+        online.Await(() => ConnectionManager.I.IsConnected);
+        StoredRecord saved = online.Answer<StoredRecord>(done => BackendActions.FetchProfileToRestore(done));
+        Assert.Equal(77, Json.Read<StateSaver>(saved.Value)!.Coins);
+
+        online.Answer<bool>(done => ConnectionManager.I.Client.Disconnect(() => done(true)));
+        ConnectionManager.I.OnDisconnect(-1, "test");
+        world.Run(SocialServicesController.RetryDelay);
+        online.Await(() => ConnectionManager.I.IsConnected);
+    });
+}
