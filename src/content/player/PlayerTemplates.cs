@@ -3,7 +3,9 @@ namespace Savannah.Content;
 /// <summary>The player's grown animal, and the models that stand in for the family in windows.</summary>
 public static class PlayerTemplates
 {
-    /// <summary>The height of the points from which the animal feels for the surface: above any water that it wades.</summary>
+    /// <summary>
+    /// The height of the points from which the animal feels for the surface: above any water that it wades.
+    /// </summary>
     private const float PivotHeight = 0.9f;
 
     /// <summary>A cub is shown this much larger than life, so that it fills the viewer.</summary>
@@ -93,8 +95,13 @@ public static class PlayerTemplates
     {
         const float Radius = 0.42f;
         root.Add<CapsuleCollider>(capsule =>
-            (capsule.Axis, capsule.Center, capsule.Radius, capsule.Height) = (Axis.Z, new(0, Radius, 0.1f), Radius, 1.5f));
-        root.Add<RigidBody>(body => body.Friction = 2);
+        {
+            (capsule.Axis, capsule.Center) = (Axis.Z, new Vector3(0, Radius, 0.1f));
+            (capsule.Radius, capsule.Height) = (Radius, 1.5f);
+        });
+
+        // Only an attack leaves the body to coast, and a bite at the run must carry far enough to catch what flees.
+        root.Add<RigidBody>(body => body.Friction = 0.8f);
         root.Add<AnimalMotorRb>();
         root.Add<BolgrithAlign>(align => (align.Smooth, align.MaxXRotation, align.MaxZRotation) = (7, 30, 14));
         AddPivot(BolgrithAnimal.HeadPivotTag, species.ShoulderPosition);

@@ -11,6 +11,7 @@ internal static class PreyZone
         zone.Layer = Layers.Zone;
         zone.Transform.LocalScale = new Vector3(Reach);
         zone.Add<SphereCollider>(sphere => sphere.IsTrigger = true);
+        zone.Add<StickyZone>();
         zone.Add<Eatable>();
         zone.Add<Grabbable>(grabbable => grabbable.GrabPosition = zone.AddChild("GrabPosition").Transform);
     });

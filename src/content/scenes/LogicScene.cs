@@ -1,6 +1,8 @@
 namespace Savannah.Content;
 
-/// <summary>The scene that every playable location adds to itself: cameras, controllers, the HUD and its windows.</summary>
+/// <summary>
+/// The scene that every playable location adds to itself: cameras, controllers, the HUD and its windows.
+/// </summary>
 public static class LogicScene
 {
     public static void Install() => Scenes.Register(SceneRecipe.Of(CoreConfig.LogicScene, Build));

@@ -78,7 +78,6 @@ internal sealed class Arena
             database.AnimalsContainer = wildlife.AddChild("Models");
             database.AnimalsIconsAtlas = WildKinds.All.ToDictionary(kind => kind.Name, kind => kind.Icon);
         });
-        scene.Add("Stick").Add<Joystick>();
         scene.Add("Start", Start).Add<PlayerPosMarker>();
         scene.Add("Loader").Add<LogicSceneLoader>();
     }

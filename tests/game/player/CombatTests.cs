@@ -68,7 +68,8 @@ public sealed class CombatTests
     [Fact]
     public void HealthReturnsInWholePointsOnceTheFightIsOver() => Isolated.Run(world =>
     {
-        var arena = new Arena(world, """{ "HPRestoreSpeed": 2.5, "healthPerPoint": [120], "restoreStatsDelayTime": 3 }""");
+        var arena = new Arena(
+            world, """{ "HPRestoreSpeed": 2.5, "healthPerPoint": [120], "restoreStatsDelayTime": 3 }""");
         arena.Player.TakeDamage(50);
 
         world.Run(2.9f);

@@ -39,6 +39,22 @@ public sealed class MouthTests
         Assert.Equal((third, third), (arena.Player.GrabTarget, arena.Player.EatTarget?.RootObject));
     });
 
+    [Fact]
+    public void TurningToAMealThatOnlyTheTailTouchesDoesNotLoseIt() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        SceneObject food = AddFood(world, -2.05f);
+
+        arena.Player.Eat();
+        for (int frame = 0; frame < 90; frame++)
+        {
+            world.Step();
+            Assert.Equal(food, arena.Player.EatTarget?.RootObject);
+        }
+
+        Assert.True(arena.Player.Transform.Forward.Z < -0.9f);
+    });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Core;
 
-/// <summary>Finishes what the loading scene began: it makes its own scene the active one, and takes that one away.</summary>
+/// <summary>
+/// Finishes what the loading scene began: it makes its own scene the active one, and takes that one away.
+/// </summary>
 public abstract class ArrivalLoader : Component
 {
     protected virtual void OnSceneLoaded(Scene scene, LoadMode mode)

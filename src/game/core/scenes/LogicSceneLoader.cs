@@ -1,6 +1,8 @@
 namespace Savannah.Game.Core;
 
-/// <summary>Makes a location playable: it adds the shared logic scene, spawns the player, and wakes the wildlife.</summary>
+/// <summary>
+/// Makes a location playable: it adds the shared logic scene, spawns the player, and wakes the wildlife.
+/// </summary>
 public sealed class LogicSceneLoader : ArrivalLoader
 {
     public const string AdultPlayerPath = "Prefabs/AnimalPlayer";

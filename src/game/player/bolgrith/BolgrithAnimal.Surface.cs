@@ -102,9 +102,11 @@ public sealed partial class BolgrithAnimal
     private RayHit? FeelDown(Vector3 from, LayerMask layers) =>
         Physics.Raycast(from, -Transform.Up, out RayHit hit, CheckSurfaceRayLength * Scale, layers) ? hit : null;
 
-    private bool IsUnderWater(Transform pivot) =>
-        Physics.Raycast(pivot.Position + Vector3.Up * ProbeHeight, Vector3.Down, out RayHit hit, ProbeLength, SwimAndWalkLayerMask)
-        && IsWater(hit);
+    private bool IsUnderWater(Transform pivot)
+    {
+        Vector3 above = pivot.Position + Vector3.Up * ProbeHeight;
+        return Physics.Raycast(above, Vector3.Down, out RayHit hit, ProbeLength, SwimAndWalkLayerMask) && IsWater(hit);
+    }
 
     private bool IsWater(RayHit hit) => WaterLayerMask.Contains(hit.SceneObject.Layer);
 }

@@ -117,15 +117,18 @@ public sealed partial class BolgrithAnimal : Component
         else if (_isFalling)
             Idle();
         else if (!CanMove)
-            TurnToMeal();
+            HoldStill();
         else if (IsTurning || MathF.Abs(VerticalInput) > InputThreshold)
             Move();
         else
             Idle();
     }
 
-    private void TurnToMeal()
+    // An attack keeps its momentum, but a meal would slide out of reach.
+    private void HoldStill()
     {
+        if (!_animatorController.IsInState(BolgrithAnimatorController.StartAttack))
+            _motor.StopMoveImmediately();
         if (_mealYaw is { } yaw)
             _motor.Turn(Math.Clamp(Maths.DeltaAngle(Transform.EulerAngles.Y, yaw) * TurnToMealGain, -2, 2), false);
     }

@@ -24,7 +24,8 @@ public sealed class BolgrithPlayerInput : PlayerInput
 
     public override void Ressurect() => _bolgrithAnimal.Resurrect();
 
-    protected override void Init() => (_bolgrithAnimal, _cachedAnimatorSpeed) = (Require<BolgrithAnimal>(), Animator.Speed);
+    protected override void Init() =>
+        (_bolgrithAnimal, _cachedAnimatorSpeed) = (Require<BolgrithAnimal>(), Animator.Speed);
 
     protected override void SetInput()
     {

@@ -25,7 +25,8 @@ public abstract class AbstractAttackCamera : Component
     public float RotationDampling { get; set; } = 2;
 
     /// <summary>Takes the camera from the player camera on the same object.</summary>
-    public void TakeOver(Transform victim) => (Require<PlayerCamera>().Enabled, Target, Enabled) = (false, victim, true);
+    public void TakeOver(Transform victim) =>
+        (Require<PlayerCamera>().Enabled, Target, Enabled) = (false, victim, true);
 
     public void HandBack() => (Enabled, Target, Require<PlayerCamera>().Enabled) = (false, null, true);
 

@@ -6,7 +6,9 @@ namespace Savannah.Game.Player;
 /// </summary>
 public abstract class PlayerCamera : Component
 {
-    /// <summary>The least distance from the land and from what hides the animal, in metres; the near plane fits in.</summary>
+    /// <summary>
+    /// The least distance from the land and from what hides the animal, in metres; the near plane fits in.
+    /// </summary>
     private const float Clearance = 0.6f;
 
     /// <summary>How far above a camera the search for the surface starts, in metres.</summary>

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Player;
 
-/// <summary>The text of a floating label. It rises, and after a while takes its parent, the whole label, away.</summary>
+/// <summary>
+/// The text of a floating label. It rises, and after a while takes its parent, the whole label, away.
+/// </summary>
 public sealed class DamageLabel : Component
 {
     /// <summary>In seconds.</summary>

@@ -18,7 +18,8 @@ public sealed partial class RpgPlayerController
 
     public void OnExtraCoinsFeature(MobAi target)
     {
-        if (IsFinishing || LS.IsDead() || GameController.Instance?.PlayerCamera?.Get<PounceAttackCamera>() is not { } camera)
+        if (IsFinishing || LS.IsDead()
+            || GameController.Instance?.PlayerCamera?.Get<PounceAttackCamera>() is not { } camera)
         {
             target.ProceedMobDied(0);
             return;

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Player;
 
-/// <summary>The zone in which the <see cref="IGrabbable"/> above it can be picked up. Disabling it ends the offer.</summary>
+/// <summary>
+/// The zone in which the <see cref="IGrabbable"/> above it can be picked up. Disabling it ends the offer.
+/// </summary>
 public sealed class Grabbable : PlayerZone
 {
     /// <summary>How far above the object the search for the ground starts, in metres.</summary>

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Player;
 
-/// <summary>Something that the player can carry in the mouth. A <see cref="Grabbable"/> zone below it offers it.</summary>
+/// <summary>
+/// Something that the player can carry in the mouth. A <see cref="Grabbable"/> zone below it offers it.
+/// </summary>
 public abstract class IGrabbable : NetworkBehaviour
 {
     /// <summary>A child whose local pose is the one that this takes under the mouth.</summary>
