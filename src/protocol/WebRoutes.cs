@@ -12,6 +12,9 @@ public static class WebRoutes
     /// <summary>The base of the same repository, asked when the primary one fails.</summary>
     public const string FallbackContent = "/mirror";
 
+    /// <summary>Followed by the name of an ad unit: the next <see cref="HouseAd"/> for it.</summary>
+    public const string Ads = "/ads/";
+
     /// <summary>A page that always answers, to GET and to HEAD.</summary>
     public const string InternetCheck = "/ping";
 }

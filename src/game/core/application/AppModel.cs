@@ -17,7 +17,7 @@ public static class AppModel
     static AppModel()
     {
         LoadGameState();
-        AdsController = new AdController(provider: null);
+        AdsController = new AdController(new MobileAdsProvider());
         AssetBundleManager = GameObjectHelper.CreateObject<AssetBundleManager>();
         Scenes.Loaded += OnSceneLoaded;
 

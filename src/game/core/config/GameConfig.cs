@@ -17,6 +17,9 @@ public sealed class ConfigDataHolder
     /// The web address of a store page, with "{0}" for the application's id; empty when there is no store.
     /// </summary>
     public string StorePage { get; set; } = "";
+
+    /// <summary>The web addresses of our pages on social networks. A network without a page is left out.</summary>
+    public Dictionary<SocialNetwork, string> SocialPages { get; set; } = [];
 }
 
 /// <summary>Access to the <see cref="ConfigDataHolder"/>.</summary>
@@ -29,6 +32,8 @@ public static class GameConfig
     public static string DefaultLocationName => Data.DefaultLocationName;
 
     public static string StorePage => Data.StorePage;
+
+    public static IReadOnlyDictionary<SocialNetwork, string> SocialPages => Data.SocialPages;
 
     private static ConfigDataHolder Data =>
         field ??= ConfigAsset.Load<ConfigDataHolder>(ConfigDataHolder.Path, "Can't load game config");

@@ -7,7 +7,13 @@ public sealed partial class GameController
     private const float RespawnDelay = 1.5f;
 
     /// <summary>Offers a revival for a video if there is one to watch, and otherwise restarts.</summary>
-    public void RestartGameAndAskForAdsWatching() => RestartGame();
+    public void RestartGameAndAskForAdsWatching()
+    {
+        if (AppModel.AdsController.IsRewardedVideoAvailable() && RessurectFullHpGuiController.Instance is { } offer)
+            offer.Open();
+        else
+            RestartGame();
+    }
 
     /// <summary>Brings the animal back at the start, with half of its health added.</summary>
     public void RestartGame()

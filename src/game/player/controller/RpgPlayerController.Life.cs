@@ -58,6 +58,7 @@ public sealed partial class RpgPlayerController
         _gameOver = StartRoutine(GameOver());
         SetCollidersEnabled(false);
         AnalyticsController.PlayerDied(RPGSYS.CurrentLevel, RPGSYS.AttackPts, RPGSYS.BoostPts, RPGSYS.HealthPts);
+        GeneralActions.Instance?.ShowAdsAfterDied(_askForVideoAds);
         PetsIdle();
     }
 

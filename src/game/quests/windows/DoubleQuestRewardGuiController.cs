@@ -1,20 +1,16 @@
 namespace Savannah.Game.Quests;
 
 /// <summary>Offers to pay a quest's reward a second time, for watching a video.</summary>
-public sealed class DoubleQuestRewardGuiController : AbstractWindowGuiController
+public sealed class DoubleQuestRewardGuiController : VideoOfferGuiController
 {
     private int _coinsReward;
     private int _xpReward;
-    private Routine? _closeDelay;
 
     public static DoubleQuestRewardGuiController? I { get => field.IfExists(); private set; }
 
     public Label Coins { get; set; } = null!;
 
     public Label XP { get; set; } = null!;
-
-    /// <summary>Appears a little after the window.</summary>
-    public SceneObject CloseBtn { get; set; } = null!;
 
     private static GameConfigDto Config => AppModel.GameState.GameConfig;
 
@@ -28,9 +24,7 @@ public sealed class DoubleQuestRewardGuiController : AbstractWindowGuiController
     public override void Open()
     {
         base.Open();
-        _closeDelay?.Stop();
-        _closeDelay = StartRoutine(DelayCloseButton());
-        AnalyticsController.WatchForDoubleQuestOpened(Config.DoubleRewardCloseDelay);
+        AnalyticsController.WatchForDoubleQuestOpened(CloseDelay);
     }
 
     public void OnWatchBtn() =>
@@ -54,14 +48,7 @@ public sealed class DoubleQuestRewardGuiController : AbstractWindowGuiController
     private void OnVideoWatched()
     {
         Rewards.Pay(_coinsReward, _xpReward);
-        AnalyticsController.WatchForDoubleQuest(Config.DoubleRewardCloseDelay);
+        AnalyticsController.WatchForDoubleQuest(CloseDelay);
         Close();
-    }
-
-    private IEnumerator<Wait> DelayCloseButton()
-    {
-        CloseBtn.SetActive(false);
-        yield return Wait.Seconds(Config.DoubleRewardCloseDelay);
-        CloseBtn.SetActive(true);
     }
 }

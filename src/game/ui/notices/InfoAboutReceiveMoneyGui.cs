@@ -77,5 +77,7 @@ public sealed class InfoAboutReceiveMoneyGui : AbstractWindowGuiController
     private void Dismiss()
     {
         SetInfoWindow(false);
+        if (ShowExtraMoneyWindow)
+            ExtraCoinsGuiController.Instance?.OfferIfOnline();
     }
 }
