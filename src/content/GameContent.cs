@@ -29,6 +29,7 @@ public static class GameContent
         Locations.Install();
         Achievements.Install();
         StartMenu.Install();
+        RewardContent.Install();
         CollisionMatrix.Install();
         PlayableLocation.Install();
         LogicScene.Install();

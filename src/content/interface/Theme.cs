@@ -51,4 +51,5 @@ public static class Depths
     public const int Toasts = 500;
     public const int Fader = 600;
     public const int Loading = 700;
+    public const int Ads = 800;
 }

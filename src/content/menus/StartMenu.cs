@@ -27,7 +27,9 @@ internal static class StartMenu
         SceneObject cub = menu.AddChild("MenuCub", CubPlace);
         Bolgriths.Cub.Build(cub, CubGraph(Bolgriths.Cub.Clips));
 
-        AddButtons(scene.Add("Title").Screen(depth: Depths.SidePanels), menu.Add<StartSceneController>());
+        Panel screen = scene.Add("Title").Screen(depth: Depths.SidePanels);
+        AddButtons(screen, menu.Add<StartSceneController>());
+        RewardContent.AddToStartMenu(scene, screen);
     }
 
     private static void AddButtons(Panel screen, StartSceneController controller)

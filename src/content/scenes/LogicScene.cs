@@ -26,6 +26,7 @@ public static class LogicScene
         FamilyContent.AddTo(hud);
         SkinWindows.AddTo(hud, character);
         PetWindows.AddTo(hud);
+        RewardContent.AddTo(hud);
         CutSceneStage.AddTo(hud);
         HomeDialogs.AddTo(hud);
         PhraseDialogs.AddTo(hud);

@@ -1,6 +1,7 @@
 using System.Text;
 using Savannah.Content;
 using Savannah.Game.Core;
+using Savannah.Game.Shop;
 using Savannah.Protocol;
 using Savannah.Server;
 
@@ -15,7 +16,22 @@ public static class ServedDocuments
         documents.Add(
             WebRoutes.Config + Application.Identifier, WebDocuments.Json, () => Utf8(Configuration.GameState()));
         AddBundles(documents);
+        AddPromotions(documents);
+        var ads = new HouseAds();
+        foreach (string unit in (string[])[HouseAd.InterstitialUnit, HouseAd.RewardedUnit])
+            documents.AddJson(WebRoutes.Ads + unit, _ => ads.Next());
         return documents;
+    }
+
+    private static void AddPromotions(WebDocuments documents)
+    {
+        documents.Add(Api.MoreAppsPath, WebDocuments.Json, () => Utf8(Promotions.MoreApps()));
+        documents.Add(Api.CrossPromoPath, WebDocuments.Json, () => Utf8(Promotions.CrossPromo()));
+        foreach (string name in Bundles.Names)
+        {
+            documents.Add(Promotions.PagePath(name), WebDocuments.Html, () => Utf8(Promotions.Page(name)));
+            documents.Add(Promotions.PicturePath(name), WebDocuments.Png, () => Bundles.Icon(name));
+        }
     }
 
     private static void AddBundles(WebDocuments documents)

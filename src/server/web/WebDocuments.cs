@@ -10,6 +10,7 @@ namespace Savannah.Server;
 public sealed class WebDocuments
 {
     public const string Json = "application/json; charset=utf-8";
+    public const string Html = "text/html; charset=utf-8";
     public const string Png = "image/png";
     public const string Binary = "application/octet-stream";
 
