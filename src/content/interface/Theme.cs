@@ -46,6 +46,7 @@ public static class Depths
     public const int Hud = 0;
     public const int SidePanels = 100;
     public const int Windows = 200;
+    public const int Offers = 250;
     public const int Tutorial = 300;
     public const int Messages = 400;
     public const int Toasts = 500;

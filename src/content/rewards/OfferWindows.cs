@@ -47,7 +47,8 @@ internal static class OfferWindows
     /// <summary>A window with a glow for an emblem, a text below that, and room for a row of buttons.</summary>
     private static WindowParts Question(AbstractGuiController controller, string title, string story)
     {
-        WindowParts window = controller.Window(title, 580, 400);
+        WindowParts window = controller.SceneObject.Window(title, 580, 400, controller.Close, Depths.Offers);
+        controller.Root = window.Root;
         window.Body.Image("Glow", Shapes.Glow, Place.Top(0, -24, 340, 196), Theme.Amber with { A = 0.45f });
         window.Body.Text(story, Place.TopRow(152, 100));
         return window;

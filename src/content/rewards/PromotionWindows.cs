@@ -25,7 +25,8 @@ public static class PromotionWindows
 
     public static void AddExtraCoins(Scene scene) => scene.Add("ExtraCoinsWindow").Add<ExtraCoinsGuiController>(offer =>
     {
-        Widget body = offer.Window("ExtraCoinsKey", 900, 420).Body;
+        WindowParts window = offer.SceneObject.Window("ExtraCoinsKey", 900, 420, offer.Close, Depths.Offers);
+        (offer.Root, Widget body) = (window.Root, window.Body);
         body.Text("ExtraCoinsStoryKey", Place.TopRow(4, 52));
         offer.Grid = body.ScrollList("Offers", Place.Fill(9, 68, -9, 0), columns: 4, gap: Theme.Gap);
         offer.ScrollView = offer.Grid.View();

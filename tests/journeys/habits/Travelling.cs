@@ -24,8 +24,24 @@ public static class Travelling
             if (!LoadingSceneController.ShowStartUiOnEnterHome)
                 return;
 
+            player.ClearTheStartMenu();
             player.Click("PlayButton");
             player.WaitUntilGone("PlayButton");
+        }
+
+        /// <summary>Takes the login reward and declines the promotion, if they come up.</summary>
+        public void ClearTheStartMenu()
+        {
+            player.WaitToSee("PlayButton");
+            player.WaitFrames(2);
+            if (player.Sees("CollectButton"))
+                player.Click("CollectButton");
+            player.WaitUntil(() => CrossPromoGuiController.I is null || player.Sees("FollowButton"));
+            if (!player.Sees("FollowButton"))
+                return;
+
+            player.Click("Promotion/CloseButton");
+            player.WaitUntilGone("FollowButton");
         }
 
         public void GoToSavannah()

@@ -43,7 +43,10 @@ public sealed partial class Player
     public void WaitFrames(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
+        {
             _game.Step(unhurried: false);
+            DeclineDoubledReward();
+        }
     }
 
     public void Wait(float seconds)
@@ -63,6 +66,7 @@ public sealed partial class Player
                 throw new JourneyFailure($"Waited in vain for: {what}");
 
             _game.Step(unhurried: overtime is not null);
+            DeclineDoubledReward();
         }
     }
 

@@ -103,7 +103,7 @@ public sealed class FirstRunJourney : Journey
     private static void ComeBack(Player player, string who)
     {
         player.ArriveIn(CoreConfig.HomeScene);
-        player.WaitToSee("PlayButton");
+        player.ClearTheStartMenu();
         player.Wait(3);
         player.Expect(!CutSceneGuiController.I!.IsShowing, "the elder to wait for Play");
         player.Screenshot($"first-run-{who}-20-menu");

@@ -42,7 +42,15 @@ public sealed class DoubleQuestRewardGuiController : VideoOfferGuiController
     private void OnQuestClaimed(int coins, int xp)
     {
         if (Config.IsTagEnabled(AdTags.QuestDoubleReward) && AppModel.AdsController.IsRewardedVideoAvailable())
-            PrepareViewAndOpen(coins, xp);
+            StartRoutine(Offer(coins, xp));
+    }
+
+    // The kill that ends a quest may also begin a finishing move, whose targets the window would cover.
+    private IEnumerator<Wait> Offer(int coins, int xp)
+    {
+        while (RpgPlayerController.Instance is { IsFinishing: true })
+            yield return Wait.Frame;
+        PrepareViewAndOpen(coins, xp);
     }
 
     private void OnVideoWatched()

@@ -17,11 +17,13 @@ public sealed class AdController
 
     public bool IsRewardedVideoAvailable() => Provider?.IsRewardedVideoAvailable() ?? false;
 
+    public bool IsInterstitialAvailable() => Provider?.IsInterstitialAvailable() ?? false;
+
     public void ShowInterstitial(AdTags tag)
     {
         if (Provider is null)
             Log.Err(NoProvider);
-        else if (!Provider.IsInterstitialAvailable())
+        else if (!IsInterstitialAvailable())
             Log.Info("Interstitial currently not available");
         else
             Provider.ShowInterstitial(tag.ToString());

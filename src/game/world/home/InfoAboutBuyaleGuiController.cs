@@ -61,6 +61,9 @@ public sealed class InfoAboutBuyaleGuiController : AbstractWindowGuiController
 
         SetBuyableObjectDescription(_element);
         SimpleQuestSystem.Instance?.RegisterItem(SimpleQuestSystem.Instance.BuyHomeElement);
+        List<int> milestones = AppModel.GameState.GameConfig.ShowShareAfterElementCount;
+        if (!RpgData.IsRated && milestones.Contains(RpgData.TotalHomeElementsBought))
+            ShareHomeGuiController.Instance?.Open();
     }
 
     public void SkipElementConstruction()

@@ -1,0 +1,88 @@
+namespace Savannah.Journeys;
+
+// The ads that are met in the course of play.
+public sealed partial class RewardsJourney
+{
+    private static void SettledFamily()
+    {
+        Saves.PastTutorial(level: 5, coins: 1600);
+        (RpgData., RpgData.MeatCount, RpgData.TotalHomeElementsBought) = (true, 0, 2);
+        CubDatabase.AddCub("Kito", isBoy: true);
+    }
+
+    private static void LastQuestOfAQueue()
+    {
+        Saves.PastTutorial(level: 2);
+        LocalStorage.SetString("vantrel_simplequest_Bolgrith_ids", "0;");
+        SimpleQuestSystem.IsQuestTimerEnabled = true;
+    }
+
+    private static void WatchAdsAtHome(Player player)
+    {
+        player.ArriveAtHome();
+        PlayThroughAnInterstitial(player);
+
+        player.OpenCubWindow();
+        player.Click("FeedButton");
+        player.Wait(1.5f);
+        player.Click("MeatPlate");
+        WatchAd(player, "FreeFoodButton");
+        player.ExpectEqual(2, RpgData.MeatCount);
+        player.Click("CareScreen/BackButton");
+        player.Click("CubWindow/CloseButton");
+
+        player.OpenDecoration(BadgesController.MONUMENT_WATER_NAME);
+        player.Click("DecorationWindow/BuyButton");
+        Shoot(player, "share");
+        player.Click("ShareHomeWindow/DeclineButton");
+        player.Expect(!RpgData.IsRated);
+        WatchAd(player, "DecorationWindow/SkipButton");
+        player.WaitToRead("00:29:");
+    }
+
+    private static void PlayThroughAnInterstitial(Player player)
+    {
+        player.WaitUntil(() => AppModel.AdsController.IsInterstitialAvailable() && !player.Sees("InterstitialAd"));
+        player.Click("CharacterButton");
+        player.WaitToSee("InterstitialAd");
+        Shoot(player, "interstitial");
+        player.Click("CharacterWindow/CloseButton");
+        player.WaitFrames(2);
+        player.Expect(!player.Sees("InterstitialAd") && !Canvas.IsModalOpen, "one click to close both ad and window");
+    }
+
+    private static void WatchAdsOnAHunt(Player player)
+    {
+        player.DeclinesDoubledRewards = false;
+        player.ArriveAtHome();
+        player.GoToSavannah();
+        while (!player.Sees("DoubleButton"))
+            player.Kill("Hare");
+
+        int coins = RpgData.CoinsAmount + int.Parse(DoubleQuestRewardGuiController.I!.Coins.Text);
+        Shoot(player, "doubled-reward");
+        WatchAd(player, "DoubleButton");
+        player.Expect(RpgData.CoinsAmount >= coins && !Canvas.IsModalOpen, "the quest to be paid again");
+
+        WatchAd(player, "SkipTimerButton");
+        player.WaitUntilGone("QuestLock", seconds: 1);
+        RiseOnTheSpot(player);
+    }
+
+    private static void RiseOnTheSpot(Player player)
+    {
+        MobAi giraffe = player.Nearest("Giraffe");
+        player.Fight(giraffe, () => giraffe.SceneObject.IsActiveInHierarchy && !giraffe.IsWandering());
+        player.WaitToSee("ReviveButton", seconds: 120);
+        player.Expect(!player.Sees("RevivalWindow/CloseButton"));
+        player.WaitToSee("RevivalWindow/CloseButton");
+        Shoot(player, "revival");
+
+        (Vector3 fell, int coins) = (player.Animal.Position, RpgData.CoinsAmount);
+        WatchAd(player, "ReviveButton");
+        player.WaitUntil(() => !player.Hero.LS.IsDead());
+        player.ExpectEqual(coins + 100, RpgData.CoinsAmount);
+        player.ExpectEqual(player.Hero.LS.MaxHealth, player.Hero.LS.CurrentHealth);
+        player.Expect(player.DistanceTo(fell) < 2, "the animal to rise where it fell");
+    }
+}
