@@ -6,7 +6,7 @@ public sealed partial class RewardsJourney
     private static void SettledFamily()
     {
         Saves.PastTutorial(level: 5, coins: 1600);
-        (RpgData., RpgData.MeatCount, RpgData.TotalHomeElementsBought) = (true, 0, 2);
+        (RpgData.MeatCount, RpgData.TotalHomeElementsBought) = (0, 2);
         CubDatabase.AddCub("Kito", isBoy: true);
     }
 
