@@ -1,7 +1,7 @@
 namespace Savannah.Content;
 
 /// <summary>The fortune wheel: its prizes, its face and its window.</summary>
-internal static class FortuneWheel
+public static class FortuneWheel
 {
     private const string Face = "wheel-face";
     private const float Diameter = 420;

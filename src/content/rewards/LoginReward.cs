@@ -3,7 +3,7 @@ using static Savannah.Content.RewardContent;
 namespace Savannah.Content;
 
 /// <summary>The window of the three-day reward.</summary>
-internal static class LoginReward
+public static class LoginReward
 {
     /// <summary>How long a lock takes to give up its coins, in seconds.</summary>
     private const float UnlockTime = 1.2f;

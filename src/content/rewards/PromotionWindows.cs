@@ -79,8 +79,9 @@ public static class PromotionWindows
     private static ExtraCoinsItem BuildOffer(SceneObject owner) => owner.Add<ExtraCoinsItem>(item =>
     {
         Sprite card = owner.AsCard(Place.Sized(196, 264));
-        item.Texture = card.Icon("", Place.Top(0, 14, 168, 112));
-        item.Title = card.Value("Title", Place.TopRow(132, 60, 10, 10), 18).Bold().Verbatim();
-        item.RewardLabel = card.PriceButton("VisitButton", Place.BottomRow(12, 54, 14, 14), item.OnClick).Caption;
+        item.Texture = card.Icon("", Place.Top(0, 12, 156, 104));
+        item.Title = card.Value("Title", Place.TopRow(120, 48, 10, 10), 18).Bold().Verbatim();
+        item.RewardLabel = card.Amount("Reward", "coin", Place.BottomRow(60, 34), 22).Tinted(Theme.Gold);
+        card.PrimaryButton("VisitButton", "VisitPageKey", Place.BottomRow(10, 46, 14, 14), item.OnClick);
     });
 }

@@ -1,0 +1,73 @@
+namespace Savannah.Game.Tests;
+
+public sealed class AdTests
+{
+    private const string Rewarded = "http://server/ads/rewarded";
+
+    private static AdController Ads => AppModel.AdsController;
+
+    [Theory]
+    [InlineData("absent")]
+    [InlineData("slow")]
+    [InlineData("<html>")]
+    [InlineData("null")]
+    [InlineData("""{ "tips": null, "picture": null }""")]
+    [InlineData("""{ "tips": { "en": "Eat" }, "picture": "AAAA" }""")]
+    public void ABadServerGivesNoAdAndNoReward(string answer) => Isolated.Run(world =>
+    {
+        FakeWeb web = world.GoOnline();
+        if (answer == "slow")
+            web.Stall(Rewarded);
+        else if (answer != "absent")
+            web.Serve(Rewarded, answer);
+        GameContent.Install();
+        Assert.False(Ads.IsRewardedVideoAvailable());
+        world.Settle();
+
+        List<string> outcomes = [];
+        Ads.ShowRewardedVideo(AdTags.FreeCoins, () => outcomes.Add("paid"), () => outcomes.Add("failed"));
+        world.Run(6);
+        Assert.Equal(["failed"], outcomes);
+    });
+
+    [Fact]
+    public void AnAdIsLoadedOnceTheServerIsBackAndPaysOnlyIfItRunsOut() => Isolated.Run(world =>
+    {
+        FakeWeb web = world.GoOnline();
+        GameContent.Install();
+        Assert.False(Ads.IsRewardedVideoAvailable());
+        world.Settle();
+        web.Serve(Rewarded, new HouseAds().Next());
+        world.Await(Ads.IsRewardedVideoAvailable);
+
+        int paid = 0;
+        Ads.ShowRewardedVideo(AdTags.FreeCoins, () => paid++, () => Assert.Fail("There is an ad."));
+        world.Run(4.8f);
+        Assert.Equal(0, Time.Scale);
+        Scenes.Find<AdCard>()!.CloseEarly();
+        world.Await(Ads.IsRewardedVideoAvailable);
+        Assert.Equal((0, 1), (paid, Time.Scale));
+
+        Ads.ShowRewardedVideo(AdTags.FreeCoins, () => paid++, null);
+        world.Run(12);
+        Assert.Equal((1, 1), (paid, Time.Scale));
+    });
+
+    [Fact]
+    public void PendingRemindersAreStoredAsPairs() => Isolated.Run(_ =>
+    {
+        const string key = "vantrel_pending_notifications";
+        var scheduler = new SceneObject("Reminders").Add<CrossPlatformNotificationScheduler>();
+        scheduler.AddPendingNotification(7, LocalNotifications.NotificationType.CubJoy);
+        scheduler.SavePendingNotifications();
+        Assert.Equal("7:CubJoy;", LocalStorage.GetString(key));
+
+        LocalStorage.SetString(key, "1:CubHunger;;2:HomeElementBuilt;");
+        Assert.Equal([1, 2], CrossPlatformNotificationScheduler.GetPendingNotifications().Keys);
+        foreach (string damaged in (string[])["x:CubJoy;", "1:Nap;", "1;"])
+        {
+            LocalStorage.SetString(key, damaged);
+            Assert.Throws<FormatException>(CrossPlatformNotificationScheduler.GetPendingNotifications);
+        }
+    });
+}

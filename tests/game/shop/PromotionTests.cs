@@ -1,0 +1,139 @@
+using Cache = Savannah.Game.Shop.MoreAppsPage.Utils;
+
+namespace Savannah.Game.Tests;
+
+public sealed class PromotionTests
+{
+    private const string Icon = "http://server/icon";
+
+    private static IEnumerable<string> Titles => MoreAppsGuiHandler.I!.Items.Select(entry => entry.AppNameKey);
+
+    [Fact]
+    public void ANewListKeepsNoIconOfTheOldAndADamagedCacheIsFetchedAgain() => Isolated.Run(
+        world =>
+        {
+            File.WriteAllText(Cache.GetSettingsFilePath(), "{ \"Items\": [");
+            OpenHome(world, Apps(("A", Icon), ("B", Icon), ("C", Icon)));
+            world.Await(() => Titles.SequenceEqual(["A", "B", "C"]));
+        },
+        world =>
+        {
+            OpenHome(world, Apps(("D", "http://server/gone"), ("E", Icon)));
+            world.Await(() => Titles.SequenceEqual(["E"]));
+            Assert.False(File.Exists(Cache.GetImagePath(0)) || File.Exists(Cache.GetImagePath(2)));
+        });
+
+    [Theory]
+    [InlineData("absent")]
+    [InlineData("slow")]
+    [InlineData("<html>")]
+    [InlineData("""{ "Items": [null] }""")]
+    public void ABadServerLeavesTheCachedList(string answer) => Isolated.Run(
+        world =>
+        {
+            OpenHome(world, Apps(("A", Icon)));
+            world.Await(() => Titles.Any());
+        },
+        world =>
+        {
+            OpenHome(world, answer);
+            world.Settle();
+            Assert.Equal(["A"], Titles);
+            Assert.Equal(Apps(("A", Icon)), File.ReadAllText(Cache.GetSettingsFilePath()));
+        });
+
+    [Fact]
+    public void AnOfferPaysExactlyOnceAndOpensOnlyWebPages() => Isolated.Run(
+        world =>
+        {
+            OpenHome(world, Apps(("A", Icon), ("A", Icon)));
+            world.Await(() => Titles.Count() == 2);
+            RpgData.CoinsAmount = 0;
+            ExtraCoinsGuiController window = ExtraCoinsGuiController.Instance!;
+            window.Open();
+            List<ExtraCoinsItem> twins = Scenes.FindAll<ExtraCoinsItem>(includeInactive: true)
+                .FindAll(item => item.ItemName == "A");
+            Assert.Equal([true, false], twins.Select(item => item.SceneObject.IsActive));
+
+            twins.ForEach(item => item.OnClick());
+            world.Run(1);
+            Assert.Equal(0, RpgData.CoinsAmount);
+            Assert.Empty(world.OpenedPages);
+        },
+        world =>
+        {
+            OpenHome(world, "absent");
+            world.Run(2);
+            Assert.Equal(200, RpgData.CoinsAmount);
+        });
+
+    [Theory]
+    [InlineData("absent", true)]
+    [InlineData("slow", false)]
+    [InlineData("<html>", false)]
+    [InlineData("""{ "IsEnabled": true }""", false)]
+    [InlineData("""{ "IsEnabled": false, "App": { "IconUrl": "/icon" } }""", false)]
+    [InlineData("""{ "IsEnabled": true, "App": { "IconUrl": "file:///etc/passwd" } }""", true)]
+    public void ABadPromotionShowsNoWindow(string answer, bool isReported) => Isolated.Run(world =>
+    {
+        CrossPromoGuiController promotion = Promote<CrossPromoGuiController>(world, answer);
+        if (answer == "slow")
+            world.Settle();
+        else
+            world.Await(() => !promotion.Exists());
+
+        Assert.False(Canvas.IsModalOpen);
+        Assert.Equal(isReported, world.TakeErrors().Count > 0);
+    });
+
+    [Fact]
+    public void TheOlderWindowKeepsItsColourForABadOneAndLeadsToTheStore() => Isolated.Run(world =>
+    {
+        CrossPromoController promotion = Promote<CrossPromoController>(world, """
+            { "IsEnabled": true, "FrameColor": "orange", "PlayBtnColor": "#FF000000", "PlayBtnText": "Go",
+              "App": { "Id": "forest", "Utm": "-utm", "IconUrl": "/icon" } }
+            """);
+        Assets.Load<ConfigDataHolder>(ConfigDataHolder.Path)!.StorePage = "https://store/{0}";
+        world.Await(() => promotion.PromoWindow.IsActive);
+        Assert.Equal((Theme.Bronze, "Go"), (promotion.FrameImage.Color, promotion.PlayBtnText.Text));
+        Assert.Equal(new Color(1, 0, 0, 0), promotion.PlayBtn.Widget.Color);
+
+        world.Run(0.5f);
+        promotion.PlayBtn.Click();
+        Assert.Equal([new Uri("https://store/forest")], world.OpenedPages);
+        Assert.True(CrossPromo.HasVisited("forest"));
+    });
+
+    private static string Apps(params (string Title, string IconUrl)[] apps) => Json.Write(new
+    {
+        Items = apps.Select(app => new { AppTitle = app.Title, app.IconUrl, ExternalLink = "file:///bin/sh" }),
+    });
+
+    private static T Promote<T>(TestWorld world, string answer) where T : CrossPromoWindow<T>, new()
+    {
+        Serve(world, Api.CrossPromoPath, answer);
+        return new SceneObject("Promotion").Add<T>(window => PromotionWindows.BuildCrossPromo(window));
+    }
+
+    private static void OpenHome(TestWorld world, string answer)
+    {
+        Serve(world, Api.MoreAppsPath, answer);
+        RewardScene.Load(world, hud =>
+        {
+            PromotionWindows.AddMoreApps(hud);
+            PromotionWindows.AddExtraCoins(hud.Scene);
+        });
+    }
+
+    private static void Serve(TestWorld world, string path, string answer)
+    {
+        FakeWeb web = world.GoOnline();
+        web.Serve(Icon, Bundles.Icon(Bundles.Snow));
+        web.Serve(Application.Server + WebRoutes.Config + Application.Identifier, Configuration.GameState());
+        if (answer == "slow")
+            web.Stall(Application.Server + path);
+        else if (answer != "absent")
+            web.Serve(Application.Server + path, answer);
+        GameContent.Install();
+    }
+}
