@@ -1,3 +1,5 @@
+using static Savannah.Content.RewardContent;
+
 namespace Savannah.Content;
 
 /// <summary>The fortune wheel: its prizes, its face and its window.</summary>
@@ -57,16 +59,17 @@ public static class FortuneWheel
             controller.TopLamps = AddLamps(stand, "TopLamps", offset: 0);
             controller.BotLamps = AddLamps(stand, "BotLamps", offset: 0.5f);
             controller.GreenArrow = AddArrow(stand);
+            controller.GreenArrow.SceneObject.Add<ArrowController>();
         });
 
         Sprite win = stand.Board("Win", Place.Sized(210, 104));
         window.WinCoinsLabel = win.Amount("Coins", "coin", Place.Fill(), 42).Tinted(Theme.Gold);
         win.Transform.LocalScale = Vector3.Zero;
-        stand.Animated(RewardContent.Switching(
+        stand.Animated(Switching(
             SpinningWheelController.WheelState,
-            (SpinningWheelController.Idle, RewardContent.Scaling("Idle", "Win", 1, _ => 0)),
-            (SpinningWheelController.Spinning, RewardContent.Scaling("Spinning", "Win", 1, _ => 0)),
-            (SpinningWheelController.Won, RewardContent.Scaling("Won", "Win", 0.4f, t => RewardContent.Pop(t, 0.2f, 1)))));
+            (SpinningWheelController.Idle, Scaling("Idle", "Win", 1, _ => 0)),
+            (SpinningWheelController.Spinning, Scaling("Spinning", "Win", 1, _ => 0)),
+            (SpinningWheelController.Won, Scaling("Won", "Win", 0.4f, share => Pop(share, 0.2f, 1)))));
     }
 
     private static Label AddSector(Widget circle, int index)
@@ -89,7 +92,7 @@ public static class FortuneWheel
                 .Image("Bulb", Shapes.Circle, Place.Sized(12, 12), Theme.Cream);
         }
 
-        return set.Animated(RewardContent.Switching(
+        return set.Animated(Switching(
             SpinningWheelController.LampsState,
             (SpinningWheelController.Idle, Blinking("Idle", 2, offset)),
             (SpinningWheelController.Spinning, Blinking("Spinning", 0.4f, offset)),
@@ -105,19 +108,19 @@ public static class FortuneWheel
         }).Build();
 
     private static Animator AddArrow(Widget stand) =>
-        stand.Icon("wheel-arrow", Place.Top(0, -20, 64, 64)).Animated(RewardContent.Switching(
+        stand.Icon("wheel-arrow", Place.Top(0, -20, 64, 64)).Animated(Switching(
             ArrowController.State,
             (ArrowController.Resting, Swinging("Resting", 0)),
             (ArrowController.Rattling, Swinging("Rattling", 14))));
 
     private static AnimationClip Swinging(string name, float degrees) => new ClipBuilder(name, 0.2f) { Loops = true }
-        .Rotation(ClipBuilder.Self, share => Quaternion.Euler(new Vector3(0, 0, -degrees * MathF.Sin(share * MathF.PI))))
-        .Build();
+        .Rotation(ClipBuilder.Self, share => Quaternion.Euler(0, 0, -degrees * MathF.Sin(share * MathF.PI))).Build();
 
     private static void AddPanel(WheelGuiController window, Widget side)
     {
         window.BalanceLabel = Figure(0, "WheelBalanceKey").Amount("Balance", "coin", Place.BottomRow(10, 52), 30);
-        window.FreeSpinCounterLabel = Figure(1, "FreeSpinsKey").Amount("FreeSpins", "wheel", Place.BottomRow(10, 52), 30);
+        window.FreeSpinCounterLabel =
+            Figure(1, "FreeSpinsKey").Amount("FreeSpins", "wheel", Place.BottomRow(10, 52), 30);
         window.PriceLabel = Figure(2, "SpinPriceKey").Amount("Price", "coin", Place.BottomRow(10, 52), 30);
         (window.EnoughFundsColor, window.LackingFundsColor) = (Theme.Cream, Theme.Red);
         window.SpinButton = side.PrimaryButton("SpinButton", "SpinKey", Place.BottomRow(8, 92), window.Spin);
@@ -133,7 +136,8 @@ public static class FortuneWheel
         window.WaitingWindow = notice.Root;
         notice.Body.Text("WheelRestsStoryKey", Place.TopRow(4, 60));
         window.CooldownWindowTimerText = notice.Body.Amount("Timer", "clock", Place.TopRow(84, 72), 44);
-        notice.Body.PrimaryButton("SkipButton", "SkipWaitKey", Place.Bottom(0, 0, 300, 60), window.SkipWithAds, "video");
+        notice.Body.PrimaryButton(
+            "SkipButton", "SkipWaitKey", Place.Bottom(0, 0, 300, 60), window.SkipWithAds, "video");
     }
 
     private static void AddNoFreeSpinsWindow(WheelGuiController window, SceneObject owner)

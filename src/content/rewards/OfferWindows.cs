@@ -35,8 +35,8 @@ internal static class OfferWindows
     public static void AddCornerLinks(Panel screen)
     {
         Grid row = screen.Row("Links", Place.BottomRight(24, 20, 460, 52), gap: 10, Alignment.Right);
-        screen.SceneObject.AddChild("RateUsPanel").Add<RateUsStartSceneGuiController>(panel => panel.Root =
-            row.Button("RateButton", "RateUsKey", Place.Sized(230, 52), panel.OnRateBtnAction, icon: "star").SceneObject);
+        screen.SceneObject.AddChild("RateUsPanel").Add<RateUsStartSceneGuiController>(panel => panel.Root = row
+            .Button("RateButton", "RateUsKey", Place.Sized(230, 52), panel.OnRateBtnAction, icon: "star").SceneObject);
 
         var social = row.SceneObject.Add<SocialButtonsUIController>();
         row.IconButton("FbButton", "friends", Place.Sized(52, 52), social.OpenFb);

@@ -67,13 +67,14 @@ public sealed class GiftTests
     [InlineData(2, 47, 400, 0)]
     [InlineData(2, 50, 50, 1)]
     [InlineData(0, 1, 50, 1)]
-    public void TheLoginRewardGoesByTheHoursSinceTheLast(int day, int hours, int coins, int nextDay) => Isolated.Run(world =>
+    public void TheLoginRewardGoesByTheHoursAway(int day, int hours, int coins, int nextDay) => Isolated.Run(world =>
     {
         GameContent.Install();
         (DailyRewardManager.OpenedDay, RpgData.CoinsAmount) = (day, 0);
         DailyRewardManager.LastCheckedTime = TimelineUtils.CurrentTimeMilis() - hours * TimeSpan.MillisecondsPerHour;
         RewardScene.Load(world, hud => LoginReward.AddTo(hud.Scene));
-        Assert.Equal((coins, nextDay, coins > 0), (RpgData.CoinsAmount, DailyRewardManager.OpenedDay, Canvas.IsModalOpen));
+        Assert.Equal((coins, nextDay), (RpgData.CoinsAmount, DailyRewardManager.OpenedDay));
+        Assert.Equal(coins > 0, Canvas.IsModalOpen);
     });
 
     private static WheelGuiController OpenWheel(TestWorld world)

@@ -43,6 +43,18 @@ public sealed class PromotionTests
         });
 
     [Fact]
+    public void BuiltInEntriesStayWhileNoIconArrives() => Isolated.Run(world =>
+    {
+        Serve(world, Api.MoreAppsPath, Apps(("A", "http://server/gone")));
+        var page = new SceneObject("Page");
+        page.Add<ItemGuiLoader>(loader => loader.AndroidApps = [new ItemGuiElement(null, "Built in", "id")]);
+        page.Add<MoreAppsGuiHandler>();
+        world.Await(Cache.ConfigFileExists);
+        world.Settle();
+        Assert.Equal(["Built in"], Titles);
+    });
+
+    [Fact]
     public void AnOfferPaysExactlyOnceAndOpensOnlyWebPages() => Isolated.Run(
         world =>
         {

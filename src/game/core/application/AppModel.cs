@@ -17,7 +17,7 @@ public static class AppModel
     static AppModel()
     {
         LoadGameState();
-        AdsController = new AdController(new MobileAdsProvider());
+        AdsController = new AdController(GameState.GameConfig, GameState.AdProvidersManager);
         AssetBundleManager = GameObjectHelper.CreateObject<AssetBundleManager>();
         Scenes.Loaded += OnSceneLoaded;
 

@@ -21,7 +21,8 @@ public sealed class RewardItemController : Component
     public void UnlockReward()
     {
         RpgData.AddCoins(Reward);
-        foreach (Animator animator in (Animator[])[LockSystemAnimator, CoinTextAnimator, LockAnimator, LockLightAnimator])
+        Animator[] animators = [LockSystemAnimator, CoinTextAnimator, LockAnimator, LockLightAnimator];
+        foreach (Animator animator in animators)
             animator.SetInteger(LockState, Unlocking);
     }
 

@@ -4,7 +4,7 @@ namespace Savannah.Game.Quests;
 /// <param name="Probability">Its weight in the draw.</param>
 public sealed record FortuneWheelSector(int Probability = 100);
 
-/// <summary>Draws a sector and turns the wheel to it. The first sector of the list is reported as the highest index.</summary>
+/// <summary>Draws a sector and turns the wheel to it. The first in the list has the highest index.</summary>
 public sealed class FortuneWheelManager : Component
 {
     /// <summary>In place of an index, asks for a draw by weight.</summary>

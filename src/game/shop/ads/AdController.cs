@@ -7,6 +7,9 @@ public sealed class AdController
 
     private static readonly ILog Log = LogManager.GetLogger(nameof(AdController), LogLevel.None);
 
+    /// <summary>Whichever providers the configuration names, the ads come from our own server.</summary>
+    public AdController(GameConfigDto gameConfigDto, AdProvidersManagerDTO adProMan) : this(new MobileAdsProvider()) { }
+
     public AdController(IAdProvider? provider)
     {
         Provider = provider;

@@ -122,7 +122,8 @@ public sealed class MoreAppsGuiHandler : Component
                 OnClearApps?.Invoke();
             }
 
-            Add(new ItemGuiContainer(Cache.LoadPNG(path), app.NameKey, GetBtnAction(app.Id + app.Utm, app.ExternalLink)));
+            Action open = GetBtnAction(app.Id + app.Utm, app.ExternalLink);
+            Add(new ItemGuiContainer(Cache.LoadPNG(path), app.NameKey, open));
         }
     }
 
