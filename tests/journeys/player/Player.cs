@@ -45,7 +45,7 @@ public sealed partial class Player
         for (int i = 0; i < frames; i++)
         {
             _game.Step(unhurried: false);
-            DeclineDoubledReward();
+            CloseInterruptions();
         }
     }
 
@@ -66,7 +66,7 @@ public sealed partial class Player
                 throw new JourneyFailure($"Waited in vain for: {what}");
 
             _game.Step(unhurried: overtime is not null);
-            DeclineDoubledReward();
+            CloseInterruptions();
         }
     }
 
