@@ -83,11 +83,11 @@ public sealed partial class RpgPlayerController
 
     private IEnumerator<Wait> Teleport(TeleportPoint point)
     {
-        ScreenFader.Instance.IfExists()?.FadeIn(TeleportFadeInSeconds);
+        ScreenFader.Instance?.FadeIn(TeleportFadeInSeconds);
         yield return Wait.Seconds(TeleportFadeInSeconds);
         Utils.AssignTransformNoScale(Transform, point.Transform);
         TeleportCamera(point.Transform.Position);
         OnPlayerTeleported?.Invoke(point);
-        ScreenFader.Instance.IfExists()?.FadeOut(TeleportFadeOutSeconds);
+        ScreenFader.Instance?.FadeOut(TeleportFadeOutSeconds);
     }
 }

@@ -3,7 +3,7 @@ namespace Savannah.Game.Ui;
 /// <summary>The HUD's experience bar.</summary>
 public sealed class TotalProgressBarGuiController : HudPanel
 {
-    public static TotalProgressBarGuiController? Instance { get; private set; }
+    public static TotalProgressBarGuiController? Instance { get => field.IfExists(); private set; }
 
     public Bar PlayerXpBar { get; set; } = null!;
 
@@ -11,7 +11,7 @@ public sealed class TotalProgressBarGuiController : HudPanel
 
     public void SetPlayerXp(int xp, int maxXp, bool showPercent)
     {
-        PlayerXpBar.Value = (float)xp / maxXp;
+        PlayerXpBar.Value = maxXp > 0 ? (float)xp / maxXp : 0;
         if (!showPercent)
             return;
 

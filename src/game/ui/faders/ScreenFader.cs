@@ -5,7 +5,7 @@ public sealed class ScreenFader : Component
 {
     private static readonly ILog Log = LogManager.GetLogger(nameof(ScreenFader));
 
-    public static ScreenFader? Instance { get; private set; }
+    public static ScreenFader? Instance { get => field.IfExists(); private set; }
 
     public ImageFader Fader { get; set; } = null!;
 
@@ -35,7 +35,7 @@ public sealed class ScreenFader : Component
 
     protected override void OnWake()
     {
-        if (!Instance.Exists())
+        if (Instance is null)
         {
             Instance = this;
             return;
