@@ -35,6 +35,7 @@ public static class GameContent
         LogicScene.Install();
         PlayerTemplates.Install();
         Portal.Install();
+        Arena.Install();
         Fixtures.Install();
         Decorations.Install();
         WinterEvent.Install();

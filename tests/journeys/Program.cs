@@ -6,7 +6,7 @@ if (args is [GameProcess.Command, var order])
 
 if (args is [SharedServer.Command, var data, var urls])
 {
-    DedicatedServer.Run(data, urls);
+    DedicatedServer.Run(data, urls, SharedServer.ClockIn(data));
     return 0;
 }
 

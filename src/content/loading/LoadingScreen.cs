@@ -11,6 +11,8 @@ public static class LoadingScreen
     private static void Build(Scene scene)
     {
         scene.Add(nameof(AppModelInit)).Add<AppModelInit>();
+        scene.Add("ClanWar").Add<TwController>();
+        scene.Add("DailyEvents").Add<DailyEventsController>();
         scene.Add("SocialServices").Add<SocialServicesController>();
 
         SceneObject owner = scene.Add("Loading");

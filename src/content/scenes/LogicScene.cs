@@ -20,6 +20,7 @@ public static class LogicScene
         TravelWindows.AddTo(scene);
         Fixtures.AddTo(hud);
         PhotoBooth.AddTo(hud);
+        EventWindow.AddTo(hud);
         RoomContent.AddTo(hud);
         PauseWindows.AddTo(hud);
         CharacterWindow character = CharacterWindow.AddTo(hud);

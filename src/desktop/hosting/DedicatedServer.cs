@@ -11,13 +11,13 @@ public static class DedicatedServer
 
     /// <param name="urls">Where to listen, in place of what the settings say.</param>
     /// <exception cref="StartupException">The server can't start.</exception>
-    public static void Run(string dataDirectory, string? urls)
+    public static void Run(string dataDirectory, string? urls, TimeProvider clock)
     {
         var stop = new TaskCompletionSource();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 
-        GameServer server = Start(dataDirectory, urls);
+        GameServer server = Start(dataDirectory, urls, clock);
         Console.WriteLine($"The server is running. To join:\n{server.JoinCommand}");
         if (server.Address.IsLoopback)
             Console.WriteLine("Only this machine can reach it. For friends, add --urls https://0.0.0.0:5000");
@@ -32,7 +32,7 @@ public static class DedicatedServer
         }
     }
 
-    private static GameServer Start(string dataDirectory, string? urls)
+    private static GameServer Start(string dataDirectory, string? urls, TimeProvider clock)
     {
         try
         {
@@ -40,6 +40,7 @@ public static class DedicatedServer
             return GameServer.StartAsync(settings with
             {
                 Urls = urls ?? settings.Urls,
+                Clock = clock,
                 Documents = ServedDocuments.Create(),
                 Log = line => Console.WriteLine($"{DateTime.Now:s} {line}"),
             }).GetAwaiter().GetResult();

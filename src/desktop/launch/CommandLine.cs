@@ -55,8 +55,8 @@ internal static class CommandLine
     public static int Run(string[] arguments)
     {
         var serve = new Command("server", "Run the server alone, for friends to join.") { Urls };
-        serve.SetAction(options =>
-            DedicatedServer.Run(DedicatedServer.FolderIn(options.GetRequiredValue(Data)), options.GetValue(Urls)));
+        serve.SetAction(options => DedicatedServer.Run(
+            DedicatedServer.FolderIn(options.GetRequiredValue(Data)), options.GetValue(Urls), TimeProvider.System));
 
         var game = new RootCommand("Savannah: raise a wild animal.")
         {

@@ -33,6 +33,16 @@ public sealed class SharedServer : IDisposable
         _ = _process.StandardOutput.ReadToEndAsync();
     }
 
+    /// <summary>Sets the server's clock forward to a time of day, in UTC.</summary>
+    public void SetTimeOfDay(TimeOnly time)
+    {
+        ServerClock clock = ClockIn(_folder);
+        clock.Move(time - TimeOnly.FromDateTime(clock.GetUtcNow().UtcDateTime));
+    }
+
+    /// <summary>A server's folder lies in its journey's, where the notes are.</summary>
+    internal static ServerClock ClockIn(string folder) => new(new Noticeboard(Path.GetDirectoryName(folder)!));
+
     /// <summary>Pulls the plug.</summary>
     public void Kill()
     {

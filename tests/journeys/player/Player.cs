@@ -77,6 +77,9 @@ public sealed partial class Player
     /// <summary>Sets the wall clock forward, as if that time had passed between two frames.</summary>
     public void MoveClock(TimeSpan span) => _game.Clock.Advance(span);
 
+    /// <summary>Does the same for the journey's shared server.</summary>
+    public void MoveServerClock(TimeSpan span) => new ServerClock(_game.Order.Notes).Move(span);
+
     public void Screenshot(string name) => _game.Screenshot(name);
 
     /// <summary>Leaves a note for the other players, or for a later act.</summary>

@@ -43,6 +43,8 @@ public sealed class LogicSceneLoader : ArrivalLoader
         Attempt(CreateMenuModels);
         Attempt(PrepareAnimals);
         Attempt(ActivateSpawners);
+        if (IsOnline)
+            DailyEventAssetManager.I?.Init();
         OnLogicSceneInited?.Invoke();
     }
 
