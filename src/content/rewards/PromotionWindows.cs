@@ -19,7 +19,7 @@ public static class PromotionWindows
         window.Root.Add<MoreAppsGuiScrollController>(scroll =>
             (scroll.Grid, scroll.ScrollView, scroll.Row) = (list, list.View(), new Template("App", BuildAppRow)));
         owner.Add<MoreAppsButtonController>(entry => entry.Button = hud
-            .MenuButton(HudMenu.MoreApps, "MoreAppsButton", "globe", "MoreAppsKey", opener.ShowMoreAppsWindow)
+            .MenuButton(HudMenu.MoreApps, "MoreAppsButton", "book", "MoreAppsKey", opener.ShowMoreAppsWindow)
             .Hidden().SceneObject);
     }
 
