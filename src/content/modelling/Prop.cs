@@ -1,7 +1,7 @@
 namespace Savannah.Content;
 
 /// <summary>The parts of which fixtures are put together.</summary>
-internal static class Prop
+public static class Prop
 {
     /// <summary>Adds a sculpted child, solid where the sculpture says so.</summary>
     public static SceneObject Add(SceneObject parent, string name, Action<ScenerySculpture> shape, Vector3 place = default)

@@ -33,6 +33,8 @@ public sealed class AnimalBehaviorTest : Component, IClipEventReceiver
         if (IsAttacking || (s == State && !force))
             return;
 
+        if (s == ANIMAL_SLASH_ATTACK)
+            EngineLog.Info("[AnimalBehaviorTest] EnableState StartAttack3");
         if (s.Trigger() is { } trigger)
             Animator.SetTrigger(trigger);
         State = s;

@@ -9,8 +9,10 @@ public abstract class SoundEffectBehaviour : StateBehaviour
 
     public bool IsStopOnExit { get; init; } = true;
 
-    protected void Begin()
+    protected void Begin(string swimNote)
     {
+        if (AudioKey == AudioClipsKeys.Swim)
+            Log.InfoF("[{0}] : {1}", GetType().Name, swimNote);
         if (IsStartOnEnter)
             RpgPlayerController.Instance?.PlaySound(AudioKey);
     }
@@ -25,7 +27,7 @@ public abstract class SoundEffectBehaviour : StateBehaviour
 /// <summary>A sound for each of the watched states.</summary>
 public sealed class SoundEffectStateBehaviour : SoundEffectBehaviour
 {
-    protected override void OnEnter(StateInfo state) => Begin();
+    protected override void OnEnter(StateInfo state) => Begin("swimmsoundPlay");
 
     protected override void OnExit(StateInfo state) => End();
 }
@@ -33,7 +35,7 @@ public sealed class SoundEffectStateBehaviour : SoundEffectBehaviour
 /// <summary>One sound for the watched states together.</summary>
 public sealed class SoundEffectStateMachineBehaviour : SoundEffectBehaviour
 {
-    protected override void OnGroupEnter(StateInfo state) => Begin();
+    protected override void OnGroupEnter(StateInfo state) => Begin("SM swimmsoundPlay");
 
     protected override void OnGroupExit(StateInfo state) => End();
 }

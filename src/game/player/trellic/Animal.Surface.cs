@@ -101,7 +101,7 @@ public sealed partial class Animal
         if (IsInWater)
         {
             (_waterLevel, _waterNormal) = (water.Point.Y, water.Normal);
-            if (PivotChest.Y < _waterLevel || (Fall && !IsJumping(0.5f, firstHalf: true)))
+            if ((!Swim && PivotChest.Y < _waterLevel) || (Fall && !IsJumping(0.5f, firstHalf: true)))
                 Swim = Body.FreezeHeight = true;
             else if (_chestHit.Distance < ScaledHeight && _hipIsBorne && !Fall && !IsJumping())
                 Swim = false;

@@ -1,0 +1,134 @@
+namespace Savannah.Game.Tests;
+
+public sealed class RootMotionTests
+{
+    [Fact]
+    public void HoldingShiftStepsThroughTheGaitsOnABeat() => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, _ => 0);
+        (animal.SwapSpeed, animal.Shift) = (true, true);
+        foreach ((float seconds, Ground gait) in new[] { (0.4f, Ground.Trot), (0.4f, Ground.Run), (0.2f, Ground.Walk) })
+        {
+            world.Run(seconds);
+            Assert.Equal((int)gait, animal.GroundSpeed);
+        }
+    });
+
+    [Fact]
+    public void ItFollowsASlopeIntoDeepWaterSwimsAndWadesOutOnTheFarSide() => Isolated.Run(world =>
+    {
+        static float Valley(float z) => Math.Clamp(MathF.Abs(z - 18) * 0.25f - 3.5f, -3, 1);
+        Animal animal = Create(world, Valley);
+        var water = new SceneObject("Water") { Layer = Layers.Water };
+        water.Transform.Position = Vector3.Down * 5;
+        water.Add<BoxCollider>(slab => (slab.Size, slab.IsTrigger) = (new Vector3(120, 10, 120), true));
+        animal.Speed2 = true;
+        animal.Move(Vector3.Forward, direction: false);
+
+        WalkTo(3);
+        Assert.True(animal.Transform.Forward.Y < -0.1f, "The body leans down the slope.");
+        WalkTo(18);
+        Assert.True(animal.Swim && animal.Require<Animator>().IsInOrEntering("Swim"));
+        Assert.InRange(animal.Transform.Position.Y, -0.5f, 0);
+        WalkTo(40);
+        Assert.False(animal.Swim);
+        Assert.Equal(1, animal.Transform.Position.Y, 0.1f);
+
+        void WalkTo(float z) => world.RunUntil(() => animal.Transform.Position.Z > z, 30);
+    });
+
+    [Fact]
+    public void ItWillNotBackOverALedgeButFallsAndLandsGoingForward() => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, _ => -8, standingAt: 0);
+        var ledge = new SceneObject("Ledge") { Layer = Layers.Ground };
+        ledge.Transform.Position = Vector3.Down / 2;
+        ledge.Add<BoxCollider>(box => box.Size = new Vector3(6, 1, 6));
+
+        animal.Move(Vector3.Back, direction: false);
+        world.Run(10);
+        Assert.InRange(animal.Transform.Position.Z, -3, -1);
+        Assert.Equal(0, animal.Transform.Position.Y, 0.1f);
+
+        animal.Speed3 = true;
+        animal.Move(Vector3.Forward, direction: false);
+        world.RunUntil(() => animal.IsInAir);
+        world.RunUntil(() => !animal.IsInAir);
+        animal.Move(Vector3.Zero, direction: false);
+        world.Run(4);
+        Assert.Equal(-8, animal.Transform.Position.Y, 0.1f);
+        Assert.Equal(0, animal.Body.Velocity.Length(), 0.01f);
+        Assert.True(animal.Require<Animator>().ApplyRootMotion);
+    });
+
+    [Theory]
+    [InlineData(0, -1, 1)]
+    [InlineData(1, 0, -2)]
+    [InlineData(-1, 2, 3)]
+    public void ABlowIsFeltOnTheSideThatItCameFrom(float x, float z, int side) => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, _ => 0);
+        world.Step(3);
+        animal.GetDamaged(new DamageValues(Vector3.Zero, new Vector3(x, 0, z), 1));
+        world.RunUntil(() => animal.Require<Animator>().IsInOrEntering("Damage"), 1);
+        world.Step();
+        Assert.Equal((side, false, 2f), (animal.IdInt, animal.Damaged, animal.Life));
+    });
+
+    [Fact]
+    public void AHitBoxHurtsOnceForEachAttackAndNoLifeLeftIsDeath() => Isolated.Run(world =>
+    {
+        Animal victim = Create(world, _ => 0), attacker = Spawn(Vector3.Right * 10);
+        Prop.AddZone(victim.SceneObject, "Head", 0.3f, Vector3.Up);
+        SceneObject hitBox = Prop.AddZone(attacker.SceneObject, "HitBox", 1, new Vector3(-10, 1, 0));
+        hitBox.Add<MakeDamage>(box => box.DamageMultiplier = 2);
+        victim.Defense = 0.5f;
+
+        foreach ((bool attacking, float life) in new[] { (false, 3f), (true, 1.5f), (true, 0f) })
+        {
+            hitBox.SetActive(false);
+            world.Run(0.1f);
+            attacker.Attacking(attacking);
+            hitBox.SetActive(true);
+            world.Run(0.5f);
+            Assert.Equal((life, life == 0), (victim.Life, victim.Death));
+        }
+
+        Assert.True(victim.Require<Animator>().IsInOrEntering("Death"));
+        Assert.False(victim.Require<CapsuleCollider>().Enabled);
+    });
+
+    [Fact]
+    public void ASteeredAnimalTurnsRoundToReachAPointBehindIt() => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, _ => 0);
+        var input = animal.SceneObject.Add<TrellicInput>();
+        var goal = new Vector3(6, 0, -12);
+        input.StartTrot();
+        world.RunUntil(() =>
+        {
+            input.SetDirection(goal);
+            return Vector3.Distance(animal.Transform.Position, goal) < 1.5f;
+        }, 20);
+
+        input.ResetInput();
+        world.RunUntil(() => animal.Stand, 3);
+    });
+
+    /// <summary>An animal at the origin, facing north, on a ground whose height depends on how far north it is.</summary>
+    private static Animal Create(TestWorld world, Func<float, float> heightAt, float? standingAt = null)
+    {
+        GameContent.Install();
+        var ground = new SceneObject("Ground") { Layer = Layers.Ground };
+        ground.Add<TerrainCollider>(terrain => terrain.Field = HeightField.Generate(120, 2, (_, z) => heightAt(z)));
+        world.Step();
+        return Spawn(Vector3.Up * (standingAt ?? heightAt(0)));
+    }
+
+    private static Animal Spawn(Vector3 position) => new Template("Animal", root =>
+    {
+        root.Layer = Layers.Player;
+        TrellicBody.Build(root, Bolgriths.Male);
+        root.Add<Harmless>();
+    }).Instantiate(position, Quaternion.Identity).Require<Animal>();
+}
