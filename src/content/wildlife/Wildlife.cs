@@ -3,7 +3,7 @@ namespace Savannah.Content;
 /// <summary>Registers the wild animals, and gives each location what they need to live in it.</summary>
 public static class Wildlife
 {
-    /// <summary>Every model of the viewer is about this long or tall, in metres, so that it fills the picture.</summary>
+    /// <summary>Every model of the viewer is about this long, tall or wide, in metres, and so fills the picture.</summary>
     private const float ModelSize = 2;
 
     public static void Install()
@@ -52,7 +52,8 @@ public static class Wildlife
         SceneObject model = container.AddChild(kind.Name + "Model");
         model.SetActive(false);
         WildAnimals.BuildModel(model, kind);
-        float size = MathF.Max(kind.Species.Body.Size.Z, kind.Species.Height * 1.2f);
+        float span = kind.Species.Mesh.Bounds.Size.X;
+        float size = MathF.Max(MathF.Max(kind.Species.Body.Size.Z, kind.Species.Height * 1.2f), span * 0.9f);
         model.Transform.LocalScale = new Vector3(ModelSize / size);
         return model;
     }

@@ -10,6 +10,7 @@ internal static class OlderWidgets
         AddTabs(rows.Row("EventTabs", Place.TopRow(0, 56)));
         AddTweens(rows.Row("Tweens", Place.TopRow(0, 72)));
         AddButtons(rows.Row("Buttons", Place.TopRow(0, 56)), scene);
+        AddNotes(rows.Row("Notes", Place.TopRow(0, 72)));
     }
 
     private static void AddBars(Grid rows)
@@ -62,6 +63,22 @@ internal static class OlderWidgets
         var panel = row.SceneObject.Add<NotePanel>(controller => controller.Root = note.SceneObject);
         row.IconButton("ShowNoteButton", "plus", Place.Sized(56, 56), panel.Open);
         row.IconButton("HideNoteButton", "minus", Place.Sized(56, 56), panel.Close);
+    }
+
+    // The components that only carry settings, each on a widget of the kind that it describes.
+    private static void AddNotes(Grid row)
+    {
+        Sprite frame = row.Well("Picture", Place.Sized(72, 72));
+        Sprite picture = frame.Icon("camera", Place.Fill(8));
+        Label caption = row.Text("WidgetsKey", Place.Sized(200, 64));
+        frame.SceneObject.Add<PicView>(view => (view.Frame, view.Image, view.Text) = (frame, picture, caption));
+        caption.SceneObject.Add<Fact>(fact => (fact.TitleOpened, fact.TitleClosed) = ("WidgetsKey", "?"));
+
+        SceneObject button = row.Icon("map", Place.Sized(56, 56)).SceneObject;
+        button.Add<BottomButtonTab>(sprites => (sprites.Active, sprites.Pressed) = ("map", "globe"));
+        TabButton tab = button.Add<TabButton>(link => link.TabToActivate = frame.SceneObject);
+        row.SceneObject.Add<UIToggleGroup>(tabs => tabs.Group = [tab]);
+        row.SceneObject.Add<TeleportWindowController>(window => window.LocationButtons = [button]);
     }
 
     private sealed class NotePanel : AbstractUIConroller;

@@ -53,11 +53,13 @@ public static class WindowWorkbench
         button.Clicked.Add(panel.Root.Add<ActivateGuiTrigger>().Activate);
     }
 
-    // All three run, and the orbit draws on top.
+    // All of them run, and the orbit draws on top.
     private static void AddOlderCameras(Scene scene)
     {
         SceneObject zebra = scene.Add("Zebra");
         Grazers.Zebra.Build(zebra);
+        scene.Add("Ambience").Add<AmbientLightSetter>();
+        AddCamera("DesktopCamera", depth: 0).Add<DesktopCameraConfig>();
         AddCamera("TouchCamera", depth: 1).Add<TouchCamera>();
         AddCamera("FollowCamera", depth: 2).Add<RpgCameraFollow>(
             follow => (follow.Target, follow.Dz) = (zebra.Transform, -4));

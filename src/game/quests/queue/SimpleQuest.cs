@@ -48,8 +48,10 @@ public sealed class SimpleQuest
     {
         bool isHunt = Type == QuestType.Repeatable;
         string item = isHunt ? Localizer.Localize(ItemNAme) : "";
+
+        // The terms have no plurals, and a times sign needs none in any language.
         if (type == TextType.Desc && KillCount > 1)
-            item = $"{KillCount} {item}";
+            item = isHunt ? $"{KillCount} × {item}" : $"{KillCount} ";
 
         string text = Localizer.Localize($"{TermFolder}{(isHunt ? KillTemplate : ItemNAme.Name)}{type}Key");
         return text.Contains("{0}") ? string.Format(CultureInfo.InvariantCulture, text, item) : text;

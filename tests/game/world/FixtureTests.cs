@@ -1,0 +1,99 @@
+namespace Savannah.Game.Tests;
+
+public sealed class FixtureTests
+{
+    private static readonly Vector3 Spot = new(10, 1, 0);
+
+    [Fact]
+    public void OnlyThePlayerSetsOffATeleportAndOneThatLeadsNowhereIsLogged() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        var exit = new SceneObject("Exit");
+        exit.Transform.Position = new Vector3(-20, 1, 0);
+        exit.Add<TeleportController>(teleports => teleports.Points = [new(TeleportLocation.GAME, exit.Transform)]);
+        TeleportTrigger teleport = AddZone().Add<TeleportTrigger>();
+
+        MobAi stray = arena.AddAnimal(Spot.X, Spot.Z);
+        world.Run(3);
+        Assert.Equal(0, arena.Player.Transform.Position.X, 0.5f);
+        stray.SceneObject.Destroy();
+
+        teleport.Destination = TeleportLocation.SPECIAL;
+        arena.MoveTo(Spot.X, Spot.Z);
+        Assert.Contains("SPECIAL", Assert.Single(world.TakeErrors()));
+
+        arena.MoveTo(0, 0);
+        teleport.Destination = TeleportLocation.GAME;
+        arena.MoveTo(Spot.X, Spot.Z);
+        world.RunUntil(() => arena.Player.Transform.Position.X < -19, 5);
+    });
+
+    [Fact]
+    public void ATimedActionNeedsTheButtonHeldAndRunsOnce() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        int runs = 0;
+        var zone = AddZone().Add<ActionTrigger>(action => (action.TakesTime, action.TimeRequired) = (true, 1));
+        zone.TriggerAction.Add(() => runs++);
+        arena.MoveTo(Spot.X, Spot.Z);
+
+        Assert.Equal((0, 0), Hold(0.8f));
+        Assert.Equal((1, 1), Hold(1.2f));
+        zone.TakesTime = false;
+        Assert.Equal((1, 2), Hold(1.2f));
+
+        (int WhileHeld, int Released) Hold(float seconds)
+        {
+            ActionButton.Instance!.Button.Pressed.Invoke();
+            world.Run(seconds);
+            int whileHeld = runs;
+            ActionButton.Instance.Button.Released.Invoke();
+            world.Run(1);
+            return (whileHeld, runs);
+        }
+    });
+
+    [Fact]
+    public void AQuestsPlaceCountsEachVisitOfThePlayer() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        var item = new ItemName("Spring");
+        var quests = new SceneObject("Quests").Add<SimpleQuestSystem>(
+            system => system.QuestDb = [new SimpleQuest { ItemNAme = item, KillCount = 5 }]);
+        AddZone().Add<QuestGameElement>(place => place.QuestItem = item);
+
+        foreach (float x in (float[])[0, Spot.X, Spot.X, 0, Spot.X])
+            arena.MoveTo(x, Spot.Z);
+        Assert.Equal(2, quests.GetItemCount(item));
+    });
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void ObjectsShowInTheirOwnSceneAndAreLeftAloneElsewhere(bool homely, bool wild) => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        string name = !wild ? CoreConfig.HomeScene : !homely ? CoreConfig.GameScene : "Elsewhere";
+        Scenes.Register(SceneRecipe.Of(name, scene => scene.Add("Switch").Add<ResourceController>(
+            sets => (sets.InHome, sets.InGame) = ([scene.Add("Homely")], [scene.Add("Wild")]))));
+        Scenes.Load(name);
+        world.Step(5);
+
+        ResourceController sets = Scenes.Find<ResourceController>()!;
+        Assert.Equal((homely, wild), (sets.InHome[0].IsActive, sets.InGame[0].IsActive));
+    });
+
+    [Fact]
+    public void ThePictureStoreKeepsItsOrderAndOutlivesAMissingFile() => Isolated.Run(_ =>
+    {
+        foreach (int id in (int[])[3, 7, 12])
+            PhotoBoothDb.AddPicId(id);
+        PhotoBoothDb.RemovePicId(3);
+
+        Assert.Equal("7;12;", LocalStorage.GetString("vantrel_booth_pic_ids"));
+        Assert.Equal([new(7, 0, "#pellumar", null), new(12, 0, "#pellumar", null)], PhotoBoothDb.GetAllPics());
+    });
+
+    private static SceneObject AddZone() => Prop.AddZone(new SceneObject("Fixture"), "Zone", 2, Spot);
+}
