@@ -43,6 +43,9 @@ public static class GameContent
         RoomContent.Install();
         AnimalWorkbench.Install();
         HudWorkbench.Install();
+        BackendWorkbench.Install();
+        ModelWorkbench.Install();
+        TriggerWorkbench.Install();
         PrefabList.Install();
         FamilyContent.Install();
         Wardrobe.Install();

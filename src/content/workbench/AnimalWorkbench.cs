@@ -41,7 +41,7 @@ public static class AnimalWorkbench
         root.Add<TrellicPlayerInput>();
         PlayerTemplates.MakePlayable(root, species, model);
 
-        AddTrigger(model.Mouth.SceneObject.AddChild("HeadHitBox"), 0.5f).Add<MakeDamage>();
+        Workbenches.AddTrigger(model.Mouth.SceneObject.AddChild("HeadHitBox"), 0.5f).Add<MakeDamage>();
         root.Add<StepsManager>(steps =>
         {
             (steps.GroundLayer, steps.Clips, steps.DustParticles) =
@@ -49,7 +49,8 @@ public static class AnimalWorkbench
             steps.Tracks = root.AddChild("Tracks").Add<ParticleEmitter>(tracks => tracks.Effect = Prints);
             steps.Dust = root.Require<Footfalls>().Dust;
         });
-        AddTrigger(root.AddChild("Foot", species.ShoulderPosition with { Y = 0.1f }), 0.2f).Add<StepTrigger>();
+        Workbenches.AddTrigger(root.AddChild("Foot", species.ShoulderPosition with { Y = 0.1f }), 0.2f)
+            .Add<StepTrigger>();
     }
 
     // A walker that T sends to and fro, thorns that hurt, and a place to drink.
@@ -62,17 +63,10 @@ public static class AnimalWorkbench
             (surface.GroundLayers, surface.ObstacleLayers) =
                 (LayerMask.Of(Layers.Ground), LayerMask.Of(Layers.Obstacle)));
 
-        AddTrigger(scene.Add("Thorns", valley.Place("FarMeadow")), 1.5f).Add<MakeDamage>();
-        AddTrigger(scene.Add("Drinking", valley.Place("PoolBank")), 4)
+        Workbenches.AddTrigger(scene.Add("Thorns", valley.Place("FarMeadow")), 1.5f).Add<MakeDamage>();
+        Workbenches.AddTrigger(scene.Add("Drinking", valley.Place("PoolBank")), 4)
             .Add<ActionZone>(zone => (zone.ID, zone.HeadOnly) = (TrellicPlayerInput.DRINK, true));
 
         Transform Mark(string place) => scene.Add($"{place}Mark", valley.Place(place)).Transform;
-    }
-
-    private static SceneObject AddTrigger(SceneObject owner, float radius)
-    {
-        owner.Layer = Layers.Zone;
-        owner.Add<SphereCollider>(sphere => (sphere.Radius, sphere.IsTrigger) = (radius, true));
-        return owner;
     }
 }

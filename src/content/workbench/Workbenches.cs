@@ -10,4 +10,25 @@ public static class Workbenches
             .Where(file => file.Key is "land.json" or "play.json" or "wildlife.json").ToDictionary();
         return Locations.Recipe(name, LocationReader.Read(files)).Prepare(report) + furnish;
     });
+
+    /// <summary>What a workbench without land needs. Escape ends it.</summary>
+    public static void AddEssentials(Scene scene)
+    {
+        SceneObject essentials = scene.Add("Essentials");
+        essentials.Add<AdditiveSceneLoader>();
+        essentials.Add<TestSceneScript>();
+        essentials.Add<QuitOnEscapeOrBack>();
+    }
+
+    public static SceneObject AddTrigger(SceneObject owner, float radius)
+    {
+        owner.Layer = Layers.Zone;
+        owner.Add<SphereCollider>(sphere => (sphere.Radius, sphere.IsTrigger) = (radius, true));
+        return owner;
+    }
+
+    /// <summary>Shows the last lines of the log.</summary>
+    public static void AddLog(this Widget parent, Place place, int lines) => parent.Plate("Log", place)
+        .Value("Lines", Place.Fill(16, 10, 16, 10), size: 17, Alignment.TopLeft).Verbatim()
+        .SceneObject.Add<LogView>(view => view.LineCount = lines);
 }

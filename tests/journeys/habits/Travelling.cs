@@ -56,6 +56,27 @@ public static class Travelling
             player.ArriveIn(CoreConfig.HomeScene);
         }
 
+        /// <summary>Walks into the portal, which opens the list of locations.</summary>
+        public void EnterPortal()
+        {
+            Transform gate = Scenes.Find<PortalTrigger>()!.Transform;
+            player.WalkTo(gate.Position + gate.Forward * 8);
+            player.Face(gate.Position);
+            player.Screenshot("travel-00-portal");
+            player.WalkToward(() => gate.Position, () => player.Sees("Locations"));
+            player.WaitToSee(Bundles.Snow);
+            player.Wait(0.3f);
+        }
+
+        /// <summary>Downloads a location from the portal's list, and goes there.</summary>
+        public void Download(string bundle)
+        {
+            player.Click($"{bundle}/DownloadButton");
+            player.Click("LocationDownload/StartButton");
+            player.Click("LocationDownload/GoButton");
+            player.ArriveIn(bundle);
+        }
+
         /// <summary>The middle of one of the location's named places.</summary>
         public Vector3 PlaceOf(string name) => Scenes.Find<Location>()!.Place(name);
     }

@@ -91,6 +91,7 @@ public sealed partial class Player
         return found!;
     }
 
-    private static bool IsUncovered(Widget widget) =>
+    /// <summary>Whether a click on a widget's middle would reach it.</summary>
+    public static bool IsUncovered(Widget widget) =>
         widget.IsVisible && Canvas.WidgetAt(widget.ScreenRect.Center)?.Transform.IsWithin(widget.Transform) == true;
 }

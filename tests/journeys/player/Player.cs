@@ -25,6 +25,9 @@ public sealed partial class Player
     /// <summary>What the game's own server hands out, for a journey that takes a document down or spoils it.</summary>
     public Server.WebDocuments Served => _game.Server!.Own!.Documents;
 
+    /// <summary>For dice of the player's own. It differs from game to game, and with <c>--seed</c>.</summary>
+    public int Seed => _game.Order.Game.Seed;
+
     public bool GameIsQuitting => _game.World.QuitRequested;
 
     public void Expect(

@@ -21,7 +21,7 @@ public sealed class TravelJourney : Journey
     private static void BeTooYoung(Player player)
     {
         player.ArriveAtHome();
-        EnterPortal(player);
+        player.EnterPortal();
         player.Screenshot("travel-01-list");
         player.Click($"{Bundles.Forest}/BuyButton");
         player.WaitUntil(() => RestrictionGuiController.Instance!.IsOpened);
@@ -31,7 +31,7 @@ public sealed class TravelJourney : Journey
     private static void BuyTheForest(Player player)
     {
         player.ArriveAtHome();
-        EnterPortal(player);
+        player.EnterPortal();
         int coins = RpgData.CoinsAmount;
         player.Click($"{Bundles.Forest}/BuyButton");
         player.ExpectEqual(coins - AppModel.GameState.GetDlc(Bundles.Forest)!.Price, RpgData.CoinsAmount);
@@ -56,11 +56,11 @@ public sealed class TravelJourney : Journey
 
         Serve(player, () => Bundles.Pack(Bundles.Forest));
         player.Served.IsPrimaryDown = true;
-        Download(player, Bundles.Forest);
+        player.Download(Bundles.Forest);
         player.Screenshot("travel-04-forest");
         player.Kill("Deer");
 
-        EnterPortal(player);
+        player.EnterPortal();
         player.Expect(!player.Sees(Bundles.Forest), "no row for the location that is being played");
         player.Click("Home/GoButton");
         player.ArriveIn(CoreConfig.HomeScene);
@@ -69,8 +69,8 @@ public sealed class TravelJourney : Journey
     private static void FellTheSnowmen(Player player)
     {
         player.ArriveAtHome();
-        EnterPortal(player);
-        Download(player, Bundles.Snow);
+        player.EnterPortal();
+        player.Download(Bundles.Snow);
         player.Screenshot("travel-05-snow");
         player.Click("WinterWelcome/OkButton");
         VisitChest(player, "WinterGuarded/OkButton");
@@ -104,7 +104,7 @@ public sealed class TravelJourney : Journey
     private static void ComeBackNextDay(Player player)
     {
         player.ArriveAtHome();
-        EnterPortal(player);
+        player.EnterPortal();
         player.Click($"{Bundles.Snow}/GoButton");
         player.ArriveIn(Bundles.Snow);
         player.Expect(!player.Sees("WinterWelcome/OkButton"));
@@ -114,25 +114,6 @@ public sealed class TravelJourney : Journey
 
     private static void Serve(Player player, Func<byte[]> forest) =>
         player.Served.AddContent(NetworkUtils.GetRelativeBundleUrl(Bundles.Forest), WebDocuments.Binary, forest);
-
-    private static void EnterPortal(Player player)
-    {
-        Transform gate = Scenes.Find<PortalTrigger>()!.Transform;
-        player.WalkTo(gate.Position + gate.Forward * 8);
-        player.Face(gate.Position);
-        player.Screenshot("travel-00-portal");
-        player.WalkToward(() => gate.Position, () => player.Sees("Locations"));
-        player.WaitToSee(Bundles.Snow);
-        player.Wait(0.3f);
-    }
-
-    private static void Download(Player player, string bundle)
-    {
-        player.Click($"{bundle}/DownloadButton");
-        player.Click("LocationDownload/StartButton");
-        player.Click("LocationDownload/GoButton");
-        player.ArriveIn(bundle);
-    }
 
     private static void VisitChest(Player player, string answer)
     {
