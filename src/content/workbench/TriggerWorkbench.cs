@@ -24,10 +24,12 @@ public static class TriggerWorkbench
         });
         AddDownload(AddSign(scene, "Gate", "globe", valley.Place("PoolBank")));
 
+        // Outside a room an animal has no stream of its own to be counted by.
         foreach (int aside in (int[])[-3, 0, 3])
         {
             WildKinds.Find("Gazelle")!.Template
-                .Instantiate(valley.Place("FarMeadow") + Vector3.Right * aside, Quaternion.Identity);
+                .Instantiate(valley.Place("FarMeadow") + Vector3.Right * aside, Quaternion.Identity)
+                .Add<MobRealtimeSync>();
         }
 
         scene.Add("Census").Add<TestMoveAnimal>();
@@ -46,10 +48,10 @@ public static class TriggerWorkbench
         test.BundleUrl = NetworkUtils.GetBundleUrl(NetworkConfig.ServerUrl1, Bundles.Forest);
         test.Version = NetworkConfig.Version;
 
-        WindowParts window = gate.Window("BenchLocationKey", 480, 250, () => test.Window.SetActive(false));
+        WindowParts window = gate.Window("BenchLocationKey", 420, 210, () => test.Window.SetActive(false));
         Place button = Place.Bottom(0, 10, 240, 56);
         test.Window = window.Root;
-        test.ProgressBar = window.Body.Bar("Progress", Place.TopRow(30, 24), Theme.Green);
+        test.ProgressBar = window.Body.Bar("Progress", Place.TopRow(16, 24), Theme.Green);
         test.DownloadButton =
             window.Body.PrimaryButton("FetchButton", "BenchFetchKey", button, test.StartDownload).SceneObject;
         test.PlayButton =

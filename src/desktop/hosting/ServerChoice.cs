@@ -40,6 +40,7 @@ public sealed class ServerChoice : IDisposable
             {
                 Urls = ServerOptions.PrivateUrl,
                 MessageRate = int.MaxValue,
+                SetsDamagedDatabaseAside = true,
                 Documents = ServedDocuments.Create(),
                 Clock = clock,
                 Log = EngineLog.Warning,

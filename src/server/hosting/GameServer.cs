@@ -32,7 +32,7 @@ public sealed class GameServer : IAsyncDisposable
             Directory.CreateDirectory(folder);
         if (_addresses.Any(address => address.UsesTls))
             _certificate = ServerCertificate.Obtain(options);
-        _database = new Database(options.DataDirectory);
+        _database = Database.Open(options);
         _app = Build();
     }
 

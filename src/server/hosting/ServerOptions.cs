@@ -45,6 +45,13 @@ public sealed record ServerOptions
     [JsonIgnore]
     public string? DataDirectory { get; init; }
 
+    /// <summary>
+    /// Begins afresh when the database is damaged, keeping the old file. That suits a game's own server, which nobody
+    /// looks after; a shared one refuses to start, so that its host can bring back a copy.
+    /// </summary>
+    [JsonIgnore]
+    public bool SetsDamagedDatabaseAside { get; init; }
+
     [JsonIgnore]
     public WebDocuments Documents { get; init; } = new();
 

@@ -5,6 +5,8 @@ namespace Savannah.Journeys;
 /// <summary>The developers' experiments, each in its workbench.</summary>
 public sealed class WorkbenchJourney : Journey
 {
+    private const string NoServer = "http://127.0.0.1:1";
+
     protected override void Script()
     {
         Installation game = Install(static () =>
@@ -19,7 +21,7 @@ public sealed class WorkbenchJourney : Journey
         Play(game with { Scene = BackendWorkbench.SceneName }, TimeThings);
         Play(game with { Scene = ModelWorkbench.SceneName }, LeafThroughModels);
         Play(game with { Scene = TriggerWorkbench.SceneName }, WalkIntoSigns);
-        Play(game with { Scene = TriggerWorkbench.SceneName, Server = "http://127.0.0.1:1" }, PlayFromTheCache);
+        Play(game with { Scene = TriggerWorkbench.SceneName, Server = NoServer }, PlayFromTheCache);
     }
 
     private static void CallTheServer(Player player)
@@ -117,6 +119,7 @@ public sealed class WorkbenchJourney : Journey
 
     private static void PlayFromTheCache(Player player)
     {
+        player.AllowError(NoServer);
         player.ArriveIn(TriggerWorkbench.SceneName);
         WalkToTheGate(player, "Bundle cached");
         player.Expect(!player.Sees("FetchButton"));

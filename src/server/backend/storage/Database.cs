@@ -8,17 +8,54 @@ namespace Savannah.Server;
 /// </summary>
 internal sealed class Database : IDisposable
 {
+    private const string FileName = "backend.db";
+
+    // SQLite's error codes for a damaged file.
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
     private readonly SqliteConnection _connection;
 
     /// <param name="directory">Null keeps everything in memory.</param>
     public Database(string? directory)
     {
-        string source = directory is null ? ":memory:" : Path.Combine(directory, "backend.db");
+        string source = directory is null ? ":memory:" : Path.Combine(directory, FileName);
         var settings = new SqliteConnectionStringBuilder { DataSource = source, Pooling = false };
         _connection = new SqliteConnection(settings.ToString());
-        _connection.Open();
-        Run("PRAGMA journal_mode = WAL");
-        Migrate();
+        try
+        {
+            _connection.Open();
+            Run("PRAGMA journal_mode = WAL");
+            Migrate();
+        }
+        catch
+        {
+            _connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Opens the database, or a new one in place of a damaged one if the options allow that.</summary>
+    public static Database Open(ServerOptions options)
+    {
+        try
+        {
+            return new Database(options.DataDirectory);
+        }
+        catch (SqliteException damage)
+            when (options.SetsDamagedDatabaseAside && damage.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            string path = Path.Combine(options.DataDirectory!, FileName);
+            string aside = $"{path}.damaged-{Path.GetRandomFileName()}";
+            options.Log($"{path} is damaged and will be set aside: {damage.Message}");
+            foreach (string ending in (string[])["-wal", "-shm", ""])
+            {
+                if (File.Exists(path + ending))
+                    File.Move(path + ending, aside + ending);
+            }
+
+            return new Database(options.DataDirectory);
+        }
     }
 
     public void Execute(FormattableString sql)
