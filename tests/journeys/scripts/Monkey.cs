@@ -8,6 +8,10 @@ internal sealed class Monkey(Player player, int seed)
     /// <summary>How long it may take to get from any window back to a moving animal, in seconds.</summary>
     private const float LongestWayOut = 240;
 
+    /// <summary>The share of chosen exits that it takes. Taking all, it would hardly stay anywhere.</summary>
+    private const float Wanderlust = 0.1f;
+
+    private static readonly string[] Exits = ["HomeButton", "MainMenuButton", "SavannahButton", "OnlineButton"];
     private static readonly Key[] Steering = [Key.W, Key.W, Key.A, Key.S, Key.D, Key.Shift];
     private static readonly Key[] Keys = Enum.GetValues<Key>()[1..];
     private static readonly string[] Words = ["Zuri", " ", "[FF0000]{0}[-]", "a+b;c-d", "Лев 🦁", new('W', 300), "\"'\\"];
@@ -82,15 +86,20 @@ internal sealed class Monkey(Player player, int seed)
 
     private void ClickSomething()
     {
-        Widget[] targets = [.. Scenes.FindAll<PointerTarget>().Select(target => target.Get<Widget>())
-            .OfType<Widget>().Where(Player.IsUncovered)];
+        Widget[] targets = [.. Scenes.FindAll<Widget>().Where(TakesClicks).Where(Player.IsUncovered)];
         if (targets is [])
             return;
 
         Widget target = Pick(targets);
+        if (Exits.Contains(target.SceneObject.Name) && _dice.NextSingle() > Wanderlust)
+            return;
+
         Remember($"click {target.SceneObject}");
         player.ClickAt(target.ScreenRect.Center);
     }
+
+    private static bool TakesClicks(Widget widget) =>
+        widget.SceneObject.Components.Any(part => part is PointerTarget or TextInput or Slider or Joystick);
 
     private void Press(Key key)
     {
