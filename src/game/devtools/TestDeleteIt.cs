@@ -13,8 +13,8 @@ public sealed class TestDeleteIt : Component
             TimeUtils.GetYear(time), TimeUtils.GetWeekOfTheYear(time), TimeUtils.GetDayOfTheWeek(time)),
         static _ => Log.Err("Can't get time from server"));
 
-    public void HeartBeat() =>
-        BackendActions.HeartBeatRpc(static () => Log.Info("HeartBeatRpc ok"), static () => Log.Err("HeartBeatRpc error"));
+    public void HeartBeat() => BackendActions.HeartBeatRpc(
+        static () => Log.Info("HeartBeatRpc ok"), static () => Log.Err("HeartBeatRpc error"));
 
     public void SendTWScore()
     {

@@ -14,7 +14,8 @@ internal sealed class Monkey(Player player, int seed)
     private static readonly string[] Exits = ["HomeButton", "MainMenuButton", "SavannahButton", "OnlineButton"];
     private static readonly Key[] Steering = [Key.W, Key.W, Key.A, Key.S, Key.D, Key.Shift];
     private static readonly Key[] Keys = Enum.GetValues<Key>()[1..];
-    private static readonly string[] Words = ["Zuri", " ", "[FF0000]{0}[-]", "a+b;c-d", "Лев 🦁", new('W', 300), "\"'\\"];
+    private static readonly string[] Words =
+        ["Zuri", " ", "[FF0000]{0}[-]", "a+b;c-d", "Лев 🦁", new('W', 300), "\"'\\"];
 
     private readonly Random _dice = new(seed);
     private readonly Queue<string> _moves = new();
