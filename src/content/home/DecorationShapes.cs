@@ -44,9 +44,11 @@ internal static class DecorationShapes
         foreach ((int index, Paint paint) in tiers.Index())
         {
             Vector3 foot = Vector3.Up * (index * Tier + 0.1f);
-            s.Lathe(foot, 8, paint, 0.01f, (0.5f, -0.4f), (0.66f, 0.15f), (0.66f, Tier - 0.2f), (0.5f, Tier), (0, Tier));
+            s.Lathe(foot, 8, paint, 0.01f, (0.5f, -0.4f), (0.66f, 0.15f), (0.66f, Tier - 0.2f), (0.5f, Tier),
+                (0, Tier));
             s.Block(foot + new Vector3(0, 0.22f, 0.58f), new Vector3(0.5f, 0.16f, 0.2f), Cream, 1, 0);
-            s.Limb(4, Wood, 0, new(foot + new Vector3(0, 0.56f, 0.5f), 0.16f), new(foot + new Vector3(0, 0.48f, 1.05f), 0));
+            s.Limb(4, Wood, 0, new(foot + new Vector3(0, 0.56f, 0.5f), 0.16f),
+                new(foot + new Vector3(0, 0.48f, 1.05f), 0));
             foreach (float side in (float[])[-1, 1])
             {
                 s.Blob(foot + new Vector3(side * 0.26f, 0.75f, 0.54f), 0.16f, 0.17f, 6, Cream);
@@ -55,7 +57,8 @@ internal static class DecorationShapes
                 {
                     Vector3 root = foot + new Vector3(side * 0.5f, 0.75f - feather * 0.25f, 0);
                     Vector3 tip = root + new Vector3(side * (1.6f - feather * 0.3f), 0.8f - feather * 0.35f, 0);
-                    s.Limb(4, feather == 1 ? Cream : Ochre, 0, new(root, 0.12f), new((root + tip) / 2, 0.22f), new(tip, 0));
+                    s.Limb(4, feather == 1 ? Cream : Ochre, 0, new(root, 0.12f), new((root + tip) / 2, 0.22f),
+                        new(tip, 0));
                 }
             }
         }
@@ -104,7 +107,8 @@ internal static class DecorationShapes
         s.Block(Vector3.Up * 2.35f, new Vector3(4.14f, 0.25f, 1.97f), Cream, 0.75f, 0.01f);
         s.Block(new Vector3(1.1f, 0.55f, 1.03f), new Vector3(0.8f, 1.6f, 0.1f), Ochre, 1, 0);
         s.Block(new Vector3(-0.7f, 1.5f, 1), new Vector3(1.6f, 0.6f, 0.12f), Paint.Of(0x3E6C86), 1, 0);
-        s.Limb(4, Dark, 0, new(new(-2.2f, 0.55f, 0), 0.08f), new(new(-3.2f, 0.5f, 0), 0.06f), new(new(-3.25f, -0.2f, 0), 0.06f));
+        s.Limb(4, Dark, 0, new(new(-2.2f, 0.55f, 0), 0.08f), new(new(-3.2f, 0.5f, 0), 0.06f),
+            new(new(-3.25f, -0.2f, 0), 0.06f));
         foreach (float side in (float[])[-1, 1])
         {
             s.Limb(10, Dark, 0, new(new(-0.4f, 0.4f, side * 0.85f), 0.46f), new(new(-0.4f, 0.4f, side * 1.15f), 0.46f),
@@ -114,7 +118,8 @@ internal static class DecorationShapes
 
         for (int stripe = 0; stripe < 8; stripe++)
         {
-            s.Frame = Matrix4x4.CreateRotationX(0.16f) * Matrix4x4.CreateTranslation(stripe * 0.45f - 1.58f, 2.16f, 1.85f);
+            s.Frame =
+                Matrix4x4.CreateRotationX(0.16f) * Matrix4x4.CreateTranslation(stripe * 0.45f - 1.58f, 2.16f, 1.85f);
             s.Block(default, new Vector3(0.45f, 0.05f, 1.85f), stripe % 2 == 0 ? Ochre : Cream, 1, 0);
         }
 
@@ -132,10 +137,12 @@ internal static class DecorationShapes
         {
             s.Limb(4, Wood, 0.1f, new(Toward(bearing, 2.8f, -0.3f), 0.07f), new(Toward(bearing, 2.8f, 0.85f), 0.06f));
             if (bearing < 310)
-                s.Limb(4, Wood, 0, new(Toward(bearing, 2.8f, 0.55f), 0.04f), new(Toward(bearing + 26, 2.8f, 0.55f), 0.04f));
+                s.Limb(4, Wood, 0, new(Toward(bearing, 2.8f, 0.55f), 0.04f),
+                    new(Toward(bearing + 26, 2.8f, 0.55f), 0.04f));
         }
 
-        foreach ((float x, float z, float yaw) in ((float, float, float)[])[(-1.2f, 0.8f, 1), (0.3f, 1.5f, -0.6f), (1.4f, 0.5f, 4)])
+        (float, float, float)[] hens = [(-1.2f, 0.8f, 1), (0.3f, 1.5f, -0.6f), (1.4f, 0.5f, 4)];
+        foreach ((float x, float z, float yaw) in hens)
         {
             s.Frame = Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(x, 0, z);
             Hen(s, x > 0 ? Cream : Paint.Of(0xB8703A));
@@ -151,7 +158,8 @@ internal static class DecorationShapes
             for (int coil = 0; coil < 5; coil++)
             {
                 float radius = 0.58f * MathF.Sqrt(1 - coil * coil / 21f);
-                s.Blob(new Vector3(x, 0.8f + coil * 0.19f, 0), radius, 0.17f, 9, Straw.Shaded(coil % 2 == 0 ? 1 : 0.88f));
+                s.Blob(new Vector3(x, 0.8f + coil * 0.19f, 0), radius, 0.17f, 9,
+                    Straw.Shaded(coil % 2 == 0 ? 1 : 0.88f));
             }
 
             s.Blob(new Vector3(x, 0.86f, 0.48f), 0.12f, 0.13f, 6, Dark);
@@ -173,7 +181,8 @@ internal static class DecorationShapes
             for (int branch = 0; branch < 7; branch++)
             {
                 Vector3 knee = foot + s.Within(0.8f) + Vector3.Up * s.Between(0.7f, 1.3f);
-                s.Limb(3, thorn, 0.2f, new(foot, 0.1f), new(knee, 0.07f), new(knee + s.Within(0.8f) + Vector3.Up * 0.7f, 0));
+                s.Limb(3, thorn, 0.2f, new(foot, 0.1f), new(knee, 0.07f),
+                    new(knee + s.Within(0.8f) + Vector3.Up * 0.7f, 0));
             }
         }
 
@@ -186,7 +195,8 @@ internal static class DecorationShapes
         for (int bearing = 0; bearing < 360; bearing += 45)
         {
             s.Limb(4, Wood, 0, new(Toward(bearing, 3.1f, -0.3f), 0.06f), new(Toward(bearing, 3.1f, 0.55f), 0.05f));
-            s.Limb(3, Cream, 0, new(Toward(bearing, 3.1f, 0.42f), 0.018f), new(Toward(bearing + 45, 3.1f, 0.42f), 0.018f));
+            s.Limb(3, Cream, 0, new(Toward(bearing, 3.1f, 0.42f), 0.018f),
+                new(Toward(bearing + 45, 3.1f, 0.42f), 0.018f));
         }
     }
 
@@ -206,7 +216,8 @@ internal static class DecorationShapes
 
     private static void Hen(ScenerySculpture s, Paint feathers)
     {
-        s.Limb(6, feathers, 0, new(new(0, 0.62f, -0.38f), 0), new(new(0, 0.4f, -0.16f), 0.17f), new(new(0, 0.35f, 0.08f), 0.21f),
+        s.Limb(6, feathers, 0, new(new(0, 0.62f, -0.38f), 0), new(new(0, 0.4f, -0.16f), 0.17f),
+            new(new(0, 0.35f, 0.08f), 0.21f),
             new(new(0, 0.56f, 0.24f), 0.1f), new(new(0, 0.72f, 0.27f), 0.09f), new(new(0, 0.79f, 0.28f), 0));
         s.Blob(new Vector3(0, 0.81f, 0.27f), 0.055f, 0.07f, 4, Paint.Of(0xD8352A));
         s.Limb(4, Gold, 0, new(new(0, 0.7f, 0.33f), 0.035f), new(new(0, 0.68f, 0.45f), 0));

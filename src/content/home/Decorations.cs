@@ -10,7 +10,8 @@ internal static class Decorations
 
     private const int Minute = 60, Hour = 60 * Minute;
 
-    private static readonly Material Sandstone = new() { Palette = [.. Enumerable.Repeat(Color.Hex(0xD9C8A6), Material.PaletteSize)] };
+    private static readonly Material Sandstone =
+        new() { Palette = [.. Enumerable.Repeat(Color.Hex(0xD9C8A6), Material.PaletteSize)] };
 
     private static readonly ParticleEffect Jet = new()
     {
@@ -40,12 +41,24 @@ internal static class Decorations
     [
         new(BadgesController.TOTEM_NAME, DecorationShapes.Totem) { Perk = (PerkType.ATTACK, 24 * Hour) },
         new("Beehives", DecorationShapes.Beehives) { Perk = (PerkType.XP, 2 * Minute), Finish = Emitting(Bees, 1.4f) },
-        new("Chickens", DecorationShapes.Coop) { Perk = (PerkType.MEAT, Hour), Remark = SavannahCutSceneController.OnChikensBought },
+        new("Chickens", DecorationShapes.Coop)
+        {
+            Perk = (PerkType.MEAT, Hour),
+            Remark = SavannahCutSceneController.OnChikensBought,
+        },
         new("Trailer", DecorationShapes.Trailer) { Remark = SavannahCutSceneController.OnTrailerBought },
         new(BadgesController.PATH_NAME, DecorationShapes.Path),
-        new(BadgesController.STATUES_NAME, DecorationShapes.Plinths) { Finish = AddFigures, Remark = SavannahCutSceneController.OnStatueBought },
+        new(BadgesController.STATUES_NAME, DecorationShapes.Plinths)
+        {
+            Finish = AddFigures,
+            Remark = SavannahCutSceneController.OnStatueBought,
+        },
         new("Thicket", DecorationShapes.Thicket) { IsRemove = true },
-        new(BadgesController.MONUMENT_WATER_NAME, DecorationShapes.Fountain) { Perk = (PerkType.COINS, 2 * Minute), Finish = Emitting(Jet, 3) },
+        new(BadgesController.MONUMENT_WATER_NAME, DecorationShapes.Fountain)
+        {
+            Perk = (PerkType.COINS, 2 * Minute),
+            Finish = Emitting(Jet, 3),
+        },
     ];
 
     public static void Install()
@@ -80,7 +93,8 @@ internal static class Decorations
         SceneObject zone = Prop.AddZone(site, "Site", SiteRadius);
         Prop.Add(zone, "Pegs", DecorationShapes.Pegs);
         WorldAnchor sign = site.Overhead("Sign", decoration.IsRemove ? 3 : 1.9f);
-        sign.Image("Medallion", Shapes.Medallion, Place.Sized(76, 76)).Pulsing().Icon(decoration.Sprite, Place.Fill(12));
+        sign.Image("Medallion", Shapes.Medallion, Place.Sized(76, 76)).Pulsing()
+            .Icon(decoration.Sprite, Place.Fill(12));
         zone.Add<ElementToBuyTrigger>(trigger => trigger.ElementIcon = sign.SceneObject);
 
         site.Add<HomeElementTimer>(timer =>
@@ -91,15 +105,18 @@ internal static class Decorations
 
         SceneObject eye = site.AddChild("PreviewCamera", new Vector3(2.8f, 3, 7.5f));
         eye.Transform.LookAt(site.Transform.Position + Vector3.Up * 1.3f);
-        eye.Add<Camera>(camera => (camera.FieldOfView, camera.VisibleLayers) = (48, PlayerCameras.Scenery & ~LayerMask.Of(Layers.Player))).Hidden();
+        eye.Add<Camera>(camera => (camera.FieldOfView, camera.VisibleLayers) =
+            (48, PlayerCameras.Scenery & ~LayerMask.Of(Layers.Player))).Hidden();
 
         site.Add<ElementToBuy>(element =>
         {
-            (element.BuaybleObjName, element.IsRemove, element.Sprite) = (new(decoration.Name), decoration.IsRemove, decoration.Sprite);
+            (element.BuaybleObjName, element.IsRemove, element.Sprite) =
+                (new(decoration.Name), decoration.IsRemove, decoration.Sprite);
             if (decoration.Perk is var (type, seconds))
             {
                 element.Perks = site.AddChild("Perk").Add<PerkController>(
-                    perk => (perk.Id, perk.Type, perk.SecondsPerPerk) = (decoration.Name, type, seconds)).Hidden().SceneObject;
+                    perk => (perk.Id, perk.Type, perk.SecondsPerPerk) =
+                        (decoration.Name, type, seconds)).Hidden().SceneObject;
             }
         });
     }

@@ -1,6 +1,8 @@
 namespace Savannah.Content;
 
-/// <summary>Lets the elder remark on a decoration that has been bought, once the player has closed the windows.</summary>
+/// <summary>
+/// Lets the elder remark on a decoration that has been bought, once the player has closed the windows.
+/// </summary>
 public sealed class PurchaseRemarks : Component
 {
     public Dictionary<string, Action> ByName { get; set; } = [];

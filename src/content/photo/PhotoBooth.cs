@@ -44,7 +44,8 @@ internal static class PhotoBooth
         for (int bearing = 60; bearing < 360; bearing += 120)
             s.Limb(4, DecorationShapes.Wood, 0, new(Sculpture.Toward(bearing, 0.45f, -0.1f), 0.025f), new(head, 0.04f));
         s.Block(head, new Vector3(0.4f, 0.3f, 0.26f), Paint.Of(0xB5573A, 0xF3E9D2), 1, 0);
-        s.Limb(8, Paint.Of(0x2E2620), 0, new(new(0, LensHeight, 0), 0.1f), new(new(0, LensHeight, 0.26f), 0.11f), new(new(0, LensHeight, 0.27f), 0));
+        s.Limb(8, Paint.Of(0x2E2620), 0, new(new(0, LensHeight, 0), 0.1f), new(new(0, LensHeight, 0.26f), 0.11f),
+            new(new(0, LensHeight, 0.27f), 0));
     }
 
     private static void AddScreen(PhotoBoothController booth, Panel screen)
@@ -52,7 +53,8 @@ internal static class PhotoBooth
         booth.BoothCanvas = screen.SceneObject;
         Widget focus = screen.Box("Focus", Place.Fill());
         booth.CamFocus = focus.SceneObject;
-        focus.Image("Frame", Shapes.Outline, Place.Sized(FrameSide, FrameSide), Theme.Cream with { A = 0.8f }).Corner = 14;
+        focus.Image("Frame", Shapes.Outline, Place.Sized(FrameSide, FrameSide), Theme.Cream with { A = 0.8f })
+            .Corner = 14;
         focus.Text("AimHintKey", Place.Top(0, 36, 800, 36)).Outlined();
         focus.HudButton("ShutterButton", "camera", Place.Right(48, 0, 112, 112), Key.Space, booth.TakePic);
 
@@ -64,13 +66,15 @@ internal static class PhotoBooth
         Grid modes = screen.Row("Modes", Place.Bottom(0, 24, 720, 56));
         modes.Button("OrbitButton", "OrbitModeKey", Place.Sized(220, 56), booth.EnableOrbitalMode, icon: "rotate");
         modes.Button("TripodButton", "TripodModeKey", Place.Sized(220, 56), booth.EnableTripodMode, icon: "target");
-        modes.Button("LeaveButton", "BackFromPreviewKey", Place.Sized(220, 56), booth.LeaveBooth, icon: "back").OnBackKey();
+        modes.Button("LeaveButton", "BackFromPreviewKey", Place.Sized(220, 56), booth.LeaveBooth, icon: "back")
+            .OnBackKey();
     }
 
     private static void AddPicture(PhotoBoothController booth, SceneObject owner)
     {
         WindowParts window = owner.Window("PhotoBoothKey", 500, 540, () => booth.PicsPanel.SetActive(false));
         booth.PicsPanel = window.Root;
-        booth.PicData = window.Body.Rounded("Paper", Place.Sized(432, 432), Theme.Cream, 6).Image("Picture", null, Place.Fill(16));
+        booth.PicData = window.Body.Rounded("Paper", Place.Sized(432, 432), Theme.Cream, 6)
+            .Image("Picture", null, Place.Fill(16));
     }
 }

@@ -22,7 +22,8 @@ public static class TrellicBody
 
         // The capsule clears the ground, which the controller follows with its rays.
         root.Add<CapsuleCollider>(capsule => (capsule.Axis, capsule.Center, capsule.Radius, capsule.Height) =
-            (Axis.Z, Vector3.Up * (radius + height / 4), radius, species.ShoulderPosition.Z - species.HipPosition.Z + radius * 2));
+            (Axis.Z, Vector3.Up * (radius + height / 4), radius,
+             species.ShoulderPosition.Z - species.HipPosition.Z + radius * 2));
         root.Add<RigidBody>(body => body.FreezeHeight = true);
         root.Add<SoundSource>(voice => voice.SpatialBlend = 1);
         root.Add<Animal>(animal =>

@@ -115,7 +115,8 @@ internal sealed class TrellicGraph
         AnimatorState sleep = _graph.State("Sleep", _clips.Sleep, "Sleep");
         AnimatorState wake = Once(_clips.WakeUp, "Wake");
         _graph.Behaviour(() => new SleepBehavior { CyclesFromController = true }, _idle);
-        _graph.Behaviour(() => new SleepBehavior { Cycles = RestCycles, TransitionID = TrellicPlayerInput.SLEEP }, rest);
+        _graph.Behaviour(
+            () => new SleepBehavior { Cycles = RestCycles, TransitionID = TrellicPlayerInput.SLEEP }, rest);
 
         _idle.To(lieDown).When("IDInt", TrellicPlayerInput.LAY_DOWN).After(0.9f).Over(0.3f);
         _idle.To(pause).After(0.95f).Over(0.3f);

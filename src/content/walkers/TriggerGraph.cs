@@ -3,7 +3,9 @@ using static Savannah.Game.Player.AnimalState;
 
 namespace Savannah.Content;
 
-/// <summary>The animator graph with one trigger for each state, as <see cref="AnimalBehaviorTest"/> expects it.</summary>
+/// <summary>
+/// The animator graph with one trigger for each state, as <see cref="AnimalBehaviorTest"/> expects it.
+/// </summary>
 public static class TriggerGraph
 {
     private static readonly ConcurrentDictionary<(Species, bool), AnimatorGraph> Graphs = new();

@@ -3,7 +3,9 @@ namespace Savannah.Content;
 /// <summary>Registers the wild animals, and gives each location what they need to live in it.</summary>
 public static class Wildlife
 {
-    /// <summary>Every model of the viewer is about this long, tall or wide, in metres, and so fills the picture.</summary>
+    /// <summary>
+    /// Every model of the viewer is about this long, tall or wide, in metres, and so fills the picture.
+    /// </summary>
     private const float ModelSize = 2;
 
     public static void Install()

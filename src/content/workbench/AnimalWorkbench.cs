@@ -26,7 +26,8 @@ public static class AnimalWorkbench
         {
             scene.Require<LogicSceneLoader>().StandIn = new Template(name, player);
             Location valley = scene.Require<Location>();
-            WildKinds.Find("Warthog")!.Template.Instantiate(valley.Place("Meadow") + Vector3.Left * 6, Quaternion.Identity);
+            WildKinds.Find("Warthog")!.Template.Instantiate(
+                valley.Place("Meadow") + Vector3.Left * 6, Quaternion.Identity);
             furnish(scene, valley);
         }));
 

@@ -115,7 +115,9 @@ public sealed class RootMotionTests
         world.RunUntil(() => animal.Stand, 3);
     });
 
-    /// <summary>An animal at the origin, facing north, on a ground whose height depends on how far north it is.</summary>
+    /// <summary>
+    /// An animal at the origin, facing north, on a ground whose height depends on how far north it is.
+    /// </summary>
     private static Animal Create(TestWorld world, Func<float, float> heightAt, float? standingAt = null)
     {
         GameContent.Install();

@@ -6,7 +6,8 @@ public sealed class AnimalsJourney : Journey
     protected override void Script()
     {
         Play(Install(static () => Saves.PastTutorial(5)) with { Scene = AnimalWorkbench.CubScene }, PlayTheCub);
-        Play(Install(static () => Saves.PastTutorial(5)) with { Scene = AnimalWorkbench.RootMotionScene }, PlayRootMotion);
+        Play(Install(static () => Saves.PastTutorial(5)) with { Scene = AnimalWorkbench.RootMotionScene },
+            PlayRootMotion);
     }
 
     private static void PlayTheCub(Player player)
@@ -40,7 +41,8 @@ public sealed class AnimalsJourney : Journey
         player.WalkTo(player.PlaceOf("PoolBank"), within: 3);
         player.Screenshot("animals-root-motion");
         player.ExpectEqual(TrellicPlayerInput.DRINK, body.ActionID);
-        player.Expect(MathF.Abs(player.Animal.Position.Y - TerrainCollider.Active!.HeightAt(player.Animal.Position)) < 0.2f);
+        player.Expect(
+            MathF.Abs(player.Animal.Position.Y - TerrainCollider.Active!.HeightAt(player.Animal.Position)) < 0.2f);
         player.WaitUntil(() => Vector3.Distance(walker.Position, player.PlaceOf("Meadow")) < 2);
 
         MobAi warthog = player.Nearest("Warthog");

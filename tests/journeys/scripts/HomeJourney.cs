@@ -91,7 +91,8 @@ public sealed class HomeJourney : Journey
                 arrived.Add(meerkat);
             foreach (Component walker in walkers)
             {
-                Physics.OverlapSphere(walker.Transform.Position + Vector3.Up * 0.3f, 0.05f, touched, LayerMask.Of(Layers.Obstacle));
+                Physics.OverlapSphere(
+                    walker.Transform.Position + Vector3.Up * 0.3f, 0.05f, touched, LayerMask.Of(Layers.Obstacle));
                 player.Expect(touched.Count == 0, $"{walker} to walk round {touched.FirstOrDefault()}");
             }
         }

@@ -6,10 +6,7 @@ public sealed partial class QuestsJourney
     /// <summary>Runs down the nearest animal of a kind, with the attack key held.</summary>
     private static MobAi RunDown(Player player, string kind)
     {
-        MobAi prey = Scenes.Roots.SelectMany(root => root.GetAllInChildren<MobAi>(includeInactive: true))
-            .Where(mob => mob.Stats.Name == kind && !mob.Require<LiveSystem>().HasDied)
-            .MinBy(mob => player.DistanceTo(mob.Transform.Position))
-            ?? throw new JourneyFailure($"There is no {kind} about.");
+        MobAi prey = player.Nearest(kind);
         var item = new ItemName(kind);
         int kills = RpgData.GetKilled(item);
         player.WalkToward(() => prey.Transform.Position, () =>

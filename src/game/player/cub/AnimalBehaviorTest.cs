@@ -2,7 +2,9 @@ using static Savannah.Game.Player.AnimalState;
 
 namespace Savannah.Game.Player;
 
-/// <summary>Drives an animator that has one trigger for each state: that of a cub as a player, or of a home walker.</summary>
+/// <summary>
+/// Drives an animator that has one trigger for each state: that of a cub as a player, or of a home walker.
+/// </summary>
 public sealed class AnimalBehaviorTest : Component, IClipEventReceiver
 {
     private const int LastExit = 3;
@@ -27,7 +29,9 @@ public sealed class AnimalBehaviorTest : Component, IClipEventReceiver
 
     private Animator Animator => field ??= Require<Animator>();
 
-    /// <summary>Asks for a state, unless an attack is playing or, without force, it was the last one asked for.</summary>
+    /// <summary>
+    /// Asks for a state, unless an attack is playing or, without force, it was the last one asked for.
+    /// </summary>
     public void EnableState(AnimalState s, bool force)
     {
         if (IsAttacking || (s == State && !force))

@@ -49,7 +49,8 @@ public sealed class CubPlayerInput : PlayerInput
         if (_behavior.IsAttacking)
             return;
 
-        if (MathF.Abs(Vertical) > BolgrithAnimal.InputThreshold || MathF.Abs(Horizontal) > BolgrithAnimal.InputThreshold)
+        if (MathF.Abs(Vertical) > BolgrithAnimal.InputThreshold
+            || MathF.Abs(Horizontal) > BolgrithAnimal.InputThreshold)
             Move();
         else if (_behavior is { IsLayDown: false, IsSleep: false, IsEat: false, IsRoar: false, IsJump: false })
             Show(ANIMAL_IDLE);

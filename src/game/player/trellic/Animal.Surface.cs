@@ -79,7 +79,9 @@ public sealed partial class Animal
         }
     }
 
-    /// <summary>Whether firm ground lies under a pivot. A miss keeps the last hit, and asks for no change of height.</summary>
+    /// <summary>
+    /// Whether firm ground lies under a pivot. A miss keeps the last hit, and asks for no change of height.
+    /// </summary>
     private bool Probe(Pivots pivot, ref RayHit last, out float distance)
     {
         bool found = FeelGround(pivot.GetPivot, pivot.Multiplier, out RayHit hit);

@@ -40,7 +40,9 @@ public sealed partial class Animal : NetworkBehaviour
     /// <summary>Both the speed and the turning in water.</summary>
     public float SwimSpeed { get; set; } = 1;
 
-    /// <summary>The turning that is added to the clips', in steps of five degrees a second at full sensitivity.</summary>
+    /// <summary>
+    /// The turning that is added to the clips', in steps of five degrees a second at full sensitivity.
+    /// </summary>
     public float TurnSpeed { get; set; }
 
     /// <summary>Half the rise from hip to chest, in metres, at which the animal climbs no further.</summary>

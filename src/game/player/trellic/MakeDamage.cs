@@ -1,6 +1,8 @@
 namespace Savannah.Game.Player;
 
-/// <summary>A hit box. On an <see cref="Animal"/> it hurts once for each attack; anywhere else, on every touch.</summary>
+/// <summary>
+/// A hit box. On an <see cref="Animal"/> it hurts once for each attack; anywhere else, on every touch.
+/// </summary>
 public sealed class MakeDamage : Component
 {
     public float DamageMultiplier { get; set; } = 1;

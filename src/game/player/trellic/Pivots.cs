@@ -1,6 +1,8 @@
 namespace Savannah.Game.Player;
 
-/// <summary>A point from which an <see cref="Animal"/> feels downward. In order: the hip, the chest, and for water.</summary>
+/// <summary>
+/// A point from which an <see cref="Animal"/> feels downward. In order: the hip, the chest, and for water.
+/// </summary>
 public sealed class Pivots : Component
 {
     /// <summary>Where the ray starts, if not at this object.</summary>

@@ -90,7 +90,8 @@ public sealed class PhotoBoothController : Component
 
         _hitTarget &= Input.IsHeld(MouseButton.Left);
         OrbitalCamera.Enabled = !_hitTarget;
-        if (_hitTarget && Physics.Raycast(pointer.Origin, pointer.Direction, out RayHit ground, FarthestDrag, GroundMask))
+        if (_hitTarget
+            && Physics.Raycast(pointer.Origin, pointer.Direction, out RayHit ground, FarthestDrag, GroundMask))
             StandTripod(ground.Point);
     }
 

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Wild;
 
-/// <summary>The site of a decoration that isn't built yet. It offers the player a look at what could stand here.</summary>
+/// <summary>
+/// The site of a decoration that isn't built yet. It offers the player a look at what could stand here.
+/// </summary>
 public sealed class ElementToBuyTrigger : PlayerZone
 {
     public static event Action<string>? OnElementTriggered;

@@ -47,7 +47,8 @@ public sealed class InfoAboutBuyaleGuiController : AbstractWindowGuiController
 
         BuyButton.SetActive(!element.IsUnderConstruction);
         SkipButton.SetActive(element.IsUnderConstruction);
-        ConstructionTimerText.SceneObject.SetActive(element.IsUnderConstruction || element.ConstructionTimer is not null);
+        ConstructionTimerText.SceneObject.SetActive(
+            element.IsUnderConstruction || element.ConstructionTimer is not null);
         ConstructionTimerText.Text = HomeElementTimer.Format(TimeSpan.FromMinutes(element.TimeToConstruct));
         _shownSeconds = -1;
     }

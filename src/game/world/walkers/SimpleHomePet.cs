@@ -45,7 +45,8 @@ public sealed class SimpleHomePet : Component
 
     private void ChangeState()
     {
-        (State, _timeLeft) = State == PetState.IDLE ? (PetState.WALKING, Rng.Range(4, 9)) : (PetState.IDLE, Rng.Range(6, 12));
+        (State, _timeLeft) =
+            State == PetState.IDLE ? (PetState.WALKING, Rng.Range(4, 9)) : (PetState.IDLE, Rng.Range(6, 12));
         if (State == PetState.WALKING)
             Transform.Rotate(0, Rng.Range(0, 360), 0);
     }

@@ -37,7 +37,8 @@ public sealed class FallBehavior : AnimalStateBehaviour
         animal.MaxHeight = MathF.Max(animal.MaxHeight, hit.Distance);
         float pose = (hit.Distance - LowerDistance) / animal.MaxHeight;
         Animator.SetFloat(
-            HashIDsAnimal.IDFloatHash, Maths.Lerp(Animator.GetFloat(HashIDsAnimal.IDFloatHash), pose, PoseRate * Time.Delta));
+            HashIDsAnimal.IDFloatHash,
+            Maths.Lerp(Animator.GetFloat(HashIDsAnimal.IDFloatHash), pose, PoseRate * Time.Delta));
     }
 
     // The body clears the ground, so no friction would ever stop the drift.

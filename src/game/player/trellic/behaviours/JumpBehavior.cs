@@ -29,7 +29,8 @@ public sealed class JumpBehavior : AnimalStateBehaviour
 
     protected override void OnEnter(StateInfo state)
     {
-        if (Animal is { } animal && animal.FeelGround(animal.PivotHip.GetPivot, animal.PivotChest.Multiplier, out RayHit hit))
+        if (Animal is { } animal
+            && animal.FeelGround(animal.PivotHip.GetPivot, animal.PivotChest.Multiplier, out RayHit hit))
             (_jumpPoint, animal.IdInt) = (hit.Point.Y, 0);
     }
 
@@ -39,7 +40,8 @@ public sealed class JumpBehavior : AnimalStateBehaviour
             return;
 
         float time = state.NormalizedTime;
-        bool landsLevel = animal.FeelGround(animal.PivotFall, animal.PivotChest.Multiplier * FallRay, out RayHit landing)
+        bool landsLevel =
+            animal.FeelGround(animal.PivotFall, animal.PivotChest.Multiplier * FallRay, out RayHit landing)
             && _jumpPoint - landing.Point.Y <= Treshold * animal.ScaleFactor;
         animal.IdInt = landsLevel ? 0 : IntoDrop;
         if (time >= StartEdge && time <= FinishEdge && animal.FeelGround(animal.PivotChest.GetPivot, GroundRay, out _))
