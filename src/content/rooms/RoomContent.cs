@@ -7,8 +7,7 @@ public static class RoomContent
         $"{ResourceManager.PrefabFolder}/{MultiplayerConfigurator.LabelTemplate}", NamePlate.Build);
 
     /// <summary>The sprite of a clan's badge.</summary>
-    public static string BadgeOf(int clanId) =>
-        clanId == SelectClanWindowGuiController.PawClan ? "clan-paw" : "clan-claw";
+    public static string BadgeOf(int clanId) => PlayerUtils.GetClanImageById(clanId);
 
     public static void AddTo(Hud hud)
     {
@@ -19,7 +18,6 @@ public static class RoomContent
         }
 
         hud.Scene.Add("Room").Add<MultiplayerGameController>();
-        hud.Scene.Add("PlayersInRoom").Add<PlayersInRoomController>();
         Emotes.AddTo(hud);
     }
 }

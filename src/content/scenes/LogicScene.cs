@@ -22,6 +22,7 @@ public static class LogicScene
         PhotoBooth.AddTo(hud);
         EventWindow.AddTo(hud);
         RoomContent.AddTo(hud);
+        SocialContent.AddTo(hud);
         PauseWindows.AddTo(hud);
         CharacterWindow character = CharacterWindow.AddTo(hud);
         FamilyContent.AddTo(hud);

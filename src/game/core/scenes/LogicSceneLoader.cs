@@ -63,7 +63,7 @@ public sealed class LogicSceneLoader : ArrivalLoader
         SkinManager.GetLastSkinById(RpgPlayerController.SkinOwnerId),
         RpgData.CurrentPlayerLevel,
         RpgData.ClanId,
-        0,
+        ChatIconUIController.CurrentIconId,
         Room.LocalPlayer?.UserId ?? "",
         IsCub,
         RpgData.IsPlayerBoy,

@@ -57,5 +57,7 @@ public sealed class FamilyBarGuiController : AbstractGuiController
         Scrollable.SetActive(open);
         ShowBtn.SceneObject.SetActive(!open);
         CloseBtn.SceneObject.SetActive(open);
+        ChatController.I?.SetInfoWindow(!open);
+        OfflineSocialController.I?.SetInfoWindow(!open);
     }
 }

@@ -59,6 +59,7 @@ public sealed class PlayerEmotionsUIController : Component
         BG.SetActive(isOpen);
         ShowEmotionsBtn.SetActive(!isOpen);
         HideEmotionsBtn.SetActive(isOpen);
+        ChatPreviewController.I?.SceneObject.SetActive(!isOpen);
     }
 
     private IEnumerator<Wait> ShowButtons()

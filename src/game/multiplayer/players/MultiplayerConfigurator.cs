@@ -71,10 +71,12 @@ public sealed class MultiplayerConfigurator : NetworkBehaviour
         puppet.SetName(row.PlayerName);
         puppet.SetLevel(level);
         puppet.SetClanIcon(clan);
+        puppet.SetChatIcon(icon);
         if (!isCub)
             puppet.ScaleToLevel(level, isBoy);
 
         PlayersInRoomController.I?.AddPlayer(row);
+        ChatController.I?.SystemMessage(Localizer.Format("PlayerJoinedKey", row.PlayerName));
     }
 
     private void MarkOnMap() => SceneObject.Add<MapGuiMarker>(marker =>

@@ -16,6 +16,7 @@ public sealed partial class NetworkPlayerController
             calls.Add<float>(nameof(SetHealthRpc), SentBy.Owner, SetHealthRpc);
             calls.Add<string>(nameof(SetSkinRpc), SentBy.Owner, SetSkinRpc);
             calls.Add<int>(nameof(LevelUpRpc), SentBy.Owner, LevelUpRpc);
+            calls.Add<int>(nameof(IconUpRpc), SentBy.Owner, IconUpRpc);
             calls.Add<int>(nameof(EmotionChangedRpc), SentBy.Owner, EmotionChangedRpc);
             return;
         }

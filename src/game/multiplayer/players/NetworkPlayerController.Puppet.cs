@@ -21,6 +21,8 @@ public sealed partial class NetworkPlayerController
 
     public void SetClanIcon(int clanId) => WorldUi?.SetClanIcon(clanId);
 
+    public void SetChatIcon(int iconId) => WorldUi?.SetIconImage(iconId);
+
     public void SetSkin(string key) => SkinChanger?.ChangeSkin(key);
 
     public void ScaleToLevel(int lvl, bool isBoy)
@@ -40,6 +42,8 @@ public sealed partial class NetworkPlayerController
     {
         if (table.TryGet(LevelKey, out int level))
             SetLevel(level);
+        if (table.TryGet(IconKey, out int iconId))
+            SetChatIcon(iconId);
     }
 
     private void SetHealthRpc(float percent) => _progressBar?.FillAmount = 1 - Math.Clamp(percent, 0, 1);
@@ -52,6 +56,8 @@ public sealed partial class NetworkPlayerController
         if (_isNotCub)
             ScaleToLevel(lvl, _isBoy);
     }
+
+    private void IconUpRpc(int iconId) => SetChatIcon(iconId);
 
     private void EmotionChangedRpc(int emotionId) => EmotionsController?.SetEmotion(emotionId);
 }

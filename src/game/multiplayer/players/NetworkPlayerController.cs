@@ -40,6 +40,7 @@ public sealed partial class NetworkPlayerController : NetworkBehaviour
         _owner.LS.OnDied += OnDied;
         _owner.RPGSYS.OnLevelUp += BroadcastLevel;
         SkinManager.OnSkinChanged += BroadcastSkin;
+        ChatIconUIController.OnIconChanged += BroadcastIcon;
         EmotionsController?.OnEmotionChanged += BroadcastEmotion;
     }
 
@@ -64,6 +65,7 @@ public sealed partial class NetworkPlayerController : NetworkBehaviour
         _owner.LS.OnDied -= OnDied;
         _owner.RPGSYS.OnLevelUp -= BroadcastLevel;
         SkinManager.OnSkinChanged -= BroadcastSkin;
+        ChatIconUIController.OnIconChanged -= BroadcastIcon;
         EmotionsController?.OnEmotionChanged -= BroadcastEmotion;
     }
 
@@ -95,6 +97,12 @@ public sealed partial class NetworkPlayerController : NetworkBehaviour
     private void BroadcastSkin(string idKey) => Call(nameof(SetSkinRpc), CallTarget.Others, idKey);
 
     private void BroadcastEmotion(int id) => Call(nameof(EmotionChangedRpc), CallTarget.Others, id);
+
+    private void BroadcastIcon(int iconId)
+    {
+        NetworkUtils.SetRoomProperty(IconKey, iconId);
+        Call(nameof(IconUpRpc), CallTarget.Others, iconId);
+    }
 
     private void BroadcastLevel(int level)
     {

@@ -25,11 +25,24 @@ public sealed class NetworkPlayerWorldUi : Component
 
     public void SetLevel(int lvl) => LevelLabel.Text = $"{lvl}";
 
+    public void SetIconImage(int id) =>
+        PlayerIcon.SpriteName = id >= 0 && ChatIconUIController.I is { } icons ? icons.GetIconById(id) : "";
+
     public void SetClanIcon(int id) => EnableClan(id);
 
     public void EnableClan(int id)
     {
         PawClanIcon.SetActive(id == SelectClanWindowGuiController.PawClan);
         ClawClanIcon.SetActive(id == SelectClanWindowGuiController.ClawClan);
+    }
+
+    protected override void OnEnable() => ChatController.I?.OnMessageReceived += MessageReceived;
+
+    protected override void OnDisable() => ChatController.I?.OnMessageReceived -= MessageReceived;
+
+    private void MessageReceived(RoomChatMessage msg)
+    {
+        if (msg.ViewId == ViewId)
+            PlayerMessage.ShowChatMessage(msg.Message);
     }
 }

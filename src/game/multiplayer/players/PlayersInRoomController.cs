@@ -1,6 +1,6 @@
 namespace Savannah.Game.Multiplayer;
 
-/// <summary>Keeps one row for each other player in the room.</summary>
+/// <summary>Keeps one row for each other player in the room, and lists those who are in its chat too.</summary>
 public sealed class PlayersInRoomController : Component
 {
     /// <summary>Seconds from the start until social ids are looked up in the room's properties.</summary>
@@ -17,11 +17,16 @@ public sealed class PlayersInRoomController : Component
 
     public IReadOnlyList<PlayerDto> RoomPlayers => _roomPlayers;
 
+    private PlayersOnlineView View => field ??= Require<PlayersOnlineView>();
+
+    public PlayerDto? FindPlayer(string socialId) => _roomPlayers.Find(row => row.SocialId == socialId);
+
     public void AddPlayer(PlayerDto row)
     {
         // One who has dropped out may be back before the room has missed him.
         _roomPlayers.RemoveAll(listed => listed.RawName == row.RawName);
         _roomPlayers.Add(row);
+        Show(row);
     }
 
     protected override void OnWake()
@@ -40,6 +45,9 @@ public sealed class PlayersInRoomController : Component
         _hub = RealtimeCallbacks.I;
         _hub.OnRealtimePlayerDisconnectedAction += OnPlayerLeft;
         _hub.OnRoomPropertiesChangedAction += OnRoomPropertiesChanged;
+        RealtimeRoomSocialController.OnPlayerJoinedRoomChat += OnChatPresenceChanged;
+        RealtimeRoomSocialController.OnPlayerLeftRoomChat += OnChatPresenceChanged;
+        RealtimeRoomSocialController.OnPlayersOnlineUpdated += ReloadView;
     }
 
     protected override void OnStart() => StartRoutine(FillMissingSocialIds());
@@ -48,7 +56,18 @@ public sealed class PlayersInRoomController : Component
     {
         _hub?.OnRealtimePlayerDisconnectedAction -= OnPlayerLeft;
         _hub?.OnRoomPropertiesChangedAction -= OnRoomPropertiesChanged;
+        RealtimeRoomSocialController.OnPlayerJoinedRoomChat -= OnChatPresenceChanged;
+        RealtimeRoomSocialController.OnPlayerLeftRoomChat -= OnChatPresenceChanged;
+        RealtimeRoomSocialController.OnPlayersOnlineUpdated -= ReloadView;
     }
+
+    private static bool IsConnected(PlayerDto row) => RealtimeRoomSocialController.I?.UserInChat(row.SocialId) == true;
+
+    private static void OpenProfile(PlayerDto row) => PlayerProfileController.I?.OpenProfile(
+        new PlayerProfileViewDto(row.PlayerName, row.Level, row.ClanId, row.IconId, row.SocialId));
+
+    private static void StartChat(PlayerDto row) =>
+        PrivateChatController.I?.OpenChatWithUser(new PrivateChatDto(row.PlayerName, row.SocialId, row.IconId));
 
     private static bool TakeSocialId(PlayerDto row, RoomProperties table)
     {
@@ -64,6 +83,28 @@ public sealed class PlayersInRoomController : Component
         yield return Wait.Seconds(SocialIdDelay);
         foreach (PlayerDto row in _roomPlayers)
             TakeSocialId(row, Room.Properties);
+
+        ReloadView();
+    }
+
+    private void ReloadView()
+    {
+        View.ClearAll();
+        View.Init(_roomPlayers.Where(IsConnected), OpenProfile, StartChat);
+    }
+
+    private void Show(PlayerDto row)
+    {
+        if (IsConnected(row))
+            View.AddPlayer(row);
+        else
+            View.RemovePlayer(row);
+    }
+
+    private void OnChatPresenceChanged(string socialId)
+    {
+        if (FindPlayer(socialId) is { } row)
+            Show(row);
     }
 
     private void OnRoomPropertiesChanged(RoomProperties changes)
@@ -73,10 +114,21 @@ public sealed class PlayersInRoomController : Component
             bool hasLevel = changes.TryGet(RoomUtils.LevelKey(row.ViewId), out int level);
             bool hasIcon = changes.TryGet(RoomUtils.IconKey(row.ViewId), out int icon);
             (row.Level, row.IconId) = (hasLevel ? level : row.Level, hasIcon ? icon : row.IconId);
-            if (TakeSocialId(row, changes) || hasLevel || hasIcon)
-                Guard.Raise(OnPlayerInfoChanged, listener => listener(row));
+            if (!TakeSocialId(row, changes) && !hasLevel && !hasIcon)
+                continue;
+
+            Show(row);
+            Guard.Raise(OnPlayerInfoChanged, listener => listener(row));
         }
     }
 
-    private void OnPlayerLeft(RoomPlayer player) => _roomPlayers.RemoveAll(row => row.RealtimeActorId == player.Actor);
+    private void OnPlayerLeft(RoomPlayer player)
+    {
+        foreach (PlayerDto row in _roomPlayers.FindAll(listed => listed.RealtimeActorId == player.Actor))
+        {
+            _roomPlayers.Remove(row);
+            View.RemovePlayer(row);
+            ChatController.I?.SystemMessage(Localizer.Format("PlayerLeftKey", row.PlayerName));
+        }
+    }
 }

@@ -11,4 +11,6 @@ public sealed class FriendDto
     public FriendState State { get; set; }
 
     public bool IsOnline { get; set; }
+
+    public string Name => Utils.GetUserNameFromRaw(Data.RawName);
 }

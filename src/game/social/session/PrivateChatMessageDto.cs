@@ -5,7 +5,10 @@ namespace Savannah.Game.Social;
 /// <summary>One direct message.</summary>
 public sealed class PrivateChatMessageDto
 {
-    /// <summary>0 is text, the only kind that the game sends.</summary>
+    public const int TextType = 0;
+    public const int StickerType = 1;
+
+    /// <summary>The game itself sends only text.</summary>
     [JsonProperty("t")]
     public int Type { get; set; }
 

@@ -80,6 +80,12 @@ public sealed partial class SocialServicesController
         if (!isDirect || Json.TryRead<PrivateChatMessageDto>(message.Data) is not { } line)
             return;
 
+        if (BlockedPlayerController.IsPlayerBlocked(sender))
+            return;
+
+        if (!isOwn)
+            UnreadMessagesController.NewMessageForUser(sender);
+
         Guard.Raise(OnDirectChatMessage, listener => listener(sender, line));
     }
 }

@@ -13,6 +13,7 @@ public sealed partial class SocialServicesController
         RawName = RpgData.PlayerRawName,
         Level = RpgData.CurrentPlayerLevel,
         ClanId = RpgData.ClanId,
+        IconId = ChatIconUIController.CurrentIconId,
         Lang = Localizer.GetCurrentLanguageCode(),
         RealtimeRoom = Room.Name,
         PushToken = RpgData.PushNotificationToken,

@@ -1,0 +1,162 @@
+namespace Savannah.Game.Social;
+
+/// <summary>The social panel in a room, and the room's chat on its first tab.</summary>
+public sealed class ChatController : SocialPanelController
+{
+    public const int MaxMessages = 25;
+    public const int MaxMessageLength = 140;
+
+    private const int NoIcon = -1;
+
+    private static readonly ILog Log = LogManager.GetLogger(nameof(ChatController), LogLevel.Error);
+    private static readonly Color OwnColor = Color.Hex(0x78FF0C);
+    private static readonly Color OthersColor = Color.Hex(0xFBC904);
+
+    private LinePool? _messages;
+    private int _unreadMessages;
+
+    /// <summary>A player's line has been shown.</summary>
+    public event Action<RoomChatMessage>? OnMessageReceived;
+
+    /// <summary>Null outside a room.</summary>
+    public static ChatController? I { get => field.IfExists(); private set; }
+
+    /// <summary>Its content takes the lines.</summary>
+    public ScrollView ChatWindowScroll { get; set; } = null!;
+
+    public Template MsgPrefab { get; set; } = null!;
+
+    public TextInput Input { get; set; } = null!;
+
+    public SocialTabController Tabs { get; set; } = null!;
+
+    /// <summary>On the badge of the panel's button, which counts all that is unread.</summary>
+    public Label CounterLabel { get; set; } = null!;
+
+    /// <summary>On the badge of the chat's tab.</summary>
+    public Label ChatCounterLabel { get; set; } = null!;
+
+    protected override string CharacterName => RpgData.MultiplayerCharacter?.Name ?? RpgData.PlayerName;
+
+    private static bool IsOnChatTab => SocialTabController.CurrentTab == SocialTab.Chat;
+
+    /// <summary>Brings the chat into view, with the caret in its input.</summary>
+    public void BeginTyping()
+    {
+        if (!IsVisible)
+            ToggleVisibility();
+        if (!IsVisible)
+            return;
+
+        Tabs.OpenChatTab();
+        Input.IsFocused = true;
+    }
+
+    public void SendMsg()
+    {
+        if (!ConnectionManager.I.IsConnected || RealtimeRoomSocialController.I is not { IsConnected: true } room)
+        {
+            Log.Info("Cant' send message when not connected");
+            SystemMessage(Localizer.Localize("ChatSendFailedKey"));
+            return;
+        }
+
+        string text = Input.Text.Trim();
+        Input.Text = "";
+        if (text.Length > 0)
+            room.SendRoomMessage(ProfanityFilter.ReplaceBadWords(text[..Math.Min(text.Length, MaxMessageLength)]));
+    }
+
+    public void AddRemoteMessage(RoomChatMessage msg)
+    {
+        msg.Message = ProfanityFilter.ReplaceBadWords(msg.Message);
+        bool isOwn = msg.ViewId == RealtimeRoomSocialController.OwnViewId;
+        string author = isOwn
+            ? Markup.Colored(Localizer.Localize("ChatYouKey"), OwnColor)
+            : Markup.Colored(Markup.Escape(Utils.GetUserNameFromRaw(msg.PlayerRawName)), OthersColor);
+        if (isOwn)
+            ChatWindowScroll.Position = 1;
+
+        AddLocalMessage(author, msg.Message, msg.IconId, msg.ClanId);
+        Guard.Raise(OnMessageReceived, listener => listener(msg));
+    }
+
+    public void SystemMessage(string text) =>
+        AddLocalMessage(Localizer.Localize("ChatSystemKey"), text, NoIcon, SelectClanWindowGuiController.NoClan);
+
+    public void UpdateUnreadCounter()
+    {
+        CounterLabel.ShowCount(_unreadMessages + FriendListViewController.UnreadCounter + PlayersOnlineView.UnreadCounter);
+        ChatCounterLabel.ShowCount(IsOnChatTab ? 0 : _unreadMessages);
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        ChatWindowScroll.Position = 1;
+        OnTabOpened(SocialTabController.CurrentTab);
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        Input.IsFocused = false;
+    }
+
+    protected override void OnWake()
+    {
+        if (!LoadingSceneController.IsMultiplayerScene)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
+        I = this;
+        _messages = new LinePool(MsgPrefab, ChatWindowScroll.Content, MaxMessages);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        SocialTabController.OnTabOpened += OnTabOpened;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        UpdateUnreadCounter();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        SocialTabController.OnTabOpened -= OnTabOpened;
+    }
+
+    private void OnTabOpened(SocialTab tab)
+    {
+        if (tab == SocialTab.Chat)
+            _unreadMessages = 0;
+
+        UpdateUnreadCounter();
+    }
+
+    /// <param name="author">In markup.</param>
+    /// <param name="text">Shown as it stands.</param>
+    private void AddLocalMessage(string author, string text, int iconId, int clanId)
+    {
+        if (!IsVisible)
+            ChatPreviewController.I?.AddMessage(author, text);
+
+        var line = _messages!.Next().Require<ChatMsg>();
+        (line.AuthorName.Text, line.MsgText.Text) = (author, text);
+        line.Icon.UpdatePlayerIcon(iconId);
+        line.ClanIcon.SpriteName = PlayerUtils.GetClanImageById(clanId);
+
+        if (IsVisible && IsOnChatTab)
+            return;
+
+        _unreadMessages++;
+        UpdateUnreadCounter();
+    }
+}
