@@ -32,8 +32,7 @@ internal static class SocialPanel
         {
             AddRoomPages(hud, chat, board, friends);
             chat.CounterLabel = button.Widget.Counter();
-            button.Widget.KeyHint(Key.Enter);
-            button.Widget.Box("Keys", Place.Sized(0, 0)).Shortcut(Key.Enter, chat.BeginTyping);
+            button.Widget.KeyHint(Key.Enter).Shortcut(Key.Enter, chat.BeginTyping);
         }
         else
         {
