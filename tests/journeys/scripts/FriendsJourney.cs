@@ -15,9 +15,12 @@ public sealed class FriendsJourney : Journey
         Installation bo = Install(static () => Meeting.SaveHunter("Bo")) with { Server = server.Url };
 
         // Bo quits, and comes back. The server is killed while both are playing.
-        using GameProcess hers = Begin(ada, PlayAda), his = Begin(bo, MeetAda);
-        Task.WhenAny(hers.Outcome, his.Outcome).Result.GetAwaiter().GetResult();
-        using GameProcess hisNext = Begin(bo, ComeBack);
+        GameProcess hers = Begin(ada, PlayAda), his = Begin(bo, MeetAda);
+        if (Task.WaitAny(his.Outcome, hers.Outcome) != 0 || his.Outcome.IsFaulted)
+            Finish(hers, his);
+
+        Finish(his);
+        GameProcess hisNext = Begin(bo, ComeBack);
         if (AwaitNote("together", hers, hisNext))
         {
             server.Kill();
