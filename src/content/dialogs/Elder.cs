@@ -7,7 +7,12 @@ internal static class Elder
 
     private static readonly Coat Grizzled = new("Grizzled", 0xB99A76, 0xF7EEDC)
     {
-        Stripe = 0x8A6D50, Mane = 0xF1ECE2, Accent = 0x5A4433, Iris = 0xF5B73A, Horn = 0xC99548, Nose = 0x5C3A38,
+        Stripe = 0x8A6D50,
+        Mane = 0xF1ECE2,
+        Accent = 0x5A4433,
+        Iris = 0xF5B73A,
+        Horn = 0xC99548,
+        Nose = 0x5C3A38,
     };
 
     public static Species Species { get; } = new("BolgrithElder", Bolgriths.MalePlan with

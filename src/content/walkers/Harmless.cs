@@ -4,5 +4,6 @@ namespace Savannah.Content;
 public sealed class Harmless : Component, IClipEventReceiver
 {
     public Action? HandlerFor(ClipEvent clipEvent) =>
-        clipEvent.Name is "OnSimpleAttack" or "OnTripleAttack" or "OnPounce" ? static () => { } : null;
+        clipEvent.Name is "OnSimpleAttack" or "OnTripleAttack" or "OnPounce" ? static () => { }
+    : null;
 }

@@ -21,11 +21,11 @@ public sealed partial class ClipLibrary
     /// <summary>Tears at something on the ground.</summary>
     public AnimationClip Eat =>
         Loop(1.4f, t => Stoop * (0.96f - 0.16f * Pulse(t, 0.3f, 0.5f, 0.95f)) + Chewing(t, 3) + new Posture
-    {
-        Head = new(0, Wave(t, 2) * 7, Wave(t, 2) * 9),
-        Tail = new(0, Wave(t) * 16, 0),
-        TailEnd = new(0, Wave(t, 1, 0.2f) * 26, 0),
-    });
+        {
+            Head = new(0, Wave(t, 2) * 7, Wave(t, 2) * 9),
+            Tail = new(0, Wave(t) * 16, 0),
+            TailEnd = new(0, Wave(t, 1, 0.2f) * 26, 0),
+        });
 
     public AnimationClip Drink => Loop(1.6f, t => Stoop + Alive(t, 1) + Chewing(t, 5) * 0.5f);
 

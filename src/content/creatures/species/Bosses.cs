@@ -51,7 +51,12 @@ public static class Bosses
         },
     }, new Coat("Tyrant", 0x8E3524, 0xC99468)
     {
-        Stripe = 0x2A1A1A, Mane = 0x2A2024, Socks = 0x2A1A1A, Muzzle = 0x4A3230, Iris = 0xFFD21E, Accent = 0x2A1A1A,
+        Stripe = 0x2A1A1A,
+        Mane = 0x2A2024,
+        Socks = 0x2A1A1A,
+        Muzzle = 0x4A3230,
+        Iris = 0xFFD21E,
+        Accent = 0x2A1A1A,
     });
 
     /// <summary>The terror of the deep pools.</summary>
@@ -94,7 +99,10 @@ public static class Bosses
         },
     }, new Coat("Crimson", 0xB5302A, 0xF3C56E)
     {
-        Stripe = 0x7A1C22, Mane = 0x3A1E24, Accent = 0xEE8434, Iris = 0xFFE23A,
+        Stripe = 0x7A1C22,
+        Mane = 0x3A1E24,
+        Accent = 0xEE8434,
+        Iris = 0xFFE23A,
     });
 
     /// <summary>A white giant with a glacier growing from its back.</summary>
@@ -122,8 +130,14 @@ public static class Bosses
         },
     }, new Coat("Glacier", 0xE4EEF8, 0xFFFFFF)
     {
-        Stripe = 0x7FB4E4, Mane = 0xB7D6F2, Socks = 0x6C9FD8, Horn = 0x86E4FF, Accent = 0x45A6F2, Iris = 0x2CF0FF,
-        Nose = 0x24406A, Ear = 0x6C9FD8,
+        Stripe = 0x7FB4E4,
+        Mane = 0xB7D6F2,
+        Socks = 0x6C9FD8,
+        Horn = 0x86E4FF,
+        Accent = 0x45A6F2,
+        Iris = 0x2CF0FF,
+        Nose = 0x24406A,
+        Ear = 0x6C9FD8,
     });
 
     internal static void Draconic(Figure figure, float wingspan, float horns)

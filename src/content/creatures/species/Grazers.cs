@@ -50,7 +50,11 @@ public static class Grazers
         },
     }, new Coat("Fawn", 0xD9934A, 0xFFF6E6)
     {
-        Stripe = 0x3A261C, Mane = 0x2C201A, Horn = 0x41332B, Accent = 0x6B4426, Ear = 0xF6E0CC,
+        Stripe = 0x3A261C,
+        Mane = 0x2C201A,
+        Horn = 0x41332B,
+        Accent = 0x6B4426,
+        Ear = 0xF6E0CC,
     });
 
     public static Species Zebra { get; } = new("Zebra", ZebraPlan with
@@ -59,7 +63,7 @@ public static class Grazers
         Details = figure =>
         {
             figure.Muzzle(0.5f);
-            
+
             // Upright on the barrel, and sweeping down to level on the haunch.
             figure.Bands(Region.Torso, point => MathF.Atan2(point.Z + 0.05f, point.Y - 0.4f) * 3.2f + point.Z * 1.8f);
             figure.Bands(Region.Neck, point => point.Along * 5);
@@ -70,7 +74,11 @@ public static class Grazers
         },
     }, new Coat("Striped", 0xF7F3EA, 0xF7F3EA)
     {
-        Stripe = 0x29252A, Mane = 0x29252A, Muzzle = 0x3A3338, Accent = 0x29252A, Ear = 0x8A7A78,
+        Stripe = 0x29252A,
+        Mane = 0x29252A,
+        Muzzle = 0x3A3338,
+        Accent = 0x29252A,
+        Ear = 0x8A7A78,
     });
 
     public static Species Wildebeest { get; } = new("Wildebeest", ZebraPlan with
@@ -99,7 +107,12 @@ public static class Grazers
         },
     }, new Coat("Slate", 0x7E8089, 0xD9D0BC)
     {
-        Stripe = 0x4C4B55, Mane = 0x262329, Muzzle = 0x2E2B31, Socks = 0x8C7458, Horn = 0xC9C0AE, Ear = 0x51474A,
+        Stripe = 0x4C4B55,
+        Mane = 0x262329,
+        Muzzle = 0x2E2B31,
+        Socks = 0x8C7458,
+        Horn = 0xC9C0AE,
+        Ear = 0x51474A,
         Iris = 0xB07A34,
     });
 
@@ -128,7 +141,12 @@ public static class Grazers
         },
     }, new Coat("Umber", 0x625049, 0x78645A)
     {
-        Mane = 0x261F1F, Muzzle = 0x8A7A72, Socks = 0x3A2F2D, Horn = 0xCDBFA6, Ear = 0x9A7468, Iris = 0xC0702C,
+        Mane = 0x261F1F,
+        Muzzle = 0x8A7A72,
+        Socks = 0x3A2F2D,
+        Horn = 0xCDBFA6,
+        Ear = 0x9A7468,
+        Iris = 0xC0702C,
     });
 
     public static Species Giraffe { get; } = new("Giraffe", ZebraPlan with

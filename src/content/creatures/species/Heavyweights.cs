@@ -46,7 +46,10 @@ public static class Heavyweights
         },
     }, new Coat("Dusty", 0x94796A, 0xB9A08C)
     {
-        Mane = 0x5B3320, Muzzle = 0xB58A7E, Socks = 0x5F4C44, Accent = 0x5F4C44,
+        Mane = 0x5B3320,
+        Muzzle = 0xB58A7E,
+        Socks = 0x5F4C44,
+        Accent = 0x5F4C44,
     });
 
     public static Species Boar { get; } = new("Boar", PigPlan with
@@ -64,7 +67,11 @@ public static class Heavyweights
         },
     }, new Coat("Bristled", 0x634B3C, 0x7E6450)
     {
-        Mane = 0x3C2E28, Muzzle = 0xC29489, Socks = 0x33282A, Accent = 0x33282A, Iris = 0xC0702C,
+        Mane = 0x3C2E28,
+        Muzzle = 0xC29489,
+        Socks = 0x33282A,
+        Accent = 0x33282A,
+        Iris = 0xC0702C,
     });
 
     public static Species Rhinoceros { get; } = new("Rhinoceros", new()

@@ -53,7 +53,12 @@ public static class Hunters
         },
     }, new Coat("Spotted", 0xBFA06C, 0xDCC9A0)
     {
-        Spot = 0x54402C, Mane = 0x47352A, Muzzle = 0x40332D, Socks = 0x54402C, Iris = 0xE2A02C, Ear = 0x6B5245,
+        Spot = 0x54402C,
+        Mane = 0x47352A,
+        Muzzle = 0x40332D,
+        Socks = 0x54402C,
+        Iris = 0xE2A02C,
+        Ear = 0x6B5245,
     });
 
     public static Species Wolf { get; } = new("Wolf", DogPlan with
@@ -69,7 +74,11 @@ public static class Hunters
         },
     }, new Coat("Timber", 0x8D9099, 0xE9E6DF)
     {
-        Stripe = 0x595C68, Mane = 0x41434D, Socks = 0xD2CEC6, Accent = 0x41434D, Iris = 0xF2C238,
+        Stripe = 0x595C68,
+        Mane = 0x41434D,
+        Socks = 0xD2CEC6,
+        Accent = 0x41434D,
+        Iris = 0xF2C238,
     });
 
     public static Species Bear { get; } = new("Bear", BearPlan with

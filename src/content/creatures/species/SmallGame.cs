@@ -46,7 +46,11 @@ public static class SmallGame
     public static Species Hare { get; } = new("Hare", HarePlan,
         new Coat("Brown", 0xB98B58, 0xF7EBD8)
         {
-            Mane = 0xFFFBF2, Socks = 0xF7EBD8, Accent = 0x4A3526, Nose = 0xB9706C, Ear = 0xEBB0A4,
+            Mane = 0xFFFBF2,
+            Socks = 0xF7EBD8,
+            Accent = 0x4A3526,
+            Nose = 0xB9706C,
+            Ear = 0xEBB0A4,
         });
 
     public static Species SnowHare { get; } = new("SnowHare", HarePlan,

@@ -7,5 +7,6 @@ public sealed class GrabCubTrigger : Component;
 public sealed class StubForCubAnimatorEvents : Component, IClipEventReceiver
 {
     Action? IClipEventReceiver.HandlerFor(ClipEvent clipEvent) =>
-        clipEvent.Name is "OnAttack" or "EndJump" or "PellumarRoar" or "OnStepDown" ? static () => { } : null;
+        clipEvent.Name is "OnAttack" or "EndJump" or "PellumarRoar" or "OnStepDown" ? static () => { }
+    : null;
 }

@@ -6,7 +6,8 @@ public abstract class RoomAnimator : NetworkBehaviour, IClipEventReceiver
     // A copy plays the same clips as its owner, and has nothing to do on their events.
     Action? IClipEventReceiver.HandlerFor(ClipEvent clipEvent) => clipEvent.Name
         is "OnAttack" or "OnAttack2" or "OnAttack2Started" or "OnAttack2Finished"
-        or "OnStepDown" or "OnPounce" or "OnPounceFinished" or "OnSwim" ? static () => { } : null;
+        or "OnStepDown" or "OnPounce" or "OnPounceFinished" or "OnSwim" ? static () => { }
+    : null;
 
     protected override void OnStart()
     {
