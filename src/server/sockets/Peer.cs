@@ -19,6 +19,9 @@ internal sealed class Peer
     /// <summary>How many seconds' worth of messages may come at once.</summary>
     private const double BurstSeconds = 3;
 
+    /// <summary>How long a socket stays open after its last packet, which a prompt closing could overtake.</summary>
+    private static readonly TimeSpan Linger = TimeSpan.FromSeconds(1);
+
     private readonly Channel<byte[]> _outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
     private readonly Action _abort;
     private readonly ServerOptions _options;
@@ -87,6 +90,8 @@ internal sealed class Peer
                 await client.SendAsync(Wire.Method, packet);
                 Interlocked.Add(ref _backlog, -packet.Length);
             }
+
+            await Task.Delay(Linger);
         }
         finally
         {

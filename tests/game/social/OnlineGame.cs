@@ -19,6 +19,7 @@ public sealed class OnlineGame : IDisposable
             Clock = world.Clock,
         };
         options.Documents.AddJson(WebRoutes.Config + Application.Identifier, _ => Configuration.GameState());
+        options.Documents.AddJson(Api.CrossPromoPath, _ => Promotions.CrossPromo());
         _server = Task.Run(() => GameServer.StartAsync(options)).Result;
 
         Host host = world.World.Host;
