@@ -77,6 +77,7 @@ public sealed class RoomLifeTests
     {
         AppModel.Init();
         RpgData.IsGameTutorialEnded = true;
+        CrossPromo.SetVisited(Promotions.Featured);
         LoadingSceneController.LoadScene(CoreConfig.HomeScene);
         online.Await(() => MultiplayerController.I is not null && ConnectionManager.I.IsConnected);
     }
