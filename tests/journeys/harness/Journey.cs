@@ -68,6 +68,18 @@ public abstract partial class Journey
     protected GameProcess Begin(Installation game, Delegate act) =>
         new(new ActOrder(ActOrder.TokenOf(act), game, new Noticeboard(_folder), _viewing, IsRealTime));
 
+    /// <summary>Waits for a player's note. False if one of the acts ends first.</summary>
+    protected bool AwaitNote(string subject, params GameProcess[] games)
+    {
+        while (new Noticeboard(_folder).Read(subject) is null)
+        {
+            if (Task.WaitAny([.. games.Select(game => game.Outcome)], TimeSpan.FromMilliseconds(50)) >= 0)
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>Waits for acts to end. The first to fail ends the others.</summary>
     protected static void Finish(params GameProcess[] games)
     {
