@@ -119,7 +119,7 @@ public class RoomJourney : Journey
         player.WaitUntil(() => ada.GetInChildren<PositionMarker>()!.Require<Sprite>().FillAmount > 0);
         player.Screenshot("room-fight");
         player.Hear("ready");
-        player.Fight(prey, prey.LS.IsDead);
+        FinishOff(player, prey);
         ExpectReward(player, before, prey);
         TellCoins(player, "Bo", before);
 
@@ -167,6 +167,20 @@ public class RoomJourney : Journey
         player.Expect(Room.Master == bo.View!.Owner, "Bo to be the master");
         player.Tell("back");
         player.Hear("done");
+    }
+
+    // An animal is aimed at from farther off than a bite reaches, and one that fights another player comes no closer.
+    private static void FinishOff(Player player, MobAi prey)
+    {
+        while (!prey.LS.IsDead())
+        {
+            player.WalkToward(() => prey.Transform.Position, () => prey.LS.IsDead() || IsInReach(), what: "a bite");
+            player.Press(Key.Space);
+            player.Wait(0.2f);
+        }
+
+        bool IsInReach() => player.Hero is var hero && hero.Target == prey && RpgUtils
+            .GetCombatData(hero.SceneObject, prey.SceneObject, hero.STATS.HitDistance, hero.STATS.HitAngle).CanAttack;
     }
 
     private static MobAi Animal(string viewId) =>
