@@ -84,6 +84,11 @@ public sealed class MobRoomTests
         MobAi zebra = Spawn(world, "Zebra");
         zebra.Enabled = false;
 
+        // The server drops calls to an object whose creation has not reached it yet.
+        bool isCreated = false;
+        peer.ObjectMessage += _ => isCreated = true;
+        online.Await(() => isCreated);
+
         Send("OnMobDiedRpc");
         Send("SetHealthLevel", 1);
         Send("TakeDmgRpc", 30, peersAnimal);
