@@ -76,19 +76,32 @@ public class RoomJourney : Journey
         // Only those whom the animal is after are rewarded, and by now it may have lost interest in her.
         player.Fight(prey, () => prey.Targets.Contains(player.Hero.ViewId));
         player.Tell("ready");
-        player.WaitUntil(prey.LS.IsDead, 60);
-        ExpectReward(player, before, prey);
 
+        // As the master she sees every pile of the animal's coins the moment it drops, before anyone can touch one.
+        Dictionary<SceneObject, int> piles = [];
+        bool Tally(bool done)
+        {
+            foreach (CoinLoot pile in Scenes.FindAll<CoinLoot>())
+                piles[pile.SceneObject] = pile.Reward;
+            return done;
+        }
+
+        player.WaitUntil(() => Tally(prey.LS.IsDead()), 60, "the prey's death");
+        player.WaitUntil(() => Tally(Purse.Of(player).Xp > before.Xp), what: "the reward");
         player.WalkToward(() => Scenes.Find<CoinLoot>()?.Transform.Position ?? prey.Transform.Position,
-            () => Scenes.Find<CoinLoot>() is null, what: "the coins");
+            () => Tally(Scenes.Find<CoinLoot>() is null), what: "the coins");
+        player.ExpectEqual(prey.Require<Stats>().RewardXp, Purse.Of(player).Xp - before.Xp);
         player.Tell("picked");
+
+        // The piles may lie near the others too, but each pays the one who touched it, and only him.
         int[] gains =
         [
             RpgData.CoinsAmount - before.Coins,
             int.Parse(player.Hear("Bo's coins")),
             int.Parse(player.Hear("Cy's coins")),
         ];
-        player.ExpectEqual(1, gains.Count(gain => gain > 0));
+        player.Expect(piles.Count > 0, "the prey to drop coins");
+        player.ExpectEqual(piles.Values.Sum(), gains.Sum());
         player.KillTheGame();
     }
 
