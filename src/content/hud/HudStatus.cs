@@ -11,6 +11,7 @@ internal static class HudStatus
         hud.Scene.Add("Blood").Add<BloodHudGuiController>(BuildBlood);
         hud.Scene.Add("PlayerStatus").Add<PlayerBarGuiController>(bar => BuildPlayerBar(bar, hud));
         hud.Scene.Add("Coins").Add<CoinsGuiController>(coins => BuildCounters(coins, hud));
+        CoinShop.AddTo(hud.Scene);
         hud.Scene.Add("EnemyHealth").Add<EnemyHealthGuiController>(bar => BuildEnemyBar(bar, hud));
     }
 
@@ -83,6 +84,7 @@ internal static class HudStatus
         Widget root = hud.Area("Counters", HudPlaces.Counters);
         coins.Root = root.SceneObject;
         Sprite purse = root.Plate("CoinsButton", Place.LeftColumn(0, 132));
+        purse.Clickable(coins.OnCoinsBtnAction);
         (coins.Coins, coins.CoinIconScale) = Counter(purse, "coin");
         (coins.Meat, coins.MeatIconScale) = Counter(root.Plate("Meat", Place.RightColumn(0, 106)), "meat");
         coins.X2 = purse.Rounded("X2", Place.BottomLeft(16, -10, 30, 20), Theme.Red, 8).Hidden()

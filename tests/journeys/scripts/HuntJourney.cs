@@ -13,6 +13,8 @@ public sealed class HuntJourney : Journey
     private static void BeginnersDay(Player player, bool fixedCamera)
     {
         player.ArriveAtHome();
+        if (fixedCamera)
+            EarnCoinsAtTheShop(player);
         player.GoToSavannah();
         if (RpgData.IsCameraFixed != fixedCamera)
             player.Click("CameraButton");
@@ -24,6 +26,27 @@ public sealed class HuntJourney : Journey
         CarryAWarthog(player);
         DrinkAndSwim(player);
         DieAndComeBack(player);
+    }
+
+    // The purse opens the shop, whose video pays what its card says; Escape closes it.
+    private static void EarnCoinsAtTheShop(Player player)
+    {
+        player.Click("CoinsButton");
+        player.WaitToSee("ShopWindow/WatchVideoButton");
+        player.Wait(0.5f);
+        Shoot(player, "00-shop");
+
+        int coins = RpgData.CoinsAmount + int.Parse(ShopGuiController.Instance!.VideoCoins.Text);
+        player.WaitUntil(AppModel.AdsController.IsRewardedVideoAvailable);
+        player.Click("WatchVideoButton");
+        player.WaitToSee("RewardedAd");
+        player.WaitUntilGone("RewardedAd");
+        player.WaitUntil(() => RpgData.CoinsAmount == coins);
+        player.Expect(player.Sees("ShopWindow/WatchVideoButton"), "the shop to stay open after a video");
+
+        player.Press(Key.Escape);
+        player.WaitFrames(2);
+        player.Expect(!Canvas.IsModalOpen, "Escape to close the shop");
     }
 
     private static void LookAround(Player player)

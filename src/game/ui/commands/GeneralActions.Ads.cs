@@ -4,7 +4,7 @@ namespace Savannah.Game.Ui;
 public sealed partial class GeneralActions
 {
     /// <summary>Before the coin multiplier.</summary>
-    private const int VideoCoins = 100;
+    public const int VideoCoins = 100;
 
     private const int VideoMeat = 2;
 

@@ -30,6 +30,9 @@ public sealed class CoinsGuiController : AbstractGuiController
             X2?.SetActive(true);
     }
 
+    /// <summary>The purse's button: the coin shop, in the scenes that have it.</summary>
+    public void OnCoinsBtnAction() => ShopGuiController.Instance?.Open();
+
     public void HiglightMeatIcon() => MeatIconScale.Restart();
 
     public void HiglightCoinIcon() => CoinIconScale.Restart();

@@ -28,7 +28,10 @@ public sealed class ExtraCoinsGuiController : AbstractGuiController
 
     private MoreAppsFeed Feed => field ??= new MoreAppsFeed(AddItem, ClearList);
 
-    public bool ExtraCoinsItemsAvailable() => !RpgData.IsExtraMoneyWindowShown && Items.Any(item => !item.IsReceived);
+    public bool ExtraCoinsItemsAvailable() => !RpgData.IsExtraMoneyWindowShown && HasUnpaidOffers();
+
+    /// <summary>Whether a page has yet to pay, so that the window still has something to offer when asked for.</summary>
+    public bool HasUnpaidOffers() => Items.Any(item => !item.IsReceived);
 
     /// <summary>Opens the window if it has something to offer and the server answers. Play goes on meanwhile.</summary>
     public void OfferIfOnline()
