@@ -45,7 +45,7 @@ internal sealed partial class BackendService
         LeaveTopicRequest { Topic: { } topic } leave => Acknowledge(leave, () => _chat.Leave(user, topic)),
         SendMessageRequest { Topic: { } topic, Data.Length: <= LongestMessage } send =>
             Reply(send, _chat.Send(user, topic, send.Data)),
-        HistoryRequest { UserId: { } other, Limit: > 0 and <= LongestList } history =>
+        HistoryRequest { UserId: { } other, Limit: > 0 and <= Chat.KeptPerTopic } history =>
             Reply(history, _chat.History(user, other, history.Limit)),
 
         ListNotificationsRequest { Limit: > 0 and <= LongestList } list =>

@@ -66,7 +66,7 @@ internal sealed partial class BackendService : ISocketService
         lock (_gate)
         {
             if (_accounts.PeerOf(peer.UserId) == peer)
-                peer.Send(Answer(peer.UserId, call));
+                peer.Send(Answer(peer, call));
         }
     }
 
@@ -86,14 +86,17 @@ internal sealed partial class BackendService : ISocketService
         _chat.LeaveAll(userId);
     }
 
-    private IBackendEvent Answer(string userId, BackendCall call)
+    private IBackendEvent Answer(Peer peer, BackendCall call)
     {
         try
         {
-            return new CallAnswered(call.Number, Serve(userId, call.Request));
+            return new CallAnswered(call.Number, Serve(peer.UserId, call.Request));
         }
         catch (Refusal refusal)
         {
+            // The other refusals, such as a full friend list, are answers that a sound game meets in play.
+            if (refusal.Error.Code is BackendErrorCode.BadInput or BackendErrorCode.Forbidden)
+                peer.Refuse(refusal.Message);
             return new CallRefused(call.Number, refusal.Error);
         }
         catch (SqliteException fault)

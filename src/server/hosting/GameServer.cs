@@ -5,8 +5,10 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Https;
+using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Hosting;
 
 namespace Savannah.Server;
@@ -98,7 +100,12 @@ public sealed class GameServer : IAsyncDisposable
             hubs.MaximumReceiveMessageSize = Wire.LargestPacket;
             hubs.KeepAliveInterval = Wire.KeepAlive;
             hubs.ClientTimeoutInterval = Wire.Timeout;
-        }).AddMessagePackProtocol();
+        });
+
+        // The game speaks MessagePack; a socket may also speak JSON, which is easier to write by hand.
+        builder.Services.RemoveAll<IHubProtocol>()
+            .AddSingleton<IHubProtocol>(new StrictProtocol(new MessagePackHubProtocol()))
+            .AddSingleton<IHubProtocol>(new StrictProtocol(new JsonHubProtocol()));
 
         WebApplication app = builder.Build();
         app.Use(logins.GuardSocketsAsync);

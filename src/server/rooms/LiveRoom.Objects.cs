@@ -19,7 +19,10 @@ internal sealed partial class LiveRoom
         var created = new RoomObject(creation.ViewId, creation);
         if (ViewIds.CreatorOf(created.ViewId) != sender.Actor || !Controls(sender, created)
             || _objects.ContainsKey(created.ViewId))
+        {
+            sender.Peer.Refuse("it created an object under an id that isn't its own to give");
             return;
+        }
 
         int alike = _objects.Values.Count(other => other.Owner == created.Owner && !ViewIds.IsOfScene(other.ViewId));
         if (alike >= (creation.PlayerOwned ? RoomLimits.ObjectsPerPlayer : RoomLimits.ObjectsOfRoom))
@@ -49,6 +52,7 @@ internal sealed partial class LiveRoom
                 _members[0].Peer.Send(relayed);
                 break;
             case CallTarget.AllBuffered when !caller.IsOwner:
+                sender.Peer.Refuse("it sent a buffered call for an object that it doesn't control");
                 break;
             default:
                 if (call.Target == CallTarget.AllBuffered)
@@ -63,10 +67,17 @@ internal sealed partial class LiveRoom
         List<ObjectState> accepted = [];
         foreach (ObjectState state in stream.States)
         {
-            if (Find(state.ViewId) is { } target && Controls(sender, target))
+            if (Find(state.ViewId) is not { } target)
+                continue;
+
+            if (Controls(sender, target))
             {
                 target.Remember(state.Parts);
                 accepted.Add(state);
+            }
+            else
+            {
+                sender.Peer.Refuse("it streamed an object that it doesn't control");
             }
         }
 

@@ -40,11 +40,17 @@ internal sealed partial class LiveRoom(CreateRoom order)
             Destroy(owned, member);
     }
 
-    /// <summary>What the sender has no right to do is ignored; what would overfill the room gets him dropped.</summary>
+    /// <summary>
+    /// What the sender has no right to do is ignored, and noted; what would overfill the room gets him dropped. A call
+    /// for an object that is no more, or its destruction, is ignored in silence: a sound game sends those in a race.
+    /// </summary>
     public void Handle(Member sender, IRoomRequest request)
     {
         switch (request)
         {
+            case ChangeProperties change when !IsMaster(sender) && Properties.TouchesLobby(change.Changes):
+                sender.Peer.Refuse("it wrote what the lobby sees, which only the master may");
+                break;
             case ChangeProperties change:
                 if (Properties.TryWrite(sender.Actor, change.Changes))
                     Broadcast(new PropertiesWritten(sender.Actor, change.Changes));
@@ -54,9 +60,10 @@ internal sealed partial class LiveRoom(CreateRoom order)
             case CreateObject creation:
                 Create(sender, creation);
                 break;
-            case DestroyObject destruction
-                when _objects.TryGetValue(destruction.ViewId, out RoomObject? target) && Controls(sender, target):
-                if (!ViewIds.IsOfScene(target.ViewId))
+            case DestroyObject destruction when _objects.TryGetValue(destruction.ViewId, out RoomObject? target):
+                if (!Controls(sender, target))
+                    sender.Peer.Refuse("it destroyed an object that it doesn't control");
+                else if (!ViewIds.IsOfScene(target.ViewId))
                     Destroy(target, sender);
                 break;
             case SendCall call when Find(call.ViewId) is { } target:

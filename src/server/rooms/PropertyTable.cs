@@ -28,6 +28,9 @@ internal sealed class PropertyTable
         _lobbyKeys.Contains(wish.Key) && _entries.TryGetValue(wish.Key, out var entry)
         && entry.Value.SequenceEqual(wish.Value));
 
+    /// <summary>Whether the changes write or delete one of the properties that the lobby sees.</summary>
+    public bool TouchesLobby(Dictionary<string, byte[]?> changes) => changes.Keys.Any(_lobbyKeys.Contains);
+
     /// <summary>False, with nothing written, when the writer would hold more than his share.</summary>
     public bool TryWrite(int writer, Dictionary<string, byte[]?> changes)
     {

@@ -28,6 +28,7 @@ internal sealed class Peer
     private long _backlog;
     private long _lastAdmission = Stopwatch.GetTimestamp();
     private double _spent;
+    private int _refusals;
     private volatile bool _isClosed;
 
     public Peer(string userId, IClientProxy client, Action abort, ServerOptions options)
@@ -61,6 +62,16 @@ internal sealed class Peer
         if (_spent > _options.MessageRate * BurstSeconds)
             Drop("it floods");
         return !_isClosed;
+    }
+
+    /// <summary>
+    /// Notes a request that the client had no right to make, or made wrongly, and that is refused or ignored. Only the
+    /// socket's first is logged, so that a client which keeps at it can't fill the output.
+    /// </summary>
+    public void Refuse(string reason)
+    {
+        if (Interlocked.Increment(ref _refusals) == 1)
+            _options.Log($"Refused user {UserId}: {reason}");
     }
 
     /// <summary>Ends the socket after what is queued has gone out.</summary>

@@ -18,12 +18,25 @@ internal sealed class SocketHub<TService>(TService service, ServerOptions option
     [HubMethodName(Wire.Method)]
     public void Deliver(byte[]? packet)
     {
-        if (Peer.Admit(packet?.Length ?? 0))
+        if (!Peer.Admit(packet?.Length ?? 0))
+            return;
+
+        try
+        {
             service.Receive(Peer, packet);
+        }
+        catch (Exception fault)
+        {
+            // The fault is the server's, but only this client has met it, and whatever it sent may bring it back.
+            Peer.Drop($"its message met a fault: {fault}");
+        }
     }
 
     public override Task OnDisconnectedAsync(Exception? exception)
     {
+        // The hub has ended a socket that broke its framing, sent an oversize message or one that it takes from nobody.
+        if (exception is InvalidDataException)
+            Peer.Drop("it sent a malformed message");
         Peer.HangUp();
         service.Close(Peer);
         return Task.CompletedTask;

@@ -56,7 +56,14 @@ public sealed class WebDocuments
         if (HttpMethods.IsHead(request.Method))
             return;
 
-        byte[] body = document.Read(new Uri($"{request.Scheme}://{request.Host}"));
+        // The address is as good as the request's Host, which an old client may leave out.
+        if (!Uri.TryCreate($"{request.Scheme}://{request.Host}", UriKind.Absolute, out Uri? server))
+        {
+            response.StatusCode = StatusCodes.Status400BadRequest;
+            return;
+        }
+
+        byte[] body = document.Read(server);
         response.ContentLength = body.Length;
         await response.Body.WriteAsync(body, context.RequestAborted);
     }

@@ -129,7 +129,7 @@ public sealed class RelayTests : IDisposable
             "null member" => [new StreamStates([new ObjectState(SceneView, [null!])])],
             "large value" => [new SendCall(SceneView, "Call", CallTarget.Others, new byte[5000])],
             "flood" => Enumerable.Repeat(
-                new StreamStates([.. Enumerable.Repeat(new ObjectState(1, [new byte[250]]), 200)]), 500),
+                new StreamStates([.. Enumerable.Repeat(new ObjectState(3001, [new byte[250]]), 200)]), 500),
             "objects" => Enumerable.Range(3001, 100).Select(viewId => new CreateObject(viewId, "Thing", true, [])),
             _ => Enumerable.Range(0, 300).Select(key => new ChangeProperties(new() { [$"{key}"] = [0, 0] })),
         };

@@ -5,6 +5,11 @@ internal sealed class Chat(
     Database database, Accounts accounts, Friendships friendships, Notifications notifications, RoomService rooms)
 {
     private const int MostTopicsPerUser = 1024;
+
+    /// <summary>
+    /// The direct messages kept of each two users, and the most that a history shows: older ones would only fill the disk.
+    /// </summary>
+    public const int KeptPerTopic = 100;
     private const char Separator = ':';
 
     private readonly Dictionary<TopicId, List<string>> _present = [];
@@ -53,9 +58,17 @@ internal sealed class Chat(
             if (topic.Id.Split(Separator).Any(partner => friendships.HasBlocked(partner, userId)))
                 throw Refusal.Forbidden("That user takes no messages from you.");
 
-            database.Execute($"""
-                INSERT INTO messages VALUES ({message.MessageId}, {topic.Id}, {userId}, {message.CreatedAt}, {data})
-                """);
+            database.Atomically(() =>
+            {
+                database.Execute($"""
+                    INSERT INTO messages VALUES ({message.MessageId}, {topic.Id}, {userId}, {message.CreatedAt}, {data})
+                    """);
+                database.Execute($"""
+                    DELETE FROM messages WHERE topic = {topic.Id} AND rowid <= (
+                        SELECT rowid FROM messages WHERE topic = {topic.Id}
+                        ORDER BY rowid DESC LIMIT 1 OFFSET {KeptPerTopic})
+                    """);
+            });
         }
 
         Broadcast(topic, message);

@@ -1,0 +1,87 @@
+using System.Net.WebSockets;
+using System.Text;
+
+namespace Savannah.Server.Tests;
+
+/// <summary>
+/// A socket to one of the server's hubs that says exactly what it is given, in the hub's JSON framing, so that a test
+/// can send what no client of ours would.
+/// </summary>
+public sealed class RawSocket : IDisposable
+{
+    private const char Separator = '\u001e';
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly ClientWebSocket _socket = new();
+
+    private RawSocket()
+    {
+    }
+
+    /// <summary>The status of a refused upgrade; 101 when the socket opened.</summary>
+    public int Status { get; private set; } = 101;
+
+    public static Task<RawSocket> OpenAsync(Uri server, string path, Session session) =>
+        OpenAsync(server, path, $"Bearer {session.Token}");
+
+    /// <param name="authorization">The header that should carry the session; null sends none.</param>
+    public static async Task<RawSocket> OpenAsync(Uri server, string path, string? authorization)
+    {
+        var raw = new RawSocket();
+        raw._socket.Options.CollectHttpResponseDetails = true;
+        if (authorization is not null)
+            raw._socket.Options.SetRequestHeader("Authorization", authorization);
+
+        using var patience = new CancellationTokenSource(Patience);
+        try
+        {
+            await raw._socket.ConnectAsync(new UriBuilder(server) { Scheme = "ws", Path = path }.Uri, patience.Token);
+            await raw.SendAsync("""{"protocol":"json","version":1}""");
+        }
+        catch (WebSocketException)
+        {
+            raw.Status = (int)raw._socket.HttpStatusCode;
+        }
+
+        return raw;
+    }
+
+    /// <summary>A packet, as the one method of the hub takes it.</summary>
+    public static string Delivery(byte[] packet) =>
+        $$"""{"type":1,"target":"{{Wire.Method}}","arguments":["{{Convert.ToBase64String(packet)}}"]}""";
+
+    public Task DeliverAsync<T>(T message) => SendAsync(Delivery(Wire.Pack(message)));
+
+    public async Task SendAsync(string frame)
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        await _socket.SendAsync(
+            Encoding.UTF8.GetBytes(frame + Separator), WebSocketMessageType.Text, endOfMessage: true, patience.Token);
+    }
+
+    /// <summary>Reads until the server ends the socket; false if it is still open when patience runs out.</summary>
+    public async Task<bool> EndsAsync()
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        var buffer = new byte[16 * 1024];
+        try
+        {
+            while (true)
+            {
+                WebSocketReceiveResult result = await _socket.ReceiveAsync(buffer, patience.Token);
+                if (result.MessageType == WebSocketMessageType.Close)
+                    return true;
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+        catch (WebSocketException)
+        {
+            return true;
+        }
+    }
+
+    public void Dispose() => _socket.Dispose();
+}
