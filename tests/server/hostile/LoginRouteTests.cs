@@ -60,8 +60,8 @@ public sealed class LoginRouteTests : IDisposable
         Assert.Equal(BackendErrorCode.WrongServerKey, (await answer.Content.ReadFromJsonAsync<BackendError>())!.Code);
 
         Assert.Equal(HttpStatusCode.NotFound, (await _http.GetAsync(Routes.Login)).StatusCode);
-        Assert.Equal(
-            HttpStatusCode.MethodNotAllowed, (await _http.PutAsync(Routes.Register, new StringContent("{}"))).StatusCode);
+        HttpResponseMessage put = await _http.PutAsync(Routes.Register, new StringContent("{}"));
+        Assert.Equal(HttpStatusCode.MethodNotAllowed, put.StatusCode);
         Assert.Equal(6, (int)_stand.Stranger("Ann").TryAuthenticate(register: false)!.Code);
     }
 }

@@ -7,7 +7,8 @@ internal sealed class Chat(
     private const int MostTopicsPerUser = 1024;
 
     /// <summary>
-    /// The direct messages kept of each two users, and the most that a history shows: older ones would only fill the disk.
+    /// The direct messages kept of each two users, and the most that a history shows: older ones would only fill the
+    /// disk.
     /// </summary>
     public const int KeptPerTopic = 100;
     private const char Separator = ':';
