@@ -155,6 +155,25 @@ public sealed class BundleTests
         Assert.EndsWith("Download already in progress", Assert.Single(world.TakeErrors()));
     });
 
+    [Fact]
+    public void TheDumpNamesOneBundlesFilesInItsOwnFolderAndItsAddressesInTheRepository() => Isolated.Run(_ =>
+    {
+        // The first dump makes the logger, switched off.
+        AssetBundleManager.VarDump();
+        List<string> lines = [];
+        EngineLog.Written += (_, line) => lines.Add(line);
+        ILog log = LogManager.GetLogger(nameof(AssetBundleManager));
+        (log.IsEnabled, log.Level) = (true, LogLevel.All);
+        AssetBundleManager.VarDump();
+
+        string folder = $"{Application.DataDirectory}/Bundles/v1/";
+        Assert.Equal(8, lines.Count);
+        Assert.All(lines[..4], line => Assert.Contains(folder, line));
+        Assert.All(lines[1..4], line => Assert.Contains(folder + "snowscene/snowscene.", line));
+        Assert.All(lines[4..], line => Assert.Contains(": " + Repository, line));
+        Assert.EndsWith("snowscene/snowscene.icon", lines[^1]);
+    });
+
     /// <summary>Offers one location, with a descriptor that wrongly claims to be complete.</summary>
     private static FakeWeb Publish(TestWorld world, string repository, byte[] bundle)
     {

@@ -14,13 +14,41 @@ public sealed class BundleListViewGuiController : AbstractWindowGuiController
     /// <summary>The row of a bundle.</summary>
     public Template ViewPrefab { get; set; } = null!;
 
-    /// <summary>The rows of the built-in locations, each with the short name of its scene.</summary>
+    /// <summary>The rows of the built-in locations, each with the short or the full name of its scene.</summary>
     public Template[] StaticScenes { get; set; } = [];
 
+    /// <summary>Called when the portal shows the list.</summary>
+    public Action? OnShowList { get; set; }
+
+    /// <summary>Called when the list is closed.</summary>
+    public Action? OnHideList { get; set; }
+
+    public static string CurrentSceneName => LoadingSceneController.CurrentSceneName;
+
+    /// <summary>The list comes with the place, so it is neither heard nor counted as it opens.</summary>
     public void ShowSceneList()
     {
         SetInfoWindow(true);
         CleatJoystickInput();
+        OnShowList.TryInvoke();
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        OnHideList.TryInvoke();
+    }
+
+    public void UpdateButtonStates() => _bundleViews.ForEach(row => row.ShowActiveButton());
+
+    /// <summary>Gives each built-in row the full name of its scene.</summary>
+    public void SetStaticScenesNames()
+    {
+        foreach (Template template in StaticScenes)
+        {
+            BundleGuiView row = template.Prototype.Require<BundleGuiView>();
+            row.BundleName = FullSceneName(row.BundleName);
+        }
     }
 
     protected override void OnWake() => I = this;
@@ -81,10 +109,14 @@ public sealed class BundleListViewGuiController : AbstractWindowGuiController
         row.ShowActiveButton();
     }
 
+    // A name that has been made full already would name no scene if it were made so again.
+    private static string FullSceneName(string name) =>
+        name.EndsWith("-" + CoreConfig.Postfix, StringComparison.Ordinal) ? name : CoreConfig.GetFullSceneName(name);
+
     private void AddSceneRow(Template template)
     {
-        string scene = CoreConfig.GetFullSceneName(template.Prototype.Require<BundleGuiView>().BundleName);
-        if (scene == LoadingSceneController.CurrentSceneName && !LoadingSceneController.IsMultiplayerScene)
+        string scene = FullSceneName(template.Prototype.Require<BundleGuiView>().BundleName);
+        if (scene == CurrentSceneName && !LoadingSceneController.IsMultiplayerScene)
             return;
 
         BundleGuiView row = template.Instantiate(ListContent).Require<BundleGuiView>();
@@ -102,7 +134,7 @@ public sealed class BundleListViewGuiController : AbstractWindowGuiController
         _bundleViews.Clear();
         foreach (BundleItem item in AssetBundleManager.Instance.Bundles)
         {
-            if (item.Name != LoadingSceneController.CurrentSceneName && AppModel.GameState.GetDlc(item.Name) is { } record)
+            if (item.Name != CurrentSceneName && AppModel.GameState.GetDlc(item.Name) is { } record)
                 _bundleViews.Add(CreateBundleRow(item.Name, record));
         }
 
@@ -128,13 +160,24 @@ public sealed class BundleListViewGuiController : AbstractWindowGuiController
         });
     }
 
-    // The location that is being played has no row, and its icon may arrive all the same.
     private void OnIconDownloaded(string name)
     {
+        string path = BundleUtils.GetBundleIconPath(name);
         if (FindRow(name) is not { } row)
+        {
+            // The location that is being played has no row, and its icon may arrive all the same.
+            if (name != CurrentSceneName)
+                EngineLog.Error($"View for [{name}] not found");
             return;
+        }
 
-        row.Icon.Texture = PictureFile.Load(BundleUtils.GetBundleIconPath(name));
+        if (!FileUtils.FileExists(path))
+        {
+            EngineLog.Error($"File [{path}] doesn't exist");
+            return;
+        }
+
+        row.Icon.Texture = PictureFile.Load(path);
         if (row.Icon.Texture is null)
             EngineLog.Error("Sprite is null");
     }

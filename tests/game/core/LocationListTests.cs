@@ -1,0 +1,129 @@
+using System.Net;
+
+namespace Savannah.Game.Tests;
+
+public sealed class LocationListTests
+{
+    private const string Primary = $"http://server/content/games/{Application.Identifier}/bundles/android/v1/";
+    private const string Unlisted = "unlisted";
+
+    private static BundleListViewGuiController List => BundleListViewGuiController.I!;
+
+    [Fact]
+    public void EachIconFindsItsRowOrSaysWhyNot() => Isolated.Run(world =>
+    {
+        var icons = new TaskCompletionSource();
+        FakeWeb web = Offer(world, [Bundles.Snow, Bundles.Forest, Unlisted]);
+        ServeIcon(web, Bundles.Snow, Bundles.Icon(Bundles.Snow), icons.Task);
+        ServeIcon(web, Bundles.Forest, "not a picture"u8.ToArray(), icons.Task);
+        ServeIcon(web, Unlisted, Bundles.Icon(Bundles.Snow), icons.Task);
+        _ = new Arena(world);
+        Assert.Equal([Bundles.Snow, Bundles.Forest], BundleRows().Select(row => row.BundleName));
+
+        icons.SetResult();
+        List<string> errors = [];
+        world.Await(() =>
+        {
+            errors.AddRange(world.TakeErrors());
+            return errors.Count >= 2;
+        });
+        Assert.Collection(errors.Order(),
+            error => Assert.EndsWith("Sprite is null", error),
+            error => Assert.EndsWith($"View for [{Unlisted}] not found", error));
+        Assert.NotNull(Row(Bundles.Snow).Icon.Texture);
+    });
+
+    [Fact]
+    public void TheListTellsOfShowingAndHidingAndCountsOnlyTheClosing() => Isolated.Run(world =>
+    {
+        Offer(world, [Bundles.Forest]);
+        _ = new Arena(world);
+        List<string> told = [];
+        (List.OnShowList, List.OnHideList) = (() => told.Add("shown"), () => told.Add("hidden"));
+
+        List.ShowSceneList();
+        Assert.Equal((true, true), (List.IsOpened, AbstractGuiController.NotActiveWIndows()));
+        List.Close();
+        Assert.Equal((false, false), (List.IsOpened, AbstractGuiController.NotActiveWIndows()));
+        Assert.Equal(["shown", "hidden"], told);
+    });
+
+    [Fact]
+    public void ButtonsFollowAPurchaseMadeElsewhereAndSceneNamesAreMadeFullOnce() => Isolated.Run(world =>
+    {
+        Offer(world, [Bundles.Forest]);
+        _ = new Arena(world);
+        BundleUtils.PurchaseBundle(Bundles.Forest);
+        Assert.True(Row(Bundles.Forest).BuyButton.SceneObject.IsActive);
+
+        List.UpdateButtonStates();
+        Assert.True(Row(Bundles.Forest).DownloadButton.SceneObject.IsActive);
+
+        List.SetStaticScenesNames();
+        List.SetStaticScenesNames();
+        Assert.Equal(
+            [CoreConfig.HomeScene, CoreConfig.GameScene],
+            List.StaticScenes.Select(template => template.Prototype.Require<BundleGuiView>().BundleName));
+    });
+
+    [Theory]
+    [InlineData(true, 100, false, false, "Play")]
+    [InlineData(false, 100, false, true, "Buy")]
+    [InlineData(false, 100, true, false, "Download")]
+    [InlineData(false, 0, false, false, "Download")]
+    [InlineData(false, 0, false, true, "Play")]
+    public void ARowThatNamesItsPictureShowsItAndTheOneButtonThatLeadsOn(
+        bool isStatic, int price, bool bought, bool downloaded, string shown) => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        if (bought)
+            BundleUtils.PurchaseBundle(Bundles.Snow);
+        if (downloaded)
+        {
+            SafeFile.WriteText(BundleUtils.GetBundlePath(Bundles.Snow), "bundle");
+            BundleUtils.SaveBundleDescriptor(Bundles.Snow, new() { Md5Hash = "00", DownloadedCompletely = true });
+        }
+
+        Widget card = new SceneObject("Locations").Screen().Board("Card", Place.Sized(600, 120));
+        Place button = Place.Right(0, 0, 180, 56);
+        BundleView row = card.SceneObject.Add<BundleView>(view =>
+        {
+            (view.BundleName, view.Price, view.IsStatic, view.Desc) = (Bundles.Snow, price, isStatic, "Home");
+            (view.IconSpite, view.Icon) = ("postcard-snowscene", card.Icon("globe", Place.Left(0, 0, 96, 96)));
+            view.SceneDesc = card.Value("Title", Place.Fill(100, 0, 200, 0));
+            view.PlayButton = card.PrimaryButton("Play", "GoThereKey", button);
+            view.DownloadButton = card.Button("Download", "DownloadKey", button);
+            view.BuyButton = card.PriceButton("Buy", button);
+        });
+        world.Step(2);
+
+        Assert.Equal([shown], ((Button[])[row.PlayButton, row.DownloadButton, row.BuyButton])
+            .Where(each => each.SceneObject.IsActive).Select(each => each.SceneObject.Name));
+        Assert.Equal("postcard-snowscene", row.Icon.SpriteName);
+        Assert.Equal(isStatic ? Localizer.Localize("HomeLocationNameKey") : "Home", row.SceneDesc.Text);
+    });
+
+    /// <summary>Stores a list of locations as an earlier game would have, and answers the configuration.</summary>
+    private static FakeWeb Offer(TestWorld world, string[] names)
+    {
+        FileUtils.ObjToEncryptedJsonFile(
+            new AssetBundleList { Bundles = [.. names.Select(name => new BundleItem { Name = name })] },
+            BundleUtils.GetBundleListPath());
+        FakeWeb web = world.GoOnline();
+        web.Serve("http://server/api/config/" + Application.Identifier, "{}");
+        web.Serve(Primary + "list", "", HttpStatusCode.ServiceUnavailable);
+        return web;
+    }
+
+    private static void ServeIcon(FakeWeb web, string name, byte[] picture, Task held) =>
+        web.Serve($"{Primary}{name}/{name}.icon", async _ =>
+        {
+            await held;
+            return new HttpResponseMessage { Content = new ByteArrayContent(picture) };
+        });
+
+    private static List<BundleGuiView> BundleRows() =>
+        [.. Scenes.FindAll<BundleGuiView>(includeInactive: true).Where(row => !row.IsStatic)];
+
+    private static BundleGuiView Row(string name) => BundleRows().Single(row => row.BundleName == name);
+}
