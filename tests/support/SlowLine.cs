@@ -14,6 +14,7 @@ public sealed class SlowLine : IDisposable
     private readonly Uri _server;
     private readonly TimeSpan _delay;
     private volatile CancellationTokenSource _open = new();
+    private volatile TaskCompletionSource _flowing = Flowing();
 
     /// <param name="delay">What each direction adds.</param>
     public SlowLine(Uri server, TimeSpan delay)
@@ -29,10 +30,29 @@ public sealed class SlowLine : IDisposable
     /// <summary>Breaks the connections that are open. New ones get through.</summary>
     public void Cut() => Interlocked.Exchange(ref _open, new CancellationTokenSource()).Cancel();
 
+    /// <summary>
+    /// Holds back everything, in both directions, until <see cref="Release"/>: a line that has gone quiet without
+    /// breaking.
+    /// </summary>
+    public void Hold()
+    {
+        if (_flowing.Task.IsCompleted)
+            _flowing = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+    }
+
+    public void Release() => _flowing.TrySetResult();
+
     public void Dispose()
     {
         _listener.Dispose();
         Cut();
+    }
+
+    private static TaskCompletionSource Flowing()
+    {
+        var flowing = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        flowing.SetResult();
+        return flowing;
     }
 
     private async Task AcceptAsync()
@@ -61,6 +81,7 @@ public sealed class SlowLine : IDisposable
         {
             if (_delay - Stopwatch.GetElapsedTime(sent) is { Ticks: > 0 } left)
                 await Task.Delay(left, cut);
+            await _flowing.Task.WaitAsync(cut);
             await to.WriteAsync(bytes, cut);
         }
 

@@ -7,7 +7,7 @@ public sealed class RoomLifeTests
     public void OnlyTheMasterCanHurtMeOrAlterMySave() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
-        NetworkPlayerController me = EnterRoom(online);
+        NetworkPlayerController me = online.EnterRoom();
         RoomClient peer = online.AddPlayer().Rooms;
         RpgPlayerController hero = RpgPlayerController.Instance!;
         (int, int, int, int) before = Fortune();
@@ -42,7 +42,7 @@ public sealed class RoomLifeTests
     public void AFallenBossComesBackAfterItsCountdown() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
-        NetworkPlayerController me = EnterRoom(online);
+        NetworkPlayerController me = online.EnterRoom();
         online.Await(() => Boss() is not null);
         world.Step(2);
         NetworkBossSpawner spawner =
@@ -62,7 +62,7 @@ public sealed class RoomLifeTests
     public void ARoomThatCannotBeCreatedLeavesAWindowThatCanBeClosed() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
-        ArriveAtHome(online);
+        online.ArriveAtHome();
         Room.Connect(MultiplayerController.ProductionGameVersion);
         online.Await(() => Room.IsConnected);
         StartSceneMultiplayerGuiController status = StartSceneMultiplayerGuiController.Instance!;
@@ -72,21 +72,4 @@ public sealed class RoomLifeTests
         online.Await(() => status.CloseBtn.IsActiveInHierarchy);
         Assert.Equal("MultCantConnectKey", status.MsgLabel.Term);
     });
-
-    private static void ArriveAtHome(OnlineGame online)
-    {
-        AppModel.Init();
-        RpgData.IsGameTutorialEnded = true;
-        CrossPromo.SetVisited(Promotions.Featured);
-        LoadingSceneController.LoadScene(CoreConfig.HomeScene);
-        online.Await(() => MultiplayerController.I is not null && ConnectionManager.I.IsConnected);
-    }
-
-    private static NetworkPlayerController EnterRoom(OnlineGame online)
-    {
-        ArriveAtHome(online);
-        MultiplayerController.I!.Connect();
-        online.Await(() => Room.InRoom && RpgPlayerController.Instance is { ViewId: > 0, LS.CurrentHealth: > 0 });
-        return RpgPlayerController.Instance!.Require<NetworkPlayerController>();
-    }
 }

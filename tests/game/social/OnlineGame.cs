@@ -9,10 +9,11 @@ public sealed class OnlineGame : IDisposable
     private readonly GameServer _server;
     private readonly List<(BackendClient Backend, RoomClient Rooms)> _others = [];
 
-    public OnlineGame(TestWorld world)
+    /// <param name="options">Settings of the server, in place of its defaults.</param>
+    public OnlineGame(TestWorld world, ServerOptions? options = null)
     {
         _world = world;
-        var options = new ServerOptions
+        options = (options ?? new ServerOptions()) with
         {
             Urls = ServerOptions.PrivateUrl,
             DataDirectory = Path.Combine(Application.DataDirectory, "server"),
@@ -28,6 +29,8 @@ public sealed class OnlineGame : IDisposable
         GameContent.Install();
     }
 
+    public Uri Address => _server.Address;
+
     public void LogIn()
     {
         ConnectionManager.I.Connect();
@@ -42,6 +45,31 @@ public sealed class OnlineGame : IDisposable
         Await(() => Room.IsConnected);
         Room.Create(11, (RealtimeCallbacks.IsFullKey, false));
         Await(() => Room.InRoom);
+    }
+
+    /// <summary>Starts the game past its tutorial, and plays on until it is at home and logged in.</summary>
+    public void ArriveAtHome()
+    {
+        AppModel.Init();
+        RpgData.IsGameTutorialEnded = true;
+        CrossPromo.SetVisited(Promotions.Featured);
+        LoadingSceneController.LoadScene(CoreConfig.HomeScene);
+        Await(() => MultiplayerController.I is not null && ConnectionManager.I.IsConnected);
+    }
+
+    /// <summary>Goes from home into a room, and plays on until the player's animal is there.</summary>
+    public NetworkPlayerController EnterRoom(Action? setOut = null)
+    {
+        ArriveAtHome();
+        (setOut ?? (static () => MultiplayerController.I!.Connect()))();
+        return AwaitPlayerInRoom();
+    }
+
+    public NetworkPlayerController AwaitPlayerInRoom()
+    {
+        Await(() => Room.InRoom && RpgPlayerController.Instance is { ViewId: > 0, LS.CurrentHealth: > 0 }
+            && LoadingSceneController.IsMultiplayerScene);
+        return RpgPlayerController.Instance!.Require<NetworkPlayerController>();
     }
 
     /// <summary>Another player, as bare clients: online, and in the game's room if it is in one.</summary>

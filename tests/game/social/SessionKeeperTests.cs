@@ -46,4 +46,48 @@ public sealed class SessionKeeperTests
         world.Run(SocialServicesController.RetryDelay);
         online.Await(() => ConnectionManager.I.IsConnected);
     });
+
+    [Fact]
+    public void AHeartbeatLeftUnansweredTooLongEndsTheConnectionOnce() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        using var line = new SlowLine(online.Address, TimeSpan.Zero);
+        (world.World.Host.Server, world.World.Host.CreateHttpHandler) =
+            (line.Address, () => ServerTrust.CreateHandler(line.Address, null));
+        new SceneObject("Keeper").Add<SocialServicesController>();
+        online.Await(() => ConnectionManager.I.IsConnected);
+        int losses = 0;
+        ConnectionManager.OnDisconnected += () => losses++;
+
+        // The heartbeat goes out once the period has passed, and is answered just within the limit.
+        const float Margin = 0.5f;
+        line.Hold();
+        world.Run(SocialServicesController.HeartbeatPeriod + Margin);
+        world.Run(SocialServicesController.HeartbeatLimit - 2 * Margin);
+        line.Release();
+        Settle();
+        world.Run(2 * Margin);
+        Assert.Equal((true, 0), (ConnectionManager.I.IsConnected, losses));
+
+        line.Hold();
+        world.Run(SocialServicesController.HeartbeatPeriod + SocialServicesController.HeartbeatLimit + 2 * Margin);
+        Assert.Equal((false, 1), (ConnectionManager.I.IsConnected, losses));
+
+        line.Release();
+        world.Run(SocialServicesController.RetryDelay + Margin);
+        online.Await(() => ConnectionManager.I.IsConnected);
+        Assert.Equal(1, losses);
+
+        // Frames go by on a stopped clock until everything that was asked before has been answered.
+        void Settle()
+        {
+            bool answered = false;
+            BackendActions.HeartBeatRpc(() => answered = true, () => answered = true);
+            for (long deadline = Environment.TickCount64 + 30_000; !answered; Thread.Sleep(1))
+            {
+                Assert.True(Environment.TickCount64 < deadline, "The server never answered.");
+                world.World.Step(TestWorld.FrameLength);
+            }
+        }
+    });
 }

@@ -13,7 +13,7 @@ public sealed partial class SocialServicesController : Component
     public const float HeartbeatPeriod = 8;
 
     /// <summary>A heartbeat that stays unanswered for this many seconds ends the connection.</summary>
-    private const float HeartbeatLimit = 12;
+    public const float HeartbeatLimit = 12;
 
     private static readonly ILog Log = LogManager.GetLogger(nameof(SocialServicesController), LogLevel.None);
 
