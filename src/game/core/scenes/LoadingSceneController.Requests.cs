@@ -75,7 +75,7 @@ public sealed partial class LoadingSceneController
         // A room tells of its objects only on entry, so it has to be entered again.
         if (IsMultiplayerScene && Room.InRoom)
         {
-            MultiplayerController.JoinFriendRoom(Room.Name);
+            MultiplayerController.ReturnToRoom();
             return;
         }
 

@@ -11,6 +11,9 @@ public sealed class MultiplayerController : NetworkBehaviour
 
     private static readonly ILog Log = LogManager.GetLogger(nameof(MultiplayerController), LogLevel.Error);
 
+    /// <summary>Set while the player goes home only to come back: to the room of this name, or any if empty.</summary>
+    private static string? _returnTo;
+
     private bool _wantToJoin;
     private bool _isReconnecting;
     private int _retryJoinRoomCount;
@@ -50,6 +53,15 @@ public sealed class MultiplayerController : NetworkBehaviour
         I?.Connect();
     }
 
+    /// <summary>Goes home and straight back into the room, or into another if he was the last one in it.</summary>
+    public static void ReturnToRoom()
+    {
+        // The last player out closes the room behind him.
+        _returnTo = Room.Players.Count > 1 ? Room.Name : "";
+        DisconnectedIntentionally = true;
+        LoadingSceneController.LoadScene(CoreConfig.HomeScene);
+    }
+
     /// <summary>Looks for any room, once the player has a clan.</summary>
     public void TryConnect()
     {
@@ -84,6 +96,8 @@ public sealed class MultiplayerController : NetworkBehaviour
             SceneObject.Destroy();
         else if (FriendRoom is not null)
             Connect();
+        else if (_returnTo is { } room)
+            Return(room);
     }
 
     protected override void OnConnectedToRooms()
@@ -156,6 +170,19 @@ public sealed class MultiplayerController : NetworkBehaviour
         // Rooms use the back-end's login.
         SocialServicesController.I?.ConnectNow();
         Room.Connect(ProductionGameVersion);
+    }
+
+    private void Return(string room)
+    {
+        _returnTo = null;
+        if (room.Length == 0)
+        {
+            Connect();
+            return;
+        }
+
+        LastPlayedRoomName = room;
+        Reconnect();
     }
 
     private void Join()

@@ -1,0 +1,111 @@
+namespace Savannah.Game.Tests;
+
+/// <summary>The ways into a room and out of it, and the blows between players, on a real server.</summary>
+public sealed class RoomRoadsTests
+{
+    [Fact]
+    public void ABrawlerHitsTheNearestPlayerAndBearsTheBlowsOfOthers() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController me = online.EnterRoom();
+        RpgPlayerController hero = RpgPlayerController.Instance!;
+        RoomClient peer = online.AddPlayer().Rooms;
+        List<CallRelayed> heard = [];
+        peer.ObjectMessage += message =>
+        {
+            if (message is CallRelayed { Name: "TakeDamageRpc" } call)
+                heard.Add(call);
+        };
+        Vector3 ahead = hero.Transform.Position + hero.Transform.Forward;
+        int near = Puppet(peer, 1, ahead), far = Puppet(peer, 2, ahead + new Vector3(40, 0, 0));
+        online.Await(() => Room.FindView(far)?.Get<NetworkPlayerController>() is { WorldUi: not null });
+        hero.RPGSYS.HealthPts = 40;
+        hero.LS.RestoreHealth();
+        RpgPlayerController.IsBrawl = true;
+
+        hero.Attack(1, 1, giveRage: true);
+        online.Await(() => heard.Count > 0);
+        CallRelayed blow = Assert.Single(heard);
+        Assert.Equal(near, blow.ViewId);
+        Assert.Equal([hero.GetCurrentAttack()], ValueCodec.Decode(blow.Arguments));
+
+        // In a room no single blow takes more than a hundred.
+        int before = hero.LS.CurrentHealth;
+        foreach (int damage in new[] { 30, 500 })
+            peer.Send(new SendCall(me.ViewId, "TakeDamageRpc", CallTarget.Others, ValueCodec.Encode([damage])));
+        online.Await(() => hero.LS.CurrentHealth < before - 30);
+        Assert.Equal(before - 130, hero.LS.CurrentHealth);
+    });
+
+    [Fact]
+    public void AFriendsRoomIsFoundByItsNameFromHomeAndFromAnotherRoom() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        string first = OpenRoomOfAnother(online), second = OpenRoomOfAnother(online);
+
+        // Nobody asks for a clan on the way to a friend.
+        online.EnterRoom(() => MultiplayerPlayerSelector.TryJoinFriend(first));
+        Assert.Equal((first, SelectClanWindowGuiController.NoClan), (Room.Name, RpgData.ClanId));
+
+        MultiplayerPlayerSelector.TryJoinFriend(second);
+        online.Await(() => Room.Name == second && RpgPlayerController.Instance is { ViewId: > 0 });
+        Assert.Null(MultiplayerController.FriendRoom);
+
+        MultiplayerPlayerSelector.TryJoinFriend("a room that has gone");
+        online.Await(() => InfoWindowController.I?.IsOpened == true);
+        Assert.Equal(Localizer.Localize("FailedToJoinKey"), InfoWindowController.I!.MsgText.Text);
+        Assert.False(StartSceneMultiplayerGuiController.Instance!.IsOpened);
+        Assert.Equal((false, null), (Room.InRoom, MultiplayerController.FriendRoom));
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void RestartingInARoomComesBackToIt(bool withCompany) => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController before = online.EnterRoom();
+        if (withCompany)
+            online.AddPlayer();
+        string room = Room.Name;
+
+        LoadingSceneController.RestartCurrent();
+        online.Await(() => !before.Exists());
+        NetworkPlayerController after = online.AwaitPlayerInRoom();
+        Assert.NotEqual(before.ViewId, after.ViewId);
+        Assert.Equal(withCompany, Room.Name == room);
+    });
+
+    [Fact]
+    public void AFullServerSaysSoAndTheWindowCanBeClosed() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world, new Server.ServerOptions { UserLimit = 1 });
+        online.AddPlayer();
+        online.ArriveAtHome();
+        StartSceneMultiplayerGuiController status = StartSceneMultiplayerGuiController.Instance!;
+        RpgData.ClanId = 0;
+
+        MultiplayerPlayerSelector.TryConnect();
+        online.Await(() => status.CloseBtn.IsActiveInHierarchy);
+        world.Run(1);
+        Assert.Equal(("MultServerOverloadKey", false), (status.MsgLabel.Term, Room.IsConnected));
+        Assert.Equal(["[MultiplayerController]: CCU limit reached."], world.TakeErrors());
+    });
+
+    /// <returns>The view id of a player's animal that a bare client has put at this place.</returns>
+    private static int Puppet(RoomClient owner, int serial, Vector3 place)
+    {
+        int viewId = owner.Current!.LocalPlayer.Actor * ViewIds.PerActor + serial;
+        object[] values = [place, Quaternion.Identity, $"Peer{serial}+{serial}", "skin_1", 5, 1, 0, "", false, true];
+        owner.Send(new CreateObject(viewId, LogicSceneLoader.AdultPlayerPath, true, ValueCodec.Encode(values)));
+        return viewId;
+    }
+
+    private static string OpenRoomOfAnother(OnlineGame online)
+    {
+        RoomClient host = online.AddPlayer().Rooms;
+        host.Create(MultiplayerController.MaxPlayersOverall, new RoomProperties());
+        online.Await(() => host.Current is not null);
+        return host.Current!.Name;
+    }
+}
