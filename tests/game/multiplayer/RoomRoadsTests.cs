@@ -38,6 +38,17 @@ public sealed class RoomRoadsTests
     });
 
     [Fact]
+    public void TheChatTellsWhoComesAndGoesByTheNameHeGaveTheRoom() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        RoomClient peer = online.AddPlayer("Peer+7").Rooms;
+        peer.Leave();
+        string[] told = [Localizer.Format("PlayerJoinedKey", "Peer+7"), Localizer.Format("PlayerLeftKey", "Peer+7")];
+        online.Await(() => told.All(line => Scenes.FindAll<ChatMsg>().Exists(shown => shown.MsgText.Text == line)));
+    });
+
+    [Fact]
     public void AFriendsRoomIsFoundByItsNameFromHomeAndFromAnotherRoom() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);

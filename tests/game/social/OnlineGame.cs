@@ -73,10 +73,10 @@ public sealed class OnlineGame : IDisposable
     }
 
     /// <summary>Another player, as bare clients: online, and in the game's room if it is in one.</summary>
-    public (string Id, BackendClient Backend, RoomClient Rooms) AddPlayer()
+    public (string Id, BackendClient Backend, RoomClient Rooms) AddPlayer(string nickname = "")
     {
         var backend = new BackendClient(_server.Address, DeviceLogin.DefaultServerKey, Http.CreateHandler());
-        var rooms = new RoomClient(_world.Clock);
+        var rooms = new RoomClient(_world.Clock) { Nickname = nickname };
         _others.Add((backend, rooms));
 
         Session session = Answer<Session>(done => backend.Register($"{Guid.NewGuid()}", done, Fail));
