@@ -66,7 +66,11 @@ internal static class HomeWalkers
     /// <summary>Turns back a pet that leaves this zone.</summary>
     private sealed class YardFence : Component
     {
-        protected override void OnTriggerExit(Collider other) => other.Get<HomePetWaterSystem>()?.OnExitAction();
+        protected override void OnTriggerExit(Collider other)
+        {
+            if (RpgUtils.IsHomePetWaterSystem(other.SceneObject, out HomePetWaterSystem? pet))
+                pet.OnExitAction();
+        }
     }
 
     /// <summary>Sends a walker on to another spot every so often.</summary>

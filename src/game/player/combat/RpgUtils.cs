@@ -55,6 +55,11 @@ public static class RpgUtils
     public static bool IsWaterSystem(SceneObject o, [NotNullWhen(true)] out AbstractWaterSystem? abstractWaterSystem) =>
         (abstractWaterSystem = o.Get<AbstractWaterSystem>()) is not null;
 
+    /// <summary>The same for the edge of the yard that a home pet keeps to.</summary>
+    public static bool IsHomePetWaterSystem(
+        SceneObject o, [NotNullWhen(true)] out HomePetWaterSystem? abstractWaterSystem) =>
+        (abstractWaterSystem = o.Get<HomePetWaterSystem>()) is not null;
+
     /// <summary>In metres; infinite while there is no player.</summary>
     public static float DistanceToPlayer(SceneObject o) => RpgPlayerController.Instance is { } player
         ? Vector3.Distance(o.Transform.Position, player.Transform.Position)

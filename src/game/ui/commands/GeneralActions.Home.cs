@@ -21,6 +21,7 @@ public sealed partial class GeneralActions
 
     public void ShowVideoToReduceConstruction(Action onSuccess)
     {
+        EngineLog.Info("[InfoAboutBuyaleController]: Showing video and skipping waiting");
         AnalyticsController.TrackSkipConstructionVideo();
         ShowVideo(AdTags.ElementConstructionSkip, Reward.None, () =>
         {
