@@ -1,0 +1,68 @@
+namespace Savannah.Game.Tests;
+
+/// <summary>The daily event of a room whose master is the game under test. The server's window is 17:00 to 20:00.</summary>
+public sealed class DailyEventTests
+{
+    private const string Guardian = "Guardian";
+
+    private static DailyEventAssetManager Event => DailyEventAssetManager.I!;
+
+    [Fact]
+    public void EachWindowOfTheSceneIsClearedAtItsEndAlsoWhenTheServerCannotBeAsked() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        online.Await(() => Countdown().StartsWith("04:", StringComparison.Ordinal));
+
+        for (int day = 0; day < 2; day++)
+        {
+            world.Clock.Advance(TimeSpan.FromHours(day == 0 ? 5 : 21));
+            online.Await(() => Living(Guardian) == 4 && !Event.Wall.WallTimerGO.IsActive);
+            if (day == 1)
+            {
+                online.Answer<bool>(done => ConnectionManager.I.Client.Disconnect(() => done(true)));
+                ConnectionManager.I.OnDisconnect(-1, "test");
+            }
+
+            world.Clock.Advance(TimeSpan.FromHours(3));
+            online.Await(() => Living(Guardian) == 0 && Event.Wall.WallTimerGO.IsActive);
+
+            // The next window is tomorrow's, once the server has said so.
+            online.Await(() => Countdown().StartsWith("20:5", StringComparison.Ordinal));
+        }
+    });
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void TheWallOpensAtTheFallOfItsLastGuardian(int guardians) => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController me = online.EnterRoom();
+        online.Await(() => Countdown().StartsWith("04:", StringComparison.Ordinal));
+        GuardiansController keepers = Event.Require<GuardiansController>();
+        keepers.SpawningPoints = keepers.SpawningPoints[..guardians];
+        Event.Wall.WallKeys = Event.Wall.WallKeys[..guardians];
+
+        world.Clock.Advance(TimeSpan.FromHours(5));
+        online.Await(() => Living(Guardian) == guardians);
+        for (int fallen = 1; fallen <= guardians; fallen++)
+        {
+            Assert.True(Event.Wall.Body.IsActive);
+            MobAi keeper = Alive(Guardian).First();
+            while (!keeper.LS.IsDead())
+                keeper.GetDamage(1000, me.ViewId);
+            online.Await(() => Event.Wall.WallKeys.Count(key => !key.IsLocked) == fallen);
+        }
+
+        online.Await(() => !Event.Wall.Body.IsActive && Alive(DragonBossController.Tag).Any());
+        Assert.Equal(0, EventRoomState.GuardiansKilled);
+    });
+
+    private static string Countdown() => Event.Wall.WallTimer.Timer.Text;
+
+    private static int Living(string tag) => Alive(tag).Count();
+
+    private static IEnumerable<MobAi> Alive(string tag) =>
+        Scenes.FindAll<MobAi>().Where(mob => mob.SceneObject.Tag == tag && !mob.LS.IsDead());
+}
