@@ -28,13 +28,18 @@ public sealed class DailyEventsTabGuiController : AbstractUIConroller
 
     public void UpdateView()
     {
-        if (!this.Exists() || DailyEventsController.I is not { } schedule)
+        if (!this.Exists())
             return;
 
-        bool isOn = schedule.IsEventStarted;
-        Countdown.TimerPrefix.Term = isOn ? "EndsInKey" : "StartsInKey";
-        Countdown.SetColor(isOn ? EventColors.EndsPrefix : EventColors.StartsPrefix, isOn ? EventColors.Ends : EventColors.Starts);
-        Countdown.Init(schedule.ServerTime, isOn ? schedule.EndTime : schedule.StarTime);
+        if (DailyEventsController.I is { } schedule)
+        {
+            bool isOn = schedule.IsEventStarted;
+            Countdown.TimerPrefix.Term = isOn ? "EndsInKey" : "StartsInKey";
+            Countdown.SetColor(
+                isOn ? EventColors.EndsPrefix : EventColors.StartsPrefix, isOn ? EventColors.Ends : EventColors.Starts);
+            Countdown.Init(schedule.ServerTime, isOn ? schedule.EndTime : schedule.StarTime);
+        }
+
         ShowPurse();
     }
 
@@ -43,14 +48,17 @@ public sealed class DailyEventsTabGuiController : AbstractUIConroller
         (int skulls, int coins) = (RpgData.SkullCount, SkullsToCoins());
         if (coins <= 0)
         {
+            // Skulls that would fetch nothing are kept for a better rate.
             Toast("ExchangeSkullsFailKey", 0, 0);
-            return;
+        }
+        else
+        {
+            RpgData.AddCoins(coins);
+            Toast("ExchangeSkullsSuccessKey", skulls, coins);
+            RpgData.SkullCount = 0;
         }
 
-        RpgData.AddCoins(coins);
-        Toast("ExchangeSkullsSuccessKey", skulls, coins);
-        RpgData.SkullCount = 0;
-        ShowPurse();
+        UpdateView();
     }
 
     protected override void OnOpened() => ShowPurse();
@@ -64,7 +72,8 @@ public sealed class DailyEventsTabGuiController : AbstractUIConroller
     protected override void OnDestroy() => SocialServicesController.OnSocialServicesOnline -= UpdateView;
 
     private static void Toast(string term, int skulls, int coins) =>
-        InfoAboutReceiveMoneyGui.Instance?.ShowNotification(Reward.Skull, term, skulls, coins, InfoAboutReceiveMoneyGui.LifeTime);
+        InfoAboutReceiveMoneyGui.Instance?.ShowNotification(
+            Reward.Skull, term, skulls, coins, InfoAboutReceiveMoneyGui.LifeTime);
 
     private void ShowPurse() => (SkullCount.Text, RewardCount.Text) = ($"{RpgData.SkullCount}", $"{SkullsToCoins()}");
 
