@@ -1,0 +1,67 @@
+namespace Savannah.Game.Tests;
+
+public sealed class PrivateChatTests
+{
+    [Fact]
+    public void AMessageThatNeverReachesTheServerSaysSo() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        var (friend, stranger) = (online.AddPlayer(), online.AddPlayer());
+        SocialServicesController.I!.JoinDirectChat(friend.Id);
+        online.Await(() => SocialServicesController.I.GetTopicForPlayer(friend.Id) is not null);
+        PrivateChatController chat = PrivateChatController.I!;
+        PrivateChatView view = chat.Require<PrivateChatView>();
+
+        (string To, string Text, bool IsRefused)[] sends =
+        [
+            (stranger.Id, "with nobody to hear", true),
+            (friend.Id, new string('a', 5000), true),
+            (friend.Id, "hello", false),
+        ];
+        foreach ((string to, string text, bool isRefused) in sends)
+        {
+            chat.OpenChatWithUser(new PrivateChatDto("Bo", to, 0));
+            online.Await(() => chat.IsOpened);
+            chat.SendPrivateMessage(text);
+            PrivateMsgView sent = view.Messages[^1];
+            if (isRefused)
+                online.Await(() => sent.FailureMark.IsActive);
+            else
+                world.Run(0.5f);
+
+            Assert.Equal(isRefused, sent.FailureMark.IsActive);
+            chat.Close();
+        }
+    });
+
+    [Fact]
+    public void TheHistoryOfAConversationThatWasLeftIsDropped() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        string me = ConnectionManager.I.Session!.UserId;
+        var (ann, bob) = (online.AddPlayer(), online.AddPlayer());
+        (BackendClient From, string To, string Words)[] lines =
+        [
+            (ann.Backend, me, "from Ann"),
+            (ConnectionManager.I.Client, ann.Id, "to Ann"),
+            (bob.Backend, me, "from Bob"),
+        ];
+        foreach ((BackendClient peer, string to, string words) in lines)
+        {
+            TopicId topic = Ask(peer, new JoinDirectTopicRequest(to)).Topic;
+            Ask(peer, new SendMessageRequest(topic, Json.Write(new PrivateChatMessageDto { Message = words })));
+        }
+
+        PrivateChatController chat = PrivateChatController.I!;
+        chat.OpenChatWithUser(new PrivateChatDto("Ann", ann.Id, 0));
+        chat.OpenChatWithUser(new PrivateChatDto("Bob", bob.Id, 0));
+        online.Await(() => chat.IsOpened);
+        world.Run(0.5f);
+        Assert.Equal(["from Bob"], chat.Require<PrivateChatView>().Messages.Select(row => row.Message.Text));
+
+        T Ask<T>(BackendClient peer, IBackendRequest<T> request) where T : class =>
+            online.Answer<T>(done => peer.Send(request, done, error => Assert.Fail(error.Message)));
+    });
+}

@@ -1,0 +1,91 @@
+namespace Savannah.Game.Tests;
+
+/// <summary>The chat and the player list of a room, with a peer who writes what he likes.</summary>
+public sealed class RoomSocialTests
+{
+    [Fact]
+    public void ARoomLineIsShownOnlyWhenItReadsAndNamesItsRealSender() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController me = online.EnterRoom();
+        online.Await(() => RealtimeRoomSocialController.I is { IsConnected: true });
+        var peer = online.AddPlayer();
+        RoomPlayer author = Room.FindPlayer(peer.Rooms.Current!.LocalPlayer.Actor)!;
+        int view = author.Actor * ViewIds.PerActor + 1;
+        List<string> shown = [];
+        ChatController.I!.OnMessageReceived += line => shown.Add(line.Message);
+
+        TopicId topic = Ask(new JoinRoomTopicRequest(Room.Name)).Topic;
+        string[] lines =
+        [
+            Line("in my name", Room.Nickname, me.ViewId),
+            Line("under another name", author.Nickname + "x", view),
+            Line("of another kind", author.Nickname, view, kind: ChatMessageDto.PlayerLine + 1),
+            "{ broken",
+            Json.Write(new ChatMessageDto { Payload = "[1, 2" }),
+            Line("hello", author.Nickname, view),
+        ];
+        foreach (string line in lines)
+            Ask(new SendMessageRequest(topic, line));
+
+        online.Await(() => shown.Count > 0);
+        Assert.Equal(["hello"], shown);
+
+        T Ask<T>(IBackendRequest<T> request) where T : class =>
+            online.Answer<T>(done => peer.Backend.Send(request, done, error => Assert.Fail(error.Message)));
+
+        static string Line(string text, string name, int viewId, int kind = ChatMessageDto.PlayerLine) =>
+            Json.Write(new ChatMessageDto
+            {
+                MessageType = kind,
+                Payload = Json.Write(new RoomChatMessage { PlayerRawName = name, Message = text, ViewId = viewId }),
+            });
+    });
+
+    [Fact]
+    public void APlayerWhoseIdComesLateHasOneRowThatFollowsHim() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        online.Await(() => RealtimeRoomSocialController.I is { IsConnected: true });
+        var peer = online.AddPlayer();
+        int actor = peer.Rooms.Current!.LocalPlayer.Actor;
+        int view = actor * ViewIds.PerActor + 1;
+        PlayersOnlineView list = PlayersInRoomController.I!.Require<PlayersOnlineView>();
+
+        PlayersInRoomController.I.AddPlayer(RoomUtils.CreatePlayerDto("Bo+7", 1, 3, 0, view, actor, ""));
+        online.Answer<JoinedTopic>(done => peer.Backend.Send(new JoinRoomTopicRequest(Room.Name), done, _ => { }));
+        online.Await(() => RealtimeRoomSocialController.I!.UserInChat(peer.Id));
+        Assert.Empty(list.Players);
+
+        (string Key, object Value)[] news =
+            [(RoomUtils.SocialIdKey(view), peer.Id), (RoomUtils.LevelKey(view), 4), (RoomUtils.SocialIdKey(view), peer.Id)];
+        foreach ((string key, object value) in news)
+        {
+            peer.Rooms.SetProperties(new RoomProperties([(key, value)]));
+            online.Await(() => Equals(Room.Properties[key], value) && list.Players.Count > 0);
+            Assert.Single(list.Players);
+        }
+
+        world.Run(1);
+        OnlinePlayerView row = Assert.Single(list.Players);
+        Assert.Equal((peer.Id, PlayerUtils.DescribeLevel(4)), (row.SocialId, row.LevelLabel.Text));
+    });
+
+    [Fact]
+    public void OnlyAnEmoteThatExistsIsShown() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        PlayerEmotionsController emotes = online.EnterRoom().EmotionsController!;
+        int known = EmotionsConfig.Data[^1].Id;
+
+        foreach (int id in (int[])[-1, known + 1, int.MaxValue, known])
+        {
+            emotes.EmotionRoot.SetActive(false);
+            emotes.SetEmotion(id);
+            Assert.Equal(id == known, emotes.EmotionRoot.IsActive);
+        }
+
+        Assert.Equal(EmotionsConfig.GetDataById(known)!.Sprite, emotes.EmotionImage.SpriteName);
+    });
+}
