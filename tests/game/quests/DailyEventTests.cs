@@ -1,6 +1,6 @@
 namespace Savannah.Game.Tests;
 
-/// <summary>The daily event of a room whose master is the game under test. The server's window is 17:00 to 20:00.</summary>
+/// <summary>The daily event of a room whose master is the game under test. Its window is 17:00 to 20:00.</summary>
 public sealed class DailyEventTests
 {
     private const string Guardian = "Guardian";

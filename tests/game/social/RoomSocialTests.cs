@@ -59,7 +59,11 @@ public sealed class RoomSocialTests
         Assert.Empty(list.Players);
 
         (string Key, object Value)[] news =
-            [(RoomUtils.SocialIdKey(view), peer.Id), (RoomUtils.LevelKey(view), 4), (RoomUtils.SocialIdKey(view), peer.Id)];
+        [
+            (RoomUtils.SocialIdKey(view), peer.Id),
+            (RoomUtils.LevelKey(view), 4),
+            (RoomUtils.SocialIdKey(view), peer.Id),
+        ];
         foreach ((string key, object value) in news)
         {
             peer.Rooms.SetProperties(new RoomProperties([(key, value)]));
