@@ -102,6 +102,10 @@ public sealed class OnlineGame : IDisposable
         return Assert.Single(answers);
     }
 
+    /// <summary>Makes a request of the server as another player would, and plays on until it is answered.</summary>
+    public T Ask<T>(BackendClient player, IBackendRequest<T> request) where T : class =>
+        Answer<T>(done => player.Send(request, done, error => Assert.Fail(error.Message)));
+
     public void Await(Func<bool> condition) => _world.Await(() =>
     {
         foreach ((BackendClient backend, RoomClient rooms) in _others)

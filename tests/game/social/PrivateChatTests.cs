@@ -50,8 +50,8 @@ public sealed class PrivateChatTests
         ];
         foreach ((BackendClient peer, string to, string words) in lines)
         {
-            TopicId topic = Ask(peer, new JoinDirectTopicRequest(to)).Topic;
-            Ask(peer, new SendMessageRequest(topic, Json.Write(new PrivateChatMessageDto { Message = words })));
+            TopicId topic = online.Ask(peer, new JoinDirectTopicRequest(to)).Topic;
+            online.Ask(peer, new SendMessageRequest(topic, Json.Write(new PrivateChatMessageDto { Message = words })));
         }
 
         PrivateChatController chat = PrivateChatController.I!;
@@ -60,8 +60,5 @@ public sealed class PrivateChatTests
         online.Await(() => chat.IsOpened);
         world.Run(0.5f);
         Assert.Equal(["from Bob"], chat.Require<PrivateChatView>().Messages.Select(row => row.Message.Text));
-
-        T Ask<T>(BackendClient peer, IBackendRequest<T> request) where T : class =>
-            online.Answer<T>(done => peer.Send(request, done, error => Assert.Fail(error.Message)));
     });
 }

@@ -15,7 +15,7 @@ public sealed class RoomSocialTests
         List<string> shown = [];
         ChatController.I!.OnMessageReceived += line => shown.Add(line.Message);
 
-        TopicId topic = Ask(new JoinRoomTopicRequest(Room.Name)).Topic;
+        TopicId topic = online.Ask(peer.Backend, new JoinRoomTopicRequest(Room.Name)).Topic;
         string[] lines =
         [
             Line("in my name", Room.Nickname, me.ViewId),
@@ -26,13 +26,10 @@ public sealed class RoomSocialTests
             Line("hello", author.Nickname, view),
         ];
         foreach (string line in lines)
-            Ask(new SendMessageRequest(topic, line));
+            online.Ask(peer.Backend, new SendMessageRequest(topic, line));
 
         online.Await(() => shown.Count > 0);
         Assert.Equal(["hello"], shown);
-
-        T Ask<T>(IBackendRequest<T> request) where T : class =>
-            online.Answer<T>(done => peer.Backend.Send(request, done, error => Assert.Fail(error.Message)));
 
         static string Line(string text, string name, int viewId, int kind = ChatMessageDto.PlayerLine) =>
             Json.Write(new ChatMessageDto
@@ -54,7 +51,7 @@ public sealed class RoomSocialTests
         PlayersOnlineView list = PlayersInRoomController.I!.Require<PlayersOnlineView>();
 
         PlayersInRoomController.I.AddPlayer(RoomUtils.CreatePlayerDto("Bo+7", 1, 3, 0, view, actor, ""));
-        online.Answer<JoinedTopic>(done => peer.Backend.Send(new JoinRoomTopicRequest(Room.Name), done, _ => { }));
+        online.Ask(peer.Backend, new JoinRoomTopicRequest(Room.Name));
         online.Await(() => RealtimeRoomSocialController.I!.UserInChat(peer.Id));
         Assert.Empty(list.Players);
 

@@ -27,8 +27,7 @@ public sealed class SessionKeeperTests
             done => keeper.FetchHistory(id, done, null));
         Assert.Equal(id, Assert.Single(history).Sender);
 
-        T Ask<T>(IBackendRequest<T> request) where T : class =>
-            online.Answer<T>(done => friend.Send(request, done, error => Assert.Fail(error.Message)));
+        T Ask<T>(IBackendRequest<T> request) where T : class => online.Ask(friend, request);
     });
 
     [Fact]
