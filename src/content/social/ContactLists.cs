@@ -10,6 +10,16 @@ internal static class ContactLists
         owner.Add<FriendListViewController>(
             list => Furnish(list, page, counter, new Template("FriendRow", BuildFriend), "NoFriendsKey"));
 
+    /// <summary>The character window's older list of friends, which the social panel has replaced.</summary>
+    public static void AddOlderFriends(SceneObject owner, Widget page, Label counter) =>
+        owner.Add<FriendListTabView>(list =>
+        {
+            Furnish(list, page, counter, new Template("FriendRow", BuildFriend), "NoFriendsKey");
+            Widget info = page.Board("Info", Place.BottomRow(0, 64));
+            list.FriendName = info.Value("FriendName", Place.Fill(16, 0, 16, 0));
+            list.InfoWindow = info.SceneObject;
+        });
+
     public static void AddPlayers(SceneObject owner, Widget page, Label counter)
     {
         owner.Add<PlayersOnlineView>(

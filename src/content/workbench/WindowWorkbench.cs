@@ -25,6 +25,7 @@ public static class WindowWorkbench
         AddAcademy(AddPage("Academy", "AcademyTabKey"), scene);
         AddAchievement(AddPage("Achievements", "AchievementsTabKey"), scene);
         OlderWidgets.Build(AddPage("Widgets", "WidgetsKey"), scene);
+        AddFriends(AddPage("Friends", "FriendsTabKey"), scene);
 
         Widget AddPage(string name, string term) => body.Box($"{name}Page", Place.TopRow(60, 484))
             .With(page => tabs.Tab($"{name}Tab", term, 190, page));
@@ -51,6 +52,23 @@ public static class WindowWorkbench
         Sprite picture = page.Icon(badge.ImageName, Place.Left(240, 0, 160, 160)).Named("BadgeButton");
         Button button = picture.Clickable(() => panel.SetDescription(picture, badge, isOpened: true));
         button.Clicked.Add(panel.Root.Add<ActivateGuiTrigger>().Activate);
+    }
+
+    // The game fills this list from nowhere, so its page brings two friends of its own.
+    private static void AddFriends(Widget page, Scene scene)
+    {
+        Widget list = page.Box("List", Place.Fill(0, 0, 0, 80));
+        SceneObject owner = scene.Add("OlderFriends");
+        ContactLists.AddOlderFriends(owner, list, page.Box("Unread", Place.TopRight(0, 0, 28, 28)).Badge());
+        page.Button("FillButton", "FriendsTabKey", Place.BottomRow(0, 56, 0, 820), () =>
+        {
+            FriendListTabView friends = owner.Require<FriendListTabView>();
+            friends.ClearFriendsList();
+            friends.Init([Friend("1", "Ada+1", isOnline: true), Friend("2", "Bo+2", isOnline: false)]);
+        });
+
+        static FriendDto Friend(string id, string rawName, bool isOnline) =>
+            new() { SocialId = id, Data = new() { RawName = rawName, Level = 3 }, IsOnline = isOnline };
     }
 
     // All of them run, and the orbit draws on top.
