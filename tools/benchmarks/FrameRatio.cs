@@ -1,11 +1,13 @@
 using Savannah.Content;
 using Savannah.Desktop;
+using Savannah.Game.Core;
+using Savannah.Game.Player;
 
 namespace Savannah.Benchmarks;
 
 /// <summary>
-/// What a frame of the open savannah costs at 1280x720 with 30 animals in view, in multiples of a bare clear and swap.
-/// Several wide views are tried, and the worst is reported.
+/// What a frame of the savannah costs at 1280x720 as a player sees it, with its HUD and 30 animals in view, in
+/// multiples of a bare clear and swap. Several wide views are tried, and the worst is reported.
 /// </summary>
 public sealed class FrameRatio : Benchmark
 {
@@ -30,10 +32,7 @@ public sealed class FrameRatio : Benchmark
         using var window = GameWindow.Open("Savannah", 1280, 720);
         using var world = new TestWorld();
         window.VSync = false;
-        GameContent.Install();
-        Scenes.Register(Locations.Recipe("Plain", LocationReader.Read(LandOnly())));
-        Scenes.Load("Plain");
-        world.Step();
+        EnterSavannah(world);
 
         foreach (QualityLevel quality in new[] { QualityLevel.Low, QualityLevel.High })
         {
@@ -46,15 +45,27 @@ public sealed class FrameRatio : Benchmark
         }
     }
 
-    private static Dictionary<string, string> LandOnly() =>
-        Locations.FilesOf("savannah").Where(file => file.Key == "land.json").ToDictionary();
+    /// <summary>The savannah as a player who has done the tutorial enters it, with its camera and HUD.</summary>
+    private static void EnterSavannah(TestWorld world)
+    {
+        GameContent.Start();
+        RpgData.IsGameTutorialEnded = true;
+        world.Await(HasArrived);
+        LoadingSceneController.LoadScene(CoreConfig.GameScene);
+        world.Await(() => Scenes.Active.Name == CoreConfig.GameScene && HasArrived());
+        world.Run(2);
+    }
+
+    private static bool HasArrived() =>
+        Scenes.Get(CoreConfig.LoadingScene) is null && Scenes.Get(CoreConfig.LogicScene) is not null;
 
     private static (double Frame, double Bare) Measure(GameWindow window, TestWorld world, string place, float yaw)
     {
-        SceneObject cast = AddCast(Scenes.Find<Location>()!, place, Quaternion.Euler(0, yaw, 0));
+        SceneObject herd = AddHerd(Scenes.Find<Location>()!, place, Quaternion.Euler(0, yaw, 0));
         List<double> frames = [], bare = [];
 
-        // The two take turns, so that whatever else the machine is doing weighs on both.
+        // The two take turns, so that whatever else the machine is doing weighs on both. The warm-up also lets the
+        // following camera swing round behind the animal.
         for (int i = 0; i < WarmUpFrames + Frames; i++)
         {
             frames.Add(Shown(() =>
@@ -65,7 +76,7 @@ public sealed class FrameRatio : Benchmark
             bare.Add(Shown(window.ClearOnly));
         }
 
-        cast.Destroy();
+        herd.Destroy();
         return (Percentile(frames.Skip(WarmUpFrames), 0.5), Percentile(bare.Skip(WarmUpFrames), 0.5));
 
         double Shown(Action draw) => Milliseconds(() =>
@@ -76,25 +87,24 @@ public sealed class FrameRatio : Benchmark
         });
     }
 
-    /// <summary>The player's animal, a camera behind it, and a herd that fans out ahead.</summary>
-    private static SceneObject AddCast(Location location, string place, Quaternion heading)
+    /// <summary>Brings the player's animal and its camera to the place, and a herd that fans out ahead of it.</summary>
+    private static SceneObject AddHerd(Location location, string place, Quaternion heading)
     {
-        var cast = new SceneObject("Cast");
         Vector3 middle = location.Place(place);
-        Transform camera = cast.AddChild("Camera").Add<Camera>().Transform;
-        camera.SetPose(middle + heading * new Vector3(0, 3, -5), heading * Quaternion.Euler(12, 0, 0));
-        SceneObject player = cast.AddChild("Player", middle);
-        player.Transform.Rotation = heading;
-        Bolgriths.Male.Build(player);
+        Transform player = RpgPlayerController.Instance!.Transform;
+        player.SetPose(middle, heading);
+        GameController.Instance!.PlayerCamera!.Transform.Position = middle + heading * new Vector3(0, 3, -5);
+
+        var herd = new SceneObject("Herd");
         for (int i = 1; i < Animals; i++)
         {
             float distance = Maths.Lerp(NearestAnimal, FarthestAnimal, (float)i / Animals);
             Vector3 spot = middle + heading * Quaternion.Euler(0, Rng.Range(-38f, 38f), 0) * Vector3.Forward * distance;
-            SceneObject animal = cast.AddChild("Animal", location.SurfaceAt(new Vector2(spot.X, spot.Z)));
+            SceneObject animal = herd.AddChild("Animal", location.SurfaceAt(new Vector2(spot.X, spot.Z)));
             animal.Transform.Rotate(0, Rng.Range(0f, 360f), 0);
             Herd[i % Herd.Length].Build(animal);
         }
 
-        return cast;
+        return herd;
     }
 }

@@ -20,7 +20,7 @@ internal sealed class Atlas
     private const float LargeScale = 1.25f;
 
     /// <summary>Anything wider or higher than this gets a picture to itself.</summary>
-    private const int LargestShared = 400;
+    public const int LargestShared = 400;
 
     /// <summary>With more pixels than this in store, most are sizes that are no longer shown.</summary>
     private const long PixelBudget = 48L * SmallPage * SmallPage;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -9,6 +10,9 @@ namespace Savannah.Engine;
 public sealed class SpriteArt
 {
     private const int LargestRaster = 2048;
+
+    /// <summary>Averages what a shrunk picture leaves out, as the card would with its mipmaps.</summary>
+    private static readonly SKSamplingOptions ShrinkSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private readonly Lazy<SKSvg>? _drawing;
     private readonly Lazy<Texture>? _picture;
@@ -36,11 +40,19 @@ public sealed class SpriteArt
 
     internal AtlasRegion Rasterise(Atlas atlas, Vector2 pixels)
     {
-        if (_picture is not null)
+        var key = new AtlasKey(this, RasterLength(pixels.X), RasterLength(pixels.Y));
+        if (_picture is null)
+            return atlas.TryGet(key, out AtlasRegion region) ? region : AddTo(atlas, key);
+
+        // A picture of its own would break the interface's batch twice, once into it and once out: the map's
+        // markers alone made 50 draws of a frame. So a picture that is shown small joins the shared pages near its
+        // shown size, and is drawn anew there when it changes.
+        if (_picture.Value is not Picture picture || Math.Max(key.Width, key.Height) > Atlas.LargestShared)
             return new AtlasRegion(_picture.Value, new Rect(0, 0, 1, 1), default);
 
-        var key = new AtlasKey(this, RasterLength(pixels.X), RasterLength(pixels.Y));
-        return atlas.TryGet(key, out AtlasRegion region) ? region : AddTo(atlas, key);
+        key = new AtlasKey(this, CopyLength(key.Width, picture.Width), CopyLength(key.Height, picture.Height),
+            picture.Version);
+        return atlas.TryGet(key, out AtlasRegion copy) ? copy : AddTo(atlas, key, picture);
     }
 
     // Large art goes in coarser steps: nobody sees the difference, and a growing sprite is redrawn less often.
@@ -50,6 +62,22 @@ public sealed class SpriteArt
         int length = Math.Clamp((int)MathF.Round(pixels), 1, LargestRaster);
         return length <= exactUpTo ? length : (length + step - 1) / step * step;
     }
+
+    // A pulsing marker passes through a new size in each frame. In steps of a few pixels, and never above the
+    // picture's own size, a picture keeps only a handful of copies, which the card shrinks by a little at most.
+    private static int CopyLength(int shown, int own)
+    {
+        const int step = 16;
+        return Math.Min((shown + step - 1) / step * step, own);
+    }
+
+    private static AtlasRegion AddTo(Atlas atlas, AtlasKey key, Picture picture) =>
+        atlas.Add(key, new Rect(0, 0, key.Width, key.Height), canvas =>
+    {
+        var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(info, MemoryMarshal.AsBytes(picture.Pixels.AsSpan()));
+        canvas.DrawImage(image, new SKRect(0, 0, key.Width, key.Height), ShrinkSampling);
+    });
 
     private AtlasRegion AddTo(Atlas atlas, AtlasKey key) =>
         atlas.Add(key, new Rect(0, 0, key.Width, key.Height), canvas =>
