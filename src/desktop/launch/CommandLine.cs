@@ -76,10 +76,19 @@ internal static class CommandLine
         string? workbench = options.GetValue(Scene);
         using DataFolder data = workbench is null ? new(options.GetRequiredValue(Data)) : DataFolder.Scratch();
         using var log = new LogFile(data.Path);
-        using ServerChoice server = options.GetValue(Server) is { } url
-            ? ServerChoice.Remote(url, options.GetValue(Fingerprint), options.GetValue(Key))
-            : ServerChoice.Private(data.Path, TimeProvider.System);
-        DesktopGame.Play(data.Path, options.GetValue(Size), server, workbench);
+
+        // The game's own server takes a few hundred milliseconds to start, which the window and the world can use.
+        Task<ServerChoice> server = options.GetValue(Server) is { } url
+            ? Task.FromResult(ServerChoice.Remote(url, options.GetValue(Fingerprint), options.GetValue(Key)))
+            : Task.Run(() => ServerChoice.Private(data.Path, TimeProvider.System));
+        try
+        {
+            DesktopGame.Play(data.Path, options.GetValue(Size), server, workbench);
+        }
+        finally
+        {
+            server.GetAwaiter().GetResult().Dispose();
+        }
     }
 
     private static WindowSize ParseSize(ArgumentResult argument)

@@ -6,7 +6,8 @@ namespace Savannah.Desktop;
 /// <summary>The game in its window, from the first frame to the quit.</summary>
 internal static class DesktopGame
 {
-    public static void Play(string dataDirectory, WindowSize size, ServerChoice server, string? workbench)
+    /// <param name="server">Awaited only once the window and the world are there.</param>
+    public static void Play(string dataDirectory, WindowSize size, Task<ServerChoice> server, string? workbench)
     {
         using var window = GameWindow.Open("Savannah", size.Width, size.Height);
         using var world = new World(new Host
@@ -19,16 +20,24 @@ internal static class DesktopGame
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var termination = QuitOn(PosixSignal.SIGTERM);
 
-        server.ApplyTo(world.Host);
+        server.GetAwaiter().GetResult().ApplyTo(world.Host);
         GameContent.Start(workbench);
         if (workbench is not null && !Scenes.Names.Contains(workbench))
             throw new StartupException($"The scenes are: {string.Join(", ", Scenes.Names.Order())}.");
 
-        window.SetIcon(Portraits.Of(Bolgriths.Cub));
+        // Painting the portrait takes a third of a second, which the menu needn't wait for: the window gets its icon
+        // on the first frame after it is done.
+        Task<Picture>? icon = Task.Run(() => Portraits.Of(Bolgriths.Cub));
         var pacer = new FramePacer();
         while (!world.QuitRequested)
         {
             float elapsed = pacer.WaitForFrame(world.Host.TargetFrameRate);
+            if (icon is { IsCompleted: true })
+            {
+                window.SetIcon(icon.GetAwaiter().GetResult());
+                icon = null;
+            }
+
             window.PumpEvents(world);
             world.Step(elapsed);
             if (window.IsMinimised)
