@@ -6,6 +6,9 @@ internal static class HudActions
     private const float SkillSize = 78;
     private const float ReachSize = 76;
 
+    /// <summary>Wider than the button, to leave room for "hold to eat" in every language.</summary>
+    private const float ReachLabelWidth = 150;
+
     public static void AddTo(Hud hud)
     {
         Widget area = hud.Area("JoystickArea", HudPlaces.Joystick);
@@ -85,7 +88,7 @@ internal static class HudActions
     {
         Widget root = column.Box($"{name}Panel", Place.Sized(ReachSize, ReachSize + 28)).PoppingIn().Hidden();
         panel.Root = root.SceneObject;
-        root.Text(term, Place.Top(0, 2, 130, 22), 15).Outlined();
+        root.Text(term, Place.Top(0, 2, ReachLabelWidth, 22), 15).Outlined();
         return root.HudButton($"{name}Button", icon, Place.Bottom(0, 0, ReachSize, ReachSize), key);
     }
 

@@ -10,6 +10,12 @@ internal sealed class TutorialOverlay
 {
     private const float HintWidth = 660, HintHeight = 124;
 
+    /// <summary>
+    /// How far left of the middle the hint sits, so that it keeps clear of the labels over the eating and carrying
+    /// buttons, which stand out past their column.
+    /// </summary>
+    private const float HintShift = 80;
+
     private readonly Hud _hud;
     private readonly GameTutorialGuiController _gui;
     private readonly Panel _layer;
@@ -157,11 +163,11 @@ internal sealed class TutorialOverlay
     private void AddHintWindow()
     {
         // In the layer's order it lies over the spotlights, and it lets clicks through to them.
-        Widget root = _layer.Box("TutorialHint", Place.Bottom(-20, 14, HintWidth, HintHeight)).Hidden();
+        Widget root = _layer.Box("TutorialHint", Place.Bottom(-HintShift, 14, HintWidth, HintHeight)).Hidden();
         Sprite card = root.Image("Card", Shapes.Panel, Place.Fill()).PoppingIn();
         card.Icon(Elder.Portrait, Place.Left(18, 0, 92, 92));
         _gui.Description = card.Value("Hint", Place.Fill(124, 14, 26, 16), 21, Alignment.Left);
-        _gui.TopPossition = new Vector3(20, 226, 0);
+        _gui.TopPossition = new Vector3(HintShift, 226, 0);
         _gui.SceneObject.Add<TutorialInfoGuiController>(window => window.Root = root.SceneObject);
     }
 }
