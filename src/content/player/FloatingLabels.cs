@@ -9,6 +9,12 @@ internal static class FloatingLabels
     /// <summary>In seconds.</summary>
     private const float RewardLifetime = 2;
 
+    /// <summary>
+    /// Where the word for a blow starts above the middle of its target, in metres. A small animal that falls to it
+    /// gets its health and experience at once, and those stack up to about 1.8 m, so the word starts above them.
+    /// </summary>
+    private const float BlowHeight = 2.1f;
+
     public static Template Damage { get; } = new("DamageLabel", root => Float(root, 0.7f, 1.1f, 32, Theme.Cream));
 
     /// <summary>Whoever spawns it gives it its text, colour and height.</summary>
@@ -23,10 +29,10 @@ internal static class FloatingLabels
     });
 
     public static Template Stealth { get; } =
-        new("StealthAttackLabel", root => Float(root, 1.3f, 1.5f, 26, Theme.Gold).Term = "SneakAttackLabelKey");
+        new("StealthAttackLabel", root => Float(root, BlowHeight, 1.5f, 26, Theme.Gold).Term = "SneakAttackLabelKey");
 
     public static Template Pounced { get; } =
-        new("PouncedAttackLabel", root => Float(root, 1.3f, 1.5f, 26, Theme.Blue).Term = "PouncedLabelKey");
+        new("PouncedAttackLabel", root => Float(root, BlowHeight, 1.5f, 26, Theme.Blue).Term = "PouncedLabelKey");
 
     /// <summary>Makes an object a floating label, which destroys it in the end.</summary>
     /// <param name="height">Where the text starts above the object, in metres.</param>
