@@ -66,7 +66,7 @@ internal static class WinterEvent
     {
         WindowParts? window = null;
         window = Story(owner, name, term, icon, Dismiss);
-        window.Body.PrimaryButton("OkButton", "", Place.Bottom(0, 0, 200, 56), Dismiss);
+        window.Body.PrimaryButton("OkButton", "GotItKey", Place.Bottom(0, 0, 200, 56), Dismiss);
         return window;
 
         void Dismiss()

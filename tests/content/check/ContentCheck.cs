@@ -14,6 +14,10 @@ public sealed class ContentCheck
         GameContent.Start();
         world.Await(HasArrived);
 
+        // The locations that players download are read from the same files, so they are inspected as they stand.
+        foreach (string bundle in Bundles.Names)
+            Scenes.Register(Locations.Recipe(bundle, bundle));
+
         // Scenes that others add to themselves are inspected along with those.
         foreach (string name in Scenes.Names.Except(AddedScenes).ToList())
         {

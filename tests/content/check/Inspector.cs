@@ -22,6 +22,9 @@ internal sealed class Inspector
     private static IEnumerable<string> LooseEnds(Component component) => component switch
     {
         Label { Term: { Length: > 0 } term } when !Localization.Has(term) => [$"no term '{term}'"],
+
+        // Null leaves the text to code; an empty term is a caption forgotten, and shows nothing.
+        Label { Term: "" } => ["an empty term"],
         Sprite { IsArtMissing: true } sprite => [$"no sprite '{sprite.SpriteName}'"],
         Animator animator => LooseEnds(animator),
         _ => [],
