@@ -2,7 +2,10 @@ using System.Reflection;
 
 namespace Savannah.Content.Tests;
 
-/// <summary>Looks through objects, active or not, for links, terms, sprites and clip events that lead nowhere.</summary>
+/// <summary>
+/// Looks through objects, active or not, for links, terms, sprites and clip events that lead nowhere, and for texts
+/// that don't fit their place.
+/// </summary>
 internal sealed class Inspector
 {
     private readonly NullabilityInfoContext _nullability = new();
@@ -15,8 +18,25 @@ internal sealed class Inspector
 
     public void Inspect(IEnumerable<SceneObject> roots)
     {
-        foreach (Component component in roots.SelectMany(root => root.GetAllInChildren<Component>(includeInactive: true)))
+        List<Component> components =
+            [.. roots.SelectMany(root => root.GetAllInChildren<Component>(includeInactive: true))];
+        foreach (Component component in components)
             AddErrors(component.ToString(), UnsetLinks(component).Concat(LooseEnds(component)));
+        FindCutTexts([.. components.OfType<Label>().Where(label => label.Term is { Length: > 0 })]);
+    }
+
+    // In every language in turn, since a text that fits in one may run out of room in another.
+    private void FindCutTexts(List<Label> labels)
+    {
+        string shown = Localization.Language;
+        foreach (string language in Localization.Languages)
+        {
+            Localization.Language = language;
+            foreach (Label label in labels.Where(label => label.IsTruncated))
+                AddErrors(label.ToString(), [$"'{label.Term}' doesn't fit in '{language}'"]);
+        }
+
+        Localization.Language = shown;
     }
 
     private static IEnumerable<string> LooseEnds(Component component) => component switch
