@@ -7,7 +7,7 @@ internal static class HudActions
     private const float ReachSize = 76;
 
     /// <summary>Wider than the button, to leave room for "hold to eat" in every language.</summary>
-    private const float ReachLabelWidth = 150;
+    private const float ReachLabelWidth = 170;
 
     public static void AddTo(Hud hud)
     {

@@ -14,7 +14,7 @@ internal sealed class TutorialOverlay
     /// How far left of the middle the hint sits, so that it keeps clear of the labels over the eating and carrying
     /// buttons, which stand out past their column.
     /// </summary>
-    private const float HintShift = 80;
+    private const float HintShift = 90;
 
     private readonly Hud _hud;
     private readonly GameTutorialGuiController _gui;
