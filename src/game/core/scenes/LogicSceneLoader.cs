@@ -43,8 +43,7 @@ public sealed class LogicSceneLoader : ArrivalLoader
         Attempt(CreateMenuModels);
         Attempt(PrepareAnimals);
         Attempt(ActivateSpawners);
-        if (IsOnline)
-            DailyEventAssetManager.I?.Init();
+        ConfigDailyEvents();
         OnLogicSceneInited?.Invoke();
     }
 
@@ -56,6 +55,13 @@ public sealed class LogicSceneLoader : ArrivalLoader
             (StandIn ?? AppModel.ResourceManager.Load<Template>(PlayerPath))?.Instantiate();
     }
 
+    /// <summary>The daily event belongs to rooms, so only the multiplayer scene starts it.</summary>
+    private static void ConfigDailyEvents()
+    {
+        if (IsOnline)
+            DailyEventAssetManager.I?.Init();
+    }
+
     /// <summary>What the other players' games need in order to show this player's animal.</summary>
     private static object[] DescribePlayer() =>
     [
@@ -64,6 +70,8 @@ public sealed class LogicSceneLoader : ArrivalLoader
         RpgData.CurrentPlayerLevel,
         RpgData.ClanId,
         ChatIconUIController.CurrentIconId,
+
+        // The back-end id that the room's server vouches for, which is what the others compare a player with.
         Room.LocalPlayer?.UserId ?? "",
         IsCub,
         RpgData.IsPlayerBoy,

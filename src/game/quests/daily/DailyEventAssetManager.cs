@@ -34,6 +34,7 @@ public sealed partial class DailyEventAssetManager : NetworkBehaviour
 
     public void Init()
     {
+        Log.Info("Init");
         if (Wall.LockCount != Guardians.GuardiansCount)
         {
             Log.ErrF("Numbers of locks {0} on the wall is not the same as guardians count {1} plaease check!",
