@@ -23,6 +23,25 @@ public sealed class TimeTests
         Assert.Equal(growth, TimelineUtils.GetProgressChange(hunger, joy, health, 0.001f), 0.01);
     }
 
+    // Each case: when decay begins and the levels, in seconds after Last; then the expected sectors, flattened as
+    // (start, end, level) in seconds after Last. A stat falls at 0.001 a second, over 1000 s.
+    [Theory]
+    [InlineData(0, 0.5f, 0f, new[] { 0, 500, 250, 500, 1000, 0 })] // Runs out on the exact millisecond.
+    [InlineData(-300, 0.5f, 0f, new[] { 0, 500, 250, 500, 1000, 0 })] // Was already falling.
+    [InlineData(200, 0.5f, 0.1f, new[] { 0, 200, 500, 200, 1000, 300 })] // Holds, then falls.
+    [InlineData(1500, 0.5f, 0.5f, new[] { 0, 1000, 500 })] // Fed until after now.
+    [InlineData(0, 0f, 0f, new[] { 0, 1000, 0 })] // Empty throughout.
+    [InlineData(600, 0.8f, 0f, new[] { 0, 600, 800, 600, 1000, 400 })] // Its fall is cut off by now.
+    public void AStatKeepsItsLevelFallsAndRunsOut(int decayFrom, float startLevel, float endLevel, int[] sectors)
+    {
+        Timeline course = TimelineUtils.CreateStatTimeline(
+            Last + 1_000_000, Last, Last + decayFrom * 1000L, startLevel, endLevel, 0.001f);
+
+        TimelineSector[] expected = [.. sectors.Chunk(3).Select(static s => new TimelineSector(
+            Last + s[0] * 1000L, Last + s[1] * 1000L, s[2] / 1000f))];
+        Assert.Equal(expected, course.Line);
+    }
+
     [Fact]
     public void TheClockCountsFromYearOneAndWeeksBeginOnSunday() => Isolated.Run(world =>
     {

@@ -35,6 +35,7 @@ public static class TimelineUtils
         long decayEnd = currentTime;
         if (endLevel <= 0)
         {
+            // Rounded rather than cut: a speed such as 0.001 has no exact float, and would lose a millisecond.
             double duration = Math.Round(Abs(startLevel - endLevel) * 1000.0 / speedPerSecond);
             decayEnd = decayStart + (long)Math.Clamp(duration, 0, currentTime - decayStart);
         }
