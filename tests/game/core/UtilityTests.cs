@@ -76,6 +76,35 @@ public sealed class UtilityTests
     });
 
     [Fact]
+    public void HandedItemsAreSetUpOnceInOrderOnTheNextFrame() => Isolated.Run(world =>
+    {
+        List<int> done = [];
+        InitController.I.Add(new Setup(() => done.Add(1)));
+        InitController.I.Add(new Setup(() => done.Add(2)));
+        Assert.Empty(done);
+
+        world.Step(2);
+        Assert.Equal([1, 2], done);
+    });
+
+    [Fact]
+    public void TheApplicationsPauseIsPassedOnByABridgeThatGoesWithItsScene() => Isolated.Run(world =>
+    {
+        List<bool> heard = [];
+        EngineEventBridge bridge = EngineEventBridge.I;
+        bridge.OnPause += heard.Add;
+        world.World.SetPaused(true);
+        world.World.SetPaused(false);
+        Assert.Equal([true, false], heard);
+
+        Scenes.Register(SceneRecipe.Of("Next", _ => { }));
+        Scenes.Load("Next");
+        world.Step();
+        Assert.False(bridge.Exists());
+        Assert.True(EngineEventBridge.I.Exists());
+    });
+
+    [Fact]
     public void DownloadedTermsAreTranslatedByOneSource() => Isolated.Run(world =>
     {
         Terms.Install();
@@ -103,4 +132,9 @@ public sealed class UtilityTests
         Assert.Equal(90, rock.EulerAngles.Y, 0.01f);
         Assert.Empty(owner.Components);
     });
+
+    private sealed record Setup(Action Run) : IMonoInitable
+    {
+        public void Init() => Run();
+    }
 }

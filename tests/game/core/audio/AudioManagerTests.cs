@@ -53,6 +53,44 @@ public sealed class AudioManagerTests
         Assert.Equal(0.8f, Scenes.FindAll<SoundSource>().Single(source => source.IsPlaying).Volume);
     });
 
+    [Fact]
+    public void TheManagersOwnSoundsAnswerByKeyAndMutingLeavesTheStoredVolume() => Isolated.Run(_ =>
+    {
+        Sounds.Install();
+        AudioManager manager = GlobalAudioManager.Player;
+        SoundItem own = AudioConfig.GetSoundByName(AudioClipsKeys.Sleeping)! with { ClipName = "own" };
+        manager.SoundClips.Add(own);
+        List<string> warnings = [];
+        void Note(LogSeverity severity, string line)
+        {
+            if (severity == LogSeverity.Warning)
+                warnings.Add(line);
+        }
+
+        EngineLog.Written += Note;
+        manager.Play(own);
+        Assert.True(manager.IsSoundPlaying("own"));
+        manager.StopSoundByKey("own");
+        Assert.False(manager.IsSoundPlaying("own"));
+        manager.PlaySound(AudioClipsKeys.Sleeping);
+        Assert.False(manager.IsSoundPlaying(AudioClipsKeys.Sleeping));
+        manager.StopSoundByKey(AudioClipsKeys.Sleeping);
+        EngineLog.Written -= Note;
+        Assert.Equal(["Sleeping"], Playing().Where(name => name != "Plains"));
+        Assert.Equal(
+            [
+                $"AudioManager: isSoundPlaying(): Key [{AudioClipsKeys.Sleeping}] not found",
+                $"AudioManager: stopSoundByKey(): Key [{AudioClipsKeys.Sleeping}] not found",
+            ],
+            warnings);
+
+        GlobalAudioManager.SetVolume(0.4f);
+        manager.MuteOff();
+        Assert.Equal((0, 0.4f), (Listener.Volume, GlobalAudioManager.GetVolume()));
+        manager.MuteOn();
+        Assert.Equal(0.4f, Listener.Volume);
+    });
+
     private static void Play(params string[] names) => Array.ForEach(names, GlobalAudioManager.PlaySound);
 
     private static IEnumerable<string> Playing() =>
