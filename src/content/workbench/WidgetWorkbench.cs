@@ -54,7 +54,11 @@ public static class WidgetWorkbench
         tabs.Tab("IconsTab", "WidgetsIconsKey", page: icons);
 
         AddControls(window, controls.Column("Controls", Place.LeftColumn(0, 440)));
-        AddList(window, controls.ScrollList("List", Place.RightColumn(0, 440)));
+        Grid list = controls.ScrollList("List", Place.RightColumn(0, 440));
+        AddList(window, list);
+
+        // The list begins again at its top each time that the window opens.
+        list.View().Bar!.SceneObject.Add<ScrollInitPostion>();
 
         Grid sheet = icons.ScrollList("Icons", Place.Fill(), columns: 0);
         foreach (string icon
