@@ -92,6 +92,20 @@ public sealed class CompanionTests
         Assert.Equal("Ada", family[1].GetInChildren<Label>()!.Text);
     });
 
+    [Fact]
+    public void ASlowerKindOfCompanionIsCalledToTakeStockAtOnceAndThenEveryFewSeconds() => Isolated.Run(world =>
+    {
+        var lookout = new SceneObject("Lookout").Add<Lookout>();
+        world.Step();
+        Assert.True(lookout.IsDue);
+
+        lookout.IsDue = false;
+        world.Run(IPetAi.DELAY - 0.1f);
+        Assert.False(lookout.IsDue);
+        world.Run(0.2f);
+        Assert.True(lookout.IsDue);
+    });
+
     private static PetAi AddMate(Arena arena, TestWorld world, float x)
     {
         SceneObject mate = Assets.Load<Template>(GameFamilySpawner.GameMatePath)!
@@ -99,5 +113,21 @@ public sealed class CompanionTests
         arena.Player.FindPets();
         world.Step();
         return mate.Require<PetAi>();
+    }
+
+    /// <summary>The least companion that can be built on <see cref="IPetAi"/>.</summary>
+    private sealed class Lookout : IPetAi
+    {
+        public bool IsDue { get => IsCanBeChecked; set => IsCanBeChecked = value; }
+
+        public override void AttackEnemy(MobAi target) { }
+
+        public override void Idle() { }
+
+        public override void Eat() { }
+
+        public override void EndEating() { }
+
+        public override void OnAttack() { }
     }
 }
