@@ -30,6 +30,26 @@ public sealed class AnalyticsTests
             recorder);
     });
 
+    // Each deed is done by the code that the game runs for it, or else through the facade with the awkward values.
+    [Theory]
+    [InlineData("release a cub", "cubs_release [total, 1]")]
+    [InlineData("release the current cub", "")]
+    [InlineData("lose the server at home", "backend_Disconnect [code, 4][msg, gone][onlineRealtime, 0][ping, -1]")]
+    [InlineData("fail a request", "backend_Error [code, 7][msg, refused]")]
+    [InlineData("finish a quest", "quest_ [quests_id, 12][location, river]")]
+    [InlineData("see a promotion", "crosspromo_shown: 42")]
+    [InlineData("connect by cable", "backend_ConnectType [mobile, 0][wifi, 1]")]
+    [InlineData("name no mobile link", "backend_ConnectMob_")]
+    [InlineData("offer a doubled reward", "double_quest_reward_open_2.5")]
+    public void EachDeedReportsItsEventWithItsParameters(string deed, string report) => Isolated.Run(_ =>
+    {
+        var recorder = new Recorder();
+        AnalyticsController.Provider = recorder;
+        recorder.Clear();
+        Do(deed);
+        Assert.Equal(report, string.Join('\n', recorder));
+    });
+
     [Fact]
     public void AnIdCannotChangeTheRequestThatReportsIt() => Isolated.Run(_ =>
     {
@@ -38,6 +58,28 @@ public sealed class AnalyticsTests
             $"/analytics/device/{Device.Id}/registerEvent/shown?id=7%26admin%3D1&n=2",
             new VantrelAnalytics().GetUrlForEvent("shown", ("id", "7&admin=1"), ("n", "2")));
     });
+
+    private static void Do(string deed)
+    {
+        switch (deed)
+        {
+            case "release a cub":
+                CubSystem.AddCub("Ada", isBoy: false);
+                CubSystem.ReleaseCub(0);
+                break;
+            case "release the current cub":
+                CubSystem.AddCub("Ada", isBoy: false);
+                CubSystem.ReleaseCurrentCub();
+                break;
+            case "lose the server at home": ConnectionManager.I.OnDisconnect(4, "gone"); break;
+            case "fail a request": AnalyticsController.BackendError(7, "refused"); break;
+            case "finish a quest": AnalyticsController.QuestDone(12, "river"); break;
+            case "see a promotion": AnalyticsController.CrossPromoShown("42"); break;
+            case "connect by cable": AnalyticsController.SendConnectionType(isMobile: false); break;
+            case "name no mobile link": AnalyticsController.SendMobileSubType(null!); break;
+            default: AnalyticsController.WatchForDoubleQuestOpened(2.5f); break;
+        }
+    }
 
     private sealed class Recorder : List<string>, IAnalyticsProvider
     {
