@@ -5,7 +5,7 @@ namespace Savannah.Journeys;
 /// </summary>
 public sealed class MonkeyJourney : Journey
 {
-    private const int Starts = 6;
+    private const int Starts = 7;
     private const int UsualMinutes = 6;
 
     /// <summary>The time between two proofs that play can go on, in seconds.</summary>
@@ -17,7 +17,14 @@ public sealed class MonkeyJourney : Journey
     protected override void Script()
     {
         PlayTogether((Install(), InTheTutorial), (Install(SaveRich), AtHome), (Install(SavePoor), OnTheSavannah));
-        PlayTogether((Install(SaveRich), InTheForest), (Install(SaveRich), InTheSnow), (Install(SaveRich), InARoom));
+
+        // Two share a server, so that they meet in a room and reach each other's profile and private chat.
+        SharedServer server = StartServer();
+        PlayTogether(
+            (Install(SaveRich), InTheForest),
+            (Install(SaveRich), InTheSnow),
+            (Install(SaveRich) with { Server = server.Url }, InARoom),
+            (Install(SaveRich) with { Server = server.Url }, InARoom));
     }
 
     private static void SavePoor() => Saves.NewlyTaught();
