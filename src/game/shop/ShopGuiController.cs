@@ -29,12 +29,12 @@ public sealed class ShopGuiController : AbstractWindowGuiController
         GeneralActions.Instance?.ShowWatchVideoForMoney();
     }
 
+    // Unlike the offer after a reward, a visit that the player asks for is not an event of its own.
     public void VisitPages()
     {
         if (ExtraCoinsGuiController.Instance is not { } pages || !pages.HasUnpaidOffers())
             return;
 
-        AnalyticsController.ExtraCoinsWindowOpened();
         pages.ShowExtraCoinsItems();
         pages.Open();
     }

@@ -34,6 +34,7 @@ public sealed class AnalyticsTests
     [Theory]
     [InlineData("release a cub", "cubs_release [total, 1]")]
     [InlineData("release the current cub", "")]
+    [InlineData("visit our pages from the shop", "")]
     [InlineData("lose the server at home", "backend_Disconnect [code, 4][msg, gone][onlineRealtime, 0][ping, -1]")]
     [InlineData("fail a request", "backend_Error [code, 7][msg, refused]")]
     [InlineData("finish a quest", "quest_ [quests_id, 12][location, river]")]
@@ -41,12 +42,12 @@ public sealed class AnalyticsTests
     [InlineData("connect by cable", "backend_ConnectType [mobile, 0][wifi, 1]")]
     [InlineData("name no mobile link", "backend_ConnectMob_")]
     [InlineData("offer a doubled reward", "double_quest_reward_open_2.5")]
-    public void EachDeedReportsItsEventWithItsParameters(string deed, string report) => Isolated.Run(_ =>
+    public void EachDeedReportsItsEventWithItsParameters(string deed, string report) => Isolated.Run(world =>
     {
         var recorder = new Recorder();
         AnalyticsController.Provider = recorder;
         recorder.Clear();
-        Do(deed);
+        Do(deed, world, recorder);
         Assert.Equal(report, string.Join('\n', recorder));
     });
 
@@ -59,10 +60,17 @@ public sealed class AnalyticsTests
             new VantrelAnalytics().GetUrlForEvent("shown", ("id", "7&admin=1"), ("n", "2")));
     });
 
-    private static void Do(string deed)
+    private static void Do(string deed, TestWorld world, Recorder recorder)
     {
         switch (deed)
         {
+            case "visit our pages from the shop":
+                GameContent.Install();
+                RewardScene.Load(world, hud => PromotionWindows.AddExtraCoins(hud.Scene));
+                recorder.Clear();
+                ShopGuiController.Instance!.VisitPages();
+                Assert.True(ExtraCoinsGuiController.Instance!.IsOpened);
+                break;
             case "release a cub":
                 CubSystem.AddCub("Ada", isBoy: false);
                 CubSystem.ReleaseCub(0);
