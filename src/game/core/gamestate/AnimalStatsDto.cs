@@ -2,8 +2,8 @@ using Newtonsoft.Json;
 
 namespace Savannah.Game.Core;
 
-/// <summary>The balance of one kind of wild animal. Speeds are in metres a second, distances in metres.</summary>
-public sealed class AnimalStatsDto
+/// <summary>The balance of one kind of wild animal: how it fights, what it senses, and what it is worth.</summary>
+public sealed class AnimalStatsDto : FightingStatsDto
 {
     [JsonProperty("name")]
     public string Name { get; init; } = "";
@@ -11,21 +11,7 @@ public sealed class AnimalStatsDto
     [JsonProperty("isAggressive")]
     public bool IsAggressive { get; init; }
 
-    [JsonProperty("attack")]
-    public int Attack { get; init; }
-
-    [JsonProperty("health")]
-    public int Health { get; init; }
-
-    [JsonProperty("walkSpeed")]
-    public float WalkSpeed { get; init; }
-
-    [JsonProperty("runSpeed")]
-    public float RunSpeed { get; init; }
-
-    [JsonProperty("hitDistance")]
-    public float HitDistance { get; init; }
-
+    /// <summary>In metres.</summary>
     [JsonProperty("senseDistance")]
     public float SenseDistance { get; init; }
 

@@ -10,11 +10,7 @@ public sealed class PlayerStatsUpdater : Component
     protected override void OnWake()
     {
         Stats stats = Require<Stats>();
-        stats.Attack = Source.Attack;
-        stats.MaxHealth = Source.Health;
-        stats.WalkSpeed = Source.WalkSpeed;
-        stats.RunSpeed = Source.RunSpeed;
-        stats.HitDistance = Source.HitDistance;
+        stats.Take(Source);
         stats.CritPercents = Source.CritPercents;
         Destroy();
     }

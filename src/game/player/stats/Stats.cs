@@ -52,4 +52,14 @@ public sealed class Stats : Component
     public int RewardCoinsMin { get; set; }
 
     public int RewardCoinsMax { get; set; }
+
+    /// <summary>Takes the fighting and moving numbers of a balance record; the rest stay as they are.</summary>
+    public void Take(FightingStatsDto record)
+    {
+        Attack = record.Attack;
+        MaxHealth = record.Health;
+        WalkSpeed = record.WalkSpeed;
+        RunSpeed = record.RunSpeed;
+        HitDistance = record.HitDistance;
+    }
 }

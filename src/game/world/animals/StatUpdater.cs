@@ -9,16 +9,12 @@ public abstract class AnimalStatsLoader : Component
 
     public static void Copy(AnimalStatsDto record, Stats stats, bool withCoins)
     {
+        stats.Take(record);
         stats.IsAggressive = record.IsAggressive;
-        stats.Attack = record.Attack;
-        stats.MaxHealth = record.Health;
-        stats.HitDistance = record.HitDistance;
         stats.SenseDistance = record.SenseDistance;
         stats.RewardXp = record.RewardXp;
         stats.RewardMana = record.RewardMana;
         stats.RewardHealth = record.RewardHealth;
-        stats.WalkSpeed = record.WalkSpeed;
-        stats.RunSpeed = record.RunSpeed;
         if (withCoins)
             (stats.RewardCoinsMin, stats.RewardCoinsMax) = (record.RewardCoinsMin, record.RewardCoinsMax);
     }
