@@ -13,7 +13,9 @@ public static class GameContent
         Scenes.Load(workbench ?? CoreConfig.LoadingScene);
     }
 
-    /// <summary>Registers every scene and asset with the current world. Nothing is made until it is asked for.</summary>
+    /// <summary>
+    /// Registers every scene and asset with the current world. Nothing is made until it is asked for.
+    /// </summary>
     public static void Install()
     {
         Terms.Install();

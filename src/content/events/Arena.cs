@@ -57,7 +57,8 @@ internal static class Arena
         wall.Body.Add<CountdownWorldTimer>(timer => timer.Timer = time);
 
         // The map comes with the logic scene.
-        MapGuiMarker marker = wall.Body.Add<MapGuiMarker>(skull => (skull.Key, skull.IsPermanent, skull.Enabled) = ("skull", true, false));
+        MapGuiMarker marker = wall.Body.Add<MapGuiMarker>(
+            skull => (skull.Key, skull.IsPermanent, skull.Enabled) = ("skull", true, false));
         root.Add<OnLogicSceneLoadedActivator>(activator => activator.BehavioursToActivate = [marker]);
 
         Grid keys = wall.Body.Overhead("Keys", 3.2f).With(Enlarge).Row("Locks", Place.Sized(360, 76));
@@ -66,7 +67,8 @@ internal static class Arena
         foreach (Vector2 _ in Posts)
         {
             Sprite key = keys.Image("Key", Shapes.Medallion, Place.Sized(76, 76));
-            wall.WallKeys.Add(new(key.Icon("lock", Place.Fill(14)).SceneObject, key.Icon("check", Place.Fill(14)).Hidden().SceneObject));
+            SceneObject locked = key.Icon("lock", Place.Fill(14)).SceneObject;
+            wall.WallKeys.Add(new(locked, key.Icon("check", Place.Fill(14)).Hidden().SceneObject));
         }
     });
 

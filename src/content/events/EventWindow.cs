@@ -11,7 +11,9 @@ internal static class EventWindow
     public static void AddTo(Hud hud)
     {
         EventButtonController opener = hud.Scene.Add("EventButton").Add<EventButtonController>();
-        hud.MenuButton(HudMenu.Event, "EventButton", "trophy", "EventsKey", opener.OnBtnClickAction, HudScope.Home | HudScope.Online);
+        hud.MenuButton(
+            HudMenu.Event, "EventButton", "trophy", "EventsKey", opener.OnBtnClickAction,
+            HudScope.Home | HudScope.Online);
         hud.Scene.Add("EventWindow").Add<EventWindowUIController>(Build);
         hud.Scene.Add("EventPopup").Add<EventPopupController>(popup =>
         {
@@ -28,13 +30,15 @@ internal static class EventWindow
         WindowParts parts = window.SceneObject.Window("EventsKey", 760, 520, window.Close);
         window.Root = parts.Root;
         Grid tabs = parts.Body.Row("Tabs", Place.TopRow(0, 48));
-        window.TabsWidgetController = tabs.SceneObject.Add<TabsWidgetController>(both => (both.TwBtn, both.DailyBtn) =
-            (AddTab(tabs, "ClanWarTab", "ClanWarKey", window.OpenTW), AddTab(tabs, "DailyEventTab", "DailyEventKey", window.OpenDailyEvents)));
+        window.TabsWidgetController = tabs.SceneObject.Add<TabsWidgetController>(both => (both.TwBtn, both.DailyBtn) = (
+            AddTab(tabs, "ClanWarTab", "ClanWarKey", window.OpenTW),
+            AddTab(tabs, "DailyEventTab", "DailyEventKey", window.OpenDailyEvents)));
 
         Place page = Place.Fill(0, 64, 0, 0);
-        window.TwTabController = window.SceneObject.Add<TWTabGuiController>(tab => BuildWar(tab, parts.Body.Box("ClanWar", page)));
-        window.EventsTabController =
-            window.SceneObject.Add<DailyEventsTabGuiController>(tab => BuildDaily(tab, parts.Body.Box("DailyEvent", page)));
+        window.TwTabController =
+            window.SceneObject.Add<TWTabGuiController>(tab => BuildWar(tab, parts.Body.Box("ClanWar", page)));
+        window.EventsTabController = window.SceneObject.Add<DailyEventsTabGuiController>(
+            tab => BuildDaily(tab, parts.Body.Box("DailyEvent", page)));
     }
 
     private static TabButtonController AddTab(Grid tabs, string name, string term, Action open)
@@ -48,10 +52,12 @@ internal static class EventWindow
     {
         tab.Root = page.SceneObject;
         page.Text("ClanWarStoryKey", Place.TopRow(0, 52)).Muted();
+        Sprite paw = page.Card("PawClan", Place.TopLeft(0, 64, 250, 200));
+        Sprite claw = page.Card("ClawClan", Place.TopRight(0, 64, 250, 200));
         (tab.ClanZeziVidScoreLabel, tab.ClanMoonPercentLabel) =
-            AddClan(page.Card("PawClan", Place.TopLeft(0, 64, 250, 200)), SelectClanWindowGuiController.PawClan, "PawClanKey");
+            AddClan(paw, SelectClanWindowGuiController.PawClan, "PawClanKey");
         (tab.ClanSunClanScoreLabel, tab.ClanSunPercentLabel) =
-            AddClan(page.Card("ClawClan", Place.TopRight(0, 64, 250, 200)), SelectClanWindowGuiController.ClawClan, "ClawClanKey");
+            AddClan(claw, SelectClanWindowGuiController.ClawClan, "ClawClanKey");
         page.Text("BattleKey", Place.Top(0, 112, 180, 30)).Muted();
         tab.BatleCountLabel = page.Value("Battle", Place.Top(0, 142, 180, 52), 42).Bold();
 
@@ -72,9 +78,10 @@ internal static class EventWindow
         card.Icon(RoomContent.BadgeOf(clan), Place.Top(0, 12, 84, 84));
         card.Heading(name, Place.TopRow(100, 34));
         card.Text("DaysWonKey", Place.BottomLeft(16, 16, 140, 36), alignment: Alignment.Left).Muted();
+        Place share = isLeft ? Place.BottomLeft(20, -54, 110, 36) : Place.BottomRight(20, -54, 110, 36);
         return (
             card.Value("DaysWon", Place.BottomRight(16, 16, 80, 36), 30, Alignment.Right).Bold(),
-            card.Value("Share", isLeft ? Place.BottomLeft(20, -54, 110, 36) : Place.BottomRight(20, -54, 110, 36), 28).Bold());
+            card.Value("Share", share, 28).Bold());
     }
 
     private static void BuildDaily(DailyEventsTabGuiController tab, Widget page)

@@ -40,9 +40,14 @@ public static class LoadingScreen
         tips.TipText.FontSize = 18;
         Widget plate = tips.TipText.Transform.Parent!.SceneObject.Require<Widget>();
         tips.Tips =
-            [Tip("TipRageKey", "rage"), Tip("TipStealthKey", "paw"), Tip("TipDrinkKey", "drink"), Tip("TipBossKey", "crown")];
+        [
+            Tip("TipRageKey", "rage"), Tip("TipStealthKey", "paw"), Tip("TipDrinkKey", "drink"),
+            Tip("TipBossKey", "crown"),
+        ];
 
-        Tip Tip(string term, string icon) =>
-            new(term, plate.Icon(icon, Place.Sized(30, 30)).Hidden().With(picture => picture.Transform.SiblingIndex = 2).SceneObject);
+        Tip Tip(string term, string icon) => new(
+            term,
+            plate.Icon(icon, Place.Sized(30, 30)).Hidden()
+                .With(picture => picture.Transform.SiblingIndex = 2).SceneObject);
     });
 }

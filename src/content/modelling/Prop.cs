@@ -4,7 +4,8 @@ namespace Savannah.Content;
 public static class Prop
 {
     /// <summary>Adds a sculpted child, solid where the sculpture says so.</summary>
-    public static SceneObject Add(SceneObject parent, string name, Action<ScenerySculpture> shape, Vector3 place = default)
+    public static SceneObject Add(
+        SceneObject parent, string name, Action<ScenerySculpture> shape, Vector3 place = default)
     {
         SceneObject prop = parent.AddChild(name, place);
         new SceneryKind(shape, Footprint: 0) { DrawDistance = 200 }.Model(0).Dress(prop);

@@ -11,7 +11,8 @@ public static class CubPlayerTemplate
         Species species = Bolgriths.Cub;
         (root.Tag, root.Layer) = (RpgPlayerController.Tag, Layers.Player);
         CreatureModel model = species.Build(root, TriggerGraph.Of(species, isPlayer: true));
-        PlayerTemplates.AddStats(root).With(stats => (stats.WalkSpeed, stats.RunSpeed, stats.TurnSpeed) = (5, 7.5f, 5.5f));
+        PlayerTemplates.AddStats(root)
+            .With(stats => (stats.WalkSpeed, stats.RunSpeed, stats.TurnSpeed) = (5, 7.5f, 5.5f));
         root.Add<CharacterController>(body =>
             (body.Center, body.Radius, body.Height) = (Vector3.Up * Radius, Radius, Radius * 2));
         root.AddSkins<PlayerCubSkinChanger>(species);

@@ -1,6 +1,8 @@
 namespace Savannah.Content;
 
-/// <summary>The two cameras that follow the player, the effects camera, and the controller that switches them.</summary>
+/// <summary>
+/// The two cameras that follow the player, the effects camera, and the controller that switches them.
+/// </summary>
 internal static class PlayerCameras
 {
     /// <summary>Far from any start, so that the fixed camera's first move is a cut.</summary>

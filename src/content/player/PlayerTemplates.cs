@@ -29,8 +29,8 @@ public static class PlayerTemplates
     }
 
     /// <summary>
-    /// Gives a playable animal of any kind its health, levels, controller and place in a room. Its body, motor and input
-    /// come first, because components start in the order in which they were added.
+    /// Gives a playable animal of any kind its health, levels, controller and place in a room. Its body, motor and
+    /// input come first, because components start in the order in which they were added.
     /// </summary>
     public static void MakePlayable(SceneObject root, Species species, CreatureModel model)
     {

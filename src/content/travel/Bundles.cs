@@ -25,7 +25,8 @@ public static class Bundles
         using var bytes = new MemoryStream();
         using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
         {
-            foreach ((string file, string text) in Locations.FilesOf(name).OrderBy(file => file.Key, StringComparer.Ordinal))
+            foreach ((string file, string text) in
+                Locations.FilesOf(name).OrderBy(file => file.Key, StringComparer.Ordinal))
             {
                 ZipArchiveEntry entry = archive.CreateEntry(file);
                 entry.LastWriteTime = PackingDate;
@@ -44,5 +45,6 @@ public static class Bundles
     };
 
     /// <summary>The picture of a location, as a PNG.</summary>
-    public static byte[] Icon(string name) => PictureFile.FromSvg(EmbeddedText.Read($"icons/postcard-{name}.svg"), IconWidth);
+    public static byte[] Icon(string name) =>
+        PictureFile.FromSvg(EmbeddedText.Read($"icons/postcard-{name}.svg"), IconWidth);
 }

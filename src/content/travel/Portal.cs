@@ -51,7 +51,8 @@ internal static class Portal
         gate.Add<ParticleEmitter>(motes => motes.Effect = Motes);
 
         SceneObject whirl = gate.AddChild("Whirl");
-        whirl.Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material, renderer.CastsShadow) = (Whirl.Value, Veil, false));
+        whirl.Add<MeshRenderer>(
+            renderer => (renderer.Mesh, renderer.Material, renderer.CastsShadow) = (Whirl.Value, Veil, false));
         whirl.Add<SimpleRotator>(rotator => rotator.Rotation = new Vector3(0, 0, 35));
     }
 
@@ -83,7 +84,8 @@ internal static class Portal
         {
             for (int ring = 0; ring < Rings; ring++)
             {
-                Color color = Color.Lerp(Theme.Cream, arm % 2 == 0 ? Light : Color.Hex(0x3D7FD9), (ring + 0.5f) / 3) with { A = 0.8f };
+                Color tint = arm % 2 == 0 ? Light : Color.Hex(0x3D7FD9);
+                Color color = Color.Lerp(Theme.Cream, tint, (ring + 0.5f) / 3) with { A = 0.8f };
                 (Vector3 a, Vector3 b, Vector3 c, Vector3 d) =
                     (Point(arm, ring), Point(arm + 1, ring), Point(arm + 1, ring + 1), Point(arm, ring + 1));
                 whirl.AddQuad(a, b, c, d, color);

@@ -28,7 +28,8 @@ internal static class TravelWindows
         Sprite card = root.AsCard(Place.TopRow(0, RowHeight));
         Place button = Place.Right(16, 0, 180, 56);
         row.Icon = card.Icon("globe", Place.Left(10, 0, 144, 96));
-        row.SceneDesc = card.Value("Title", Place.Fill(172, 0, 204, 0), Theme.HeadingSize, Alignment.Left).Bold().Verbatim();
+        row.SceneDesc =
+            card.Value("Title", Place.Fill(172, 0, 204, 0), Theme.HeadingSize, Alignment.Left).Bold().Verbatim();
         row.PlayButton = card.PrimaryButton("GoButton", "GoThereKey", button);
         row.DownloadButton = card.Button("DownloadButton", "DownloadKey", button, icon: "arrow-down");
         row.BuyButton = card.PriceButton("BuyButton", button);
@@ -43,8 +44,10 @@ internal static class TravelWindows
         body.Text("DownloadStoryKey", Place.TopRow(0, 64));
         window.LoadProgressLabel = body.Value("Megabytes", Place.TopRow(68, 30)).Muted().Verbatim();
         window.ProgressSlider = body.Bar("DownloadProgress", Place.TopRow(112, 26), Theme.Amber);
-        window.ErrorMsg = body.Text("DownloadFailedKey", Place.Fill(0, 104, 0, 0)).Tinted(Theme.Orange).Named("Error").SceneObject;
-        window.DownloadButton = body.PrimaryButton("StartButton", "DownloadKey", button, window.StartDownload).SceneObject;
+        window.ErrorMsg =
+            body.Text("DownloadFailedKey", Place.Fill(0, 104, 0, 0)).Tinted(Theme.Orange).Named("Error").SceneObject;
+        window.DownloadButton =
+            body.PrimaryButton("StartButton", "DownloadKey", button, window.StartDownload).SceneObject;
         window.CancelButton = body.Button("CancelButton", "CancelKey", button, window.CancelDownload).SceneObject;
         window.PlayButton = body.PrimaryButton("GoButton", "GoThereKey", button, window.PlayBtn).SceneObject;
     }

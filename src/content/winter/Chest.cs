@@ -33,17 +33,20 @@ internal static class Chest
         var lid = new Sculpture(2);
         Banded(lid, Vector3.Forward * Size.Z / 2, Size with { Y = 0.4f }, taper: 0.8f);
         lid.Block(new Vector3(0, -0.15f, Size.Z), new Vector3(0.26f, 0.34f, 0.12f), Gold);
-        body.AddChild(Lid, new Vector3(0, Size.Y, -Size.Z / 2)).Add<MeshRenderer>(renderer => renderer.Mesh = lid.Build());
+        body.AddChild(Lid, new Vector3(0, Size.Y, -Size.Z / 2))
+            .Add<MeshRenderer>(renderer => renderer.Mesh = lid.Build());
 
         root.Layer = Layers.Zone;
         root.Add<SphereCollider>(zone => (zone.Radius, zone.IsTrigger) = (Reach, true));
-        return root.Add<DailyChestController>(chest => chest.Animator = body.Add<Animator>(animator => animator.Graph = Graph));
+        return root.Add<DailyChestController>(
+            chest => chest.Animator = body.Add<Animator>(animator => animator.Graph = Graph));
     }
 
     private static void Banded(Sculpture part, Vector3 foot, Vector3 size, float taper)
     {
         part.Block(foot, size, Wood, taper, wear: 0.01f);
         foreach (int side in (int[])[-1, 1])
-            part.Block(foot + Vector3.Right * side * 0.5f, new Vector3(0.16f, size.Y + 0.03f, size.Z + 0.08f), Gold, taper, 0);
+            part.Block(
+                foot + Vector3.Right * side * 0.5f, new Vector3(0.16f, size.Y + 0.03f, size.Z + 0.08f), Gold, taper, 0);
     }
 }

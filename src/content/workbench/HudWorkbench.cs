@@ -33,13 +33,16 @@ public static class HudWorkbench
         AddButton(row, "BarDrinkButton", "lock", () => rule.EnableButton(!drink.Enabled));
     }
 
-    private static void AddTravel(Grid row, Scene scene) => scene.Add("Travel").Add<DesertActionButtonsUIController>(panel =>
-    {
-        panel.Root = row.SceneObject;
-        panel.Home = AddButton(row, "OlderHomeButton", "home", static () => GeneralActions.Instance?.TakeHome()).SceneObject;
-        panel.Winter = AddButton(row, "WinterButton", "snowman", static () => GeneralActions.Instance?.TakeToWinter())
-            .SceneObject;
-    });
+    private static void AddTravel(Grid row, Scene scene) =>
+        scene.Add("Travel").Add<DesertActionButtonsUIController>(panel =>
+        {
+            panel.Root = row.SceneObject;
+            panel.Home = AddButton(row, "OlderHomeButton", "home", static () => GeneralActions.Instance?.TakeHome())
+                .SceneObject;
+            panel.Winter =
+                AddButton(row, "WinterButton", "snowman", static () => GeneralActions.Instance?.TakeToWinter())
+                .SceneObject;
+        });
 
     private static void AddNotices(Grid row, Scene scene)
     {
