@@ -40,7 +40,8 @@ public sealed class AnimationClip
     public AnimationClip WithEvent(string eventName, params float[] phases)
     {
         var copy = (AnimationClip)MemberwiseClone();
-        IEnumerable<ClipEvent> added = phases.Select(phase => new ClipEvent(eventName) { Phase = Maths.Clamp01(phase) });
+        IEnumerable<ClipEvent> added =
+            phases.Select(phase => new ClipEvent(eventName) { Phase = Maths.Clamp01(phase) });
         copy.EventsInOrder = [.. EventsInOrder.Concat(added).OrderBy(clipEvent => clipEvent.Phase)];
         return copy;
     }

@@ -5,7 +5,8 @@ public static class Assets
 {
     public static IReadOnlyCollection<string> Paths => World.Current.Assets.Paths;
 
-    public static void Register<T>(string path, Func<T> make) where T : class => World.Current.Assets.Register(path, make);
+    public static void Register<T>(string path, Func<T> make) where T : class =>
+        World.Current.Assets.Register(path, make);
 
     /// <summary>Registers a template that is named after the last segment of its path.</summary>
     public static void RegisterTemplate(string path, Action<SceneObject> build) =>

@@ -21,7 +21,9 @@ public sealed class TermTable
         _terms[term][language] = text;
     }
 
-    /// <summary>Adds the terms of a document like <c>{ "PlayKey": { "en": "Play", "ru": "Играть" } }</c>.</summary>
+    /// <summary>
+    /// Adds the terms of a document like <c>{ "PlayKey": { "en": "Play", "ru": "Играть" } }</c>.
+    /// </summary>
     public void AddJson(string json)
     {
         using var document = JsonDocument.Parse(json);

@@ -53,7 +53,8 @@ public static class RotationExtensions
             if (cosine > -GimbalLockSine)
                 return new Quaternion(Vector3.Cross(from, to), 1 + cosine).Normalized;
 
-            return Quaternion.AngleAxis(180, Vector3.Cross(from, MathF.Abs(from.Y) < 0.9f ? Vector3.Up : Vector3.Right));
+            Vector3 across = MathF.Abs(from.Y) < 0.9f ? Vector3.Up : Vector3.Right;
+            return Quaternion.AngleAxis(180, Vector3.Cross(from, across));
         }
 
         public static Quaternion Look(Vector3 forward) => Quaternion.Look(forward, Vector3.Up);

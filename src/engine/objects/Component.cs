@@ -72,7 +72,9 @@ public abstract class Component : SceneMember
     /// <summary>Only for a component that has woken.</summary>
     protected virtual void OnDestroy() { }
 
-    /// <summary>A collider of this object has begun to overlap another, and at least one of them is a trigger.</summary>
+    /// <summary>
+    /// A collider of this object has begun to overlap another, and at least one of them is a trigger.
+    /// </summary>
     protected internal virtual void OnTriggerEnter(Collider other) { }
 
     /// <summary>In every later physics step of the overlap.</summary>

@@ -83,7 +83,8 @@ internal sealed class LifeCycle
         _doomed.Enqueue(member);
     }
 
-    public void Destroy(SceneMember member, float delay) => _doomedLater.Enqueue(member, World.Current.Clock.Now + delay);
+    public void Destroy(SceneMember member, float delay) =>
+        _doomedLater.Enqueue(member, World.Current.Clock.Now + delay);
 
     public void CompleteDestruction()
     {
@@ -111,5 +112,6 @@ internal sealed class LifeCycle
     }
 
     private static bool Overrides(Type type, string callback) =>
-        type.GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Component);
+        type.GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType
+        != typeof(Component);
 }

@@ -110,7 +110,9 @@ public sealed partial class SceneObject : SceneMember
             component.SyncEnabled();
     }
 
-    /// <summary>Settles the flags of this branch before any callback runs, and lists whom the change concerns.</summary>
+    /// <summary>
+    /// Settles the flags of this branch before any callback runs, and lists whom the change concerns.
+    /// </summary>
     internal void SpreadActivity(List<Component> affected)
     {
         if (IsActiveInHierarchy == ShouldBeActive)

@@ -9,7 +9,9 @@ public sealed class Scene
 
     public string Name { get; }
 
-    /// <summary>False while the scene is being built, when nothing in it wakes, and after it has been unloaded.</summary>
+    /// <summary>
+    /// False while the scene is being built, when nothing in it wakes, and after it has been unloaded.
+    /// </summary>
     public bool IsLoaded { get; internal set; }
 
     public IReadOnlyList<SceneObject> Roots => _roots;
@@ -21,7 +23,9 @@ public sealed class Scene
     public SceneObject Add(string name, Vector3 position = default) =>
         new(name, this) { Transform = { LocalPosition = position } };
 
-    /// <summary>The first such component, awake or not, for a builder to link to what an earlier one has made.</summary>
+    /// <summary>
+    /// The first such component, awake or not, for a builder to link to what an earlier one has made.
+    /// </summary>
     public T Require<T>() where T : class =>
         _roots.Select(root => root.GetInChildren<T>(includeInactive: true)).FirstOrDefault(found => found is not null)
         ?? throw new InvalidOperationException($"{Name} has no {typeof(T).Name}.");

@@ -64,7 +64,9 @@ public static class Scenes
 
     /// <summary>The first such component on an active object. It searches everything: not for every frame.</summary>
     public static T? Find<T>() where T : class =>
-        Roots.Where(root => root.IsActive).Select(root => root.GetInChildren<T>()).FirstOrDefault(found => found is not null);
+        Roots.Where(root => root.IsActive)
+            .Select(root => root.GetInChildren<T>())
+            .FirstOrDefault(found => found is not null);
 
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class
     {

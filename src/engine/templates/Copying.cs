@@ -1,6 +1,8 @@
 namespace Savannah.Engine;
 
-/// <summary>Copies of live objects: the present settings, with inner references and bindings aimed at the copy.</summary>
+/// <summary>
+/// Copies of live objects: the present settings, with inner references and bindings aimed at the copy.
+/// </summary>
 public static class Copying
 {
     public static SceneObject Copy(this SceneObject source, Transform? parent = null) =>

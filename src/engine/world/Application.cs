@@ -8,7 +8,9 @@ public static class Application
 
     public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
 
-    /// <summary>The base address of the game's server, without a closing slash; empty when the game is offline.</summary>
+    /// <summary>
+    /// The base address of the game's server, without a closing slash; empty when the game is offline.
+    /// </summary>
     public static string Server => World.Current.Host.Server?.AbsoluteUri.TrimEnd('/') ?? "";
 
     /// <inheritdoc cref="Host.ServerKey"/>
