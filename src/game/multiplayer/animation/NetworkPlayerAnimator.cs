@@ -1,6 +1,8 @@
 namespace Savannah.Game.Multiplayer;
 
-/// <summary>Streams the gait of a player built on <see cref="Animal"/> to its copies, and repeats its actions.</summary>
+/// <summary>
+/// Streams the gait of a player built on <see cref="Animal"/> to its copies, and repeats its actions.
+/// </summary>
 public sealed class NetworkPlayerAnimator : RoomAnimator, IStateStream
 {
     private static readonly ILog Log = LogManager.GetLogger(nameof(NetworkPlayerAnimator));

@@ -11,7 +11,9 @@ public sealed class SmoothFollow : PlayerCamera
     /// <summary>The same in a fight, where the prey is.</summary>
     private const float LookAheadInFight = 1.5f;
 
-    /// <summary>A camera that has been left this many metres behind cuts to its place instead of flying there.</summary>
+    /// <summary>
+    /// A camera that has been left this many metres behind cuts to its place instead of flying there.
+    /// </summary>
     private const float CutDistance = 25;
 
     private const float FovDamping = 2;
@@ -31,7 +33,9 @@ public sealed class SmoothFollow : PlayerCamera
     /// <summary>Above a target of natural size, in metres.</summary>
     public float Height { get; set; } = 5;
 
-    /// <summary>How far the camera goes round in a fight, so that the animal doesn't hide its prey, in degrees.</summary>
+    /// <summary>
+    /// How far the camera goes round in a fight, so that the animal doesn't hide its prey, in degrees.
+    /// </summary>
     public float FightAngle { get; set; }
 
     // The share of the way that the heading, the position and the aim each make up in a second.
@@ -93,7 +97,8 @@ public sealed class SmoothFollow : PlayerCamera
 
         float ahead = Maths.Lerp(LookAhead, LookAheadInFight, _swing);
         var aim = Quaternion.Look(target.Position + target.Forward * ahead - Transform.Position);
-        Transform.EulerAngles = Maths.Slerp(Transform.Rotation, aim, Share(CamRorationDamping)).EulerAngles with { Z = 0 };
+        Transform.EulerAngles =
+            Maths.Slerp(Transform.Rotation, aim, Share(CamRorationDamping)).EulerAngles with { Z = 0 };
 
         float Share(float damping) => cuts ? 1 : damping * Time.Delta;
     }

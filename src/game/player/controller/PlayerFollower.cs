@@ -32,7 +32,9 @@ public sealed class PlayerFollower : Component
 
 public static class PlayerFollowing
 {
-    /// <summary>Attaches to the player's animal now and to each later one, for as long as the listener's object lives.</summary>
+    /// <summary>
+    /// Attaches to the player's animal now and to each later one, for as long as the listener's object lives.
+    /// </summary>
     public static void FollowPlayer(
         this Component listener, Action<RpgPlayerController> attach, Action<RpgPlayerController>? detach = null) =>
         listener.SceneObject.Add<PlayerFollower>().Begin(attach, detach);

@@ -14,8 +14,8 @@ public sealed partial class DailyEventAssetManager
     private static DailyEventsController Schedule => DailyEventsController.I!;
 
     /// <summary>Asks for the schedule. An answer that outlives the scene is dropped.</summary>
-    private void Refresh(Action onOk, Action onErr) =>
-        Schedule.UpdateServerData(() => (this.Exists() ? onOk : null)?.Invoke(), () => (this.Exists() ? onErr : null)?.Invoke());
+    private void Refresh(Action onOk, Action onErr) => Schedule.UpdateServerData(
+        () => (this.Exists() ? onOk : null)?.Invoke(), () => (this.Exists() ? onErr : null)?.Invoke());
 
     private void JoinEvent()
     {

@@ -84,7 +84,8 @@ public sealed partial class DailyEventAssetManager : NetworkBehaviour
         _isWaitingToSpawnBoss = !IsBossInRoom;
     }
 
-    private void AwaitBoss(DateTime serverTime) => (_nextBossServerDateTime, _isWaitingToSpawnBoss) = (serverTime, true);
+    private void AwaitBoss(DateTime serverTime) =>
+        (_nextBossServerDateTime, _isWaitingToSpawnBoss) = (serverTime, true);
 
     private void SpawGuardiansAndWall()
     {

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Quests;
 
-/// <summary>What a room remembers of its daily event, for late comers and for the next master. Only the master writes.</summary>
+/// <summary>
+/// What a room remembers of its daily event, for late comers and for the next master. Only the master writes.
+/// </summary>
 public static class EventRoomState
 {
     public const string SpawnTimeKey = "dailyBossesSpawnTime";
@@ -28,10 +30,13 @@ public static class EventRoomState
         set => Write(BossInRoomKey, value);
     }
 
-    /// <summary>When the next boss comes, on the server's clock; the epoch when the room names no sensible time.</summary>
+    /// <summary>
+    /// When the next boss comes, on the server's clock; the epoch when the room names no sensible time.
+    /// </summary>
     public static DateTime BossSpawnTime
     {
-        get => TimeUtils.FromEpochSeconds(Room.Properties.Get(SpawnTimeKey, 0.0) is > 0 and < uint.MaxValue and var time ? time : 0);
+        get => TimeUtils.FromEpochSeconds(
+            Room.Properties.Get(SpawnTimeKey, 0.0) is > 0 and < uint.MaxValue and var time ? time : 0);
         set => Write(SpawnTimeKey, TimeUtils.ToEpochSeconds(value));
     }
 

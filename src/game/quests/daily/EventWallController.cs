@@ -1,9 +1,13 @@
 namespace Savannah.Game.Quests;
 
-/// <summary>The wall across the arena's gate. Each change is made here at once, and the master repeats it to the room.</summary>
+/// <summary>
+/// The wall across the arena's gate. Each change is made here at once, and the master repeats it to the room.
+/// </summary>
 public sealed class EventWallController : NetworkBehaviour
 {
-    /// <summary>All that is seen and felt of the wall. This component lies outside it, so that calls still arrive.</summary>
+    /// <summary>
+    /// All that is seen and felt of the wall. This component lies outside it, so that calls still arrive.
+    /// </summary>
     public SceneObject Body { get; set; } = null!;
 
     public List<WallKey> WallKeys { get; set; } = [];

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Ui;
 
-/// <summary>Allows the skill button on its object by the player's level and rage, and says which of them is lacking.</summary>
+/// <summary>
+/// Allows the skill button on its object by the player's level and rage, and says which of them is lacking.
+/// </summary>
 public sealed class PowerUpGuiButtonRuleController : Component
 {
     /// <summary>Shown until the player has the skill's level.</summary>

@@ -13,5 +13,6 @@ public sealed class RunGuiButtonRule : Component
         },
         player => player.RPGSYS.OnRunningStateChanged -= OnRunningStateChanged);
 
-    private void OnRunningStateChanged() => ActiveState.Enabled = RpgPlayerController.Instance is { RPGSYS.IsRunning: true };
+    private void OnRunningStateChanged() =>
+        ActiveState.Enabled = RpgPlayerController.Instance is { RPGSYS.IsRunning: true };
 }

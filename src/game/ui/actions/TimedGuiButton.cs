@@ -56,7 +56,9 @@ public class TimedGuiButton : InputButton
     /// <summary>In seconds.</summary>
     protected virtual float GetCountDownTime() => SkillInfo.CountDown;
 
-    /// <summary>Empties a bar and then acts. It goes on while the button is hidden, and ends when that is destroyed.</summary>
+    /// <summary>
+    /// Empties a bar and then acts. It goes on while the button is hidden, and ends when that is destroyed.
+    /// </summary>
     protected void CountDown(Bar? bar, float seconds, Action then)
     {
         _countDown?.Stop();

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Ui;
 
-/// <summary>Keeps the marker on its object over the nearest animal of the kind that the present quest asks for.</summary>
+/// <summary>
+/// Keeps the marker on its object over the nearest animal of the kind that the present quest asks for.
+/// </summary>
 public sealed class AnimalQuestMarker : Component
 {
     public const string Path = "Prefabs/AnimalQuestMapIcon";

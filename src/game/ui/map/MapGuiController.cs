@@ -96,5 +96,6 @@ public sealed class MapGuiController : Component
     }
 
     private T Part<T>() where T : class =>
-        GetInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}.");
+        GetInChildren<T>(includeInactive: true)
+        ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}.");
 }

@@ -22,7 +22,8 @@ public sealed class NotificatorGuiController : AbstractWindowGuiController
         base.OnStart();
         _pounceLvl = PlayerSkills.GetSkillInfo(nameof(VButtonType.PounceSkill)).RequiredLvl;
         _slashLvl = PlayerSkills.GetSkillInfo(nameof(VButtonType.SlashSkill)).RequiredLvl;
-        this.FollowPlayer(player => player.RPGSYS.OnLevelUp += OnLevelUp, player => player.RPGSYS.OnLevelUp -= OnLevelUp);
+        this.FollowPlayer(
+            player => player.RPGSYS.OnLevelUp += OnLevelUp, player => player.RPGSYS.OnLevelUp -= OnLevelUp);
     }
 
     private void OnLevelUp(int level)

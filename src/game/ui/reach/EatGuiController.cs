@@ -24,6 +24,7 @@ public sealed class EatGuiController : AbstractGuiController
     {
         base.OnStart();
         EatButtonController.OnEatCompleted += static () => RpgPlayerController.Instance?.OnEatCompleted();
-        this.FollowPlayer(player => player.OnEatableTriggered += ShowEatUI, player => player.OnEatableTriggered -= ShowEatUI);
+        this.FollowPlayer(
+            player => player.OnEatableTriggered += ShowEatUI, player => player.OnEatableTriggered -= ShowEatUI);
     }
 }

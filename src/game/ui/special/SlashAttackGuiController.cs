@@ -120,7 +120,9 @@ public sealed class SlashAttackGuiController : SpecialAttackUIController
         Stretch(LineRenderer, 0);
     }
 
-    /// <summary>Lays a line from the current target toward the next, no farther than to it. Without a next, hides it.</summary>
+    /// <summary>
+    /// Lays a line from the current target toward the next, no farther than to it. Without a next, hides it.
+    /// </summary>
     private void Stretch(Widget line, float length)
     {
         line.Enabled = TargetAt(CurrentId + 1) is not null;

@@ -26,7 +26,8 @@ public sealed class UIObjRotation : Component
         if (!Input.IsHeld(MouseButton.Left))
             return;
 
-        Vector2 turn = Input.WasPressed(MouseButton.Left) ? Vector2.Zero : (_regMousePos - Input.PointerPosition) * RotSpeed;
+        Vector2 turn =
+            Input.WasPressed(MouseButton.Left) ? Vector2.Zero : (_regMousePos - Input.PointerPosition) * RotSpeed;
         _regMousePos = Input.PointerPosition;
         if (!CanRotationSoldier)
             return;

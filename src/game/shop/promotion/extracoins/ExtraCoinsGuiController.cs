@@ -30,7 +30,9 @@ public sealed class ExtraCoinsGuiController : AbstractGuiController
 
     public bool ExtraCoinsItemsAvailable() => !RpgData.IsExtraMoneyWindowShown && HasUnpaidOffers();
 
-    /// <summary>Whether a page has yet to pay, so that the window still has something to offer when asked for.</summary>
+    /// <summary>
+    /// Whether a page has yet to pay, so that the window still has something to offer when asked for.
+    /// </summary>
     public bool HasUnpaidOffers() => Items.Any(item => !item.IsReceived);
 
     /// <summary>Opens the window if it has something to offer and the server answers. Play goes on meanwhile.</summary>
