@@ -42,7 +42,8 @@ public static class ServedDocuments
         {
             var bundle = new Lazy<byte[]>(() => Bundles.Pack(name));
             documents.AddContent(NetworkUtils.GetRelativeBundleUrl(name), WebDocuments.Binary, () => bundle.Value);
-            documents.AddContent(NetworkUtils.GetRelativeBundleIconUrl(name), WebDocuments.Png, () => Bundles.Icon(name));
+            documents.AddContent(
+                NetworkUtils.GetRelativeBundleIconUrl(name), WebDocuments.Png, () => Bundles.Icon(name));
             documents.AddContent(
                 NetworkUtils.GetRelativeBundleDescUrl(name), WebDocuments.Json,
                 () => Utf8(Json.Write(Bundles.Describe(bundle.Value))));

@@ -32,7 +32,8 @@ internal sealed class DataFolder : IDisposable
     }
 
     public static string DefaultPath => System.IO.Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Savannah");
 
     public string Path { get; }
@@ -40,7 +41,8 @@ internal sealed class DataFolder : IDisposable
     private bool IsScratch { get; init; }
 
     /// <summary>An empty folder that goes when the game ends.</summary>
-    public static DataFolder Scratch() => new(Directory.CreateTempSubdirectory("savannah-").FullName) { IsScratch = true };
+    public static DataFolder Scratch() =>
+        new(Directory.CreateTempSubdirectory("savannah-").FullName) { IsScratch = true };
 
     public void Dispose()
     {

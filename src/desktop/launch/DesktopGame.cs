@@ -49,9 +49,10 @@ internal static class DesktopGame
     }
 
     /// <summary>Makes a signal a quit like any other, so that everything is saved.</summary>
-    private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
-    {
-        context.Cancel = true;
-        Application.Quit();
-    });
+    private static PosixSignalRegistration QuitOn(PosixSignal signal) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            Application.Quit();
+        });
 }
