@@ -69,7 +69,8 @@ public sealed class SlowLine : IDisposable
             near.NoDelay = true;
             await far.ConnectAsync(_server.Host, _server.Port, cut);
             await Task.WhenAny(
-                ForwardAsync(near.GetStream(), far.GetStream(), cut), ForwardAsync(far.GetStream(), near.GetStream(), cut));
+                ForwardAsync(near.GetStream(), far.GetStream(), cut),
+                ForwardAsync(far.GetStream(), near.GetStream(), cut));
         }
     }
 

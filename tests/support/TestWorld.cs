@@ -1,6 +1,8 @@
 namespace Savannah.Testing;
 
-/// <summary>A headless engine with its own data folder, clock and dice. An error that the test doesn't take fails it.</summary>
+/// <summary>
+/// A headless engine with its own data folder, clock and dice. An error that the test doesn't take fails it.
+/// </summary>
 public class TestWorld : IDisposable
 {
     public const float FrameLength = 1f / 60;

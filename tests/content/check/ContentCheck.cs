@@ -41,7 +41,11 @@ public sealed class ContentCheck
         Assert.True(inspector.Faults.Count == 0, string.Join('\n', inspector.Faults));
     });
 
-    private static string[] AddedScenes => [CoreConfig.LoadingScene, CoreConfig.LogicScene, CoreConfig.MainMenuLogicScene, Game.Wild.HomeLocationController.SceneName];
+    private static string[] AddedScenes =>
+    [
+        CoreConfig.LoadingScene, CoreConfig.LogicScene, CoreConfig.MainMenuLogicScene,
+        Game.Wild.HomeLocationController.SceneName,
+    ];
 
     private static bool HasArrived() => Scenes.Active.Name != "" && Scenes.Get(CoreConfig.LoadingScene) is null;
 }

@@ -99,7 +99,9 @@ public sealed class BundleTests
     [InlineData("""{"bundles":[{"name":"snow"}],"version":1}""", true)]
     [InlineData("""{"bundles":[{"name":"snow"}],"version":2}""", false)]
     [InlineData(
-        """{"bundles":[{"name":"../x"},{"name":".."},{"name":"a\\b"},{},null,{"name":"snow"},{"name":"snow"}]}""", true)]
+        """{"bundles":[{"name":"../x"},{"name":".."},{"name":"a\\b"},"""
+            + """{},null,{"name":"snow"},{"name":"snow"}]}""",
+        true)]
     [InlineData("""{"error":"busy"}""", true)]
     [InlineData("<html>", true)]
     public void OnlyANewerListCostsTheDownloadsAndNoListCostsAPurchase(string list, bool kept) => Isolated.Run(

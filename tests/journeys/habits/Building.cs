@@ -11,7 +11,9 @@ public static class Building
             BuyableObjectsController sites = BuyableObjectsController.Instance!;
             ElementToBuy site = sites.ElementsToBuy.Single(element => element.BuaybleObjName == name);
             player.WalkTo(site.Transform.TransformPoint(Vector3.Forward * 8));
-            player.WalkToward(() => site.Transform.Position, () => sites.CurrentElementToBuy == site && player.Sees("DecorationButton"));
+            player.WalkToward(
+                () => site.Transform.Position,
+                () => sites.CurrentElementToBuy == site && player.Sees("DecorationButton"));
             player.Screenshot("home-01-site");
             player.Click("DecorationButton");
             player.Wait(0.3f);

@@ -10,7 +10,8 @@ public static class Hunting
         /// <summary>The nearest living animal of a kind, even if it is too far away to be awake.</summary>
         public MobAi Nearest(string kind) => Scenes.FindAll<MobAi>(includeInactive: true)
             .Where(mob => mob.Require<Stats>().Name == kind && !mob.Require<LiveSystem>().IsDead())
-            .MinBy(mob => player.DistanceTo(mob.Transform.Position)) ?? throw new JourneyFailure($"There is no {kind}.");
+            .MinBy(mob => player.DistanceTo(mob.Transform.Position))
+            ?? throw new JourneyFailure($"There is no {kind}.");
 
         /// <summary>Runs up to an animal until it is the one that a blow would be aimed at.</summary>
         public void CloseIn(MobAi prey, Func<bool>? done = null) => player.WalkToward(

@@ -1,6 +1,8 @@
 namespace Savannah.Journeys;
 
-/// <summary>Notes that the players of one journey leave for each other, from act to act and from game to game.</summary>
+/// <summary>
+/// Notes that the players of one journey leave for each other, from act to act and from game to game.
+/// </summary>
 public sealed record Noticeboard(string Folder)
 {
     public void Pin(string subject, string text) => SafeFile.WriteText(PathOf(subject), text);

@@ -32,7 +32,10 @@ public sealed partial class Player
     public void Hold(Key key, float seconds) => While(key, () => Wait(seconds));
 
     public void HoldUntil(
-        Key key, Func<bool> done, float seconds = Patience, [CallerArgumentExpression(nameof(done))] string what = "") =>
+        Key key,
+        Func<bool> done,
+        float seconds = Patience,
+        [CallerArgumentExpression(nameof(done))] string what = "") =>
         While(key, () => WaitUntil(done, seconds, what));
 
     /// <summary>Does something with a key held down.</summary>

@@ -84,7 +84,8 @@ public sealed partial class Player
         catch (JourneyFailure) when (found is null && _game.Log.IsClean)
         {
             throw new JourneyFailure(candidates().FirstOrDefault() is { IsVisible: true } covered
-                ? $"A click on {name} would land on {Canvas.WidgetAt(covered.ScreenRect.Center)?.ToString() ?? "nothing"}."
+                ? $"A click on {name} would land on "
+                    + $"{Canvas.WidgetAt(covered.ScreenRect.Center)?.ToString() ?? "nothing"}."
                 : $"{name} is not on the screen.");
         }
 

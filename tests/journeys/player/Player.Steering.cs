@@ -25,7 +25,8 @@ public sealed partial class Player
     public float DistanceTo(Vector3 place) => (place - Animal.Position).Flat.Length();
 
     public void WalkTo(string name, float within = 2) =>
-        WalkTo(Scenes.FindByName(name)?.Transform ?? throw new JourneyFailure($"There is no {name} to walk to."), within);
+        WalkTo(
+            Scenes.FindByName(name)?.Transform ?? throw new JourneyFailure($"There is no {name} to walk to."), within);
 
     public void WalkTo(Transform target, float within = 2) =>
         WalkToward(() => target.Position, () => DistanceTo(target.Position) <= within, what: $"{target.SceneObject}");
@@ -33,9 +34,14 @@ public sealed partial class Player
     public void WalkTo(Vector3 place, float within = 2) =>
         WalkToward(() => place, () => DistanceTo(place) <= within, what: $"{place}");
 
-    /// <summary>Heads for a goal, which may move, until something holds. It backs away from what it runs into.</summary>
+    /// <summary>
+    /// Heads for a goal, which may move, until something holds. It backs away from what it runs into.
+    /// </summary>
     public void WalkToward(
-        Func<Vector3> goal, Func<bool> done, float seconds = 150, [CallerArgumentExpression(nameof(done))] string what = "")
+        Func<Vector3> goal,
+        Func<bool> done,
+        float seconds = 150,
+        [CallerArgumentExpression(nameof(done))] string what = "")
     {
         float end = Time.RealNow + seconds;
         (Vector3 Place, float Time) progress = (Animal.Position, Time.RealNow);

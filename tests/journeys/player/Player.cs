@@ -75,7 +75,8 @@ public sealed partial class Player
 
     /// <summary>Waits until a scene is the active one and the loading screen has gone.</summary>
     public void WaitForScene(string name) =>
-        WaitUntil(() => Scenes.Active.Name == name && Scenes.Get(CoreConfig.LoadingScene) is null, 60, $"the scene {name}");
+        WaitUntil(
+            () => Scenes.Active.Name == name && Scenes.Get(CoreConfig.LoadingScene) is null, 60, $"the scene {name}");
 
     /// <summary>Sets the wall clock forward, as if that time had passed between two frames.</summary>
     public void MoveClock(TimeSpan span) => _game.Clock.Advance(span);

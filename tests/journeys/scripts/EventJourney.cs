@@ -30,7 +30,8 @@ public sealed class EventJourney : Journey
         foreach (string place in (string[])["MiddleFord", "Boneyard"])
             player.WalkTo(player.PlaceOf(place) + Vector3.Right * (place == "Boneyard" ? 14 : 0), within: 6);
         player.WalkTo(Event.Wall.Transform, within: 14);
-        player.Expect(Event.Wall.WallTimerGO.IsActiveInHierarchy && Living(Guardian) == 0, "a countdown, and no guardians");
+        player.Expect(
+            Event.Wall.WallTimerGO.IsActiveInHierarchy && Living(Guardian) == 0, "a countdown, and no guardians");
         player.Screenshot("event-1-countdown");
 
         Skip(player, TimeSpan.FromMinutes(20));
@@ -70,9 +71,11 @@ public sealed class EventJourney : Journey
 
         player.WaitUntil(() => !Event.Wall.Body.IsActive, 120);
         player.WaitUntil(() => Room.IsMaster, 120);
-        player.Expect(Living(Boss) == 0 && Event.Require<DragonBossController>().WaitForSpawnUI.IsActive, "a wait for the boss");
+        player.Expect(
+            Living(Boss) == 0 && Event.Require<DragonBossController>().WaitForSpawnUI.IsActive, "a wait for the boss");
         Skip(player, TimeSpan.FromMinutes(4.5));
-        player.WaitUntil(() => Living(Boss) == 1 && Living(Guardian) == 4 && Event.Wall.Body.IsActive && OpenLocks == 0);
+        player.WaitUntil(
+            () => Living(Boss) == 1 && Living(Guardian) == 4 && Event.Wall.Body.IsActive && OpenLocks == 0);
 
         Skip(player, TimeSpan.FromMinutes(40));
         player.WaitUntil(() => Living(Boss) + Living(Guardian) == 0 && Event.Wall.WallTimerGO.IsActive);
@@ -88,7 +91,8 @@ public sealed class EventJourney : Journey
     }
 
     private static int Living(string kind) =>
-        Scenes.FindAll<MobAi>().Count(mob => mob.Require<Stats>().Name.StartsWith(kind, StringComparison.Ordinal) && !mob.LS.IsDead());
+        Scenes.FindAll<MobAi>().Count(
+            mob => mob.Require<Stats>().Name.StartsWith(kind, StringComparison.Ordinal) && !mob.LS.IsDead());
 
     private static Vector3 NearestSkull(Player player) => Scenes.FindAll<SkullLoot>()
         .Select(skull => skull.Transform.Position).DefaultIfEmpty(player.Animal.Position).MinBy(player.DistanceTo);
