@@ -6,8 +6,6 @@ public sealed class MeshBuilder
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
 
-    public int VertexCount => _vertices.Count;
-
     /// <summary>Adds a vertex that triangles can share, and returns its index.</summary>
     public int AddVertex(Vertex vertex)
     {

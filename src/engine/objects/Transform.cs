@@ -113,12 +113,6 @@ public sealed partial class Transform
     /// <summary>Turns about this object's own axes, in degrees.</summary>
     public void Rotate(float x, float y, float z) => LocalRotation *= Quaternion.Euler(x, y, z);
 
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Quaternion.AngleAxis(degrees, axis);
-        SetPose(point + turn * (Position - point), turn * Rotation);
-    }
-
     public void LookAt(Vector3 target)
     {
         if (target != Position)

@@ -24,7 +24,6 @@ public enum Easing
 public abstract class Tween : Component
 {
     private float _progress;
-    private float _direction = 1;
     private float _waited;
 
     /// <summary>In seconds.</summary>
@@ -44,10 +43,6 @@ public abstract class Tween : Component
 
     public bool IsPlaying { get; private set; }
 
-    public void PlayForward() => (IsPlaying, _direction) = (true, 1);
-
-    public void PlayReverse() => (IsPlaying, _direction) = (true, -1);
-
     public void ResetToBeginning()
     {
         (_progress, _waited) = (0, 0);
@@ -57,7 +52,7 @@ public abstract class Tween : Component
     public void Restart()
     {
         ResetToBeginning();
-        PlayForward();
+        IsPlaying = true;
     }
 
     public void Stop() => IsPlaying = false;
@@ -76,7 +71,7 @@ public abstract class Tween : Component
         if (!IsPlaying || (_waited += Time.RealDelta) < Delay)
             return;
 
-        _progress += _direction * Time.RealDelta / MathF.Max(Duration, 0.001f);
+        _progress += Time.RealDelta / MathF.Max(Duration, 0.001f);
         _progress = Style switch
         {
             TweenStyle.Loop => Maths.Repeat(_progress, 1),
@@ -85,7 +80,7 @@ public abstract class Tween : Component
         };
         Apply(Ease(Maths.PingPong(_progress, 1)));
 
-        if (Style == TweenStyle.Once && _progress == Maths.Clamp01(_direction))
+        if (Style == TweenStyle.Once && _progress == 1)
         {
             Stop();
             Finished.Invoke();

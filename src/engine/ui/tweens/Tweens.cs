@@ -20,12 +20,6 @@ public sealed class TweenScale() : Tween<Vector3>(Vector3.One)
     protected override void Apply(float blend) => Transform.LocalScale = Vector3.Lerp(From, To, blend);
 }
 
-/// <summary>Turns its object between two sets of Euler angles; a widget turns anticlockwise about z.</summary>
-public sealed class TweenRotation() : Tween<Vector3>(Vector3.Zero)
-{
-    protected override void Apply(float blend) => Transform.LocalEulerAngles = Vector3.Lerp(From, To, blend);
-}
-
 /// <summary>Fades the widget on its object, and all below it.</summary>
 public sealed class TweenAlpha() : Tween<float>(1)
 {
