@@ -20,6 +20,26 @@ public sealed class StorageTests
         Assert.StartsWith("[PreferencesStorage]: ", Assert.Single(world.TakeErrors()));
     });
 
+    // A long beyond the range of an int, and a record: the two kinds of property that the game's own bindings lack.
+    [Fact]
+    public void APropertyWritesItsKeyAtOnceAndARecordIsLookedForUntilOneIsThere() => Isolated.Run(
+        _ =>
+        {
+            var stamp = new LongStorageProperty("stamp", 7);
+            var coat = new ObjectStorageProperty<Coat>("coat");
+            List<string> heard = [];
+            stamp.AddOnChanged(value => heard.Add($"{value}"));
+            Assert.Equal((7, null), (stamp.Value, coat.Value));
+
+            stamp.Value = 1L << 40;
+            LocalStorage.SetObject("coat", new Coat("dun", 3));
+            Assert.Equal(new Coat("dun", 3), coat.Value);
+            Assert.Equal([$"{1L << 40}"], heard);
+        },
+        _ => Assert.Equal(
+            (1L << 40, new Coat("dun", 3)),
+            (new LongStorageProperty("stamp", 7).Value, new ObjectStorageProperty<Coat>("coat").Value)));
+
     [Fact]
     public void FilesAreEncipheredUnderTheDevicesId() => Isolated.Run(_ =>
     {
@@ -50,4 +70,6 @@ public sealed class StorageTests
             Assert.Equal(["2", "1", "0", "over"], heard);
             Assert.DoesNotContain("short", TimerDb.GetTimerNames());
         });
+
+    private sealed record Coat(string Colour, int Stripes);
 }
