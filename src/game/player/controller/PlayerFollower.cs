@@ -30,6 +30,7 @@ public sealed class PlayerFollower : Component
     }
 }
 
+/// <summary>Lets any component follow the player's animal through a <see cref="PlayerFollower"/>.</summary>
 public static class PlayerFollowing
 {
     /// <summary>
