@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
+using Savannah.Content;
+using Savannah.Game.Core;
+using Savannah.Testing;
 
 namespace Savannah.Benchmarks;
 
@@ -28,4 +31,18 @@ public abstract class Benchmark
         double[] sorted = [.. samples.Order()];
         return sorted[Math.Min((int)(sorted.Length * fraction), sorted.Length - 1)];
     }
+
+    /// <summary>The savannah as a player who has done the tutorial enters it, with its camera and HUD.</summary>
+    protected static void EnterSavannah(TestWorld world)
+    {
+        GameContent.Start();
+        RpgData.IsGameTutorialEnded = true;
+        world.Await(HasArrived);
+        LoadingSceneController.LoadScene(CoreConfig.GameScene);
+        world.Await(() => Scenes.Active.Name == CoreConfig.GameScene && HasArrived());
+        world.Run(2);
+    }
+
+    private static bool HasArrived() =>
+        Scenes.Get(CoreConfig.LoadingScene) is null && Scenes.Get(CoreConfig.LogicScene) is not null;
 }

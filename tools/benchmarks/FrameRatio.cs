@@ -45,20 +45,6 @@ public sealed class FrameRatio : Benchmark
         }
     }
 
-    /// <summary>The savannah as a player who has done the tutorial enters it, with its camera and HUD.</summary>
-    private static void EnterSavannah(TestWorld world)
-    {
-        GameContent.Start();
-        RpgData.IsGameTutorialEnded = true;
-        world.Await(HasArrived);
-        LoadingSceneController.LoadScene(CoreConfig.GameScene);
-        world.Await(() => Scenes.Active.Name == CoreConfig.GameScene && HasArrived());
-        world.Run(2);
-    }
-
-    private static bool HasArrived() =>
-        Scenes.Get(CoreConfig.LoadingScene) is null && Scenes.Get(CoreConfig.LogicScene) is not null;
-
     private static (double Frame, double Bare) Measure(GameWindow window, TestWorld world, string place, float yaw)
     {
         SceneObject herd = AddHerd(Scenes.Find<Location>()!, place, Quaternion.Euler(0, yaw, 0));

@@ -44,19 +44,6 @@ public sealed class Simulation : Benchmark
         Report("sim_alloc_bytes", (double)allocated / Frames, "bytes");
     }
 
-    private static void EnterSavannah(TestWorld world)
-    {
-        GameContent.Start();
-        RpgData.IsGameTutorialEnded = true;
-        world.Await(HasArrived);
-        LoadingSceneController.LoadScene(CoreConfig.GameScene);
-        world.Await(() => Scenes.Active.Name == CoreConfig.GameScene && HasArrived());
-        world.Run(2);
-    }
-
-    private static bool HasArrived() =>
-        Scenes.Get(CoreConfig.LoadingScene) is null && Scenes.Get(CoreConfig.LogicScene) is not null;
-
     private static void TopUpAnimals()
     {
         Vector3 middle = RpgPlayerController.Instance!.Transform.Position;
