@@ -70,4 +70,50 @@ public sealed class AdTests
             Assert.Throws<FormatException>(CrossPlatformNotificationScheduler.GetPendingNotifications);
         }
     });
+
+    [Fact]
+    public void OnlyTheRemindersThatASourceBuildsAreScheduledAndTheirIdsCountOn() => Isolated.Run(_ =>
+    {
+        var system = new SchedulerLog();
+        SceneObject sources = new("Reminders");
+        var scheduler = sources.Add<CrossPlatformNotificationScheduler>();
+        scheduler.Notificators =
+            [sources.Add<CubNotificator>(), sources.Add<Bedtime>(), sources.Add<BuyableNotificator>()];
+        scheduler.Notifications = system;
+        scheduler.AddPendingNotification(3, LocalNotifications.NotificationType.CubHunger);
+        scheduler.ScheduleNotifications();
+        Assert.Equal(["Time to feed the cubs"], system.Scheduled.Cast<Note>().Select(note => note.Text));
+        Assert.Equal(("", false), (LocalStorage.GetString("vantrel_pending_notifications"), scheduler.IsCleared));
+
+        scheduler.ClearNotifications();
+        Assert.Equal((1, true), (system.Cancelled, scheduler.IsCleared));
+
+        Assert.Equal((1, 0), (Notificator.NextId, Notificator.CurrentId));
+        Notificator.NextId = 5;
+        Assert.Equal((5, 4), (Preferences.GetInt("vantrel_notif_next_id", 0), Notificator.CurrentId));
+    });
+
+    private sealed record Note(string Text) : IPlatformNotification;
+
+    private sealed class NoteBuilder(string text) : PlatformNotificationBuilder
+    {
+        public override IPlatformNotification Build() => new Note(text);
+    }
+
+    private sealed class Bedtime : Notificator
+    {
+        public override List<IPlatformNotification> GetNotifications() =>
+            [new NoteBuilder("Time to feed the cubs").Build()];
+    }
+
+    private sealed class SchedulerLog : PlatformNotifications
+    {
+        public List<IPlatformNotification> Scheduled { get; } = [];
+
+        public int Cancelled { get; private set; }
+
+        public void ScheduleNotification(IPlatformNotification notif) => Scheduled.Add(notif);
+
+        public void CancelAll() => Cancelled++;
+    }
 }
