@@ -27,6 +27,11 @@ public static class BackendWorkbench
         AddStarter<AutoConnectDebug>("AutoConnect");
         AddStarter<TestSceneLoad>("TimedLoad");
 
+        // The places where push messages and opened notifications would be set up; the desktop has neither.
+        SceneObject reminders = scene.Add("Reminders");
+        reminders.Add<PushInit>();
+        reminders.Add<NotificationAnalytics>();
+
         var timer = scene.Add("Timer").Add<TimerTest>();
         AddButton("Timer", timer.CreateTimer);
         timer.TimerLabel = buttons.Amount("SecondsLeft", "clock", Place.Sized(250, 56), Theme.HeadingSize);

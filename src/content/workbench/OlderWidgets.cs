@@ -79,6 +79,16 @@ internal static class OlderWidgets
         TabButton tab = button.Add<TabButton>(link => link.TabToActivate = frame.SceneObject);
         row.SceneObject.Add<UIToggleGroup>(tabs => tabs.Group = [tab]);
         row.SceneObject.Add<TeleportWindowController>(window => window.LocationButtons = [button]);
+
+        // A room chat's row for an ad, laid out as a chat line; no ad ever fills it.
+        Sprite ad = row.Well("AdRow", Place.Sized(200, 64));
+        ad.SceneObject.Add<AdsMsg>(msg =>
+        {
+            msg.Icon = ad.Icon("video", Place.Left(8, 0, 44, 44));
+            msg.AuthorName = ad.Text("ChatSystemKey", Place.Fill(60, 6, 32, 34), 17, Alignment.Left).Bold();
+            msg.ClanIcon = ad.Icon("coin", Place.TopRight(8, 8, 20, 20));
+            msg.MsgText = ad.Text("WidgetsKey", Place.Fill(60, 32, 8, 6), 15, Alignment.Left);
+        });
     }
 
     private sealed class NotePanel : AbstractUIConroller;

@@ -24,12 +24,13 @@ public static class TriggerWorkbench
         });
         AddDownload(AddSign(scene, "Gate", "globe", valley.Place("PoolBank")));
 
-        // Outside a room an animal has no stream of its own to be counted by.
+        // Outside a room an animal has no stream of its own to be counted by. Each is one that a pounce may aim at.
         foreach (int aside in (int[])[-3, 0, 3])
         {
-            WildKinds.Find("Gazelle")!.Template
-                .Instantiate(valley.Place("FarMeadow") + Vector3.Right * aside, Quaternion.Identity)
-                .Add<MobRealtimeSync>();
+            SceneObject gazelle = WildKinds.Find("Gazelle")!.Template
+                .Instantiate(valley.Place("FarMeadow") + Vector3.Right * aside, Quaternion.Identity);
+            gazelle.Add<MobRealtimeSync>();
+            gazelle.Add<PounceTargetMarker>();
         }
 
         scene.Add("Census").Add<TestMoveAnimal>();
@@ -37,7 +38,9 @@ public static class TriggerWorkbench
 
     private static SceneObject AddSign(Scene scene, string name, string icon, Vector3 place)
     {
+        // A sign is a round zone, so whichever way it faces acts the same.
         SceneObject sign = Workbenches.AddTrigger(scene.Add(name, place), 2);
+        sign.Add<RandomRotation>();
         sign.Overhead("Sign", 1.6f).Icon(icon, Place.Sized(56, 56));
         return sign;
     }
