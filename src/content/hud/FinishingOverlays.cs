@@ -30,21 +30,25 @@ public static class FinishingOverlays
         {
             Widget root = hud.Area("SlashBadge", HudPlaces.Banner).Row("Root", Place.Fill()).PoppingIn().Hidden();
             root.Icon("slash", Place.Sized(56, 56));
-            root.Text("SlashBadgeKey", Place.Sized(0, 48), 34).Outlined().Tinted(Theme.Gold).Growing(Overflow.GrowWidth);
+            root.Text("SlashBadgeKey", Place.Sized(0, 48), 34).Outlined().Tinted(Theme.Gold)
+                .Growing(Overflow.GrowWidth);
             badge.Root = root.SceneObject;
         });
     }
 
-    /// <summary>Both overlays answer every finishing move, so a scene has this one only in place of the other.</summary>
-    public static SlashAttackGuiController AddSlash(Scene scene) => scene.Add("SlashMove").Add<SlashAttackGuiController>(overlay =>
-    {
-        Panel root = Build(overlay, "ConnectTargetsKey");
-        overlay.SolidLineRenderer = overlay.TargetsContainer.Image("Path", null, Place.Sized(0, 10), Theme.Smoke);
-        overlay.LineRenderer = overlay.TargetsContainer.Image("Line", null, Place.Sized(0, 6));
-        overlay.FingerTarget = root.Image("Finger", Shapes.Glow, Place.Sized(90, 90), Theme.Gold);
-        overlay.GetReadyMessage = overlay.SceneObject.Screen("GetReady", Depths.SidePanels).Hidden()
-            .With(screen => screen.Text("GetReadyKey", Place.Sized(600, 80), 48).Outlined()).SceneObject;
-    });
+    /// <summary>
+    /// Both overlays answer every finishing move, so a scene has this one only in place of the other.
+    /// </summary>
+    public static SlashAttackGuiController AddSlash(Scene scene) =>
+        scene.Add("SlashMove").Add<SlashAttackGuiController>(overlay =>
+        {
+            Panel root = Build(overlay, "ConnectTargetsKey");
+            overlay.SolidLineRenderer = overlay.TargetsContainer.Image("Path", null, Place.Sized(0, 10), Theme.Smoke);
+            overlay.LineRenderer = overlay.TargetsContainer.Image("Line", null, Place.Sized(0, 6));
+            overlay.FingerTarget = root.Image("Finger", Shapes.Glow, Place.Sized(90, 90), Theme.Gold);
+            overlay.GetReadyMessage = overlay.SceneObject.Screen("GetReady", Depths.SidePanels).Hidden()
+                .With(screen => screen.Text("GetReadyKey", Place.Sized(600, 80), 48).Outlined()).SceneObject;
+        });
 
     private static Panel Build(SpecialAttackUIController overlay, string title)
     {

@@ -19,8 +19,9 @@ internal static class HudActions
         hud.Scene.Add("ActionButtons").Add<ActionButtonsGuiController>(panel =>
         {
             panel.Root = actions.SceneObject;
-            panel.AttackButton = Action<InputButton>(
-                actions, "AttackButton", "attack", Place.BottomRight(28, 28, 116, 116), VButtonType.SimpleAttack).SceneObject;
+            Place corner = Place.BottomRight(28, 28, 116, 116);
+            panel.AttackButton =
+                Action<InputButton>(actions, "AttackButton", "attack", corner, VButtonType.SimpleAttack).SceneObject;
             panel.JumpBtn = RageSkill(actions, "PounceButton", "pounce", new(164, 26), VButtonType.PounceSkill);
             panel.SpecialBtn = RageSkill(actions, "SlashButton", "slash", new(136, 128), VButtonType.SlashSkill);
             panel.RunButton = Boost(actions).SceneObject;
@@ -60,7 +61,8 @@ internal static class HudActions
     private static BoostButton Boost(Widget parent)
     {
         BoostButton boost = Skill<BoostButton>(parent, "BoostButton", "boost", new(34, 166), VButtonType.BoostSkill);
-        boost.BoostSlider = BelowKeyHint(boost.Widget.RadialBar("TimeLeft", Place.Fill(-4), Theme.Blue, HudArt.Band)).Hidden();
+        Bar timeLeft = boost.Widget.RadialBar("TimeLeft", Place.Fill(-4), Theme.Blue, HudArt.Band);
+        boost.BoostSlider = BelowKeyHint(timeLeft).Hidden();
         boost.SceneObject.Add<RunGuiButtonRule>(rule => rule.ActiveState =
             BelowKeyHint(boost.Widget.Image("Running", Shapes.Glow, Place.Fill(-6), Theme.Blue with { A = 0.6f })));
         return boost;
@@ -77,14 +79,18 @@ internal static class HudActions
             panel.GrabButton = button.SceneObject.Add<GuiSpriteChanger>(changer => changer.ActiveImage = drop);
         });
         hud.Scene.Add("Drink").Add<DrinkGuiController>(panel =>
-            Holding(ReachButton(panel, column, "Drink", "drink", "HoldToDrinkKey", Key.E), Theme.Blue).ServesDrink = true);
+        {
+            Button button = ReachButton(panel, column, "Drink", "drink", "HoldToDrinkKey", Key.E);
+            Holding(button, Theme.Blue).ServesDrink = true;
+        });
 
         // Added last, a meal gets the key before a drink.
         hud.Scene.Add("Eat").Add<EatGuiController>(panel => panel.EatButtonController =
             Holding(ReachButton(panel, column, "Eat", "eat", "HoldToEatKey", Key.E), Theme.Green));
     }
 
-    private static Button ReachButton(AbstractGuiController panel, Grid column, string name, string icon, string term, Key key)
+    private static Button ReachButton(
+        AbstractGuiController panel, Grid column, string name, string icon, string term, Key key)
     {
         Widget root = column.Box($"{name}Panel", Place.Sized(ReachSize, ReachSize + 28)).PoppingIn().Hidden();
         panel.Root = root.SceneObject;

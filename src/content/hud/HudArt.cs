@@ -33,6 +33,9 @@ public static class HudArt
         Recolour(SlastTarget.INACTIVE, "target", TargetColor, Theme.Sand);
     }
 
-    private static void Recolour(string name, string icon, string from, PackedColor to) => Sprites.Register(
-        name, SpriteArt.FromSvg(() => EmbeddedText.Read($"icons/{icon}.svg").Replace(from, $"#{to.R:X2}{to.G:X2}{to.B:X2}")));
+    private static void Recolour(string name, string icon, string from, PackedColor to)
+    {
+        string hex = $"#{to.R:X2}{to.G:X2}{to.B:X2}";
+        Sprites.Register(name, SpriteArt.FromSvg(() => EmbeddedText.Read($"icons/{icon}.svg").Replace(from, hex)));
+    }
 }

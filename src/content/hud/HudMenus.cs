@@ -10,7 +10,8 @@ internal static class HudMenus
             () => commands.TakeToSceneWithFamily(CoreConfig.GameScene, true), HudScope.Home);
         hud.Links.HomeSceneElements.Add(hunt.SceneObject);
 
-        Button home = hud.MenuButton(HudMenu.Travel, "HomeButton", "home", "GoHomeKey", commands.TakeHome, HudScope.World);
+        Button home =
+            hud.MenuButton(HudMenu.Travel, "HomeButton", "home", "GoHomeKey", commands.TakeHome, HudScope.World);
         hud.Links.GameSceneElements.Add(home.SceneObject);
 
         Button camera = hud.MenuButton(HudMenu.Camera, "CameraButton", "rotate", "SwitchCameraKey", null);

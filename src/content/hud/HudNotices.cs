@@ -5,7 +5,9 @@ internal static class HudNotices
 {
     private const float NoticeWidth = 560;
 
-    /// <summary>A little less than a journey waits, in seconds, so that the screen is dark when the scene goes.</summary>
+    /// <summary>
+    /// A little less than a journey waits, in seconds, so that the screen is dark when the scene goes.
+    /// </summary>
     private const float FadeTime = GeneralActions.TravelDelay - 0.2f;
 
     public static void AddTo(Hud hud)

@@ -19,7 +19,8 @@ internal static class HudStatus
     {
         Panel root = blood.SceneObject.Screen(depth: Depths.Hud - 1).Hidden();
         root.Image("Vignette", Shapes.Rim, Place.Fill(), Color.Hex(0xC00A06));
-        root.SceneObject.Add<TweenAlpha>(pulse => (pulse.From, pulse.Duration, pulse.Style) = (0.4f, 0.6f, TweenStyle.PingPong));
+        root.SceneObject.Add<TweenAlpha>(pulse =>
+            (pulse.From, pulse.Duration, pulse.Style) = (0.4f, 0.6f, TweenStyle.PingPong));
         blood.Root = root.SceneObject;
     }
 
@@ -39,12 +40,13 @@ internal static class HudStatus
         ProgressBarGui health = root.Bar<ProgressBarGui>("Health", Place.TopRow(33, 23, BarsLeft, 12), Theme.Red);
         (bar.PlayerHpBar, bar.PlayerHpLabel) = (health, Reading(health, "heart", 15));
         Bar rage = root.Bar("Rage", Place.TopRow(58, 19, BarsLeft, 12), Theme.Orange);
-        bar.SceneObject.Add<PlayerRageUIController>(view =>
-            (view.RageBar, view.ProgressLabel) = (rage.Fill!.SceneObject.Add<CustomProgressBar>(), Reading(rage, "rage", 13)));
+        bar.SceneObject.Add<PlayerRageUIController>(view => (view.RageBar, view.ProgressLabel) =
+            (rage.Fill!.SceneObject.Add<CustomProgressBar>(), Reading(rage, "rage", 13)));
         bar.SceneObject.Add<TotalProgressBarGuiController>(view =>
         {
             view.PlayerXpBar = root.Bar("Experience", Place.TopRow(79, 10, BarsLeft - 8, 12), Theme.Gold);
-            view.PlayerPerCentXp = view.PlayerXpBar.Widget.Value("Percent", Place.Bottom(0, -22, 120, 18), 13).Outlined().Hidden();
+            view.PlayerPerCentXp = view.PlayerXpBar.Widget.Value("Percent", Place.Bottom(0, -22, 120, 18), 13)
+                .Outlined().Hidden();
             view.Root = view.PlayerXpBar.SceneObject;
         });
         AddPortrait(bar, root);
@@ -58,15 +60,19 @@ internal static class HudStatus
 
     private static void AddPortrait(PlayerBarGuiController bar, Widget root)
     {
-        bar.OuterGlow = root.Image("Glow", Shapes.Glow, Place.Left(-38, 0, 176, 176), Theme.Gold).Pulsing().Hidden().SceneObject;
-        Sprite frame = Locket(root, "CharacterButton", Place.Left(0, 0, 100, 100), Color.Hex(0x7FB6C9), out Sprite face);
+        bar.OuterGlow = root.Image("Glow", Shapes.Glow, Place.Left(-38, 0, 176, 176), Theme.Gold)
+            .Pulsing().Hidden().SceneObject;
+        Sprite frame = Locket(
+            root, "CharacterButton", Place.Left(0, 0, 100, 100), Color.Hex(0x7FB6C9), out Sprite face);
         frame.Clickable(bar.OpenCharacterWindow).WithKey(Key.C);
         face.SceneObject.Add<PlayerIconSexController>(icon =>
             (icon.Boy, icon.Girl, icon.Cub) = (HudArt.MalePortrait, HudArt.FemalePortrait, HudArt.CubPortrait));
 
-        bar.PlayerLevelLabel = frame.Image("Level", Shapes.RoundButtonOf(ButtonStyle.Primary), Place.BottomLeft(-6, -4, 38, 38))
+        bar.PlayerLevelLabel = frame
+            .Image("Level", Shapes.RoundButtonOf(ButtonStyle.Primary), Place.BottomLeft(-6, -4, 38, 38))
             .Value("Number", Place.Fill(4, 3, 4, 6), 19).Bold().Tinted(Theme.Ink).With(number => number.Wraps = false);
-        Sprite paw = frame.Image("Paw", Shapes.RoundButtonOf(ButtonStyle.Positive), Place.TopLeft(-6, -4, 32, 32)).Pulsing();
+        Sprite paw = frame.Image("Paw", Shapes.RoundButtonOf(ButtonStyle.Positive), Place.TopLeft(-6, -4, 32, 32))
+            .Pulsing();
         paw.Icon("paw", Place.Center(0, 1, 20, 20));
         bar.Paw = paw.Hidden().SceneObject;
     }
@@ -75,7 +81,8 @@ internal static class HudStatus
     private static Sprite Locket(Widget parent, string name, Place place, Color ground, out Sprite face)
     {
         Sprite frame = parent.Image(name, Shapes.Medallion, place);
-        face = frame.Image("Ground", Shapes.Circle, Place.Fill(frame.Size.X * 0.08f), ground).Image("Face", "", Place.Fill());
+        face = frame.Image("Ground", Shapes.Circle, Place.Fill(frame.Size.X * 0.08f), ground)
+            .Image("Face", "", Place.Fill());
         return frame;
     }
 

@@ -9,9 +9,10 @@ internal static class MiniMap
     /// <summary>The most that the map shows round the player, in metres. A small location is shown closer.</summary>
     private const float WidestRadar = AnimalEnabler.EnableDistance;
 
-    private static readonly Template MarkerIcon = new("MapIcon", root => root.As<Sprite>(Place.Sized(IconSize, IconSize))
-        .With(disc => (disc.SpriteName, disc.Color) = (Shapes.Circle, Theme.Ink with { A = 0.55f }))
-        .Icon("", Place.Fill()));
+    private static readonly Template MarkerIcon = new("MapIcon", root =>
+        root.As<Sprite>(Place.Sized(IconSize, IconSize))
+            .With(disc => (disc.SpriteName, disc.Color) = (Shapes.Circle, Theme.Ink with { A = 0.55f }))
+            .Icon("", Place.Fill()));
 
     private static readonly AnimatorGraph Pulse = AnimatorGraph.Playing(new ClipBuilder("Pulse", 1) { Loops = true }
         .Scale(ClipBuilder.Self, t => new Vector3(1.15f + 0.15f * MathF.Sin(t * MathF.Tau))).Build());
@@ -51,6 +52,7 @@ internal static class MiniMap
 
         // Past the picture's edge, the colour of its corner stands for the hills.
         circle.Image("Beyond", null, Place.Fill(), location.Map.Pixels[0].Unpack());
-        map.MapImage = circle.Image("Land", null, Place.Sized(size.X, size.Y)).With(land => land.Texture = location.Map);
+        map.MapImage = circle.Image("Land", null, Place.Sized(size.X, size.Y))
+            .With(land => land.Texture = location.Map);
     }
 }

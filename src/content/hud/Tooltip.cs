@@ -1,6 +1,8 @@
 namespace Savannah.Content;
 
-/// <summary>Fades the widget on its object once it has been read, although the pointer still rests on its button.</summary>
+/// <summary>
+/// Fades the widget on its object once it has been read, although the pointer still rests on its button.
+/// </summary>
 internal sealed class Tooltip : Component
 {
     // In seconds.
