@@ -16,7 +16,8 @@ internal static class ChatIconWindow
     public static void Build(ChatIconUIController window)
     {
         Widget body = window.Window("ChatIconsKey", 700, 560).Body;
-        Grid icons = body.Well("Shelf", Place.Fill(0, 0, 0, 72)).ScrollList("Icons", Place.Fill(18, 0, 0, 0), Columns, 26);
+        Grid icons = body.Well("Shelf", Place.Fill(0, 0, 0, 72))
+            .ScrollList("Icons", Place.Fill(18, 0, 0, 0), Columns, 26);
         (icons.Padding, window.Scroll) = (new Vector2(14, 38), icons.View());
         for (int id = 0; id < Faces.Length; id++)
             AddIcon(icons, id);
@@ -24,7 +25,8 @@ internal static class ChatIconWindow
         (window.FrameStar, window.FrameLabel) = Rarity.Grade(body, Place.BottomLeft(0, 0, 210, 56), Theme.BodySize);
         window.Price = body.Amount("IconPrice", "coin", Place.Bottom(0, 0, 160, 56), Theme.HeadingSize);
         Place action = Place.BottomRight(0, 0, 220, 56);
-        window.BuyBtn = body.Button("BuyIconButton", "BuyIconKey", action, window.OnBuy, ButtonStyle.Positive).SceneObject;
+        window.BuyBtn =
+            body.Button("BuyIconButton", "BuyIconKey", action, window.OnBuy, ButtonStyle.Positive).SceneObject;
         window.ApplyBtn = body.PrimaryButton("ApplyIconButton", "ApplyIconKey", action, window.OnSelect).SceneObject;
     }
 

@@ -1,6 +1,8 @@
 namespace Savannah.Content;
 
-/// <summary>The lists of friends and of a room's players. A row opens the profile, and its button the private chat.</summary>
+/// <summary>
+/// The lists of friends and of a room's players. A row opens the profile, and its button the private chat.
+/// </summary>
 internal static class ContactLists
 {
     private const float RowHeight = 72;
@@ -54,7 +56,8 @@ internal static class ContactLists
         row.PlayerIcon = card.FramedIcon(Place.Left(10, 0, 54, 54));
         row.NameLabel = card.PlayerName(Place.TopRow(9, 28, 76, 116));
         row.LevelLabel = card.Value("Level", Place.BottomRow(10, 24, 76, 170), Theme.SmallSize, Alignment.Left).Muted();
-        row.CounterLabel = card.IconButton("MessageButton", "chat", Place.Right(14, 0, 48, 48), onChat).Widget.Counter();
+        row.CounterLabel = card.IconButton("MessageButton", "chat", Place.Right(14, 0, 48, 48), onChat)
+            .Widget.Counter();
         return card;
     }
 }

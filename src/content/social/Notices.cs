@@ -18,10 +18,11 @@ internal static class Notices
 
         owner.Add<NotifierView>(notifier =>
         {
-            notifier.CounterLabel =
-                head.IconButton("NotificationsButton", "bell", Place.Right(58, 0, 48, 48), controller.Open).Widget.Counter();
+            Button bell = head.IconButton("NotificationsButton", "bell", Place.Right(58, 0, 48, 48), controller.Open);
+            notifier.CounterLabel = bell.Widget.Counter();
 
-            Sprite toast = hud.Area("NotificationArea", HudPlaces.Notification).Board("NotificationToast", Place.Fill());
+            Sprite toast = hud.Area("NotificationArea", HudPlaces.Notification)
+                .Board("NotificationToast", Place.Fill());
             toast.Clickable(NotifierView.OnNotifierClicked);
             toast.Icon("bell", Place.Left(18, 0, 44, 44));
             notifier.Label = toast.Value("Text", Place.Fill(72, 12, 18, 12), 18, Alignment.Left).Bold().Verbatim();
@@ -35,7 +36,8 @@ internal static class Notices
         row.MessageLabel = card.Value("Text", Place.Fill(18, 6, 140, 6), alignment: Alignment.Left).Verbatim();
         Grid answers = card.Row("Answers", Place.Right(12, 0, 116, 52), gap: 10, Alignment.Right);
         Place size = Place.Sized(52, 52);
-        row.DeclineButton = answers.IconButton("DeclineButton", "close", size, row.DeclineBtn, ButtonStyle.Danger).SceneObject;
+        row.DeclineButton =
+            answers.IconButton("DeclineButton", "close", size, row.DeclineBtn, ButtonStyle.Danger).SceneObject;
         answers.IconButton("AcceptButton", "check", size, row.AcceptBtn, ButtonStyle.Positive);
     });
 }

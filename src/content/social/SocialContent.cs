@@ -52,7 +52,8 @@ internal static class SocialContent
     {
         WindowParts window = policy.SceneObject.Window("ChatPolicyTitleKey", 680, 470, policy.OnDeclineClicked);
         policy.Root = window.Root;
-        Grid rules = window.Body.Column("Rules", Place.Fill(0, 4, 0, 72), gap: 8);
+        Widget body = window.Body;
+        Grid rules = body.Column("Rules", Place.Fill(0, 4, 0, 72), gap: 8);
         foreach ((string icon, string term) in new[]
         {
             ("heart", "ChatPolicyKindKey"), ("lock", "ChatPolicyPrivacyKey"),
@@ -64,7 +65,7 @@ internal static class SocialContent
             rule.Text(term, Place.Fill(72, 6, 14, 6), 19, Alignment.Left);
         }
 
-        window.Body.Button("DeclinePolicyButton", "DeclineKey", Place.Bottom(-120, 0, 220, 56), policy.OnDeclineClicked);
-        window.Body.PrimaryButton("AcceptPolicyButton", "AcceptKey", Place.Bottom(120, 0, 220, 56), policy.OnAcceptClicked);
+        body.Button("DeclinePolicyButton", "DeclineKey", Place.Bottom(-120, 0, 220, 56), policy.OnDeclineClicked);
+        body.PrimaryButton("AcceptPolicyButton", "AcceptKey", Place.Bottom(120, 0, 220, 56), policy.OnAcceptClicked);
     }
 }

@@ -86,7 +86,8 @@ public sealed class ChatController : SocialPanelController
 
     public void UpdateUnreadCounter()
     {
-        CounterLabel.ShowCount(_unreadMessages + FriendListViewController.UnreadCounter + PlayersOnlineView.UnreadCounter);
+        int total = _unreadMessages + FriendListViewController.UnreadCounter + PlayersOnlineView.UnreadCounter;
+        CounterLabel.ShowCount(total);
         ChatCounterLabel.ShowCount(IsOnChatTab ? 0 : _unreadMessages);
     }
 

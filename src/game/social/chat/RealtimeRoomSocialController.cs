@@ -1,7 +1,8 @@
 namespace Savannah.Game.Social;
 
 /// <summary>
-/// Ties the room to the back-end: it joins the room's chat topic, knows who is in it, and opens a direct chat with each.
+/// Ties the room to the back-end: it joins the room's chat topic, knows who is in it,
+/// and opens a direct chat with each.
 /// </summary>
 public sealed partial class RealtimeRoomSocialController : NetworkBehaviour
 {

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Social;
 
-/// <summary>Shows how many days of the week each clan has won, and how today stands. Clan 0 is the moon's side.</summary>
+/// <summary>
+/// Shows how many days of the week each clan has won, and how today stands. Clan 0 is the moon's side.
+/// </summary>
 public sealed class TWTabGuiController : AbstractGuiController
 {
     private const int MoonClan = 0, SunClan = 1;
@@ -34,7 +36,8 @@ public sealed class TWTabGuiController : AbstractGuiController
         (ClanZeziVidScoreLabel.Text, ClanSunClanScoreLabel.Text) = (Tally(MoonClan), Tally(SunClan));
 
         TWDayDto? leader = winners.Find(record => record.Day == today);
-        float total = war.WeekRespRawData.DaysDataList.Where(record => record.Day == today).Sum(record => (float)record.Score);
+        float total = war.WeekRespRawData.DaysDataList.Where(record => record.Day == today)
+            .Sum(record => (float)record.Score);
         float share = leader is null ? 0.5f : leader.Score / total;
         int percent = (int)(share * 100);
         bool moonLeads = leader?.ClanId == MoonClan;

@@ -45,7 +45,9 @@ public sealed partial class TwController : Component
             onErr?.Invoke();
         });
 
-    /// <summary>Sends the damage that has gathered, as soon as the day is known and no other send is under way.</summary>
+    /// <summary>
+    /// Sends the damage that has gathered, as soon as the day is known and no other send is under way.
+    /// </summary>
     public void SendProgressToLeaderboard()
     {
         _isSendDue = true;

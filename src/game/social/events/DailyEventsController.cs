@@ -31,7 +31,8 @@ public sealed class DailyEventsController : Component
 
     protected override void OnDestroy() => SocialServicesController.OnSocialServicesOnline -= UpdateServerDataInternal;
 
-    private void UpdateServerDataInternal() => UpdateServerData(null, static () => Log.Err("UpdateServerDataInternal error"));
+    private void UpdateServerDataInternal() =>
+        UpdateServerData(null, static () => Log.Err("UpdateServerDataInternal error"));
 
     private void FetchWindow(Action? onOk, Action? onErr) => BackendActions.GetTimeForDailyEvents(
         window =>

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Social;
 
-/// <summary>The window in which the player buys and picks his chat icon. It also lends its pictures to the rest.</summary>
+/// <summary>
+/// The window in which the player buys and picks his chat icon. It also lends its pictures to the rest.
+/// </summary>
 public sealed class ChatIconUIController : AbstractWindowGuiController
 {
     private const string CurrentIconKey = "vantrel_current_icon";

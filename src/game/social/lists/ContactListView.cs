@@ -1,6 +1,8 @@
 namespace Savannah.Game.Social;
 
-/// <summary>A list of other players. It keeps those with most to say on top, and their unread messages on a badge.</summary>
+/// <summary>
+/// A list of other players. It keeps those with most to say on top, and their unread messages on a badge.
+/// </summary>
 public abstract class ContactListView<TRow> : Component where TRow : ContactView
 {
     private readonly List<TRow> _rows = [];

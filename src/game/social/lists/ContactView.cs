@@ -22,7 +22,8 @@ public abstract class ContactView : Component
     /// <summary>The most that the badge shows.</summary>
     protected virtual int MaxCounterValue => int.MaxValue;
 
-    public void SetUnreadCounter(int count) => CounterLabel.ShowCount(Math.Min(UnreadMsgsCount = count, MaxCounterValue));
+    public void SetUnreadCounter(int count) =>
+        CounterLabel.ShowCount(Math.Min(UnreadMsgsCount = count, MaxCounterValue));
 
     protected void Show(string socialId, string name, int level, int iconId)
     {

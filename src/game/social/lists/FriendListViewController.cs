@@ -7,8 +7,9 @@ public sealed class FriendListViewController : ContactListView<FriendView>
 
     public static int UnreadCounter { get; private set; }
 
-    public static void OnFriendSelected(FriendDto friend) => PlayerProfileController.I?.OpenProfile(
-        new PlayerProfileViewDto(friend.Name, friend.Data.Level, friend.Data.ClanId, friend.Data.IconId, friend.SocialId));
+    public static void OnFriendSelected(FriendDto friend) =>
+        PlayerProfileController.I?.OpenProfile(new PlayerProfileViewDto(
+            friend.Name, friend.Data.Level, friend.Data.ClanId, friend.Data.IconId, friend.SocialId));
 
     public static void OnStartChat(FriendDto friend) =>
         PrivateChatController.I?.OpenChatWithUser(new PrivateChatDto(friend.Name, friend.SocialId, friend.Data.IconId));

@@ -1,6 +1,8 @@
 namespace Savannah.Game.Social;
 
-/// <summary>The social panel's tab of the players in the room. <see cref="PlayersInRoomController"/> fills it.</summary>
+/// <summary>
+/// The social panel's tab of the players in the room. <see cref="PlayersInRoomController"/> fills it.
+/// </summary>
 public sealed class PlayersOnlineView : ContactListView<OnlinePlayerView>
 {
     private Action<PlayerDto>? _onPlayerSelected;
@@ -34,5 +36,6 @@ public sealed class PlayersOnlineView : ContactListView<OnlinePlayerView>
 
     protected override void OnCounted(int unread) => UnreadCounter = unread;
 
-    private OnlinePlayerView? FindPlayer(PlayerDto player) => Rows.FirstOrDefault(row => row.PlayerId == player.RawName);
+    private OnlinePlayerView? FindPlayer(PlayerDto player) =>
+        Rows.FirstOrDefault(row => row.PlayerId == player.RawName);
 }

@@ -81,6 +81,6 @@ public sealed partial class NotificationController
             OnDeclined = static dto => I?.NotificationDeclined(dto),
         };
 
-    private static void DeleteRemoteNotification(string id) =>
-        BackendActions.DeleteNotification(id, null, () => Log.ErrF("Failed to delete remote notification: id [{0}]", id));
+    private static void DeleteRemoteNotification(string id) => BackendActions.DeleteNotification(
+        id, null, () => Log.ErrF("Failed to delete remote notification: id [{0}]", id));
 }

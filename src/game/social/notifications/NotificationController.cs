@@ -1,11 +1,15 @@
 namespace Savannah.Game.Social;
 
-/// <summary>The window that lists friend requests, their acceptances and invitations, and acts on the answers.</summary>
+/// <summary>
+/// The window that lists friend requests, their acceptances and invitations, and acts on the answers.
+/// </summary>
 public sealed partial class NotificationController : AbstractGuiController
 {
     private static readonly ILog Log = LogManager.GetLogger(nameof(NotificationController), LogLevel.Error);
 
-    /// <summary>Acceptances and invitations. The server doesn't keep them, so they are kept here between scenes.</summary>
+    /// <summary>
+    /// Acceptances and invitations. The server doesn't keep them, so they are kept here between scenes.
+    /// </summary>
     private static readonly List<NotificationViewDto> SessionPersistantNotifications = [];
 
     private readonly List<NotificationViewDto> _dtos = [];

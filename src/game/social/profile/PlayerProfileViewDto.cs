@@ -1,7 +1,10 @@
 namespace Savannah.Game.Social;
 
-/// <summary>Another player as the profile window shows him, and what may be done about him. Null is not offered.</summary>
-public sealed record PlayerProfileViewDto(string PlayerName, int PlayerLevel, int ClanId, int PlayerIcon, string SocialId)
+/// <summary>
+/// Another player as the profile window shows him, and what may be done about him. Null is not offered.
+/// </summary>
+public sealed record PlayerProfileViewDto(
+    string PlayerName, int PlayerLevel, int ClanId, int PlayerIcon, string SocialId)
 {
     public Action? OnAddFriend { get; set; }
 
