@@ -7,7 +7,8 @@ if (args is [var name])
 {
     if (Array.Find(all, benchmark => benchmark.Figures.Contains(name)) is not { } chosen)
     {
-        Console.Error.WriteLine($"The figures are: {string.Join(", ", all.SelectMany(benchmark => benchmark.Figures))}");
+        string figures = string.Join(", ", all.SelectMany(benchmark => benchmark.Figures));
+        Console.Error.WriteLine($"The figures are: {figures}");
         return 2;
     }
 
