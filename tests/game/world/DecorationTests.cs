@@ -1,0 +1,180 @@
+namespace Savannah.Game.Tests;
+
+public sealed class DecorationTests
+{
+    private const string Removal = "Thicket", Path = BadgesController.PATH_NAME;
+    private const string Fountain = BadgesController.MONUMENT_WATER_NAME, Totem = BadgesController.TOTEM_NAME;
+
+    // Model, site, works and perk: what a decoration shows in each of its states.
+    private static readonly (bool, bool, bool, bool) Unbuilt = (false, true, false, false);
+    private static readonly (bool, bool, bool, bool) Building = (false, true, true, false);
+    private static readonly (bool, bool, bool, bool) Standing = (true, false, false, true);
+
+    /// <summary>How far in front of a site the player stands outside it, in metres.</summary>
+    private const float OutOfSite = 12;
+
+    /// <summary>Longer than a rewarded video runs, in seconds.</summary>
+    private const float VideoLength = 12;
+
+    private static InfoAboutBuyaleGuiController Window => InfoAboutBuyaleGuiController.Instance!;
+
+    [Fact]
+    public void ARestartGoesOnFromTheStoredEndAndFinishesWhatEndedMeanwhile() => Isolated.Run(
+        world =>
+        {
+            GoHome(world);
+            foreach (string name in new[] { Removal, Path, Fountain })
+                Buy(world, name);
+            // What a removal takes away stays in sight until the work is done.
+            Assert.Equal((true, true, true, false), Look(Removal));
+            Assert.Equal(Building, Look(Fountain));
+        },
+        world =>
+        {
+            world.Clock.Advance(TimeSpan.FromMinutes(10));
+            GoHome(world);
+            Assert.Equal((false, false, false, false), Look(Removal));
+            Assert.Equal((true, false, false, false), Look(Path));
+            Assert.Equal(Building, Look(Fountain));
+            Assert.StartsWith("00:49:", Site(Fountain).ConstructionTimer!.Timer.Text);
+
+            world.Clock.Advance(TimeSpan.FromMinutes(49));
+            world.Run(1);
+            Assert.Equal(Building, Look(Fountain));
+            world.Clock.Advance(TimeSpan.FromMinutes(1));
+            world.Run(1);
+            Assert.Equal(Standing, Look(Fountain));
+        },
+        world =>
+        {
+            GoHome(world);
+            Assert.Equal((false, false, false, false), Look(Removal));
+            Assert.Equal((true, false, false, false), Look(Path));
+            Assert.Equal(Standing, Look(Fountain));
+            Assert.Equal(Unbuilt, Look(Totem));
+        });
+
+    [Fact]
+    public void EachWatchedVideoHalvesTheWaitThatIsLeftAndAnUnwatchedOneChangesNothing() => Isolated.Run(world =>
+    {
+        FakeWeb web = world.GoOnline();
+        web.Serve(Application.Server + WebRoutes.Config + Application.Identifier, Configuration.GameState());
+        web.Serve(Application.Server + WebRoutes.Ads + HouseAd.RewardedUnit, new HouseAds().Next());
+        web.Stall(Api.CrossPromoUrl);
+        GameContent.Install();
+        world.Await(AppModel.AdsController.IsRewardedVideoAvailable);
+        ComeHome(world);
+        Buy(world, Fountain);
+        HomeElementTimer countdown = Site(Fountain).ConstructionTimer!;
+
+        foreach (string left in new[] { "00:29:", "00:14:" })
+        {
+            world.Await(AppModel.AdsController.IsRewardedVideoAvailable);
+            long end = Stored(Fountain), before = 0;
+            Window.SkipElementConstruction();
+            for (float shown = 0; Stored(Fountain) == end; shown += TestWorld.FrameLength)
+            {
+                Assert.True(shown < VideoLength, "The video never paid.");
+                before = TimelineUtils.CurrentTimeMilis();
+                world.Step();
+            }
+
+            // Half of what was left at the frame of the reward, which halves a whole number of milliseconds.
+            Assert.InRange(2 * Stored(Fountain) - end, before, TimelineUtils.CurrentTimeMilis() + 1);
+            world.Run(1);
+            Assert.StartsWith(left, Window.ConstructionTimerText.Text);
+            Assert.StartsWith(left, countdown.Timer.Text);
+        }
+
+        world.Await(AppModel.AdsController.IsRewardedVideoAvailable);
+        long kept = Stored(Fountain);
+        Window.SkipElementConstruction();
+        world.Run(1);
+        Scenes.Find<AdCard>()!.CloseEarly();
+        world.Run(2);
+        Assert.Equal(kept, Stored(Fountain));
+        Assert.StartsWith("00:14:", countdown.Timer.Text);
+    });
+
+    [Theory]
+    [InlineData(Totem, "25:00:00", "24:59:")]
+    [InlineData(BadgesController.STATUES_NAME, "02:00:00", "01:59:")]
+    [InlineData(Removal, "00:01:00", "00:00:")]
+    public void ACountdownShowsAllItsHours(string name, string offered, string building) => Isolated.Run(world =>
+    {
+        GoHome(world);
+        Visit(world, name);
+        Window.Open();
+        Assert.Equal(offered, Window.ConstructionTimerText.Text);
+
+        Window.Buy();
+        world.Run(1);
+        Assert.StartsWith(building, Window.ConstructionTimerText.Text);
+        Assert.StartsWith(building, Site(name).ConstructionTimer!.Timer.Text);
+    });
+
+    [Theory]
+    [InlineData(Path, false, false)]
+    [InlineData(Fountain, true, true)]
+    public void AFinishedDecorationPutsAwayOnlyItsWindow(string shown, bool open, bool prompt) => Isolated.Run(world =>
+    {
+        GoHome(world);
+        Buy(world, Path);
+        Visit(world, shown);
+        Window.Open();
+
+        world.Clock.Advance(TimeSpan.FromMinutes(3));
+        world.Run(1);
+        Assert.Equal((true, false), (Site(Path).Model.IsActive, Site(Path).Trigger.IsActive));
+        Assert.Equal((open, prompt), (Window.IsOpened, Window.InfoBtn.IsActive));
+        if (open)
+            Assert.Equal(Site(shown).TitleKey, Window.Title.Term);
+    });
+
+    private static void GoHome(TestWorld world)
+    {
+        GameContent.Install();
+        ComeHome(world);
+    }
+
+    private static void ComeHome(TestWorld world)
+    {
+        (RpgData.IsGameTutorialEnded, RpgData.FindMate, RpgData.IsRated) = (true, true, true);
+        RpgData.CoinsAmount = 10_000;
+        Scenes.Load(CoreConfig.HomeScene);
+        world.Await(() => RpgPlayerController.Instance is not null);
+        world.Step(3);
+    }
+
+    private static ElementToBuy Site(string name) =>
+        BuyableObjectsController.Instance!.ElementsToBuy.Single(element => element.BuaybleObjName == name);
+
+    private static (bool, bool, bool, bool) Look(string name)
+    {
+        ElementToBuy site = Site(name);
+        return (site.Model.IsActive, site.Trigger.IsActive, site.ConstructionTimer!.Works.IsActiveInHierarchy,
+            site.Perks?.IsActive ?? false);
+    }
+
+    private static long Stored(string name) => RpgData.GetElementConstructionTime(name);
+
+    /// <summary>Steps out of the last site and into another, which makes it the one that the window shows.</summary>
+    private static void Visit(TestWorld world, string name)
+    {
+        Transform player = RpgPlayerController.Instance!.Transform;
+        if (BuyableObjectsController.Instance!.CurrentElementToBuy is { } last)
+            player.Position = last.Transform.TransformPoint(Vector3.Forward * OutOfSite);
+        world.Step(2);
+        player.Position = Site(name).Transform.Position;
+        world.Step(2);
+        Assert.Same(Site(name), BuyableObjectsController.Instance!.CurrentElementToBuy);
+    }
+
+    private static void Buy(TestWorld world, string name)
+    {
+        Visit(world, name);
+        Window.Open();
+        Window.Buy();
+        Window.Close();
+    }
+}
