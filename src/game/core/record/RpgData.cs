@@ -44,6 +44,12 @@ public static partial class RpgData
         }
     }
 
+    /// <summary>
+    /// The name that the player typed, without the blanks around it, or null when nothing else is there. Blanks slip
+    /// in unseen when the Space that goes through a dialog is pressed once more than it needs.
+    /// </summary>
+    public static string? TidyName(string typed) => typed.Trim() is { Length: > 0 } name ? name : null;
+
     /// <summary>The name as other players receive it.</summary>
     public static string PlayerRawName => $"{PlayerName}+{PlayerUid}";
 

@@ -19,8 +19,9 @@ public sealed class ChangePlayerNameGuiController : AbstractGuiController
 
     public void ChangeButtonClicked()
     {
-        if (NewName.Text.Length == 0)
+        if (RpgData.TidyName(NewName.Text) is not { } name)
         {
+            NewName.Text = "";
             Warning.SetTrigger(WarningTrigger);
             return;
         }
@@ -32,7 +33,7 @@ public sealed class ChangePlayerNameGuiController : AbstractGuiController
             return;
         }
 
-        RpgData.PlayerName = NewName.Text;
+        RpgData.PlayerName = name;
         RpgData.ReduceCoins(price);
         RpgData.PriceForSkin = price + PriceDelta;
         AnalyticsController.PlayerNameChanged();

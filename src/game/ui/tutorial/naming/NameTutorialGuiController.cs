@@ -13,15 +13,17 @@ public sealed class NameTutorialGuiController : AbstractGuiController
 
     public void OnOkBtnAction()
     {
-        if (Name.Text is "")
+        if (RpgData.TidyName(Name.Text) is not { } name)
         {
+            // Emptied, the field shows again what it wants.
+            Name.Text = "";
             GlobalAudioManager.PlaySound(AudioClipsKeys.Click);
             StopAllRoutines();
             StartRoutine(ShowNotice());
             return;
         }
 
-        RpgData.PlayerName = Name.Text;
+        RpgData.PlayerName = name;
         SetPlayerPrefabAndMenuModel();
         Close();
         TutorialController.I?.EndTutorialBlock();
