@@ -93,6 +93,7 @@ internal static class Decorations
         SceneObject zone = Prop.AddZone(site, "Site", SiteRadius);
         Prop.Add(zone, "Pegs", DecorationShapes.Pegs);
         WorldAnchor sign = site.Overhead("Sign", decoration.IsRemove ? 3 : 1.9f);
+        sign.SceneObject.Layer = Layers.Signs;
         sign.Image("Medallion", Shapes.Medallion, Place.Sized(76, 76)).Pulsing()
             .Icon(decoration.Sprite, Place.Fill(12));
         zone.Add<ElementToBuyTrigger>(trigger => trigger.ElementIcon = sign.SceneObject);
@@ -100,7 +101,9 @@ internal static class Decorations
         site.Add<HomeElementTimer>(timer =>
         {
             timer.Works = Prop.Add(zone, "Works", DecorationShapes.Works);
-            timer.Timer = timer.Works.Overhead("Countdown", 3.1f).Value("TimeLeft", Place.Fill(), 30).Outlined();
+            WorldAnchor countdown = timer.Works.Overhead("Countdown", 3.1f);
+            countdown.SceneObject.Layer = Layers.Signs;
+            timer.Timer = countdown.Value("TimeLeft", Place.Fill(), 30).Outlined();
         });
 
         SceneObject eye = site.AddChild("PreviewCamera", new Vector3(2.8f, 3, 7.5f));

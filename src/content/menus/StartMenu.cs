@@ -20,8 +20,8 @@ internal static class StartMenu
         SceneObject lens = menu.AddChild("MenuCamera", Eye);
         lens.Tag = Camera.MainTag;
         lens.Transform.LookAt(menu.Transform.Position + Aim);
-        lens.Add<Camera>(camera =>
-            (camera.FieldOfView, camera.VisibleLayers) = (42, ~LayerMask.Of(Layers.Preview, Layers.ScreenEffects)));
+        lens.Add<Camera>(camera => (camera.FieldOfView, camera.VisibleLayers) =
+            (42, PlayerCameras.Scenery & ~LayerMask.Of(Layers.Signs)));
         lens.Add<HomeCameraConfig>();
 
         SceneObject cub = menu.AddChild("MenuCub", CubPlace);

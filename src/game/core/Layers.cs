@@ -37,6 +37,9 @@ public static class Layers
     /// <summary>The cubs and the mate.</summary>
     public const int Cubs = 11;
 
+    /// <summary>Signs over the home's building sites, which the start menu's view of the animal leaves out.</summary>
+    public const int Signs = 12;
+
     /// <summary>Zones and barriers that only a player's animal meets.</summary>
     public const int PlayerOnly = 20;
 }

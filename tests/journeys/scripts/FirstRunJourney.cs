@@ -106,10 +106,12 @@ public sealed class FirstRunJourney : Journey
         player.ClearTheStartMenu();
         player.Wait(3);
         player.Expect(!CutSceneGuiController.I!.IsShowing, "the elder to wait for Play");
+        player.Expect(!player.Sees("Sign"), "the menu's view of the animal to be clear of the building sites' signs");
         player.Screenshot($"first-run-{who}-20-menu");
         player.Click("PlayButton");
 
         List<string> phrases = player.HearOut($"first-run-{who}-21-home");
+        player.Expect(player.Sees("Sign"), "the building sites' signs in play");
         player.ExpectEqual(Localizer.Localize("Dialog/HomeIntro1Key"), phrases[0]);
         player.ExpectEqual(player.Hear(who), Progress(player));
         player.Expect(!HomeDialogQueue.IsFirstTime, "the greeting to be remembered");
