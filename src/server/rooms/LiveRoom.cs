@@ -15,6 +15,12 @@ internal sealed partial class LiveRoom(CreateRoom order)
 
     public int PlayerCount => _members.Count;
 
+    /// <summary>Held while anything happens inside the room.</summary>
+    public Lock Gate { get; } = new();
+
+    /// <summary>Whether the member is still here.</summary>
+    public bool Seats(Member member) => _members.Contains(member);
+
     public bool Admits(Applicant applicant) =>
         applicant.GameVersion == order.Applicant.GameVersion
         && PlayerCount < Math.Min(order.MaxPlayers, RoomLimits.Players);

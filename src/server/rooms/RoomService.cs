@@ -1,8 +1,9 @@
 namespace Savannah.Server;
 
 /// <summary>
-/// Who is connected, and which room each is in. One lock covers it all: the work under it only queues packets, and it
-/// gives every room a single order of events.
+/// Who is connected, and which room each is in. One lock covers who is where; each room has a lock of its own for what
+/// happens inside it, so that rooms don't wait for each other. Both are taken in that order, and the work under them
+/// only queues packets, which gives every room a single order of events.
 /// </summary>
 internal sealed class RoomService(ServerOptions options) : ISocketService
 {
@@ -58,7 +59,7 @@ internal sealed class RoomService(ServerOptions options) : ISocketService
             return;
         }
 
-        Member? departed = null;
+        Member? departed = null, sender = null;
         lock (_gate)
         {
             if (!IsCurrent(peer))
@@ -69,13 +70,26 @@ internal sealed class RoomService(ServerOptions options) : ISocketService
                 departed = Unseat(peer.UserId);
                 peer.Send(new RoomExited());
             }
-            else
+            else if (!Handle(peer, request!))
             {
-                Handle(peer, request!);
+                sender = _members.GetValueOrDefault(peer.UserId);
             }
         }
 
         Announce(departed);
+        if (sender is not null)
+            HandleInRoom(sender, request!);
+    }
+
+    // Most of the traffic: streams and calls, which need only their own room. A member who has left meanwhile is no
+    // longer heard.
+    private static void HandleInRoom(Member sender, IRoomRequest request)
+    {
+        lock (sender.Room.Gate)
+        {
+            if (sender.Room.Seats(sender))
+                sender.Room.Handle(sender, request);
+        }
     }
 
     public void Close(Peer peer)
@@ -92,39 +106,51 @@ internal sealed class RoomService(ServerOptions options) : ISocketService
 
     private bool IsCurrent(Peer peer) => _peers.GetValueOrDefault(peer.UserId) == peer;
 
-    private void Handle(Peer peer, IRoomRequest request)
+    /// <summary>Handles what concerns who is where. False for a request that only a room can handle.</summary>
+    private bool Handle(Peer peer, IRoomRequest request)
     {
         switch (request)
         {
             case ClockQuery query:
                 peer.Send(new ClockReading(query.Stamp, Now));
-                break;
+                return true;
             case JoinRandomRoom join:
                 Seat(peer, join.Applicant, EntryKind.Random, _rooms.Values.FirstOrDefault(room =>
-                    room.Admits(join.Applicant) && room.Properties.Offers(join.Wanted)));
-                break;
+                {
+                    lock (room.Gate)
+                        return room.Admits(join.Applicant) && room.Properties.Offers(join.Wanted);
+                }));
+                return true;
             case JoinNamedRoom join:
                 Seat(peer, join.Applicant, EntryKind.ByName, _rooms.GetValueOrDefault(join.Name));
-                break;
+                return true;
             case CreateRoom create:
                 Seat(peer, create.Applicant, EntryKind.Create, new LiveRoom(create));
-                break;
-            case var _ when _members.TryGetValue(peer.UserId, out Member? member):
-                member.Room.Handle(member, request);
-                break;
+                return true;
+            default:
+                return false;
         }
     }
 
     private void Seat(Peer peer, Applicant applicant, EntryKind kind, LiveRoom? room)
     {
-        if (room is null || !room.Admits(applicant) || _members.ContainsKey(peer.UserId))
+        if (room is null || _members.ContainsKey(peer.UserId))
         {
             peer.Send(new EntryRefused(kind));
             return;
         }
 
-        _rooms.TryAdd(room.Name, room);
-        _members[peer.UserId] = room.Add(peer, applicant.Nickname);
+        lock (room.Gate)
+        {
+            if (!room.Admits(applicant))
+            {
+                peer.Send(new EntryRefused(kind));
+                return;
+            }
+
+            _rooms.TryAdd(room.Name, room);
+            _members[peer.UserId] = room.Add(peer, applicant.Nickname);
+        }
     }
 
     private Member? Unseat(string userId)
@@ -132,7 +158,8 @@ internal sealed class RoomService(ServerOptions options) : ISocketService
         if (!_members.Remove(userId, out Member? member))
             return null;
 
-        member.Room.Remove(member);
+        lock (member.Room.Gate)
+            member.Room.Remove(member);
         if (member.Room.PlayerCount == 0)
             _rooms.Remove(member.Room.Name);
         return member;
