@@ -2,7 +2,8 @@ namespace Savannah.Content;
 
 /// <summary>
 /// Makes a far mesh from a finer one, by merging neighbouring corners wherever that hardly moves the surface. The
-/// facets that remain keep their colours and normals, so light falls on them as before.
+/// facets that remain keep their colours and normals, so light falls on them as before. Asked to, it also keeps the
+/// borders between paints where they are, so that a pattern of stripes or patches survives.
 /// </summary>
 public sealed class Simplifier
 {
@@ -12,12 +13,13 @@ public sealed class Simplifier
     private const float RimBelow = 1.01f;
 
     private readonly Mesh _mesh;
+    private readonly bool _keepsPaint;
     private readonly List<Point> _points = [];
     private readonly List<Face> _faces = [];
 
-    private Simplifier(Mesh mesh)
+    private Simplifier(Mesh mesh, bool keepsPaint)
     {
-        _mesh = mesh;
+        (_mesh, _keepsPaint) = (mesh, keepsPaint);
         Dictionary<Vector3, Point> points = [];
         foreach (int[] indices in mesh.Indices.Chunk(3))
         {
@@ -38,9 +40,10 @@ public sealed class Simplifier
     }
 
     /// <param name="share">Roughly how far the surface may move, as a share of the mesh's size.</param>
-    public static Mesh Simplify(Mesh mesh, float share)
+    /// <param name="keepsPaint">A border between two paints is held like a rim: its corners slide only along it.</param>
+    public static Mesh Simplify(Mesh mesh, float share, bool keepsPaint = false)
     {
-        var simplifier = new Simplifier(mesh);
+        var simplifier = new Simplifier(mesh, keepsPaint);
         float tolerance = mesh.Bounds.Size.Length() * share;
 
         // The tolerance grows by steps, so that the most harmless merges come first.
@@ -50,15 +53,16 @@ public sealed class Simplifier
     }
 
     /// <summary>Ties a face's corners to its plane, and to its rims, lest leaves and ears shrink to nothing.</summary>
-    private static void Anchor(Face face)
+    private void Anchor(Face face)
     {
         Vector3 normal = face.Normal();
         for (int i = 0; i < 3; i++)
         {
             (Point from, Point to) = (face.Corners[i], face.Corners[(i + 1) % 3]);
             from.Anchor(normal);
-            Vector3 sides = from.Faces.Intersect(to.Faces).Aggregate(Vector3.Zero, (sum, side) => sum + side.Normal());
-            if (sides.Length() >= RimBelow)
+            Face[] sides = [.. from.Faces.Intersect(to.Faces)];
+            bool border = _keepsPaint && Array.Exists(sides, side => side.Looks[0].Paint != face.Looks[0].Paint);
+            if (!border && sides.Aggregate(Vector3.Zero, (sum, side) => sum + side.Normal()).Length() >= RimBelow)
                 continue;
 
             Vector3 outward = Vector3.Cross(to.Position - from.Position, normal).Normalized;

@@ -4,7 +4,7 @@ namespace Savannah.Content;
 internal sealed class Anatomy
 {
     /// <summary>How far the far mesh may stray from the skin, as a share of its size.</summary>
-    private const float FarTolerance = 0.022f;
+    private const float FarTolerance = 0.035f;
 
     public Anatomy(BodyPlan plan)
     {
@@ -15,8 +15,9 @@ internal sealed class Anatomy
         Mesh = figure.Skin.ToMesh(plan.Scale, bindPoses);
         Mesh coarse = figure.Skin.ToCoarseMesh(plan.Scale, bindPoses, keepsCorners: plan.IsPatterned);
 
-        // Simplifying heeds shape and not colour: a far zebra would pass for a cow.
-        FarMesh = plan.IsPatterned ? coarse : Simplifier.Simplify(coarse, FarTolerance);
+        // A coat's pattern is its paint, so a patterned skin keeps the borders of its paints: else a far zebra would
+        // pass for a cow.
+        FarMesh = Simplifier.Simplify(coarse, FarTolerance, keepsPaint: plan.IsPatterned);
         Mouth = figure.Mouth * plan.Scale;
         Skull = figure.SkullCentre * plan.Scale;
         Scruff = figure.TopAt(1.3f).Position * plan.Scale;
