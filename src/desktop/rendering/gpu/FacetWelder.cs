@@ -6,8 +6,11 @@ namespace Savannah.Desktop;
 /// </summary>
 internal sealed class FacetWelder
 {
-    /// <summary>In metres. Across anything larger, haze would change in steps from facet to facet.</summary>
-    private const float LargestMesh = 40;
+    /// <summary>
+    /// The longest edge of a facet, in metres. A welded facet is hazed as at one corner, and across anything larger
+    /// the far hills would show steps of haze from facet to facet.
+    /// </summary>
+    private const float LongestEdge = 20;
 
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
@@ -15,18 +18,16 @@ internal sealed class FacetWelder
     private readonly Dictionary<Vertex, int> _leading = [];
     private readonly HashSet<int> _taken = [];
 
-    /// <summary>The welded mesh; none if the mesh is too large, or has a triangle that is not flat and plain.</summary>
+    /// <summary>The welded mesh; none if it has a triangle that is too large, or not flat and plain.</summary>
     public static Mesh? Weld(Mesh mesh)
     {
-        if (mesh.Bounds.Size.Length() > LargestMesh)
-            return null;
-
         var welder = new FacetWelder();
         (Vertex[] vertices, int[] indices) = (mesh.Vertices, mesh.Indices);
         for (int i = 0; i < indices.Length; i += 3)
         {
             ReadOnlySpan<Vertex> corners = [vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]];
-            if (LookOf(corners[0]) != LookOf(corners[1]) || LookOf(corners[0]) != LookOf(corners[2]))
+            if (LookOf(corners[0]) != LookOf(corners[1]) || LookOf(corners[0]) != LookOf(corners[2])
+                || IsLarge(corners))
                 return null;
 
             welder.Add(corners);
@@ -34,6 +35,11 @@ internal sealed class FacetWelder
 
         return new Mesh([.. welder._vertices], [.. welder._indices]);
     }
+
+    private static bool IsLarge(ReadOnlySpan<Vertex> corners) =>
+        Vector3.Distance(corners[0].Position, corners[1].Position) > LongestEdge
+        || Vector3.Distance(corners[1].Position, corners[2].Position) > LongestEdge
+        || Vector3.Distance(corners[2].Position, corners[0].Position) > LongestEdge;
 
     private static (Vector3, PackedColor, byte) LookOf(in Vertex corner) => (corner.Normal, corner.Color, corner.Paint);
 
