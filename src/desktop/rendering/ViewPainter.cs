@@ -28,7 +28,7 @@ internal sealed class ViewPainter
     public void Paint(Camera camera, RenderBudget budget, uint framebuffer, Vector2 size, bool blank)
     {
         Atmosphere air = camera.Atmosphere ?? Scenes.Active.Atmosphere;
-        var sight = Sight.Of(camera, budget.Detail);
+        var sight = Sight.Of(camera, budget);
         var uniforms = new ViewUniforms(air, sight.Eye);
 
         // The shadow maps are kept from frame to frame, so they serve one camera: the one that shows the world.
@@ -54,7 +54,7 @@ internal sealed class ViewPainter
         if (shadowed)
             _blots.Paint(_visible, sight.Eye);
         _gpu.HandOver();
-        PaintLayer(DrawLayer.Movers, sight, shadows);
+        PaintLayer(DrawLayer.Movers, sight, budget.ShadedMovers ? shadows : ShaderFeatures.None);
         _gpu.HandOver();
         PaintLayer(DrawLayer.Water, sight, shadows & ShaderFeatures.SceneryShadows);
         PaintLayer(DrawLayer.Blended, sight, ShaderFeatures.None);

@@ -1,7 +1,7 @@
 namespace Savannah.Desktop;
 
 /// <summary>Decides what a pass draws: that which is inside its frustum, and near enough to its camera.</summary>
-internal readonly struct Sight(Camera camera, in Matrix4x4 worldToClip, float detail)
+internal readonly struct Sight(Camera camera, in Matrix4x4 worldToClip, float detail, float cover)
 {
     public readonly Frustum Frustum = Frustum.Of(worldToClip);
 
@@ -10,7 +10,8 @@ internal readonly struct Sight(Camera camera, in Matrix4x4 worldToClip, float de
     /// <summary>Everything is drawn in full detail, however far off, for a picture that outlasts this frame.</summary>
     public bool IgnoresDistance { get; init; }
 
-    public static Sight Of(Camera camera, float detail) => new(camera, camera.View * camera.Projection, detail);
+    public static Sight Of(Camera camera, RenderBudget budget) =>
+        new(camera, camera.View * camera.Projection, budget.Detail, budget.Cover);
 
     public bool Sees(Drawable drawable) => camera.VisibleLayers.Contains(drawable.Renderer.SceneObject.Layer)
         && DistanceTo(drawable.Bounds) <= ReachOf(drawable.Renderer)
@@ -28,7 +29,7 @@ internal readonly struct Sight(Camera camera, in Matrix4x4 worldToClip, float de
             return float.PositiveInfinity;
 
         float ofLayer = camera.LayerCullDistances[renderer.SceneObject.Layer];
-        float own = renderer.DrawDistance * (renderer is ScatterRenderer ? detail : 1);
+        float own = renderer.DrawDistance * (renderer is ScatterRenderer ? cover : 1);
         return ofLayer > 0 ? MathF.Min(ofLayer, own) : own;
     }
 }

@@ -23,8 +23,10 @@ internal sealed class CasterPainter(Gpu gpu, Census census, MeshPainter meshes)
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(SlopeBias, ConstantBias);
 
-        float detail = budget.Detail * OutlineDetail;
-        var sight = new Sight(camera, map.WorldToClip, detail) { IgnoresDistance = kind == Caster.Scenery };
+        var sight = new Sight(camera, map.WorldToClip, budget.Detail * OutlineDetail, budget.Cover)
+        {
+            IgnoresDistance = kind == Caster.Scenery,
+        };
         int count = 0;
         foreach (Drawable drawable in census.Drawables)
         {
