@@ -11,15 +11,13 @@ public static class LootModels
     // Painted light keeps them bright in tall grass and at night.
     private static readonly Material Bright = new() { Shading = Shading.Unlit };
 
-    public static Mesh Coin { get; } = Sculpt(coin =>
-    {
-        coin.Frame = OnEdge;
-        coin.Lathe(Vector3.Zero, 12, Paint.Of(0xD98A14, 0xF2A91E), 0,
-            (0.2f, -0.03f), (0.22f, -0.05f), (0.27f, -0.04f), (0.27f, 0.04f), (0.22f, 0.05f), (0.2f, 0.03f));
-        coin.Lathe(Vector3.Zero, 12, Gold, 0, (0, -0.03f), (0.21f, -0.03f), (0.21f, 0.03f), (0, 0.03f));
-        coin.Frame = Matrix4x4.Identity;
-        AddStar(coin, 0.15f, 0.08f, Paint.Of(0xFFF0A0));
-    });
+    /// <summary>In metres. Farther off, a coin is a few pixels across, and its star and rounded rim are lost.</summary>
+    private const float FarDistance = 20;
+
+    public static Mesh Coin { get; } = Sculpt(coin => AddCoin(coin, sides: 12, starred: true));
+
+    /// <summary>The coin as it is seen from afar.</summary>
+    private static Mesh FarCoin { get; } = Sculpt(coin => AddCoin(coin, sides: 8, starred: false));
 
     public static Mesh Meat { get; } = Sculpt(meat =>
     {
@@ -61,7 +59,22 @@ public static class LootModels
 
     public static void Dress(SceneObject target, Mesh mesh) =>
         target.Add<MeshRenderer>(renderer =>
-            (renderer.Mesh, renderer.Material, renderer.CastsShadow) = (mesh, Bright, false));
+        {
+            (renderer.Mesh, renderer.Material, renderer.CastsShadow) = (mesh, Bright, false);
+            if (mesh == Coin)
+                (renderer.FarMesh, renderer.FarDistance) = (FarCoin, FarDistance);
+        });
+
+    private static void AddCoin(Sculpture coin, int sides, bool starred)
+    {
+        coin.Frame = OnEdge;
+        coin.Lathe(Vector3.Zero, sides, Paint.Of(0xD98A14, 0xF2A91E), 0,
+            (0.2f, -0.03f), (0.22f, -0.05f), (0.27f, -0.04f), (0.27f, 0.04f), (0.22f, 0.05f), (0.2f, 0.03f));
+        coin.Lathe(Vector3.Zero, sides, Gold, 0, (0, -0.03f), (0.21f, -0.03f), (0.21f, 0.03f), (0, 0.03f));
+        coin.Frame = Matrix4x4.Identity;
+        if (starred)
+            AddStar(coin, 0.15f, 0.08f, Paint.Of(0xFFF0A0));
+    }
 
     private static Mesh Sculpt(Action<Sculpture> shape)
     {
