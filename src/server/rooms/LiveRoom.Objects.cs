@@ -64,24 +64,27 @@ internal sealed partial class LiveRoom
 
     private void Relay(Member sender, StreamStates stream)
     {
-        List<ObjectState> accepted = [];
-        foreach (ObjectState state in stream.States)
+        // Nearly always every state is the sender's to stream, and the stream goes on as it came.
+        List<ObjectState>? accepted = null;
+        for (int i = 0; i < stream.States.Length; i++)
         {
-            if (Find(state.ViewId) is not { } target)
-                continue;
-
-            if (Controls(sender, target))
-            {
-                target.Remember(state.Parts);
-                accepted.Add(state);
-            }
-            else
-            {
+            ObjectState state = stream.States[i];
+            RoomObject? target = Find(state.ViewId);
+            bool isControlled = target is not null && Controls(sender, target);
+            if (isControlled)
+                target!.Remember(state.Parts);
+            else if (target is not null)
                 sender.Peer.Refuse("it streamed an object that it doesn't control");
-            }
+
+            if (!isControlled && accepted is null)
+                accepted = [.. stream.States[..i]];
+            else if (isControlled && accepted is not null)
+                accepted.Add(state);
         }
 
-        if (accepted.Count > 0)
+        if (accepted is null)
+            Broadcast(stream, except: sender);
+        else if (accepted.Count > 0)
             Broadcast(new StreamStates([.. accepted]), except: sender);
     }
 }

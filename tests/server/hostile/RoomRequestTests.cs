@@ -10,6 +10,7 @@ public sealed class RoomRequestTests : IDisposable
     private readonly Guest _cy;
     private readonly int _annsAnimal;
     private readonly int _gazelle;
+    private readonly int _cysAnimal;
 
     public RoomRequestTests()
     {
@@ -17,7 +18,7 @@ public sealed class RoomRequestTests : IDisposable
         _bob = _stand.Joining("Bob", _ann.Room.Name);
         _cy = _stand.Joining("Cy", _ann.Room.Name);
         (_annsAnimal, _gazelle) = (_ann.Create(1, playerOwned: true), _ann.Create(2, playerOwned: false));
-        _cy.Create(1, playerOwned: true);
+        _cysAnimal = _cy.Create(1, playerOwned: true);
         _ann.Settle(_bob.Rooms, _cy.Rooms);
         _cy.Settle(_bob.Rooms);
         _bob.Heard.Clear();
@@ -70,6 +71,21 @@ public sealed class RoomRequestTests : IDisposable
         late.Settle();
         Assert.Equal([_annsAnimal, _gazelle, 3001], late.All<CreateObject>().Select(created => created.ViewId).Order());
         Assert.Empty(late.All<StreamStates>().Concat<object>(late.All<CallRelayed>()));
+    }
+
+    [Fact]
+    public void AStreamThatMixesInOtherObjectsGoesOnWithTheSendersAlone()
+    {
+        ObjectState State(int viewId, float value) => new(viewId, [ValueCodec.Encode(value)]);
+        _cy.Rooms.Send(new StreamStates(
+            [State(_annsAnimal, 1), State(_cysAnimal, 2), State(_gazelle, 3), State(_cysAnimal, 4), State(99, 5)]));
+        _cy.Settle(_bob.Rooms);
+
+        StreamStates relayed = Assert.Single(_bob.All<StreamStates>());
+        Assert.Equal(
+            [(_cysAnimal, 2f), (_cysAnimal, 4f)],
+            relayed.States.Select(state => (state.ViewId, (float)ValueCodec.Decode(state.Parts[0])![0])));
+        Assert.Contains($"Refused user {_cy.Id}", Assert.Single(_stand.Log));
     }
 
     [Fact]
