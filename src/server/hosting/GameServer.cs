@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Https;
+using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
@@ -95,7 +96,7 @@ public sealed class GameServer : IAsyncDisposable
         builder.WebHost.UseKestrelCore().ConfigureKestrel(Listen);
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>().AddSingleton(_options)
             .AddSingleton(rooms).AddSingleton(backend).AddRoutingCore();
-        builder.Services.AddSignalR(hubs =>
+        builder.Services.AddSingleton(typeof(HubLifetimeManager<>), typeof(SocketRegistry<>)).AddSignalR(hubs =>
         {
             hubs.MaximumReceiveMessageSize = Wire.LargestPacket;
             hubs.KeepAliveInterval = Wire.KeepAlive;

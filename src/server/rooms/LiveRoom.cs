@@ -85,11 +85,11 @@ internal sealed partial class LiveRoom(CreateRoom order)
 
     private void Broadcast(IRoomEvent message, Member? except = null)
     {
-        byte[] packet = Wire.Pack(message);
+        var parcel = new Parcel(Wire.Pack(message));
         foreach (Member member in _members)
         {
             if (!ReferenceEquals(member, except))
-                member.Peer.Send(packet);
+                member.Peer.Send(parcel);
         }
     }
 }

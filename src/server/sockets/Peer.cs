@@ -1,12 +1,12 @@
 using System.Diagnostics;
-using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR;
 
 namespace Savannah.Server;
 
 /// <summary>
-/// One client's socket. Sending to it only queues, so no service ever waits for a client; one that floods the server,
-/// or doesn't take what it is sent, is dropped alone.
+/// One client's socket. No service ever waits for a client: a packet goes out at once while the socket takes it, and
+/// is queued behind the others while it doesn't. A client that floods the server, or doesn't take what it is sent, is
+/// dropped alone.
 /// </summary>
 internal sealed class Peer
 {
@@ -22,34 +22,52 @@ internal sealed class Peer
     /// <summary>How long a socket stays open after its last packet, which a prompt closing could overtake.</summary>
     private static readonly TimeSpan Linger = TimeSpan.FromSeconds(1);
 
-    private readonly Channel<byte[]> _outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+    /// <summary>What waits for the packet that is going out. It is also the lock for what follows.</summary>
+    private readonly Queue<Parcel> _outbox = [];
+    private readonly HubConnectionContext _socket;
     private readonly Action _abort;
     private readonly ServerOptions _options;
     private long _backlog;
     private long _lastAdmission = Stopwatch.GetTimestamp();
     private double _spent;
     private int _refusals;
+    private bool _isSending;
     private volatile bool _isClosed;
 
-    public Peer(string userId, IClientProxy client, Action abort, ServerOptions options)
-    {
-        (UserId, _abort, _options) = (userId, abort, options);
-        _ = SendQueuedAsync(client);
-    }
+    public Peer(string userId, HubConnectionContext socket, Action abort, ServerOptions options) =>
+        (UserId, _socket, _abort, _options) = (userId, socket, abort, options);
 
     /// <summary>The account whose session opened the socket.</summary>
     public string UserId { get; }
 
-    public void Send(IRoomEvent message) => Send(Wire.Pack(message));
+    public void Send(IRoomEvent message) => Send(new Parcel(Wire.Pack(message)));
 
-    public void Send(IBackendEvent message) => Send(Wire.Pack(message));
+    public void Send(IBackendEvent message) => Send(new Parcel(Wire.Pack(message)));
 
-    public void Send(byte[] packet)
+    public void Send(Parcel parcel)
     {
-        if (Interlocked.Add(ref _backlog, packet.Length) > LargestBacklog)
+        if (Interlocked.Add(ref _backlog, parcel.Size) > LargestBacklog)
+        {
             Drop("it has stalled");
-        else
-            _outbox.Writer.TryWrite(packet);
+            return;
+        }
+
+        lock (_outbox)
+        {
+            if (_isClosed)
+                return;
+            if (_isSending)
+            {
+                _outbox.Enqueue(parcel);
+                return;
+            }
+
+            _isSending = true;
+        }
+
+        // Going out at once spares each delivery a trip through the thread pool, which is what a crowded server
+        // would make it wait for.
+        _ = SendFromAsync(parcel);
     }
 
     /// <summary>Counts an incoming packet against the rate. False when it must not be read.</summary>
@@ -77,8 +95,17 @@ internal sealed class Peer
     /// <summary>Ends the socket after what is queued has gone out.</summary>
     public void HangUp()
     {
-        _isClosed = true;
-        _outbox.Writer.TryComplete();
+        lock (_outbox)
+        {
+            if (_isClosed)
+                return;
+
+            _isClosed = true;
+            if (_isSending)
+                return;
+        }
+
+        _ = LingerAsync();
     }
 
     /// <summary>Ends the socket at once. The service hears of it later, as of any other closing.</summary>
@@ -92,21 +119,36 @@ internal sealed class Peer
         _abort();
     }
 
-    private async Task SendQueuedAsync(IClientProxy client)
+    /// <summary>Sends a parcel and then, in order, whatever has been queued meanwhile.</summary>
+    private async Task SendFromAsync(Parcel first)
     {
         try
         {
-            await foreach (byte[] packet in _outbox.Reader.ReadAllAsync())
+            for (Parcel? parcel = first; parcel is not null;)
             {
-                await client.SendAsync(Wire.Method, packet);
-                Interlocked.Add(ref _backlog, -packet.Length);
+                await _socket.WriteAsync(parcel.Message);
+                Interlocked.Add(ref _backlog, -parcel.Size);
+                lock (_outbox)
+                {
+                    if (!_outbox.TryDequeue(out parcel))
+                        _isSending = false;
+                    if (parcel is null && !_isClosed)
+                        return;
+                }
             }
-
-            await Task.Delay(Linger);
         }
-        finally
+        catch
         {
             _abort();
+            return;
         }
+
+        await LingerAsync();
+    }
+
+    private async Task LingerAsync()
+    {
+        await Task.Delay(Linger);
+        _abort();
     }
 }

@@ -3,14 +3,17 @@ using Microsoft.AspNetCore.SignalR;
 namespace Savannah.Server;
 
 /// <summary>Hands the sockets of one route to their service.</summary>
-internal sealed class SocketHub<TService>(TService service, ServerOptions options) : Hub where TService : ISocketService
+internal sealed class SocketHub<TService>(
+    TService service, HubLifetimeManager<SocketHub<TService>> sockets, ServerOptions options) : Hub
+    where TService : ISocketService
 {
     private Peer Peer => (Peer)Context.Items[typeof(Peer)]!;
 
     public override Task OnConnectedAsync()
     {
-        Context.Items[typeof(Peer)] =
-            new Peer(Logins.UserOf(Context.GetHttpContext()!), Clients.Caller, Context.Abort, options);
+        HubConnectionContext socket = ((SocketRegistry<SocketHub<TService>>)sockets)[Context.ConnectionId];
+        string userId = Logins.UserOf(Context.GetHttpContext()!);
+        Context.Items[typeof(Peer)] = new Peer(userId, socket, Context.Abort, options);
         service.Open(Peer);
         return Task.CompletedTask;
     }

@@ -112,8 +112,8 @@ internal sealed class Chat(
 
     private void Broadcast(TopicId topic, IBackendEvent message)
     {
-        byte[] packet = Wire.Pack(message);
+        var parcel = new Parcel(Wire.Pack(message));
         foreach (string userId in _present[topic])
-            accounts.PeerOf(userId)?.Send(packet);
+            accounts.PeerOf(userId)?.Send(parcel);
     }
 }
