@@ -33,7 +33,7 @@ internal sealed record RenderBudget(
     // out of the scenery's shade, and meshes turn simple sooner than the cover thins.
     private static readonly RenderBudget[] InSoftware =
     [
-        new(new(1536, 90), default, 0.5f, SoftShadows: false, ShadedMovers: false, Smoothing.None, 0.3f, 0.5f),
+        new(new(1536, 90), default, 0.5f, SoftShadows: false, ShadedMovers: false, Smoothing.None, 0.3f, 0.4f),
         new(new(2048, 100), new(640, 12), 0.4f, SoftShadows: false, true, Smoothing.None, 0.7f, 0.7f),
         new(new(2560, 110), new(1024, 16), 0.4f, SoftShadows: true, true, Smoothing.Filtered, 0.8f, 0.8f),
     ];

@@ -6,6 +6,9 @@ internal sealed class Anatomy
     /// <summary>How far the far mesh may stray from the skin, as a share of its size.</summary>
     private const float FarTolerance = 0.035f;
 
+    /// <summary>The same for a patterned skin, whose kept borders hold the shape together.</summary>
+    private const float PatternedFarTolerance = 0.05f;
+
     public Anatomy(BodyPlan plan)
     {
         var figure = new Figure(plan);
@@ -17,7 +20,9 @@ internal sealed class Anatomy
 
         // A coat's pattern is its paint, so a patterned skin keeps the borders of its paints: else a far zebra would
         // pass for a cow.
-        FarMesh = Simplifier.Simplify(coarse, FarTolerance, keepsPaint: plan.IsPatterned);
+        FarMesh = plan.IsPatterned
+            ? Simplifier.Simplify(coarse, PatternedFarTolerance, keepsPaint: true)
+            : Simplifier.Simplify(coarse, FarTolerance);
         Mouth = figure.Mouth * plan.Scale;
         Skull = figure.SkullCentre * plan.Scale;
         Scruff = figure.TopAt(1.3f).Position * plan.Scale;
