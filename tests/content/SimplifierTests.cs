@@ -38,7 +38,8 @@ public sealed class SimplifierTests
         {
             (int x, int z) = Math.DivRem(cell, 10);
             byte paint = stripe && x is 4 or 5 ? Stripe : (byte)0;
-            Vertex Corner(int cornerX, int cornerZ) => new(At(cornerX, cornerZ), default, Color.White) { Paint = paint };
+            Vertex Corner(int cornerX, int cornerZ) =>
+                new(At(cornerX, cornerZ), default, Color.White) { Paint = paint };
             sheet.AddFacet(Corner(x, z), Corner(x, z + 1), Corner(x + 1, z + 1));
             sheet.AddFacet(Corner(x, z), Corner(x + 1, z + 1), Corner(x + 1, z));
         }

@@ -40,7 +40,9 @@ public sealed class Simplifier
     }
 
     /// <param name="share">Roughly how far the surface may move, as a share of the mesh's size.</param>
-    /// <param name="keepsPaint">A border between two paints is held like a rim: its corners slide only along it.</param>
+    /// <param name="keepsPaint">
+    /// A border between two paints is held like a rim, so that its corners slide only along it.
+    /// </param>
     public static Mesh Simplify(Mesh mesh, float share, bool keepsPaint = false)
     {
         var simplifier = new Simplifier(mesh, keepsPaint);
