@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Savannah.Content;
 using Savannah.Desktop;
 using Savannah.Game.Core;
@@ -9,11 +10,16 @@ namespace Savannah.Benchmarks;
 /// What a frame of the savannah costs at 1280x720 as a player sees it, with its HUD and 30 animals in view, in
 /// multiples of a bare clear and swap. Several wide views are tried, and the worst is reported.
 /// </summary>
+/// <remarks>
+/// For its first seconds in the savannah the runtime is still compiling the code that runs there, and then compiling
+/// its hot paths again, better. A player's frames are those that follow, so the first view lets that settle first.
+/// </remarks>
 public sealed class FrameRatio : Benchmark
 {
     private const int Animals = 30;
     private const int WarmUpFrames = 60;
     private const int Frames = 150;
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
 
     /// <summary>In metres from the player.</summary>
     private const float NearestAnimal = 4, FarthestAnimal = 45;
@@ -34,25 +40,45 @@ public sealed class FrameRatio : Benchmark
         window.VSync = false;
         EnterSavannah(world);
 
+        TimeSpan settling = Settling;
         foreach (QualityLevel quality in new[] { QualityLevel.Low, QualityLevel.High })
         {
             string name = quality.ToString().ToLowerInvariant();
             world.World.Stage.Quality = quality;
-            (double frame, double bare) = Views.Select(view => Measure(window, world, view.Place, view.Yaw))
+            (double frame, double bare) = Views.Select(view =>
+                {
+                    (double Frame, double Bare) times = Measure(window, world, view.Place, view.Yaw, settling);
+                    settling = TimeSpan.Zero;
+                    return times;
+                })
                 .MaxBy(times => times.Frame / times.Bare);
             Report($"frame_ratio_{name}", frame / bare, "x");
             Report($"frame_ms_{name}", frame, "ms");
         }
     }
 
-    private static (double Frame, double Bare) Measure(GameWindow window, TestWorld world, string place, float yaw)
+    /// <param name="settling">How long to warm up for at least, beyond the frames that every view warms up for.</param>
+    private static (double Frame, double Bare) Measure(
+        GameWindow window, TestWorld world, string place, float yaw, TimeSpan settling)
     {
         SceneObject herd = AddHerd(Scenes.Find<Location>()!, place, Quaternion.Euler(0, yaw, 0));
         List<double> frames = [], bare = [];
 
-        // The two take turns, so that whatever else the machine is doing weighs on both. The warm-up also lets the
-        // following camera swing round behind the animal.
-        for (int i = 0; i < WarmUpFrames + Frames; i++)
+        // The warm-up also lets the following camera swing round behind the animal.
+        var warming = Stopwatch.StartNew();
+        for (int i = 0; i < WarmUpFrames || warming.Elapsed < settling; i++)
+            TakeTurns();
+        frames.Clear();
+        bare.Clear();
+
+        // The two take turns, so that whatever else the machine is doing weighs on both.
+        for (int i = 0; i < Frames; i++)
+            TakeTurns();
+
+        herd.Destroy();
+        return (Percentile(frames, 0.5), Percentile(bare, 0.5));
+
+        void TakeTurns()
         {
             frames.Add(Shown(() =>
             {
@@ -61,9 +87,6 @@ public sealed class FrameRatio : Benchmark
             }));
             bare.Add(Shown(window.ClearOnly));
         }
-
-        herd.Destroy();
-        return (Percentile(frames.Skip(WarmUpFrames), 0.5), Percentile(bare.Skip(WarmUpFrames), 0.5));
 
         double Shown(Action draw) => Milliseconds(() =>
         {
