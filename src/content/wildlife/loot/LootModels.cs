@@ -14,6 +14,9 @@ public static class LootModels
     /// <summary>In metres. Farther off, a coin is a few pixels across, and its star and rounded rim are lost.</summary>
     private const float FarDistance = 20;
 
+    /// <summary>In metres, as for small scenery: farther off, loot would be a speck.</summary>
+    private const float DrawDistance = 140;
+
     public static Mesh Coin { get; } = Sculpt(coin => AddCoin(coin, sides: 12, starred: true));
 
     /// <summary>The coin as it is seen from afar.</summary>
@@ -60,7 +63,8 @@ public static class LootModels
     public static void Dress(SceneObject target, Mesh mesh) =>
         target.Add<MeshRenderer>(renderer =>
         {
-            (renderer.Mesh, renderer.Material, renderer.CastsShadow) = (mesh, Bright, false);
+            (renderer.Mesh, renderer.Material, renderer.CastsShadow, renderer.DrawDistance) =
+                (mesh, Bright, false, DrawDistance);
             if (mesh == Coin)
                 (renderer.FarMesh, renderer.FarDistance) = (FarCoin, FarDistance);
         });
