@@ -11,6 +11,7 @@ internal sealed class ViewPainter
     private readonly ShadowBlots _blots;
     private readonly ParticlePainter _particles;
     private readonly List<Drawable> _visible = [];
+    private readonly Dictionary<Material, (float Nearest, int Seen)> _materials = [];
 
     public ViewPainter(Gpu gpu, Census census)
     {
@@ -77,20 +78,33 @@ internal sealed class ViewPainter
         _gpu.Gl.Clear(ClearBufferMask.DepthBufferBit | (keep ? 0 : ClearBufferMask.ColorBufferBit));
     }
 
+    // Opaque things go from near to far, so that hidden pixels are seldom shaded, but those of one material go
+    // together, nearest first: changing shaders and paints costs more than the few pixels that this shades in vain.
+    // Blended things go from far to near.
     private void FindVisible(in Sight sight)
     {
+        _materials.Clear();
         foreach (Drawable drawable in _census.Drawables)
         {
             if (!sight.Sees(drawable))
                 continue;
 
-            // Opaque things go from near to far, so that hidden pixels are never shaded; the rest from far to near.
             float distance = drawable.Scatter is null ? Vector3.Distance(drawable.Bounds.Center, sight.Eye) : 0;
-            drawable.Order = drawable.Layer < DrawLayer.Water ? distance : -distance;
+            bool opaque = drawable.Layer < DrawLayer.Water;
+            drawable.Order = opaque ? distance : -distance;
+            if (opaque)
+            {
+                Material material = drawable.Renderer.Material;
+                (float Nearest, int Seen) group = _materials.GetValueOrDefault(material, (distance, _materials.Count));
+                _materials[material] = (MathF.Min(group.Nearest, distance), group.Seen);
+            }
+
             _visible.Add(drawable);
         }
 
-        _visible.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        foreach (Drawable drawable in _visible)
+            drawable.Group = drawable.Layer < DrawLayer.Water ? _materials[drawable.Renderer.Material] : default;
+        _visible.Sort(static (a, b) => a.Group != b.Group ? a.Group.CompareTo(b.Group) : a.Order.CompareTo(b.Order));
     }
 
     private void PaintLayer(DrawLayer layer, in Sight sight, ShaderFeatures shadows)

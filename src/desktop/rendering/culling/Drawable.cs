@@ -41,8 +41,11 @@ internal sealed class Drawable(Renderer renderer)
     /// <summary>A mirror turns triangles inside out, so their backs must be drawn.</summary>
     public bool IsMirrored { get; private set; }
 
-    /// <summary>Its place in the view that is being drawn.</summary>
+    /// <summary>Its place in the view that is being drawn, among those of its <see cref="Group"/>.</summary>
     public float Order { get; set; }
+
+    /// <summary>The place in the view of the group that it is drawn with.</summary>
+    public (float Nearest, int Seen) Group { get; set; }
 
     public DrawLayer Layer => renderer.Material.Shading switch
     {
