@@ -24,12 +24,19 @@ public sealed class RenderingTests : Studio
         AddTile<MeshRenderer>(new(-6, 0, 0), Red).SceneObject.Layer = 1;
         AddTile<MeshRenderer>(new(-3, 0, 0), Red).SceneObject.Layer = 2;
         AddTile<ScatterRenderer>(default, Red).DrawDistance = 5;
+        Mesh far = AddTile<MeshRenderer>(new(6, 0, 0), Green).Mesh!;
+        Mesh distant = AddTile<MeshRenderer>(new(6, 0, 6), Blue).Mesh!;
         var detailed = AddTile<MeshRenderer>(new(3, 0, 0), Red);
-        (detailed.FarMesh, detailed.FarDistance) = (AddTile<MeshRenderer>(new(6, 0, 0), Green).Mesh, 5);
+        (detailed.FarMesh, detailed.FarDistance) = (far, 5);
+        (detailed.DistantMesh, detailed.DistantDistance) = (distant, 100);
+        var simplest = AddTile<MeshRenderer>(new(0, 0, 4), Red);
+        (simplest.FarMesh, simplest.FarDistance, simplest.DistantMesh, simplest.DistantDistance) = (far, 5, distant, 5);
         Camera.VisibleLayers = ~LayerMask.Of(1);
         Camera.LayerCullDistances[2] = 5;
 
-        Assert.Equal([Color.Black, Color.Black, Color.Black, Green], Photograph((-6, 0), (-3, 0), (0, 0), (3, 0)));
+        Assert.Equal(
+            [Color.Black, Color.Black, Color.Black, Green, Blue],
+            Photograph((-6, 0), (-3, 0), (0, 0), (3, 0), (0, 4)));
     }
 
     [Theory]

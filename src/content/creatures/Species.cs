@@ -9,6 +9,9 @@ public sealed class Species
     /// <summary>The coarse skin takes over at this many times the creature's size from the camera.</summary>
     private const float FarSizes = 13;
 
+    /// <summary>The distant mesh is drawn beyond this many times the distance of the far one.</summary>
+    private const float DistantFars = 3;
+
     private readonly BodyPlan _plan;
     private readonly Lazy<Anatomy> _anatomy;
 
@@ -26,6 +29,8 @@ public sealed class Species
     public Mesh Mesh => Anatomy.Mesh;
 
     public Mesh FarMesh => Anatomy.FarMesh;
+
+    public Mesh DistantMesh => Anatomy.DistantMesh;
 
     public Skeleton Skeleton => Anatomy.Skeleton;
 
@@ -95,6 +100,7 @@ public sealed class Species
         {
             (renderer.Mesh, renderer.Bones, renderer.Material) = (Mesh, bones, (coat ?? Coats[0]).Material);
             (renderer.FarMesh, renderer.FarDistance) = (FarMesh, FarDistance);
+            (renderer.DistantMesh, renderer.DistantDistance) = (DistantMesh, FarDistance * DistantFars);
         });
         Animator animator = owner.Add<Animator>(added => added.Graph = graph ?? AnimatorGraph.Playing(Clips.Idle));
         body.Add<TurnBend>(bend => (bend.Animator, bend.Skin) = (animator, skin));
@@ -104,7 +110,7 @@ public sealed class Species
     /// <summary>Gives a model that was built for another species this one's shape. It keeps its coat.</summary>
     public void Fit(CreatureModel model)
     {
-        (model.Skin.Mesh, model.Skin.FarMesh) = (Mesh, FarMesh);
+        (model.Skin.Mesh, model.Skin.FarMesh, model.Skin.DistantMesh) = (Mesh, FarMesh, DistantMesh);
         foreach (Bone bone in Enum.GetValues<Bone>())
             model[bone].LocalPosition = Skeleton.OffsetOf(bone);
         model.Mouth.LocalPosition = MouthPosition - Skeleton[Bone.Head];

@@ -79,7 +79,7 @@ internal sealed class LocationBuilder
         Renderer[] parts =
         [
             .. _chunks.Select(chunk => ground.AddChild("Chunk", chunk.Centre)
-                .Add<MeshRenderer>(renderer => ShowFlat(renderer, chunk.Near, chunk.Far))),
+                .Add<MeshRenderer>(renderer => ShowFlat(renderer, chunk.Near, chunk.Far, chunk.Distant))),
         ];
         ground.Add<MeshTerrainConfigurator>(terrain =>
         {
@@ -118,9 +118,10 @@ internal sealed class LocationBuilder
         return water;
     }
 
-    private void ShowFlat(Renderer renderer, Mesh near, Mesh? far = null)
+    private void ShowFlat(Renderer renderer, Mesh near, Mesh? far = null, Mesh? distant = null)
     {
         (renderer.Mesh, renderer.FarMesh, renderer.FarDistance) = (near, far, TerrainMesh.FarDistance(_land));
+        (renderer.DistantMesh, renderer.DistantDistance) = (distant, TerrainMesh.DistantDistance(_land));
         renderer.CastsShadow = false;
     }
 

@@ -40,9 +40,9 @@ internal sealed class MeshPainter(Gpu gpu)
     private void Paint(Drawable drawable, in Sight sight, ShaderKind shader, ShaderFeatures features)
     {
         Renderer renderer = drawable.Renderer;
-        float farDistance = renderer.FarMesh is null ? float.PositiveInfinity : sight.FarDistanceOf(renderer);
         if (drawable.Scatter is { } scatter)
         {
+            float farDistance = renderer.FarMesh is null ? float.PositiveInfinity : sight.FarDistanceOf(renderer);
             scatter.Gather(sight.Frustum, sight.Eye, sight.ReachOf(renderer), farDistance, _near, _far);
             PaintCopies(renderer, renderer.Mesh!, _near, shader, features);
             PaintCopies(renderer, renderer.FarMesh!, _far, shader, features);
@@ -62,7 +62,7 @@ internal sealed class MeshPainter(Gpu gpu)
             Place(matrices++, renderer.Transform.LocalToWorld);
         }
 
-        Mesh mesh = sight.DistanceTo(drawable.Bounds) > farDistance ? renderer.FarMesh! : renderer.Mesh!;
+        Mesh mesh = sight.MeshAt(renderer, sight.DistanceTo(drawable.Bounds));
         (ShaderProgram program, GpuMesh copy) = Prepare(renderer, mesh, shader, features);
         program.SetPlacement(_placement.AsSpan(0, matrices * ColumnsPerMatrix));
         copy.Draw();

@@ -11,6 +11,15 @@ public abstract class Renderer : Component
     /// <summary>In metres from the camera.</summary>
     public float FarDistance { get; set; } = 60;
 
+    /// <summary>
+    /// A simpler mesh still, to draw beyond <see cref="DistantDistance"/>, if not scattered. A skin's has the same bind
+    /// poses.
+    /// </summary>
+    public Mesh? DistantMesh { get; set; }
+
+    /// <summary>In metres from the camera.</summary>
+    public float DistantDistance { get; set; } = float.PositiveInfinity;
+
     public Material Material { get; set; } = Material.Default;
 
     /// <summary>Multiplies the material's colour for this object alone.</summary>

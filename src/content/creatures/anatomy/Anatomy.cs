@@ -9,6 +9,12 @@ internal sealed class Anatomy
     /// <summary>The same for a patterned skin, whose kept borders hold the shape together.</summary>
     private const float PatternedFarTolerance = 0.05f;
 
+    /// <summary>How far the distant mesh may stray from the far one, as a share of its size.</summary>
+    private const float DistantTolerance = 0.05f;
+
+    /// <summary>The same for a patterned skin, which has few paint borders to spare.</summary>
+    private const float PatternedDistantTolerance = 0.025f;
+
     public Anatomy(BodyPlan plan)
     {
         var figure = new Figure(plan);
@@ -23,6 +29,9 @@ internal sealed class Anatomy
         FarMesh = plan.IsPatterned
             ? Simplifier.Simplify(coarse, PatternedFarTolerance, keepsPaint: true)
             : Simplifier.Simplify(coarse, FarTolerance);
+        DistantMesh = plan.IsPatterned
+            ? Simplifier.Simplify(FarMesh, PatternedDistantTolerance, keepsPaint: true)
+            : Simplifier.Simplify(FarMesh, DistantTolerance);
         Mouth = figure.Mouth * plan.Scale;
         Skull = figure.SkullCentre * plan.Scale;
         Scruff = figure.TopAt(1.3f).Position * plan.Scale;
@@ -31,6 +40,7 @@ internal sealed class Anatomy
     public Skeleton Skeleton { get; }
     public Mesh Mesh { get; }
     public Mesh FarMesh { get; }
+    public Mesh DistantMesh { get; }
     public Vector3 Mouth { get; }
     public Vector3 Skull { get; }
     public Vector3 Scruff { get; }

@@ -1,7 +1,7 @@
 namespace Savannah.Content;
 
-/// <summary>A square of ground, modelled round its centre, for near views and for far.</summary>
-internal sealed record TerrainChunk(Vector3 Centre, Mesh Near, Mesh Far);
+/// <summary>A square of ground, modelled round its centre, for near views, far ones and distant ones.</summary>
+internal sealed record TerrainChunk(Vector3 Centre, Mesh Near, Mesh Far, Mesh Distant);
 
 /// <summary>
 /// Cuts the land into faceted chunks, so that only those in view are drawn, and distant ones coarsely.
@@ -11,8 +11,14 @@ internal sealed class TerrainMesh
     /// <summary>A far mesh has one cell for this many of the grid.</summary>
     public const int FarStride = 4;
 
-    /// <summary>A skirt of this depth, in metres, hides the cracks between a fine chunk and a coarse one.</summary>
-    private const float SkirtDepth = 2.5f;
+    /// <summary>A distant mesh has one cell for this many of the grid.</summary>
+    public const int DistantStride = 8;
+
+    /// <summary>
+    /// A skirt of this depth in metres, for each cell of the grid that a coarse cell spans, hides the cracks between
+    /// a fine chunk and a coarse one.
+    /// </summary>
+    private const float SkirtDepthPerCell = 0.625f;
 
     private readonly MeshBuilder _mesh = new();
     private readonly Land _land;
@@ -30,6 +36,8 @@ internal sealed class TerrainMesh
 
     public static float FarDistance(Land land) => Land.CellsPerChunk * land.Cell * 1.6f;
 
+    public static float DistantDistance(Land land) => FarDistance(land) * 3;
+
     public static TerrainChunk[] Build(Land land)
     {
         const int Half = Land.CellsPerChunk / 2;
@@ -42,7 +50,8 @@ internal sealed class TerrainMesh
             chunks[i] = new TerrainChunk(
                 centre,
                 new TerrainMesh(land, centre, 1).Build(column, row),
-                new TerrainMesh(land, centre, FarStride).Build(column, row));
+                new TerrainMesh(land, centre, FarStride).Build(column, row),
+                new TerrainMesh(land, centre, DistantStride).Build(column, row));
         });
         return chunks;
     }
@@ -129,7 +138,7 @@ internal sealed class TerrainMesh
             return;
 
         var look = new Vertex(default, Vector3.Up, start.Grass);
-        Vector3 drop = Vector3.Down * SkirtDepth;
+        Vector3 drop = Vector3.Down * SkirtDepthPerCell * _stride;
         AddTriangle(end.Position, start.Position, start.Position + drop, look);
         AddTriangle(end.Position, start.Position + drop, end.Position + drop, look);
     }

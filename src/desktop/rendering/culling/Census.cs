@@ -27,6 +27,7 @@ internal sealed class Census(Gpu gpu)
 
             gpu.Keep(mesh);
             gpu.Keep(renderer.FarMesh);
+            gpu.Keep(renderer.DistantMesh);
             gpu.Textures.Keep(renderer.Material.Texture);
         }
 

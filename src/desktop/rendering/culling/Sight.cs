@@ -22,6 +22,16 @@ internal readonly struct Sight(Camera camera, in Matrix4x4 worldToClip, float de
     public float FarDistanceOf(Renderer renderer) =>
         IgnoresDistance ? float.PositiveInfinity : renderer.FarDistance * detail;
 
+    /// <summary>The simplest of a renderer's meshes that suits its distance from the eye, in metres.</summary>
+    public Mesh MeshAt(Renderer renderer, float distance)
+    {
+        if (IgnoresDistance)
+            return renderer.Mesh!;
+        if (renderer.DistantMesh is { } distant && distance > renderer.DistantDistance * detail)
+            return distant;
+        return renderer.FarMesh is { } far && distance > renderer.FarDistance * detail ? far : renderer.Mesh!;
+    }
+
     /// <summary>How far from the eye a renderer is still drawn, in metres.</summary>
     public float ReachOf(Renderer renderer)
     {
