@@ -10,15 +10,16 @@ namespace Savannah.Benchmarks;
 /// What a frame of the savannah costs at 1280x720 as a player sees it, with its HUD and 30 animals in view, in
 /// multiples of a bare clear and swap. Several wide views are tried, and the worst is reported.
 /// </summary>
-/// <remarks>
-/// For its first seconds in the savannah the runtime is still compiling the code that runs there, and then compiling
-/// its hot paths again, better. A player's frames are those that follow, so the first view lets that settle first.
-/// </remarks>
 public sealed class FrameRatio : Benchmark
 {
     private const int Animals = 30;
     private const int WarmUpFrames = 60;
     private const int Frames = 150;
+
+    /// <summary>
+    /// For its first seconds in the savannah the runtime is still compiling the code that runs there, and then
+    /// compiling its hot paths again, better. A player's frames are those that follow.
+    /// </summary>
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
 
     /// <summary>In metres from the player.</summary>
@@ -39,46 +40,41 @@ public sealed class FrameRatio : Benchmark
         using var world = new TestWorld();
         window.VSync = false;
         EnterSavannah(world);
+        Settle(window, world);
 
-        TimeSpan settling = Settling;
         foreach (QualityLevel quality in new[] { QualityLevel.Low, QualityLevel.High })
         {
             string name = quality.ToString().ToLowerInvariant();
             world.World.Stage.Quality = quality;
-            (double frame, double bare) = Views.Select(view =>
-                {
-                    (double Frame, double Bare) times = Measure(window, world, view.Place, view.Yaw, settling);
-                    settling = TimeSpan.Zero;
-                    return times;
-                })
+            (double frame, double bare) = Views.Select(view => Measure(window, world, view.Place, view.Yaw))
                 .MaxBy(times => times.Frame / times.Bare);
             Report($"frame_ratio_{name}", frame / bare, "x");
             Report($"frame_ms_{name}", frame, "ms");
         }
     }
 
-    /// <param name="settling">How long to warm up for at least, beyond the frames that every view warms up for.</param>
-    private static (double Frame, double Bare) Measure(
-        GameWindow window, TestWorld world, string place, float yaw, TimeSpan settling)
+    private static void Settle(GameWindow window, TestWorld world)
+    {
+        (string place, float yaw) = Views[0];
+        SceneObject herd = AddHerd(Scenes.Find<Location>()!, place, Quaternion.Euler(0, yaw, 0));
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < Settling;)
+        {
+            world.Step();
+            window.Draw(world.World);
+            window.Present();
+        }
+
+        herd.Destroy();
+    }
+
+    private static (double Frame, double Bare) Measure(GameWindow window, TestWorld world, string place, float yaw)
     {
         SceneObject herd = AddHerd(Scenes.Find<Location>()!, place, Quaternion.Euler(0, yaw, 0));
         List<double> frames = [], bare = [];
 
-        // The warm-up also lets the following camera swing round behind the animal.
-        var warming = Stopwatch.StartNew();
-        for (int i = 0; i < WarmUpFrames || warming.Elapsed < settling; i++)
-            TakeTurns();
-        frames.Clear();
-        bare.Clear();
-
-        // The two take turns, so that whatever else the machine is doing weighs on both.
-        for (int i = 0; i < Frames; i++)
-            TakeTurns();
-
-        herd.Destroy();
-        return (Percentile(frames, 0.5), Percentile(bare, 0.5));
-
-        void TakeTurns()
+        // The two take turns, so that whatever else the machine is doing weighs on both. The warm-up also lets the
+        // following camera swing round behind the animal.
+        for (int i = 0; i < WarmUpFrames + Frames; i++)
         {
             frames.Add(Shown(() =>
             {
@@ -87,6 +83,9 @@ public sealed class FrameRatio : Benchmark
             }));
             bare.Add(Shown(window.ClearOnly));
         }
+
+        herd.Destroy();
+        return (Percentile(frames.Skip(WarmUpFrames), 0.5), Percentile(bare.Skip(WarmUpFrames), 0.5));
 
         double Shown(Action draw) => Milliseconds(() =>
         {
