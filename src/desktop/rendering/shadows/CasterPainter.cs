@@ -6,7 +6,7 @@ internal sealed class CasterPainter(Gpu gpu, Census census, MeshPainter meshes)
     /// <summary>Pushes casters away from the sun, by slope and by a constant, lest they shade themselves.</summary>
     private const float SlopeBias = 1.6f, ConstantBias = 3;
 
-    /// <summary>A shadow shows only an outline, so simpler meshes serve from this share of their usual distances.</summary>
+    /// <summary>A shadow shows only an outline, so simpler meshes serve from this share of their distances.</summary>
     private const float OutlineDetail = 0.3f;
 
     /// <summary>Draws one of several equal shares of the casters. The first share clears the map.</summary>
