@@ -14,10 +14,16 @@ program() {
   echo "$root/artifacts/bin/$1/release/$1.dll"
 }
 
-# build FOLDER NAME: builds a program unless it is newer than all of the source.
+# The path of a published program: precompiled, as players start it.
+published() {
+  echo "$root/artifacts/publish/$1/release/$1.dll"
+}
+
+# build FOLDER NAME [publish]: builds (or publishes) a program unless it is newer than all of the source.
 build() {
-  local stamp="$root/artifacts/$2.built" started output
-  if [ -f "$stamp" ] && [ -f "$(program "$2")" ] &&
+  local verb=${3:-build} stamp="$root/artifacts/$2.${3:-build}.stamp" target started output
+  target=$([ "$verb" = publish ] && published "$2" || program "$2")
+  if [ -f "$stamp" ] && [ -f "$target" ] &&
     [ -z "$(find "$root/src" "$root/$1" "$root/tests" "$root"/*.props -newer "$stamp" -print -quit)" ]; then
     return
   fi
@@ -25,7 +31,7 @@ build() {
   echo "Building..." >&2
   mkdir -p "$root/artifacts"
   started=$(mktemp "$stamp.XXXXXX")
-  if ! output=$(dotnet build "$root/$1" --configuration Release --verbosity quiet 2>&1); then
+  if ! output=$(dotnet "$verb" "$root/$1" --configuration Release --verbosity quiet 2>&1); then
     rm -f "$started"
     fail "$output"
   fi
