@@ -6,17 +6,6 @@ namespace Savannah.Online;
 /// </summary>
 public abstract class NetworkBehaviour : Component
 {
-
-    private RemoteCalls Calls
-    {
-        get
-        {
-            if (field is null)
-                DeclareCalls(field = new RemoteCalls());
-            return field;
-        }
-    }
-
     public NetworkView? View => field = field.IfExists() ?? GetInParents<NetworkView>();
 
     /// <summary>This client controls the object. True of an object without a view.</summary>
@@ -27,6 +16,16 @@ public abstract class NetworkBehaviour : Component
 
     /// <summary>Inside the handler of a remote call: who sent it.</summary>
     protected Caller Caller { get; private set; }
+
+    private RemoteCalls Calls
+    {
+        get
+        {
+            if (field is null)
+                DeclareCalls(field = new RemoteCalls());
+            return field;
+        }
+    }
 
     /// <summary>Sends a remote call to copies of this object. Without a view nothing happens.</summary>
     public void Call(RemoteCall call, CallTarget target) => View?.Call(call, target);

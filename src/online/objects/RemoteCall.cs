@@ -1,8 +1,8 @@
 namespace Savannah.Online;
 
 /// <summary>
-/// What every remote call has: its name on the wire and the types of its arguments. A call is declared once, as a
-/// static value of one of the typed kinds below, and both the handler's table and every sender use that value.
+/// What every remote call has: its name on the wire. A call is declared once, as a static value of one of the kinds
+/// below, whose type arguments are those of the call; the handler's table and every sender use that one value.
 /// </summary>
 public abstract class DeclaredCall
 {
