@@ -19,6 +19,9 @@ public sealed class RoomLifeTests
         Send(me.ViewId, "EmotionChangedRpc", 1);
         peer.SetProperties(new RoomProperties([("sent", true)]));
         online.Await(() => Room.Properties.Contains("sent"));
+
+        // Each is known here: refused, or left to the copies of my animal, so none counts as the peer's mistake.
+        Assert.Equal(0, Room.StrayCalls);
         me.Call(NetworkPlayerController.GiveCoinsCall, CallTarget.All, -5);
         me.Call(NetworkPlayerController.GiveRewardCall, CallTarget.All, int.MaxValue, "");
         me.EmotionsController!.SetEmotion(99);
