@@ -6,8 +6,6 @@ namespace Savannah.Online;
 /// </summary>
 public abstract class NetworkBehaviour : Component
 {
-    private RemoteCalls? _calls;
-
     public NetworkView? View => field = field.IfExists() ?? GetInParents<NetworkView>();
 
     /// <summary>This client controls the object. True of an object without a view.</summary>
@@ -19,12 +17,35 @@ public abstract class NetworkBehaviour : Component
     /// <summary>Inside the handler of a remote call: who sent it.</summary>
     protected Caller Caller { get; private set; }
 
+    private RemoteCalls Calls
+    {
+        get
+        {
+            if (field is null)
+                DeclareCalls(field = new RemoteCalls());
+            return field;
+        }
+    }
+
     /// <summary>Sends a remote call to copies of this object. Without a view nothing happens.</summary>
-    public void Call(string name, CallTarget target, params ReadOnlySpan<object> arguments) =>
-        View?.Call(name, target, arguments);
+    public void Call(RemoteCall call, CallTarget target) => View?.Call(call, target);
+
+    /// <inheritdoc cref="Call(RemoteCall, CallTarget)"/>
+    public void Call<T>(RemoteCall<T> call, CallTarget target, T argument) where T : notnull =>
+        View?.Call(call, target, argument);
+
+    /// <inheritdoc cref="Call(RemoteCall, CallTarget)"/>
+    public void Call<T1, T2>(RemoteCall<T1, T2> call, CallTarget target, T1 first, T2 second)
+        where T1 : notnull where T2 : notnull =>
+        View?.Call(call, target, first, second);
+
+    /// <inheritdoc cref="Call(RemoteCall, CallTarget)"/>
+    public void Call<T1, T2, T3>(RemoteCall<T1, T2, T3> call, CallTarget target, T1 first, T2 second, T3 third)
+        where T1 : notnull where T2 : notnull where T3 : notnull =>
+        View?.Call(call, target, first, second, third);
 
     /// <summary>
-    /// Lists the remote calls that this component takes. It is asked once, when the first call comes.
+    /// Lists the remote calls that this component takes. It is asked once, when the first call comes or is sent.
     /// </summary>
     protected virtual void DeclareCalls(RemoteCalls calls) { }
 
@@ -58,15 +79,19 @@ public abstract class NetworkBehaviour : Component
     /// <summary>For every write, this client's own too.</summary>
     protected internal virtual void OnRoomPropertiesChanged(RoomProperties changes) { }
 
-    internal void RunCall(string name, Caller caller, RoomValues arguments)
-    {
-        if (_calls is null)
-            DeclareCalls(_calls = new RemoteCalls());
+    /// <summary>Whether this component declares that very call, to take it or to let it pass.</summary>
+    internal bool Knows(DeclaredCall call) => Calls.Knows(call);
 
-        // A handler may send a call that runs here at once.
+    internal CallOutcome RunCall(string name, Caller caller, RoomValues arguments)
+    {
+        RemoteCalls calls = Calls;
+
+        // A handler may send a call that runs here at once. One that throws has still been taken.
         Caller outer = Caller;
         Caller = caller;
-        Guard.Run(() => _calls.Run(name, caller, arguments));
+        var outcome = CallOutcome.Ran;
+        Guard.Run(() => outcome = calls.Run(name, caller, arguments));
         Caller = outer;
+        return outcome;
     }
 }

@@ -11,6 +11,9 @@ internal sealed class NetworkObjects(RoomClient client)
 
     public Func<string, Template?>? FallbackTemplates { get; set; }
 
+    /// <summary>Calls from peers that matched nothing, and were dropped.</summary>
+    public StrayCalls Strays { get; } = new();
+
     public int LocalActor => client.Current?.LocalPlayer.Actor ?? LoneActor;
 
     public NetworkView? Find(int viewId) => _views.GetValueOrDefault(viewId);
@@ -71,7 +74,8 @@ internal sealed class NetworkObjects(RoomClient client)
                 view.SceneObject.Destroy();
                 break;
             case CallRelayed call:
-                Find(call.ViewId)?.Run(call.Name, call.Caller, call.Arguments);
+                if (Find(call.ViewId) is { } target && !target.Run(call.Name, call.Caller, call.Arguments))
+                    Strays.Add(call);
                 break;
             case StreamStates stream:
                 foreach (ObjectState state in stream.States)
@@ -108,6 +112,7 @@ internal sealed class NetworkObjects(RoomClient client)
     /// <summary>Destroys everything that was created in the room that has just been left.</summary>
     public void Clear()
     {
+        Strays.Flush();
         _lastSerial = 0;
         foreach (NetworkView view in _views.Values.Where(view => !ViewIds.IsOfScene(view.ViewId)).ToList())
         {

@@ -39,17 +39,23 @@ public sealed class NetworkView : Component
     public RoomPlayer? Owner => PlayerOwned ? Room.FindPlayer(CreatorActor) : Room.Master;
 
     /// <summary>
-    /// Runs the handler of that name on copies of this object. Outside a room there is only this one.
+    /// Runs the call's handler on copies of this object. Outside a room there is only this one.
     /// </summary>
-    public void Call(string name, CallTarget target, params ReadOnlySpan<object> arguments)
-    {
-        byte[] encoded = ValueCodec.Encode(arguments);
-        bool onlyHere = target == CallTarget.Master && Room.IsMaster;
-        if (!onlyHere && Room.FindView(ViewId) == this)
-            Room.Objects.Send(new SendCall(ViewId, name, target, encoded));
-        if (onlyHere || target is CallTarget.All or CallTarget.AllBuffered)
-            Run(name, new Caller(Room.Objects.LocalActor, Room.IsMaster, IsMine), encoded);
-    }
+    public void Call(RemoteCall call, CallTarget target) => Send(call, target, []);
+
+    /// <inheritdoc cref="Call(RemoteCall, CallTarget)"/>
+    public void Call<T>(RemoteCall<T> call, CallTarget target, T argument) where T : notnull =>
+        Send(call, target, [argument]);
+
+    /// <inheritdoc cref="Call(RemoteCall, CallTarget)"/>
+    public void Call<T1, T2>(RemoteCall<T1, T2> call, CallTarget target, T1 first, T2 second)
+        where T1 : notnull where T2 : notnull =>
+        Send(call, target, [first, second]);
+
+    /// <inheritdoc cref="Call(RemoteCall, CallTarget)"/>
+    public void Call<T1, T2, T3>(RemoteCall<T1, T2, T3> call, CallTarget target, T1 first, T2 second, T3 third)
+        where T1 : notnull where T2 : notnull where T3 : notnull =>
+        Send(call, target, [first, second, third]);
 
     protected override void OnWake()
     {
@@ -59,16 +65,23 @@ public sealed class NetworkView : Component
 
     protected override void OnDestroy() => Room.Objects.Withdraw(this);
 
-    internal void Run(string name, Caller caller, byte[] encoded)
+    /// <summary>False when nothing here knows a call of that name with those arguments.</summary>
+    internal bool Run(string name, Caller caller, byte[] encoded)
     {
         if (ValueCodec.Decode(encoded) is not { } arguments)
-            return;
+            return false;
 
-        foreach (NetworkBehaviour behaviour in SceneObject.GetAllInChildren<NetworkBehaviour>(includeInactive: true))
+        bool matched = false;
+        foreach (NetworkBehaviour behaviour in Behaviours())
         {
-            if (behaviour.View == this)
-                behaviour.RunCall(name, caller, new RoomValues(arguments));
+            if (behaviour.View != this)
+                continue;
+
+            CallOutcome outcome = behaviour.RunCall(name, caller, new RoomValues(arguments));
+            matched |= outcome is not (CallOutcome.Unknown or CallOutcome.Mismatched);
         }
+
+        return matched;
     }
 
     /// <summary>
@@ -94,6 +107,34 @@ public sealed class NetworkView : Component
                 Guard.Run(new RoomValues(values), stream.ReadState);
         }
     }
+
+    // All copies of an object are made alike, so a call that nothing here declares is taken nowhere: a fault of ours.
+    private void Send(DeclaredCall call, CallTarget target, ReadOnlySpan<object> arguments)
+    {
+        if (!Declares(call))
+            EngineLog.Error($"Nothing on {SceneObject.Name} takes the remote call {call.Name}.");
+
+        byte[] encoded = ValueCodec.Encode(arguments);
+        bool onlyHere = target == CallTarget.Master && Room.IsMaster;
+        if (!onlyHere && Room.FindView(ViewId) == this)
+            Room.Objects.Send(new SendCall(ViewId, call.Name, target, encoded));
+        if (onlyHere || target is CallTarget.All or CallTarget.AllBuffered)
+            Run(call.Name, new Caller(Room.Objects.LocalActor, Room.IsMaster, IsMine), encoded);
+    }
+
+    private bool Declares(DeclaredCall call)
+    {
+        foreach (NetworkBehaviour behaviour in Behaviours())
+        {
+            if (behaviour.View == this && behaviour.Knows(call))
+                return true;
+        }
+
+        return false;
+    }
+
+    private List<NetworkBehaviour> Behaviours() =>
+        SceneObject.GetAllInChildren<NetworkBehaviour>(includeInactive: true);
 
     private static byte[] Write(IStateStream stream)
     {

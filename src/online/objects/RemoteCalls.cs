@@ -12,44 +12,77 @@ public enum SentBy
 }
 
 /// <summary>
-/// The table from a call's name to its handler: <c>calls.Add&lt;int&gt;("GiveCoinsRpc", SentBy.Master,
-/// GiveCoinsRpc)</c>.
+/// The table from a component's remote calls to their handlers: <c>calls.Add(GiveCoins, SentBy.Master,
+/// GiveCoinsRpc)</c>, where <c>GiveCoins</c> is the call's one declaration.
 /// A call from anyone else, or with other arguments than the handler's, is dropped. Ranges are the handler's business.
 /// </summary>
 public sealed class RemoteCalls
 {
-    private readonly Dictionary<string, (SentBy Sender, int Arity, Action<RoomValues> Run)> _handlers = [];
+    private readonly Dictionary<string, Entry> _handlers = [];
 
-    public void Add(string name, SentBy sender, Action handler) => _handlers.Add(name, (sender, 0, _ => handler()));
-
-    public void Add<T>(string name, SentBy sender, Action<T> handler) where T : notnull =>
-        Add(name, sender, 1, values =>
-        {
-            if (values.TryGet(0, out T only))
-                handler(only);
-        });
-
-    public void Add<T1, T2>(string name, SentBy sender, Action<T1, T2> handler)
-        where T1 : notnull where T2 : notnull =>
-        Add(name, sender, 2, values =>
-        {
-            if (values.TryGet(0, out T1 first) && values.TryGet(1, out T2 second))
-                handler(first, second);
-        });
-
-    public void Add<T1, T2, T3>(string name, SentBy sender, Action<T1, T2, T3> handler)
-        where T1 : notnull where T2 : notnull where T3 : notnull =>
-        Add(name, sender, 3, values =>
-        {
-            if (values.TryGet(0, out T1 first) && values.TryGet(1, out T2 second) && values.TryGet(2, out T3 third))
-                handler(first, second, third);
-        });
-
-    internal void Run(string name, Caller caller, RoomValues arguments)
+    public void Add(RemoteCall call, SentBy sender, Action handler) => Add(call, sender, 0, _ =>
     {
-        if (_handlers.TryGetValue(name, out var handler) && handler.Arity == arguments.Count
-            && Admits(handler.Sender, caller))
-            handler.Run(arguments);
+        handler();
+        return true;
+    });
+
+    public void Add<T>(RemoteCall<T> call, SentBy sender, Action<T> handler) where T : notnull =>
+        Add(call, sender, 1, values =>
+        {
+            if (!values.TryGet(0, out T only))
+                return false;
+
+            handler(only);
+            return true;
+        });
+
+    public void Add<T1, T2>(RemoteCall<T1, T2> call, SentBy sender, Action<T1, T2> handler)
+        where T1 : notnull where T2 : notnull =>
+        Add(call, sender, 2, values =>
+        {
+            if (!values.TryGet(0, out T1 first) || !values.TryGet(1, out T2 second))
+                return false;
+
+            handler(first, second);
+            return true;
+        });
+
+    public void Add<T1, T2, T3>(RemoteCall<T1, T2, T3> call, SentBy sender, Action<T1, T2, T3> handler)
+        where T1 : notnull where T2 : notnull where T3 : notnull =>
+        Add(call, sender, 3, values =>
+        {
+            if (!values.TryGet(0, out T1 first) || !values.TryGet(1, out T2 second)
+                || !values.TryGet(2, out T3 third))
+                return false;
+
+            handler(first, second, third);
+            return true;
+        });
+
+    /// <summary>
+    /// Declares calls that this copy of the object knows and lets pass, because another of its copies takes them.
+    /// </summary>
+    public void Pass(params ReadOnlySpan<DeclaredCall> calls)
+    {
+        foreach (DeclaredCall call in calls)
+            _handlers.Add(call.Name, new Entry(call, SentBy.Anyone, -1, null));
+    }
+
+    /// <summary>Whether this very declaration is in the table, taken or passed.</summary>
+    internal bool Knows(DeclaredCall call) => _handlers.TryGetValue(call.Name, out Entry entry) && entry.Call == call;
+
+    internal CallOutcome Run(string name, Caller caller, RoomValues arguments)
+    {
+        if (!_handlers.TryGetValue(name, out Entry entry))
+            return CallOutcome.Unknown;
+        if (entry.Run is null)
+            return CallOutcome.Passed;
+        if (entry.Arity != arguments.Count)
+            return CallOutcome.Mismatched;
+        if (!Admits(entry.Sender, caller))
+            return CallOutcome.Refused;
+
+        return entry.Run(arguments) ? CallOutcome.Ran : CallOutcome.Mismatched;
     }
 
     private static bool Admits(SentBy sender, Caller caller) => sender switch
@@ -59,6 +92,26 @@ public sealed class RemoteCalls
         _ => true,
     };
 
-    private void Add(string name, SentBy sender, int arity, Action<RoomValues> run) =>
-        _handlers.Add(name, (sender, arity, run));
+    private void Add(DeclaredCall call, SentBy sender, int arity, Func<RoomValues, bool> run) =>
+        _handlers.Add(call.Name, new Entry(call, sender, arity, run));
+
+    /// <param name="Run">False when an argument has another type than the handler's; null for a call passed.</param>
+    private readonly record struct Entry(DeclaredCall Call, SentBy Sender, int Arity, Func<RoomValues, bool>? Run);
+}
+
+/// <summary>What became of a remote call at one component.</summary>
+internal enum CallOutcome
+{
+    /// <summary>The component has no call of that name.</summary>
+    Unknown,
+
+    /// <summary>The name is known, the arguments are not the handler's.</summary>
+    Mismatched,
+
+    /// <summary>It came from someone whom the handler doesn't hear.</summary>
+    Refused,
+
+    Passed,
+
+    Ran,
 }

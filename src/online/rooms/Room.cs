@@ -52,6 +52,9 @@ public static class Room
 
     public static RoomProperties Properties => Client.Current?.Properties ?? NoProperties;
 
+    /// <summary>The remote calls from peers that matched nothing here, and were dropped.</summary>
+    public static int StrayCalls => Objects.Strays.Count;
+
     /// <summary>The round trip to the service, in milliseconds.</summary>
     public static int Ping => Client.Ping;
 

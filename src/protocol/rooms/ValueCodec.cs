@@ -17,6 +17,11 @@ public static class ValueCodec
         Rotation,
     }
 
+    /// <summary>Whether values of this type can travel. An enum travels as its number.</summary>
+    public static bool Carries(Type type) =>
+        type.IsEnum || type == typeof(bool) || type == typeof(int) || type == typeof(float) || type == typeof(double)
+        || type == typeof(string) || type == typeof(int[]) || type == typeof(Vector3) || type == typeof(Quaternion);
+
     /// <exception cref="ArgumentException">A value has a type that cannot travel.</exception>
     public static byte[] Encode(params ReadOnlySpan<object> values)
     {

@@ -64,7 +64,9 @@ public sealed class AppModelTests
         AppModel.Init();
         world.Run(1);
 
-        Assert.StartsWith("[AppModel]: Exception: ", Assert.Single(world.TakeErrors()));
+        string error = Assert.Single(world.TakeErrors());
+        Assert.StartsWith("[AppModel]: Exception: ", error);
+        Assert.Contains(" at Savannah.", error);
         foreach (string skill in (string[])["SimpleAttack", "PounceSkill", "SlashSkill", "BoostSkill"])
         {
             Assert.NotNull(AppModel.GameState.PlayerConfig.GetSkill(skill));

@@ -17,7 +17,9 @@ public sealed class StorageTests
         Assert.Equal(9, new PreferencesStorage().GetLong("empty", 9));
         Assert.Null(LocalStorage.GetObject<TwDataDto>("absent"));
         Assert.Null(new PreferencesStorage().GetObject<TwDataDto>("broken"));
-        Assert.StartsWith("[PreferencesStorage]: ", Assert.Single(world.TakeErrors()));
+        string error = Assert.Single(world.TakeErrors());
+        Assert.StartsWith("[PreferencesStorage]: ", error);
+        Assert.Contains(" at Savannah.", error);
     });
 
     // A long beyond the range of an int, and a record: the two kinds of property that the game's own bindings lack.

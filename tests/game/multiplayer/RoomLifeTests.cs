@@ -19,16 +19,19 @@ public sealed class RoomLifeTests
         Send(me.ViewId, "EmotionChangedRpc", 1);
         peer.SetProperties(new RoomProperties([("sent", true)]));
         online.Await(() => Room.Properties.Contains("sent"));
-        me.Call("GiveCoinsRpc", CallTarget.All, -5);
-        me.Call("GiveRewardRpc", CallTarget.All, int.MaxValue, "");
+
+        // Each is known here: refused, or left to the copies of my animal, so none counts as the peer's mistake.
+        Assert.Equal(0, Room.StrayCalls);
+        me.Call(NetworkPlayerController.GiveCoinsCall, CallTarget.All, -5);
+        me.Call(NetworkPlayerController.GiveRewardCall, CallTarget.All, int.MaxValue, "");
         me.EmotionsController!.SetEmotion(99);
         Assert.Equal(before, Fortune());
         Assert.False(me.EmotionsController.EmotionRoot.IsActive);
 
-        me.Call("GiveCoinsRpc", CallTarget.All, 5);
-        me.Call("GiveSkullRpc", CallTarget.All);
-        me.Call("GiveRewardRpc", CallTarget.All, 3, "none");
-        me.Call("TakeDamageRpc", CallTarget.All, 7);
+        me.Call(NetworkPlayerController.GiveCoinsCall, CallTarget.All, 5);
+        me.Call(NetworkPlayerController.GiveSkullCall, CallTarget.All);
+        me.Call(NetworkPlayerController.GiveRewardCall, CallTarget.All, 3, "none");
+        me.Call(NetworkPlayerController.TakeDamageCall, CallTarget.All, 7);
         Assert.Equal((before.Item1 + 5, before.Item2 + 1, before.Item3 + 3, before.Item4 - 7), Fortune());
 
         (int, int, int, int) Fortune() =>

@@ -47,13 +47,13 @@ public sealed class MobRoomTests
         EnterRoom(world);
         MobAi zebra = Spawn(world, "Zebra");
 
-        zebra.Call("TakeDmgRpc", CallTarget.Master, -5, Hunter);
-        zebra.Call("TakeDmgRpc", CallTarget.Master, 5, Bystander);
-        zebra.Call("SetHealthLevel", CallTarget.All, int.MaxValue);
+        zebra.Call(MobAi.TakeDmgCall, CallTarget.Master, -5, Hunter);
+        zebra.Call(MobAi.TakeDmgCall, CallTarget.Master, 5, Bystander);
+        zebra.Call(MobAi.SetHealthLevelCall, CallTarget.All, int.MaxValue);
         Assert.True(zebra.LS.FullHealth());
         Assert.Empty(zebra.Targets);
 
-        zebra.Call("OnPounceRpc", CallTarget.All, 1e9f);
+        zebra.Call(MobAi.OnPounceCall, CallTarget.All, 1e9f);
         Assert.True(zebra.IsPounced);
         world.RunUntil(() => !zebra.IsPounced, 40);
     });
@@ -63,7 +63,7 @@ public sealed class MobRoomTests
     {
         EnterRoom(world);
         MobAi zebra = Room.Instantiate("Animals/Zebra", new Vector3(0, 1, -9), Quaternion.Identity)!.Require<MobAi>();
-        zebra.Call("OnMobDiedRpc", CallTarget.All);
+        zebra.Call(MobAi.OnMobDiedCall, CallTarget.All);
         world.Run(1);
         Assert.True(zebra.LS.IsDead());
         Assert.True(zebra.Require<Animator>().CurrentState.IsName("Dead"));
@@ -134,6 +134,6 @@ public sealed class MobRoomTests
         public List<int> Rewards { get; } = [];
 
         protected override void DeclareCalls(RemoteCalls calls) =>
-            calls.Add<int, string>("GiveRewardRpc", SentBy.Master, (xp, _) => Rewards.Add(xp));
+            calls.Add(NetworkPlayerController.GiveRewardCall, SentBy.Master, (xp, _) => Rewards.Add(xp));
     }
 }

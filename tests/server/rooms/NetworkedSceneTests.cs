@@ -26,9 +26,9 @@ public sealed class NetworkedSceneTests : IDisposable
     public void OutsideARoomTheGameIsItsOwnMaster()
     {
         Probe gazelle = Room.Instantiate("Gazelle", Vector3.UnitX, Quaternion.Identity, "data")!.Require<Probe>();
-        gazelle.Call("Hit", CallTarget.Others, 1, DayOfWeek.Monday);
-        gazelle.Call("Hit", CallTarget.Master, 2, DayOfWeek.Monday);
-        gazelle.Call("Reward", CallTarget.All);
+        gazelle.Call(Probe.Hit, CallTarget.Others, 1, DayOfWeek.Monday);
+        gazelle.Call(Probe.Hit, CallTarget.Master, 2, DayOfWeek.Monday);
+        gazelle.Call(Probe.Reward, CallTarget.All);
         Room.SetProperties(("key", 1));
         Room.Leave();
         Room.Destroy(gazelle.SceneObject);
@@ -59,6 +59,8 @@ public sealed class NetworkedSceneTests : IDisposable
     [Fact]
     public void CallsOfTheWrongShapeOrFromTheWrongSenderAreDropped()
     {
+        List<string> warnings = [];
+        EngineLog.Written += (severity, line) => warnings.AddRange(severity == LogSeverity.Warning ? [line] : []);
         Join();
         Guest cy = _stand.Joining("Cy", Room.Name);
         int viewId = cy.Create(1, playerOwned: true, "Lion");
@@ -67,7 +69,7 @@ public sealed class NetworkedSceneTests : IDisposable
             cy.Call(viewId, "Hit", CallTarget.Others, arguments);
         cy.Rooms.Send(new SendCall(viewId, "Hit", CallTarget.Others, [1, 2]));
         cy.Call(viewId, "Reward", CallTarget.Others);
-        cy.Call(viewId, "Destroy", CallTarget.Others);
+        cy.Call(viewId, "Destroy\nError: forged", CallTarget.Others);
         cy.Stream(viewId, new Vector3(float.NaN), Quaternion.Identity);
         cy.Call(viewId, "Hit", CallTarget.Others, 5, DayOfWeek.Friday);
         cy.Settle();
@@ -77,7 +79,34 @@ public sealed class NetworkedSceneTests : IDisposable
         Assert.Equal(["hit 5 Friday by 3", "reward"], lion.Story[2..]);
         Assert.Equal(Vector3.One, lion.Transform.Position);
         Assert.Equal(cy.Id, lion.View!.Owner!.UserId);
+
+        // Each wrong shape, the malformed bytes and the unknown name are a peer's mistake; a refused sender is not.
+        // A peer's mistakes are told of once at first, then summed up, and a forged line break stays out of the log.
+        Assert.Equal(wrong.Length + 2, Room.StrayCalls);
+        const string Dropped = "remote call(s) from peers that matched nothing; the last:";
+        Assert.Equal([$"Dropped 1 {Dropped} Hit from actor 3 to view {viewId}."], warnings);
+        Room.Leave();
+        _stand.Await(() => warnings.Count == 2);
+        Assert.Equal($"Dropped {wrong.Length + 1} {Dropped} Destroy?Error: forged from actor 3 to view {viewId}.",
+            warnings[1]);
     }
+
+    [Fact]
+    public void OurOwnCallThatNothingHereTakesIsAnError()
+    {
+        // A call of the handler's name that is not its declaration is as much a fault as one of no handler's name.
+        Probe gazelle = Room.Instantiate("Gazelle", Vector3.Zero, Quaternion.Identity)!.Require<Probe>();
+        RemoteCall[] unheard = [new("Unheard"), new("Reward")];
+        foreach (RemoteCall call in unheard)
+            gazelle.Call(call, CallTarget.All);
+
+        Assert.Equal([.. unheard.Select(call => $"Nothing on Gazelle takes the remote call {call.Name}.")],
+            _world.TakeErrors());
+    }
+
+    [Fact]
+    public void ACallCannotBeDeclaredWithAnArgumentThatCannotTravel() =>
+        Assert.Throws<ArgumentException>(() => new RemoteCall<long>("Far"));
 
     [Fact]
     public void OnlyNetworkedTemplatesAreMadeAndOnlyAsWhatTheyAre()
@@ -158,6 +187,9 @@ public sealed class NetworkedSceneTests : IDisposable
 
     private sealed class Probe : NetworkBehaviour
     {
+        public static readonly RemoteCall<int, DayOfWeek> Hit = new("Hit");
+        public static readonly RemoteCall Reward = new("Reward");
+
         public List<string> Story { get; } = [];
 
         public bool PausesOnJoin { get; set; }
@@ -166,9 +198,8 @@ public sealed class NetworkedSceneTests : IDisposable
 
         protected override void DeclareCalls(RemoteCalls calls)
         {
-            calls.Add<int, DayOfWeek>(
-                "Hit", SentBy.Anyone, (damage, day) => Story.Add($"hit {damage} {day} by {Caller.Actor}"));
-            calls.Add("Reward", SentBy.Master, () => Story.Add("reward"));
+            calls.Add(Hit, SentBy.Anyone, (damage, day) => Story.Add($"hit {damage} {day} by {Caller.Actor}"));
+            calls.Add(Reward, SentBy.Master, () => Story.Add("reward"));
         }
 
         protected internal override void OnNetworkSpawn() => Story.Add("spawned");

@@ -72,7 +72,7 @@ public static class AppModel
         }
         catch (Exception exception)
         {
-            Log.ErrF("Exception: {0}", exception.Message);
+            Log.ErrF("Exception: {0}", exception);
             return false;
         }
     }

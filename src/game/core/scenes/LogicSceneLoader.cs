@@ -142,7 +142,8 @@ public sealed class LogicSceneLoader : ArrivalLoader
         }
         catch (Exception exception)
         {
-            Log.Err(exception.Message);
+            // With its stack: a step fails only by a fault of ours, and the message alone doesn't say where.
+            Log.Err(exception.ToString());
         }
     }
 }

@@ -30,7 +30,7 @@ public class PrefsStorage : IStorage
         }
         catch (JsonException exception)
         {
-            LogManager.GetLogger(GetType().Name).Err(exception.Message);
+            LogManager.GetLogger(GetType().Name).Err(exception.ToString());
             return default;
         }
     }

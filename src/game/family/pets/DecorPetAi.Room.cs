@@ -11,13 +11,19 @@ public sealed partial class DecorPetAi
 
     private static bool IsInRoom => LoadingSceneController.IsMultiplayerScene;
 
+    internal static readonly RemoteCall ChasePlayerCall = new("ChasePlayerRpc");
+    internal static readonly RemoteCall<Vector3> SetNewTargetCall = new("SetNewTargetRpc");
+    internal static readonly RemoteCall TargetReachedCall = new("TargetReachedRpc");
+    internal static readonly RemoteCall AskPetStateCall = new("AskPetState");
+    internal static readonly RemoteCall<Vector3, PetState, Vector3> SetStateCall = new("SetStateRpc");
+
     protected override void DeclareCalls(RemoteCalls calls)
     {
-        calls.Add(nameof(ChasePlayerRpc), SentBy.Owner, ChasePlayerRpc);
-        calls.Add<Vector3>(nameof(SetNewTargetRpc), SentBy.Owner, SetNewTargetRpc);
-        calls.Add(nameof(TargetReachedRpc), SentBy.Owner, TargetReachedRpc);
-        calls.Add(nameof(AskPetState), SentBy.Anyone, AskPetState);
-        calls.Add<Vector3, PetState, Vector3>(nameof(SetStateRpc), SentBy.Owner, SetStateRpc);
+        calls.Add(ChasePlayerCall, SentBy.Owner, ChasePlayerRpc);
+        calls.Add(SetNewTargetCall, SentBy.Owner, SetNewTargetRpc);
+        calls.Add(TargetReachedCall, SentBy.Owner, TargetReachedRpc);
+        calls.Add(AskPetStateCall, SentBy.Anyone, AskPetState);
+        calls.Add(SetStateCall, SentBy.Owner, SetStateRpc);
     }
 
     protected override void OnNetworkSpawn()
@@ -27,7 +33,7 @@ public sealed partial class DecorPetAi
 
         (_pc, _currentPos) = (Room.FindView(View!.Data.Get(0, 0))?.Transform, Transform.Position);
         Skins.Set(Room.Properties.Get(SkinProperty, 0));
-        Call(nameof(AskPetState), CallTarget.Others);
+        Call(AskPetStateCall, CallTarget.Others);
     }
 
     protected override void OnRoomPropertiesChanged(RoomProperties changes)
@@ -39,7 +45,7 @@ public sealed partial class DecorPetAi
     private void ChaseOwner()
     {
         if (IsInRoom)
-            Call(nameof(ChasePlayerRpc), CallTarget.All);
+            Call(ChasePlayerCall, CallTarget.All);
         else
             ChasePlayerRpc();
     }
@@ -47,7 +53,7 @@ public sealed partial class DecorPetAi
     private void FlyTo(Vector3 point)
     {
         if (IsInRoom)
-            Call(nameof(SetNewTargetRpc), CallTarget.All, point);
+            Call(SetNewTargetCall, CallTarget.All, point);
         else
             SetNewTargetRpc(point);
     }
@@ -55,7 +61,7 @@ public sealed partial class DecorPetAi
     private void Arrive()
     {
         if (IsInRoom && !IsMultiplayerDummy)
-            Call(nameof(TargetReachedRpc), CallTarget.All);
+            Call(TargetReachedCall, CallTarget.All);
         else
             TargetReachedRpc();
         _timerBeforeMove = Delay;
@@ -70,7 +76,7 @@ public sealed partial class DecorPetAi
     private void AskPetState()
     {
         if (IsMine)
-            Call(nameof(SetStateRpc), CallTarget.Others, Transform.Position, CurrentState, _target);
+            Call(SetStateCall, CallTarget.Others, Transform.Position, CurrentState, _target);
     }
 
     // The pet is placed at once: its next height is measured from where it stands, and must be that of the new spot.

@@ -5,21 +5,28 @@ public sealed class NetworkCubPlayerAnimator : RoomAnimator
 {
     private AnimalBehaviorTest Animal => field ??= Require<AnimalBehaviorTest>();
 
-    public void OnAttackRpc() => TellCopies(nameof(OnRemoteAttack));
-    public void OnDeathRpc() => TellCopies(nameof(OnRemoteDeath));
-    public void OnWalkRpc() => TellCopies(nameof(OnRemoteWalk));
-    public void OnWalkBackRpc() => TellCopies(nameof(OnRemoteWalkBack));
-    public void OnRunRpc() => TellCopies(nameof(OnRemoteRun));
-    public void OnIdleRpc() => TellCopies(nameof(OnRemoteIdle));
+    internal static readonly RemoteCall AttackCall = new("OnRemoteAttack");
+    internal static readonly RemoteCall DeathCall = new("OnRemoteDeath");
+    internal static readonly RemoteCall WalkCall = new("OnRemoteWalk");
+    internal static readonly RemoteCall WalkBackCall = new("OnRemoteWalkBack");
+    internal static readonly RemoteCall RunCall = new("OnRemoteRun");
+    internal static readonly RemoteCall IdleCall = new("OnRemoteIdle");
+
+    public void OnAttackRpc() => TellCopies(AttackCall);
+    public void OnDeathRpc() => TellCopies(DeathCall);
+    public void OnWalkRpc() => TellCopies(WalkCall);
+    public void OnWalkBackRpc() => TellCopies(WalkBackCall);
+    public void OnRunRpc() => TellCopies(RunCall);
+    public void OnIdleRpc() => TellCopies(IdleCall);
 
     protected override void DeclareCalls(RemoteCalls calls)
     {
-        calls.Add(nameof(OnRemoteAttack), SentBy.Owner, OnRemoteAttack);
-        calls.Add(nameof(OnRemoteDeath), SentBy.Owner, OnRemoteDeath);
-        calls.Add(nameof(OnRemoteWalk), SentBy.Owner, OnRemoteWalk);
-        calls.Add(nameof(OnRemoteWalkBack), SentBy.Owner, OnRemoteWalkBack);
-        calls.Add(nameof(OnRemoteRun), SentBy.Owner, OnRemoteRun);
-        calls.Add(nameof(OnRemoteIdle), SentBy.Owner, OnRemoteIdle);
+        calls.Add(AttackCall, SentBy.Owner, OnRemoteAttack);
+        calls.Add(DeathCall, SentBy.Owner, OnRemoteDeath);
+        calls.Add(WalkCall, SentBy.Owner, OnRemoteWalk);
+        calls.Add(WalkBackCall, SentBy.Owner, OnRemoteWalkBack);
+        calls.Add(RunCall, SentBy.Owner, OnRemoteRun);
+        calls.Add(IdleCall, SentBy.Owner, OnRemoteIdle);
     }
 
     private void OnRemoteAttack() => Animal.Attack();

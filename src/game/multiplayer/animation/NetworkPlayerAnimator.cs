@@ -11,11 +11,17 @@ public sealed class NetworkPlayerAnimator : RoomAnimator, IStateStream
 
     private Animator Animator => field ??= Require<Animator>();
 
-    public void OnAttackRpc(int attackId) => TellCopies(nameof(OnRemoteAttack), attackId);
-    public void OnAttack2Rpc() => TellCopies(nameof(OnRemoteAttack2));
-    public void OnJumpRpc() => TellCopies(nameof(OnJump));
-    public void OnDeathRpc() => TellCopies(nameof(OnRemoteDeath));
-    public void OnActionRpc(int actionId) => TellCopies(nameof(OnRemoteAction), actionId);
+    internal static readonly RemoteCall<int> AttackCall = new("OnRemoteAttack");
+    internal static readonly RemoteCall Attack2Call = new("OnRemoteAttack2");
+    internal static readonly RemoteCall JumpCall = new("OnJump");
+    internal static readonly RemoteCall DeathCall = new("OnRemoteDeath");
+    internal static readonly RemoteCall<int> ActionCall = new("OnRemoteAction");
+
+    public void OnAttackRpc(int attackId) => TellCopies(AttackCall, attackId);
+    public void OnAttack2Rpc() => TellCopies(Attack2Call);
+    public void OnJumpRpc() => TellCopies(JumpCall);
+    public void OnDeathRpc() => TellCopies(DeathCall);
+    public void OnActionRpc(int actionId) => TellCopies(ActionCall, actionId);
 
     object[] IStateStream.WriteState() =>
         _animal.Exists() ? [_animal.Speed, _animal.Direction, _animal.Stand, _animal.Swim, _animal.Fall] : [];
@@ -39,11 +45,11 @@ public sealed class NetworkPlayerAnimator : RoomAnimator, IStateStream
 
     protected override void DeclareCalls(RemoteCalls calls)
     {
-        calls.Add<int>(nameof(OnRemoteAttack), SentBy.Owner, OnRemoteAttack);
-        calls.Add(nameof(OnRemoteAttack2), SentBy.Owner, OnRemoteAttack2);
-        calls.Add(nameof(OnJump), SentBy.Owner, OnJump);
-        calls.Add(nameof(OnRemoteDeath), SentBy.Owner, OnRemoteDeath);
-        calls.Add<int>(nameof(OnRemoteAction), SentBy.Owner, OnRemoteAction);
+        calls.Add(AttackCall, SentBy.Owner, OnRemoteAttack);
+        calls.Add(Attack2Call, SentBy.Owner, OnRemoteAttack2);
+        calls.Add(JumpCall, SentBy.Owner, OnJump);
+        calls.Add(DeathCall, SentBy.Owner, OnRemoteDeath);
+        calls.Add(ActionCall, SentBy.Owner, OnRemoteAction);
     }
 
     private void OnRemoteAttack(int attackId)

@@ -15,6 +15,8 @@ public abstract class RoomAnimator : NetworkBehaviour, IClipEventReceiver
             Destroy();
     }
 
-    protected void TellCopies(string call, params ReadOnlySpan<object> arguments) =>
-        Call(call, CallTarget.Others, arguments);
+    protected void TellCopies(RemoteCall call) => Call(call, CallTarget.Others);
+
+    protected void TellCopies<T>(RemoteCall<T> call, T argument) where T : notnull =>
+        Call(call, CallTarget.Others, argument);
 }

@@ -8,24 +8,42 @@ public sealed partial class NetworkPlayerController
 
     private const string NoQuestItem = "none";
 
+    internal static readonly RemoteCall RemoveFromMobsTargetsCall = new("RemoveFromMobsTargets");
+
+    // What the owner tells the puppets.
+    internal static readonly RemoteCall<float> SetHealthCall = new("SetHealthRpc");
+    internal static readonly RemoteCall<string> SetSkinCall = new("SetSkinRpc");
+    internal static readonly RemoteCall<int> LevelUpCall = new("LevelUpRpc");
+    internal static readonly RemoteCall<int> IconUpCall = new("IconUpRpc");
+    internal static readonly RemoteCall<int> EmotionChangedCall = new("EmotionChangedRpc");
+
+    // What the room deals out to the owner.
+    internal static readonly RemoteCall<int> TakeDamageCall = new("TakeDamageRpc");
+    internal static readonly RemoteCall<int, string> GiveRewardCall = new("GiveRewardRpc");
+    internal static readonly RemoteCall<int> GiveCoinsCall = new("GiveCoinsRpc");
+    internal static readonly RemoteCall GiveMeatCall = new("GiveMeatRpc");
+    internal static readonly RemoteCall GiveSkullCall = new("GiveSkullRpc");
+
     protected override void DeclareCalls(RemoteCalls calls)
     {
-        calls.Add(nameof(RemoveFromMobsTargets), SentBy.Owner, RemoveFromMobsTargets);
+        calls.Add(RemoveFromMobsTargetsCall, SentBy.Owner, RemoveFromMobsTargets);
         if (_owner is null)
         {
-            calls.Add<float>(nameof(SetHealthRpc), SentBy.Owner, SetHealthRpc);
-            calls.Add<string>(nameof(SetSkinRpc), SentBy.Owner, SetSkinRpc);
-            calls.Add<int>(nameof(LevelUpRpc), SentBy.Owner, LevelUpRpc);
-            calls.Add<int>(nameof(IconUpRpc), SentBy.Owner, IconUpRpc);
-            calls.Add<int>(nameof(EmotionChangedRpc), SentBy.Owner, EmotionChangedRpc);
+            calls.Add(SetHealthCall, SentBy.Owner, SetHealthRpc);
+            calls.Add(SetSkinCall, SentBy.Owner, SetSkinRpc);
+            calls.Add(LevelUpCall, SentBy.Owner, LevelUpRpc);
+            calls.Add(IconUpCall, SentBy.Owner, IconUpRpc);
+            calls.Add(EmotionChangedCall, SentBy.Owner, EmotionChangedRpc);
+            calls.Pass(TakeDamageCall, GiveRewardCall, GiveCoinsCall, GiveMeatCall, GiveSkullCall);
             return;
         }
 
-        calls.Add<int>(nameof(TakeDamageRpc), SentBy.Anyone, TakeDamageRpc);
-        calls.Add<int, string>(nameof(GiveRewardRpc), SentBy.Master, GiveRewardRpc);
-        calls.Add<int>(nameof(GiveCoinsRpc), SentBy.Master, GiveCoinsRpc);
-        calls.Add(nameof(GiveMeatRpc), SentBy.Master, GiveMeatRpc);
-        calls.Add(nameof(GiveSkullRpc), SentBy.Master, GiveSkullRpc);
+        calls.Add(TakeDamageCall, SentBy.Anyone, TakeDamageRpc);
+        calls.Add(GiveRewardCall, SentBy.Master, GiveRewardRpc);
+        calls.Add(GiveCoinsCall, SentBy.Master, GiveCoinsRpc);
+        calls.Add(GiveMeatCall, SentBy.Master, GiveMeatRpc);
+        calls.Add(GiveSkullCall, SentBy.Master, GiveSkullRpc);
+        calls.Pass(SetHealthCall, SetSkinCall, LevelUpCall, IconUpCall, EmotionChangedCall);
     }
 
     private static void GiveCoinsRpc(int amount)

@@ -92,21 +92,21 @@ public sealed partial class NetworkPlayerController : NetworkBehaviour
     private void BroadcaseInitialData(int level, int iconId, string rawName, int clanId) => Room.SetProperties(
         (LevelKey, level), (IconKey, iconId), (NameKey, rawName), (ClanKey, clanId), (PlayerIdKey, ViewId));
 
-    private void BroadcastHealth() => Call(nameof(SetHealthRpc), CallTarget.Others, _owner!.LS.GetHealthLevel());
+    private void BroadcastHealth() => Call(SetHealthCall, CallTarget.Others, _owner!.LS.GetHealthLevel());
 
-    private void BroadcastSkin(string idKey) => Call(nameof(SetSkinRpc), CallTarget.Others, idKey);
+    private void BroadcastSkin(string idKey) => Call(SetSkinCall, CallTarget.Others, idKey);
 
-    private void BroadcastEmotion(int id) => Call(nameof(EmotionChangedRpc), CallTarget.Others, id);
+    private void BroadcastEmotion(int id) => Call(EmotionChangedCall, CallTarget.Others, id);
 
     private void BroadcastIcon(int iconId)
     {
         NetworkUtils.SetRoomProperty(IconKey, iconId);
-        Call(nameof(IconUpRpc), CallTarget.Others, iconId);
+        Call(IconUpCall, CallTarget.Others, iconId);
     }
 
     private void BroadcastLevel(int level)
     {
         NetworkUtils.SetRoomProperty(LevelKey, level);
-        Call(nameof(LevelUpRpc), CallTarget.Others, level);
+        Call(LevelUpCall, CallTarget.Others, level);
     }
 }

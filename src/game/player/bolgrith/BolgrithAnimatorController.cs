@@ -29,6 +29,9 @@ public sealed class BolgrithAnimatorController : NetworkBehaviour, IStateStream
     public static readonly int Horizontal = Animator.Hash("Horizontal");
     public static readonly int AttackId = Animator.Hash("AttackId");
 
+    internal static readonly RemoteCall<int> SetTriggerCall = new("SetTriggerRpc");
+    internal static readonly RemoteCall<BolgrithAttack> SetAttackCall = new("SetAttackRpc");
+
     /// <summary>For each trigger, the tag of the states that it leads to.</summary>
     public static readonly IReadOnlyDictionary<int, string> AnimHashToTag = new Dictionary<int, string>
     {
@@ -77,9 +80,9 @@ public sealed class BolgrithAnimatorController : NetworkBehaviour, IStateStream
     /// <summary>Fires a trigger on this copy alone.</summary>
     public void SetAnimatorTrigger(int trigger) => Animator.SetTrigger(trigger);
 
-    public void AttackRpc(int attackType) => TellCopies("SetAttackRpc", attackType);
+    public void AttackRpc(int attackType) => TellCopies(SetAttackCall, (BolgrithAttack)attackType);
 
-    public void TriggerRpc(int trigger) => TellCopies("SetTriggerRpc", trigger);
+    public void TriggerRpc(int trigger) => TellCopies(SetTriggerCall, trigger);
 
     /// <summary>Whether the animator is in, or on its way into, a state that a trigger leads to.</summary>
     public bool IsInState(int trigger) =>
@@ -91,8 +94,8 @@ public sealed class BolgrithAnimatorController : NetworkBehaviour, IStateStream
 
     protected override void DeclareCalls(RemoteCalls calls)
     {
-        calls.Add<int>("SetTriggerRpc", SentBy.Owner, SetAnimatorTrigger);
-        calls.Add<BolgrithAttack>("SetAttackRpc", SentBy.Owner, attack => SetAttack((int)attack));
+        calls.Add(SetTriggerCall, SentBy.Owner, SetAnimatorTrigger);
+        calls.Add(SetAttackCall, SentBy.Owner, attack => SetAttack((int)attack));
     }
 
     private void EnableState(int trigger)
@@ -101,7 +104,7 @@ public sealed class BolgrithAnimatorController : NetworkBehaviour, IStateStream
             SetTrigger(trigger);
     }
 
-    private void TellCopies(string call, int value)
+    private void TellCopies<T>(RemoteCall<T> call, T value) where T : notnull
     {
         if (LoadingSceneController.IsMultiplayerScene)
             Call(call, CallTarget.Others, value);

@@ -28,7 +28,7 @@ public sealed partial class RpgPlayerController
             return false;
 
         int damage = GetCurrentAttack();
-        victim.Call("TakeDamageRpc", CallTarget.Others, damage);
+        victim.Call(NetworkPlayerController.TakeDamageCall, CallTarget.Others, damage);
         RpgUtils.SpawnDamageLabelText(victim.SceneObject, PrefabManager.DamageLabel, damage, crit: false);
         StartCombat();
         return true;

@@ -9,7 +9,7 @@ public sealed partial class RpgPlayerController
     public static event Action? OnPlayerDiedOnline;
 
     /// <summary>Makes every wild animal of the room lose interest in this player.</summary>
-    public void RemoveFromMobsTargetsRpc() => Call("RemoveFromMobsTargets", CallTarget.All);
+    public void RemoveFromMobsTargetsRpc() => Call(NetworkPlayerController.RemoveFromMobsTargetsCall, CallTarget.All);
 
     protected override void OnNetworkSpawn()
     {

@@ -8,6 +8,8 @@ namespace Savannah.Game.Quests;
 /// </summary>
 public sealed partial class DailyEventAssetManager : NetworkBehaviour
 {
+    internal static readonly RemoteCall BossSpawnedCall = new("OnDailyBossSpawnedRpc");
+
     private static readonly ILog Log = LogManager.GetLogger(nameof(DailyEventAssetManager));
     private static readonly TimeSpan DelayBetweenBosses = new(0, 4, 30);
 
@@ -47,7 +49,7 @@ public sealed partial class DailyEventAssetManager : NetworkBehaviour
     }
 
     protected override void DeclareCalls(RemoteCalls calls) =>
-        calls.Add("OnDailyBossSpawnedRpc", SentBy.Master, () => OnDailyBossSpawned?.Invoke());
+        calls.Add(BossSpawnedCall, SentBy.Master, () => OnDailyBossSpawned?.Invoke());
 
     protected override void OnWake() => I = this.KeepFirst(I);
 
@@ -106,7 +108,7 @@ public sealed partial class DailyEventAssetManager : NetworkBehaviour
             return;
 
         Dragon.SpawnBoss();
-        Call("OnDailyBossSpawnedRpc", CallTarget.All);
+        Call(BossSpawnedCall, CallTarget.All);
     }
 
     private void OnBossDiedOnline(BossType boss, string spawnerId)

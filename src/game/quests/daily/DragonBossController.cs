@@ -6,6 +6,8 @@ public sealed class DragonBossController : NetworkBehaviour
     public const string Tag = "DailyBoss";
     public const string SpawnMarker = "EventBossPos";
 
+    internal static readonly RemoteCall<bool> SetWorldUIStateCall = new("SetWorldUIStateRpc");
+
     private int _shownSeconds = -1;
 
     /// <summary>The templates, one of which is drawn each time.</summary>
@@ -35,7 +37,7 @@ public sealed class DragonBossController : NetworkBehaviour
     public void SetWorldUIState(bool state)
     {
         if (EventRoomState.IsControlling)
-            Call("SetWorldUIStateRpc", CallTarget.All, state);
+            Call(SetWorldUIStateCall, CallTarget.All, state);
     }
 
     public void SetTimerText(DateTime nextBossLocal)
@@ -46,5 +48,5 @@ public sealed class DragonBossController : NetworkBehaviour
     }
 
     protected override void DeclareCalls(RemoteCalls calls) =>
-        calls.Add<bool>("SetWorldUIStateRpc", SentBy.Master, state => WaitForSpawnUI.SetActive(state));
+        calls.Add(SetWorldUIStateCall, SentBy.Master, state => WaitForSpawnUI.SetActive(state));
 }

@@ -10,6 +10,12 @@ public sealed class EventWallController : NetworkBehaviour
     /// </summary>
     public SceneObject Body { get; set; } = null!;
 
+    internal static readonly RemoteCall<bool> EnableCall = new("EnableRpc");
+    internal static readonly RemoteCall<bool> SetTimerStateCall = new("SetTimerStateRpc");
+    internal static readonly RemoteCall<bool> SetKeysStateCall = new("SetKeysStateRpc");
+    internal static readonly RemoteCall<bool> SetMapMarkerStateCall = new("SetMapMarkerStateRpc");
+    internal static readonly RemoteCall UnlockNextCall = new("UnlockNextRpc");
+
     public List<WallKey> WallKeys { get; set; } = [];
 
     /// <summary>Shows the time until the event opens.</summary>
@@ -21,32 +27,32 @@ public sealed class EventWallController : NetworkBehaviour
 
     public CountdownWorldTimer WallTimer => field ??= Body.Require<CountdownWorldTimer>();
 
-    public void Enable(bool state) => Change(nameof(EnableRpc), EnableRpc, state);
+    public void Enable(bool state) => Change(EnableCall, EnableRpc, state);
 
-    public void SetTimerState(bool state) => Change(nameof(SetTimerStateRpc), SetTimerStateRpc, state);
+    public void SetTimerState(bool state) => Change(SetTimerStateCall, SetTimerStateRpc, state);
 
     /// <summary>Shows or hides the keys, and in either case locks them all.</summary>
-    public void SetKeysState(bool state) => Change(nameof(SetKeysStateRpc), SetKeysStateRpc, state);
+    public void SetKeysState(bool state) => Change(SetKeysStateCall, SetKeysStateRpc, state);
 
-    public void SetMapMarkerState(bool state) => Change(nameof(SetMapMarkerStateRpc), SetMapMarkerStateRpc, state);
+    public void SetMapMarkerState(bool state) => Change(SetMapMarkerStateCall, SetMapMarkerStateRpc, state);
 
     public void UnlockNext()
     {
         UnlockNextRpc();
         if (EventRoomState.IsControlling)
-            Call(nameof(UnlockNextRpc), CallTarget.Others);
+            Call(UnlockNextCall, CallTarget.Others);
     }
 
     protected override void DeclareCalls(RemoteCalls calls)
     {
-        calls.Add<bool>(nameof(EnableRpc), SentBy.Master, EnableRpc);
-        calls.Add<bool>(nameof(SetTimerStateRpc), SentBy.Master, SetTimerStateRpc);
-        calls.Add<bool>(nameof(SetKeysStateRpc), SentBy.Master, SetKeysStateRpc);
-        calls.Add<bool>(nameof(SetMapMarkerStateRpc), SentBy.Master, SetMapMarkerStateRpc);
-        calls.Add(nameof(UnlockNextRpc), SentBy.Master, UnlockNextRpc);
+        calls.Add(EnableCall, SentBy.Master, EnableRpc);
+        calls.Add(SetTimerStateCall, SentBy.Master, SetTimerStateRpc);
+        calls.Add(SetKeysStateCall, SentBy.Master, SetKeysStateRpc);
+        calls.Add(SetMapMarkerStateCall, SentBy.Master, SetMapMarkerStateRpc);
+        calls.Add(UnlockNextCall, SentBy.Master, UnlockNextRpc);
     }
 
-    private void Change(string call, Action<bool> apply, bool state)
+    private void Change(RemoteCall<bool> call, Action<bool> apply, bool state)
     {
         apply(state);
         if (EventRoomState.IsControlling)

@@ -37,7 +37,7 @@ public sealed partial class MobAi
     public void OnBeenPounced(float duration)
     {
         if (IsOnline)
-            Call(nameof(OnPounceRpc), CallTarget.All, duration);
+            Call(OnPounceCall, CallTarget.All, duration);
         else
             Stun(duration);
     }
@@ -76,7 +76,7 @@ public sealed partial class MobAi
             return;
 
         if (IsOnline)
-            victim.View?.Call("TakeDamageRpc", CallTarget.All, Stats.Attack);
+            victim.View?.Call(NetworkPlayerController.TakeDamageCall, CallTarget.All, Stats.Attack);
         else
             victim.Get<RpgPlayerController>()?.TakeDamage(Stats.Attack);
         GlobalAudioManager.PlaySound(AudioClipsKeys.EnemyAttack);

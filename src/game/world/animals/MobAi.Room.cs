@@ -31,17 +31,27 @@ public sealed partial class MobAi
 
     public void DisablePositionSync() => _sync?.DisableSync();
 
+    internal static readonly RemoteCall<int> AddRemoteTargetCall = new("AddRemoteTarget");
+    internal static readonly RemoteCall<int[]> RemoveRemoteTargetsCall = new("RemoveRemoteTargets");
+    internal static readonly RemoteCall<int> SpawnDamageLabelCall = new("SpawnDamageLabel");
+    internal static readonly RemoteCall<int, int> TakeDmgCall = new("TakeDmgRpc");
+    internal static readonly RemoteCall<int> SetHealthLevelCall = new("SetHealthLevel");
+    internal static readonly RemoteCall OnMobDiedCall = new("OnMobDiedRpc");
+    internal static readonly RemoteCall RequestLastStateCall = new("RequestLastStateRpc");
+    internal static readonly RemoteCall<int[], int> UpdateStateCall = new("UpdateState");
+    internal static readonly RemoteCall<float> OnPounceCall = new("OnPounceRpc");
+
     protected override void DeclareCalls(RemoteCalls calls)
     {
-        calls.Add<int>(nameof(AddRemoteTarget), SentBy.Owner, AddRemoteTarget);
-        calls.Add<int[]>(nameof(RemoveRemoteTargets), SentBy.Owner, RemoveRemoteTargets);
-        calls.Add<int>(nameof(SpawnDamageLabel), SentBy.Anyone, SpawnDamageLabel);
-        calls.Add<int, int>(nameof(TakeDmgRpc), SentBy.Anyone, TakeDmgRpc);
-        calls.Add<int>(nameof(SetHealthLevel), SentBy.Master, SetHealthLevel);
-        calls.Add(nameof(OnMobDiedRpc), SentBy.Owner, OnMobDiedRpc);
-        calls.Add(nameof(RequestLastStateRpc), SentBy.Anyone, RequestLastStateRpc);
-        calls.Add<int[], int>(nameof(UpdateState), SentBy.Master, UpdateState);
-        calls.Add<float>(nameof(OnPounceRpc), SentBy.Anyone, OnPounceRpc);
+        calls.Add(AddRemoteTargetCall, SentBy.Owner, AddRemoteTarget);
+        calls.Add(RemoveRemoteTargetsCall, SentBy.Owner, RemoveRemoteTargets);
+        calls.Add(SpawnDamageLabelCall, SentBy.Anyone, SpawnDamageLabel);
+        calls.Add(TakeDmgCall, SentBy.Anyone, TakeDmgRpc);
+        calls.Add(SetHealthLevelCall, SentBy.Master, SetHealthLevel);
+        calls.Add(OnMobDiedCall, SentBy.Owner, OnMobDiedRpc);
+        calls.Add(RequestLastStateCall, SentBy.Anyone, RequestLastStateRpc);
+        calls.Add(UpdateStateCall, SentBy.Master, UpdateState);
+        calls.Add(OnPounceCall, SentBy.Anyone, OnPounceRpc);
     }
 
     protected override void OnNetworkSpawn()
@@ -53,7 +63,7 @@ public sealed partial class MobAi
             OnNetworkAnimalSpawned?.Invoke(this);
 
         if (!IsMine)
-            Call(nameof(RequestLastStateRpc), CallTarget.Master);
+            Call(RequestLastStateCall, CallTarget.Master);
     }
 
     protected override void OnDestroy()
@@ -72,14 +82,14 @@ public sealed partial class MobAi
 
     private void ShareHit(int damage, int playerId)
     {
-        Call(nameof(SpawnDamageLabel), CallTarget.All, damage);
+        Call(SpawnDamageLabelCall, CallTarget.All, damage);
         if (Room.IsMaster)
         {
             SettleHit(damage, playerId);
             return;
         }
 
-        Call(nameof(TakeDmgRpc), CallTarget.Master, damage, playerId);
+        Call(TakeDmgCall, CallTarget.Master, damage, playerId);
         LS.DecHealthNoCallbacks(damage);
     }
 
@@ -89,7 +99,7 @@ public sealed partial class MobAi
             return;
 
         ApplyDamage(damage, playerId);
-        Call(nameof(SetHealthLevel), CallTarget.Others, LS.CurrentHealth);
+        Call(SetHealthLevelCall, CallTarget.Others, LS.CurrentHealth);
     }
 
     private void DieInRoom()
@@ -101,10 +111,10 @@ public sealed partial class MobAi
         if (IsBoss)
             OnBossDiedOnline?.Invoke(BossType, _bossSpawnerId);
         DropLoot(extraAmount: 0);
-        Call(nameof(OnMobDiedRpc), CallTarget.AllBuffered);
+        Call(OnMobDiedCall, CallTarget.AllBuffered);
         string item = Get<QuestItem>()?.Name.Name ?? "";
         foreach (int id in _targets)
-            FindPlayer(id)?.View?.Call("GiveRewardRpc", CallTarget.All, Stats.RewardXp, item);
+            FindPlayer(id)?.View?.Call(NetworkPlayerController.GiveRewardCall, CallTarget.All, Stats.RewardXp, item);
         StartRoutine(Sink());
     }
 
@@ -156,7 +166,7 @@ public sealed partial class MobAi
     private void RequestLastStateRpc()
     {
         if (Room.IsMaster)
-            Call(nameof(UpdateState), CallTarget.Others, _targets.ToArray(), LS.CurrentHealth);
+            Call(UpdateStateCall, CallTarget.Others, _targets.ToArray(), LS.CurrentHealth);
     }
 
     private void UpdateState(int[] targets, int currentHealth)

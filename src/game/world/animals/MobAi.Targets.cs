@@ -25,7 +25,7 @@ public sealed partial class MobAi
 
         _targets.Add(id);
         if (IsOnline && IsMine)
-            Call(nameof(AddRemoteTarget), CallTarget.Others, id);
+            Call(AddRemoteTargetCall, CallTarget.Others, id);
         if (_targets.Count == 1)
             _lastTarget = id;
     }
@@ -54,7 +54,7 @@ public sealed partial class MobAi
         int[] ids = [.. lost];
         RemoveRemoteTargets(ids);
         if (IsOnline)
-            Call(nameof(RemoveRemoteTargets), CallTarget.Others, ids);
+            Call(RemoveRemoteTargetsCall, CallTarget.Others, ids);
     }
 
     private bool Senses(PlayerLiveSystem player)

@@ -12,6 +12,8 @@ public sealed class MobAnimator : NetworkBehaviour
     public static readonly int StartAttack = Animator.Hash(nameof(StartAttack));
     public static readonly int StartDead = Animator.Hash(nameof(StartDead));
 
+    internal static readonly RemoteCall<int> SetTriggerCall = new("SetTriggerRpc");
+
     private static readonly ILog Log = LogManager.GetLogger(nameof(MobAnimator));
     private static readonly int[] Triggers = [StartIdle, StartWalk, StartRun, StartAttack, StartDead];
 
@@ -65,8 +67,7 @@ public sealed class MobAnimator : NetworkBehaviour
     /// <summary>Sets a trigger on this copy alone, and keeps no record of it.</summary>
     public void SetAnimatorTrigger(int trigger) => Animator.SetTrigger(trigger);
 
-    protected override void DeclareCalls(RemoteCalls calls) =>
-        calls.Add<int>(nameof(SetTriggerRpc), SentBy.Owner, SetTriggerRpc);
+    protected override void DeclareCalls(RemoteCalls calls) => calls.Add(SetTriggerCall, SentBy.Owner, SetTriggerRpc);
 
     protected override void OnWake()
     {
@@ -87,7 +88,7 @@ public sealed class MobAnimator : NetworkBehaviour
     {
         SetAnimatorTrigger(trigger);
         if (LoadingSceneController.IsMultiplayerScene && IsMine)
-            Call(nameof(SetTriggerRpc), CallTarget.Others, trigger);
+            Call(SetTriggerCall, CallTarget.Others, trigger);
         _lastState = trigger;
     }
 

@@ -13,5 +13,6 @@ public sealed class CoinLoot : Loot
 
     protected override void Pay() => RpgData.AddCoins(Reward);
 
-    protected override void Send(NetworkView picker) => picker.Call("GiveCoinsRpc", CallTarget.All, Reward);
+    protected override void Send(NetworkView picker) =>
+        picker.Call(NetworkPlayerController.GiveCoinsCall, CallTarget.All, Reward);
 }

@@ -5,7 +5,8 @@ public sealed class MeatLoot : Loot
 {
     protected override void Pay() => RpgData.AddMeat(1);
 
-    protected override void Send(NetworkView picker) => picker.Call("GiveMeatRpc", CallTarget.All);
+    protected override void Send(NetworkView picker) =>
+        picker.Call(NetworkPlayerController.GiveMeatCall, CallTarget.All);
 
     protected override void OnPickedInRoom() =>
         SimpleQuestSystem.Instance?.RegisterItem(SimpleQuestSystem.Instance.EatQuestKey);

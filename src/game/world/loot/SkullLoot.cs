@@ -7,5 +7,6 @@ public sealed class SkullLoot : Loot
 
     protected override void Pay() => RpgData.SkullCount++;
 
-    protected override void Send(NetworkView picker) => picker.Call("GiveSkullRpc", CallTarget.All);
+    protected override void Send(NetworkView picker) =>
+        picker.Call(NetworkPlayerController.GiveSkullCall, CallTarget.All);
 }
