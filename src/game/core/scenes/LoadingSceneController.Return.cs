@@ -23,7 +23,7 @@ public sealed partial class LoadingSceneController
     private int _framesSinceLoaded;
 
     /// <summary>Whether Escape would take the player back to where he was.</summary>
-    public static bool CanTurnBack => _origin is not null;
+    private static bool CanTurnBack => _origin is not null;
 
     /// <summary>Notes where the player leaves from. A room is left for good, so its way back leads home.</summary>
     private static void NoteOrigin()
