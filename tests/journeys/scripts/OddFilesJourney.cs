@@ -30,7 +30,7 @@ public sealed class OddFilesJourney : Journey
 
         Installation refusing = Install(Settled);
         Directory.CreateDirectory(Path.Combine(refusing.DataDirectory, "preferences.json.draft"));
-        Play(refusing, PlayOnWhileTheDiskRefuses);
+        Play(refusing with { Language = "ru" }, PlayOnWhileTheDiskRefuses);
         Play(refusing, FindTheSettingKept);
 
         Installation list = Install(Settled);
@@ -38,7 +38,7 @@ public sealed class OddFilesJourney : Journey
         Play(list, TravelThoughTheListCantBeRead);
 
         Play(Install(Settled), RefuseAnEmptyLocation);
-        Play(Install(TakenForALocation), ComeBackFromAnEmptyLocation);
+        Play(Install(TakenForALocation) with { Language = "ru" }, ComeBackFromAnEmptyLocation);
     }
 
     private static void Settled()
