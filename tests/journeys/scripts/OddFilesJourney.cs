@@ -47,7 +47,7 @@ public sealed class OddFilesJourney : Journey
         BundleUtils.PurchaseBundle(Bundles.Forest);
     }
 
-    /// <summary>An empty location, with its digest, as an older game stored it when it took it for a location.</summary>
+    /// <summary>An empty location with its digest, as an older game stored it, taking it for a location.</summary>
     private static void TakenForALocation()
     {
         Settled();
