@@ -28,15 +28,13 @@ public sealed partial class LoadingSceneController
     /// <summary>Notes where the player leaves from. A room is left for good, so its way back leads home.</summary>
     private static void NoteOrigin()
     {
-        if (Scenes.IsActive(LoadingScene))
+        if (Scenes.IsActive(CoreConfig.LoadingScene))
             _origin = null;
         else if (IsMultiplayerScene)
             _origin = new Departure(CoreConfig.HomeScene, "");
         else
             _origin = new Departure(CurrentSceneName, AppModel.AssetBundleManager.LoadedBundleName);
     }
-
-    private static string LoadingScene => CoreConfig.LoadingScene;
 
     /// <summary>Whether the scene has been loaded but not taken over for too long, so that it never will.</summary>
     private bool HasStalled(SceneLoad load)

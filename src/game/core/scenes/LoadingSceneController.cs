@@ -102,7 +102,10 @@ public sealed partial class LoadingSceneController : Component
         QualityController.ApplyStoredLevel();
         _load = Scenes.LoadInBackground(target, LoadMode.Additive);
         if (_load is null)
+        {
+            Log.ErrF("Scene [{0}] can't be loaded", target);
             TurnBack(target, failed: true);
+        }
         else
             _load.AllowActivation = false;
     }
