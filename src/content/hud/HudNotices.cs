@@ -20,6 +20,8 @@ internal static class HudNotices
         scene.Add("RewardToast").Add<InfoAboutReceiveMoneyGui>(BuildToast);
         scene.Add("Restriction").Add<RestrictionGuiController>(window =>
             window.Text = Notice(window, "NotYetKey", "lock", "OkButton", "GotItKey", window.Close));
+        scene.Add("Trouble").Add<TroubleNoticeGuiController>(window =>
+            window.Text = Notice(window, "TroubleKey", "warning", "OkButton", "GotItKey", window.Close));
         scene.Add("NewAbility").Add<NotificatorGuiController>(window =>
             window.Description = Notice(window, "NewAbilityKey", "star", "OkButton", "GotItKey", window.Close));
         scene.Add("OutOfMoney").Add<OutOfMoneyGuiController>(window =>

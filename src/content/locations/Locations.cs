@@ -10,8 +10,8 @@ public static class Locations
         Register(CoreConfig.GameScene, "savannah");
         Register(CoreConfig.HomeScene, "home");
         Register(CoreConfig.TutorialScene, "tutorial");
-        Assets.Register(BundleReader.Path, () =>
-            new BundleReader((name, files) => Recipe(name, LocationReader.Read(files))));
+        Assets.Register(BundleReader.Path, () => new BundleReader((name, files) =>
+            Recipe(name, PlayableLocation.Require(LocationReader.Read(files)))));
     }
 
     /// <summary>The texts of the files in one of the content's location folders, by their names.</summary>

@@ -8,14 +8,28 @@ internal sealed class FileDraft : IDisposable
     private readonly string _target;
     private readonly string _path;
 
-    public FileDraft(string target)
+    /// <param name="isPrivate">Whether only the file's owner may read it.</param>
+    public FileDraft(string target, bool isPrivate = false)
     {
         _target = Path.GetFullPath(target);
         _path = _target + ".draft";
         Directory.CreateDirectory(Path.GetDirectoryName(_target)!);
 
         // Unbuffered, so that closing an abandoned draft has nothing left to write to a full disk.
-        Stream = new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var options = new FileStreamOptions
+        {
+            Mode = FileMode.Create,
+            Access = FileAccess.Write,
+            Share = FileShare.None,
+            BufferSize = 0,
+        };
+        if (isPrivate && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = SafeFile.OwnerOnly;
+        Stream = new FileStream(_path, options);
+
+        // A draft left behind by a crash keeps the rights it had, so they are set again.
+        if (isPrivate)
+            SafeFile.MakePrivate(Stream);
     }
 
     public FileStream Stream { get; }

@@ -6,11 +6,18 @@ internal sealed class PreferenceStore(Host host)
     /// <summary>How long changes gather before they are written together, in seconds.</summary>
     private const float SaveDelay = 0.5f;
 
+    /// <summary>After this many refusals in a row, about a second and a half, saving counts as failing.</summary>
+    private const int FailuresBeforeAlarm = 3;
+
     private readonly PreferenceFile _file = new(host.DataDirectory);
     private readonly List<KeyValuePair<string, Preference>> _snapshot = [];
     private Task _writing = Task.CompletedTask;
     private volatile bool _unsaved;
     private float _waited;
+    private bool _alarmed;
+
+    /// <summary>Saving has kept failing. Raised on the main thread, once in each spell of failure.</summary>
+    public event Action? KeepsFailing;
 
     private Dictionary<string, Preference> Entries => field ??= _file.Load();
 
@@ -40,6 +47,7 @@ internal sealed class PreferenceStore(Host host)
     /// <summary>Called between frames, so that a price paid and the thing bought reach the disk together.</summary>
     public void SaveIfDue(float elapsed)
     {
+        WatchFailures();
         if (!_unsaved)
             return;
 
@@ -59,6 +67,20 @@ internal sealed class PreferenceStore(Host host)
 
         TakeSnapshot();
         WriteSnapshot();
+    }
+
+    private void WatchFailures()
+    {
+        int failures = _file.FailuresInARow;
+        if (failures == 0)
+        {
+            _alarmed = false;
+        }
+        else if (failures >= FailuresBeforeAlarm && !_alarmed)
+        {
+            _alarmed = true;
+            Guard.Raise(KeepsFailing, static listener => listener());
+        }
     }
 
     // The list is reused, which is safe because only one write is ever under way.

@@ -8,6 +8,16 @@ public static class Preferences
 {
     private static PreferenceStore Store => World.Current.Preferences;
 
+    /// <summary>
+    /// The disk has refused every save for a while: it may be full or read-only. Raised on the main thread, once
+    /// until a save succeeds again; the values stay in memory and saving goes on being tried.
+    /// </summary>
+    public static event Action? KeepFailing
+    {
+        add => Store.KeepsFailing += value;
+        remove => Store.KeepsFailing -= value;
+    }
+
     public static int GetInt(string key, int fallback = 0) =>
         Store.Find(key) is { Kind: PreferenceKind.Int } found ? (int)found.Number : fallback;
 

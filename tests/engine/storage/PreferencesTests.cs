@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 
 namespace Savannah.Engine.Tests;
 
@@ -80,6 +81,108 @@ public sealed class PreferencesTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(new[] { PreferenceFile.Name }, false, 1)]
+    [InlineData(new[] { PreferenceFile.BackupName }, false, 2)]
+    [InlineData(new[] { PreferenceFile.Name, PreferenceFile.BackupName }, false, 0)]
+    [InlineData(new[] { PreferenceFile.Name }, true, 1)]
+    public void AnythingButAFileInAStoresPlaceIsSetAsideAndSavingGoesOn(string[] odd, bool unreadable, int kept)
+    {
+        using (Start())
+        {
+            Preferences.SetInt("coins", 1);
+            Preferences.Save();
+            Preferences.SetInt("coins", 2);
+            Preferences.Save();
+        }
+
+        foreach (string path in odd.Select(name => Path.Combine(_data, name)))
+        {
+            File.Delete(path);
+            if (unreadable)
+                File.CreateSymbolicLink(path, path);
+            else
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+        }
+
+        using (TestWorld world = Start())
+        {
+            Assert.Equal(kept, Preferences.GetInt("coins"));
+            Assert.Equal(odd.Length, world.TakeErrors().Count);
+            for (int coins = 3; coins <= 4; coins++)
+            {
+                Preferences.SetInt("coins", coins);
+                Preferences.Save();
+            }
+        }
+
+        using (Start())
+            Assert.Equal(4, Preferences.GetInt("coins"));
+        Assert.All(odd, name =>
+        {
+            var aside = new FileInfo(Path.Combine(_data, name + ".damaged1"));
+            Assert.True(unreadable ? aside.LinkTarget is not null : Directory.Exists(aside.FullName));
+        });
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void SavesThatKeepFailingOnAReadOnlyFolderAreToldOfOnceInEachSpell()
+    {
+        using TestWorld world = Start();
+        int told = 0;
+        Preferences.KeepFailing += () => told++;
+        Preferences.SetInt("coins", 1);
+        world.Run(1);
+
+        for (int spell = 1; spell <= 2; spell++)
+        {
+            using (new ReadOnlyFolder(_data))
+            {
+                for (int coins = 2; coins <= 9; coins++)
+                {
+                    Preferences.SetInt("coins", coins * spell);
+                    world.Run(1);
+                }
+
+                Assert.Equal(spell, told);
+                Assert.Single(world.TakeErrors());
+                Assert.Equal(9 * spell, Preferences.GetInt("coins"));
+            }
+
+            world.Run(1);
+            Assert.Equal(9 * spell, new PreferenceFile(_data).Load()["coins"].Number);
+        }
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void TheFilesThatHoldTheCredentialAreTheOwnersAloneAlsoWhenRewritten()
+    {
+        string[] files =
+            [StorePath, Path.Combine(_data, PreferenceFile.BackupName), Path.Combine(_data, "device-id")];
+        for (int start = 1; start <= 2; start++)
+        {
+            using (Start())
+            {
+                _ = (Device.Id, Preferences.Has("coins"));
+                if (start > 1)
+                    Assert.All(files, path => Assert.Equal(SafeFile.OwnerOnly, File.GetUnixFileMode(path)));
+                Preferences.SetInt("coins", start);
+                Preferences.Save();
+                Preferences.SetInt("coins", start * 10);
+                Preferences.Save();
+            }
+
+            Assert.All(files, path => Assert.Equal(SafeFile.OwnerOnly, File.GetUnixFileMode(path)));
+
+            // As an older game left them, together with the draft of a save that a crash cut short.
+            File.WriteAllText(StorePath + ".draft", "");
+            foreach (string path in files.Append(StorePath + ".draft"))
+                File.SetUnixFileMode(path, SafeFile.OwnerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        }
+    }
+
     [Fact]
     public void ADiskThatRefusesIsLoggedOnceAndTriedAgain()
     {
@@ -132,6 +235,22 @@ public sealed class PreferencesTests : IDisposable
             Assert.Equal(id, Device.Id);
         using (new TestWorld())
             Assert.NotEqual(id, Device.Id);
+    }
+
+    [Fact]
+    public void AFolderInPlaceOfTheDeviceIdIsSetAsideSoThatTheIdStays()
+    {
+        Directory.CreateDirectory(Path.Combine(_data, "device-id", "inside"));
+        string id;
+        using (TestWorld world = Start())
+        {
+            id = Device.Id;
+            Assert.Single(world.TakeErrors());
+        }
+
+        using (Start())
+            Assert.Equal(id, Device.Id);
+        Assert.True(Directory.Exists(Path.Combine(_data, "device-id.damaged1")));
     }
 
     private TestWorld Start() => new(_data, new ManualClock());

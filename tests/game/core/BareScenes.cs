@@ -13,6 +13,7 @@ internal static class BareScenes
         {
             "good" => SceneRecipe.Of(name, AddLoader),
             "fails later" => new SceneRecipe(name, _ => throw new InvalidDataException("fails later")),
+            "never arrives" => SceneRecipe.Of(name, _ => { }),
             _ => throw new InvalidDataException(),
         }));
         foreach (string name in (string[])[CoreConfig.HomeScene, CoreConfig.TutorialScene, CoreConfig.GameScene])

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Net;
+using System.Runtime.Versioning;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -38,8 +39,9 @@ public sealed class BundleTests
             // Damage after the download makes it a location to download again.
             BareScenes.Travel(world, () => LoadingSceneController.LoadScene(CoreConfig.GameScene));
             File.WriteAllText(BundleUtils.GetBundlePath("snow"), "rot");
-            Assert.Equal(CoreConfig.HomeScene,
+            Assert.Equal(CoreConfig.GameScene,
                 BareScenes.Travel(world, () => LoadingSceneController.LoadBundle("snow")));
+            Assert.Equal([LoadingSceneController.LocationFailedTerm], TroubleNoticeGuiController.Waiting);
             Assert.False(Manager.BundleExistsAndValid("snow"));
         });
 
@@ -68,16 +70,111 @@ public sealed class BundleTests
     [InlineData("../land.json", "good")]
     [InlineData("land.json", "rubbish")]
     [InlineData("land.json", "fails later")]
-    public void ABundleThatDoesNotLoadSendsThePlayerHome(string entry, string json) => Isolated.Run(world =>
+    public void ABundleThatDoesNotLoadLeavesThePlayerWhereHeWas(string entry, string json) => Isolated.Run(world =>
     {
         Publish(world, Primary, Zip(entry, json));
         Start(world);
         Download(world);
 
-        Assert.Equal(CoreConfig.HomeScene, BareScenes.Travel(world, () => LoadingSceneController.LoadBundle("snow")));
+        // The download of one that isn't a location fails, but an older game may have taken it for one.
+        BundleUtils.SaveBundleDescriptor(
+            "snow", BundleUtils.GetBundleDesc("snow")! with { DownloadedCompletely = true });
+        string before = Scenes.Active.Name;
+        Assert.Equal(before, BareScenes.Travel(world, () => LoadingSceneController.LoadBundle("snow")));
+        Assert.Equal([LoadingSceneController.LocationFailedTerm], TroubleNoticeGuiController.Waiting);
         Assert.False(Manager.BundleLoaded());
         Assert.All(world.TakeErrors(), error => Assert.Contains("fails later", error));
     });
+
+    [Theory]
+    [InlineData("fails later", false)]
+    [InlineData("never arrives", false)]
+    [InlineData("good", true)]
+    public void ALocationThatFailsOrIsGivenUpOnTakesThePlayerBackToWhereHeWas(string json, bool giveUp) =>
+        Isolated.Run(world =>
+        {
+            Publish(world, Primary, Zip("land.json", json));
+            Start(world);
+            Assert.Equal("finished", Download(world));
+            Assert.Equal(CoreConfig.GameScene,
+                BareScenes.Travel(world, () => LoadingSceneController.LoadScene(CoreConfig.GameScene)));
+
+            LoadingSceneController.LoadBundle("snow");
+            world.Step(3);
+            Assert.True(Scenes.IsActive(CoreConfig.LoadingScene));
+            if (giveUp)
+            {
+                world.World.Input.Post(InputEvent.KeyDown(Key.Escape));
+                world.World.Input.Post(InputEvent.KeyUp(Key.Escape));
+            }
+
+            world.Run(12);
+            Assert.Equal(CoreConfig.GameScene, Scenes.Active.Name);
+            Assert.Null(Scenes.Get(CoreConfig.LoadingScene));
+            Assert.False(Manager.BundleLoaded());
+            Assert.Equal(giveUp ? [] : [LoadingSceneController.LocationFailedTerm],
+                TroubleNoticeGuiController.Waiting);
+            Assert.All(world.TakeErrors(), error => Assert.Contains("fails later", error));
+        });
+
+    [Fact]
+    public void AnEmptyZipWithAMatchingDigestIsNoLocationAndSendsBackOneThatWasTakenForOne() => Isolated.Run(world =>
+    {
+        Publish(world, Primary, Zip([]));
+        Start(world);
+        Assert.Equal("failed", Download(world));
+        Assert.False(Manager.BundleExistsAndValid("snow"));
+
+        // An older game took it for a location.
+        BundleUtils.SaveBundleDescriptor(
+            "snow", BundleUtils.GetBundleDesc("snow")! with { DownloadedCompletely = true });
+        Assert.Equal(CoreConfig.GameScene,
+            BareScenes.Travel(world, () => LoadingSceneController.LoadScene(CoreConfig.GameScene)));
+        Assert.Equal(CoreConfig.GameScene,
+            BareScenes.Travel(world, () => LoadingSceneController.LoadBundle("snow")));
+        Assert.Equal([LoadingSceneController.LocationFailedTerm], TroubleNoticeGuiController.Waiting);
+        Assert.False(Manager.BundleExistsAndValid("snow"));
+    });
+
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "land.json" }, false)]
+    [InlineData(new[] { "land.json", "play.json", "play.json" }, false)]
+    [InlineData(new[] { "land.json", "play.json" }, true)]
+    public void OnlyALocationWithOnePlaceToStartIsOne(string[] files, bool isLocation) => Isolated.Run(_ =>
+    {
+        GameContent.Install();
+        Dictionary<string, string> snow = Locations.FilesOf("snowscene");
+        byte[] bundle = Zip(files.Index().ToDictionary(file => $"{file.Index}{file.Item}", file => snow[file.Item]));
+        SafeFile.WriteBytes(BundleUtils.GetBundlePath("snow"), bundle);
+        Assert.Equal(isLocation, LocationBundle.IsLocation(BundleUtils.GetBundlePath("snow")));
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    [UnsupportedOSPlatform("windows")]
+    public void TheDownloadedListServesThoughAFolderIsInItsPlaceOrTheDiskRefusesIt(bool readOnly) => Isolated.Run(
+        world =>
+        {
+            string list = BundleUtils.GetBundleListPath();
+            Directory.CreateDirectory(Path.Combine(list, "inside"));
+            Directory.CreateDirectory(BundleUtils.GetBundleDir("snow"));
+            Publish(world, Primary, Zip("land.json", "good"));
+            using (readOnly ? new ReadOnlyFolder(Path.GetDirectoryName(list)!) : null)
+                Start(world);
+
+            Assert.Equal("snow", Assert.Single(Manager.Bundles).Name);
+            Assert.Equal(readOnly ? 1 : 0, world.TakeErrors().Count(error => error.Contains("can't be saved")));
+            Assert.True(Directory.Exists(readOnly ? list : list + ".damaged1"));
+        },
+        world =>
+        {
+            // Offline, the list comes from the disk, if it could be stored there.
+            BareScenes.Install();
+            BareScenes.Boot(world);
+            Assert.Equal(readOnly ? 0 : 1, Manager.Bundles.Count);
+        });
 
     [Fact]
     public void ARealLocationLoadsFromItsBundleButMayNotReplaceABuiltInScene() => Isolated.Run(world =>

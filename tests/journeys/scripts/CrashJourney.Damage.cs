@@ -87,7 +87,10 @@ public sealed partial class CrashJourney
             if (Scenes.IsActive(Bundles.Forest))
                 return;
 
+            // The way back from a location that didn't open ends where the player was, with word of it.
             player.ArriveAtHome();
+            player.WaitToSee("Trouble/OkButton");
+            player.Click("Trouble/OkButton");
             player.EnterPortal();
         }
 

@@ -20,6 +20,7 @@ public static class AppModel
         AdsController = new AdController(GameState.GameConfig, GameState.AdProvidersManager);
         AssetBundleManager = GameObjectHelper.CreateObject<AssetBundleManager>();
         Scenes.Loaded += OnSceneLoaded;
+        SaveTrouble.Watch();
 
         // Asking is enough to make the channels and apply the stored volume.
         GlobalAudioManager.GetVolume();

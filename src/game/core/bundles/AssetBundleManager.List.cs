@@ -1,6 +1,7 @@
 namespace Savannah.Game.Core;
 
-// The list of locations on offer, and their icons. The stored list serves until the one download of a new one ends.
+// The list of locations on offer, and their icons. The stored list serves until the one download of a new one ends;
+// from then on the downloaded list serves, whether or not it could be stored.
 public sealed partial class AssetBundleManager
 {
     private List<BundleItem> _bundles = [];
@@ -31,14 +32,20 @@ public sealed partial class AssetBundleManager
             Log.Info("bundle was updated. removing old one");
         }
 
-        FileUtils.ObjToEncryptedJsonFile(list, BundleUtils.GetBundleListPath());
+        // Anything else in the list's place would refuse it on every start.
+        string path = BundleUtils.GetBundleListPath();
+        if (Directory.Exists(path))
+            EngineLog.Warning($"{path} is a folder, and is set aside as {SafeFile.SetAside(path)}.");
+        FileUtils.ObjToEncryptedJsonFile(list, path);
     }
 
     private BundleItem? FindItem(string name) => _bundles.Find(item => item.Name == name);
 
-    private void LoadSavedBundles()
+    private void LoadSavedBundles() => UseList(BundleUtils.GetBundleList());
+
+    private void UseList(AssetBundleList? list)
     {
-        _bundles = [.. BundleUtils.GetBundleList()?.Usable ?? []];
+        _bundles = [.. list?.Usable ?? []];
         Guard.Raise(OnBundleListUpdated, static listener => listener());
     }
 
@@ -62,7 +69,7 @@ public sealed partial class AssetBundleManager
         {
             if (FileUtils.TryOnDisk(() => StoreList(list)) is { } fault)
                 EngineLog.Error($"The list of locations can't be saved: {fault}");
-            LoadSavedBundles();
+            UseList(list);
             DownloadIcons(Bundles);
         }
     }

@@ -66,7 +66,9 @@ public static class BundleUtils
     public static LocationBundle? GetBundle(string name) =>
         BundleExistsAndValid(name) ? LocationBundle.Open(GetBundlePath(name)) : null;
 
-    /// <summary>Compares the file with its digest, and notes the outcome in the descriptor.</summary>
+    /// <summary>
+    /// Compares the file with its digest and checks that it holds a location, and notes the outcome in the descriptor.
+    /// </summary>
     public static bool TryValidateBundle(string name)
     {
         if (GetBundleDesc(name) is not { } descriptor)
@@ -76,7 +78,8 @@ public static class BundleUtils
         }
 
         string? digest = FileUtils.OrNull(() => FileUtils.GetMD5HashFromFile(GetBundlePath(name)));
-        bool matches = descriptor.Md5Hash.Equals(digest, StringComparison.OrdinalIgnoreCase);
+        bool matches = descriptor.Md5Hash.Equals(digest, StringComparison.OrdinalIgnoreCase)
+            && LocationBundle.IsLocation(GetBundlePath(name));
         return TrySaveDescriptor(name, descriptor with { DownloadedCompletely = matches }) && matches;
     }
 

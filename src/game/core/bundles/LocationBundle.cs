@@ -21,12 +21,18 @@ public sealed class LocationBundle : IDisposable
     public string SceneName { get; }
 
     /// <summary>Null, with a warning, when the file is not a bundle that this game can play.</summary>
-    public static LocationBundle? Open(string path)
+    public static LocationBundle? Open(string path) =>
+        TryRead(path) is { } recipe ? new LocationBundle(recipe) : null;
+
+    /// <summary>Whether the file is a bundle that this game can play. A matching digest doesn't make it one.</summary>
+    public static bool IsLocation(string path) => TryRead(path) is not null;
+
+    private static SceneRecipe? TryRead(string path)
     {
         try
         {
             using ZipArchive archive = ZipFile.OpenRead(path);
-            return new LocationBundle(ReadRecipe(Path.GetFileNameWithoutExtension(path), archive));
+            return ReadRecipe(Path.GetFileNameWithoutExtension(path), archive);
         }
         catch (Exception exception)
         {

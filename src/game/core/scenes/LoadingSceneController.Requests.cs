@@ -87,6 +87,7 @@ public sealed partial class LoadingSceneController
 
     private static void Depart(bool toMultiplayer)
     {
+        NoteOrigin();
         _nextSceneIsMultiplayer = toMultiplayer;
         Scenes.Load(CoreConfig.LoadingScene);
     }

@@ -33,14 +33,20 @@ public sealed partial class LoadingSceneController : Component
         IsMultiplayerScene = _nextSceneIsMultiplayer;
         GlobalAudioManager.StopAllSounds();
 
-        string target = ChooseBuiltInScene();
+        string? target = ChooseBuiltInScene();
         if (IsBundle)
-            target = OpenBundle() ?? CoreConfig.HomeScene;
+            target = OpenBundle();
         else
             AppModel.AssetBundleManager.UnloadBundle();
 
-        StartLevelLoad(target);
+        if (target is null)
+        {
+            TurnBack(BudnleToLoad, failed: true);
+            return;
+        }
+
         CoreConfig.NextScene = target;
+        StartLevelLoad(target);
     }
 
     protected override void OnFrame()
@@ -48,11 +54,16 @@ public sealed partial class LoadingSceneController : Component
         if (_load is null)
             return;
 
-        if (_load.HasFailed && AppModel.AssetBundleManager.BundleLoaded())
+        // A scene that is broken may have no loader to take this one away, so this one goes itself.
+        if (_load.HasFailed || HasStalled(_load))
         {
-            // A broken download has no loader to take this scene away.
-            _load = null;
-            LoadScene(CoreConfig.HomeScene);
+            TurnBack(CoreConfig.NextScene, failed: true);
+            return;
+        }
+
+        if (Input.WasPressed(Key.Escape) && CanTurnBack)
+        {
+            TurnBack(CoreConfig.NextScene, failed: false);
             return;
         }
 
@@ -91,7 +102,10 @@ public sealed partial class LoadingSceneController : Component
         QualityController.ApplyStoredLevel();
         _load = Scenes.LoadInBackground(target, LoadMode.Additive);
         if (_load is null)
+        {
             Log.ErrF("Scene [{0}] can't be loaded", target);
+            TurnBack(target, failed: true);
+        }
         else
             _load.AllowActivation = false;
     }
