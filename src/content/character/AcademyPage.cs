@@ -35,6 +35,9 @@ internal static class AcademyPage
         details.Attack = AddNumber(column, "Attack", "attack");
         details.Crit = AddNumber(column, "Crit", "slash");
         details.Speed = AddNumber(column, "Speed", "boost");
+        details.Aggressive = AddNote(column, "Aggressive", 30);
+        details.Miss = AddNote(column, "Miss", 30);
+        details.LittleDescription = AddNote(column, "LittleDescription", 48).Muted();
         side.Button(
             "BackButton", "AcademyBackKey", Place.Bottom(0, 0, 260, 56), details.OnBack, icon: "back").OnBackKey();
     });
@@ -49,6 +52,10 @@ internal static class AcademyPage
             button.Name = card.Value("Name", Place.BottomRow(4, 42, 4, 4), Theme.SmallSize).Bold();
         });
     }
+
+    /// <summary>A line that says the same of every animal.</summary>
+    private static Label AddNote(Grid column, string name, float height) =>
+        column.Text($"Academy{name}Key", Place.TopRow(0, height), Theme.SmallSize, Alignment.Left);
 
     private static Label AddNumber(Grid column, string name, string icon)
     {
