@@ -29,7 +29,7 @@ public sealed class AchievementTests
         Assert.Equal(badges.GetBadgetData(type)!.Coins, RpgData.CoinsAmount);
     });
 
-    /// <param name="paid">The deeds that pay, by their number, with the coins and the experience that each pays.</param>
+    /// <param name="paid">The deeds that pay, by number, with the coins and the experience that each pays.</param>
     [Theory]
     [InlineData("kill", 22, "1:25/10 20:150/150")]
     [InlineData("raise a cub", 3, "1:200/250")]
@@ -64,8 +64,10 @@ public sealed class AchievementTests
         {
             (int coins, int xp) = (RpgData.CoinsAmount, levels.TotalXp);
             act();
+            // A level-up brings experience of its own, so there only the coins tell.
+            string earned = deed.StartsWith("reach", StringComparison.Ordinal) ? "" : $"{levels.TotalXp - xp}";
             if (RpgData.CoinsAmount != coins)
-                paying.Add($"{i}:{RpgData.CoinsAmount - coins}/{(deed.StartsWith("reach") ? "" : levels.TotalXp - xp)}");
+                paying.Add($"{i}:{RpgData.CoinsAmount - coins}/{earned}");
         }
 
         Assert.Equal(paid, string.Join(' ', paying));
