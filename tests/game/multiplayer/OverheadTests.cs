@@ -1,6 +1,6 @@
 namespace Savannah.Game.Tests;
 
-/// <summary>What shows over a player in a room: his chat bubble and his emotes, and the row that he chooses them from.</summary>
+/// <summary>What shows over a player in a room, his chat bubble and his emote, and the row he picks emotes from.</summary>
 public sealed class OverheadTests
 {
     [Fact]
