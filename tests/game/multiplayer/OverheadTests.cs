@@ -1,6 +1,6 @@
 namespace Savannah.Game.Tests;
 
-/// <summary>What shows over a player in a room, his chat bubble and his emote, and the row he picks emotes from.</summary>
+/// <summary>What shows over a player in a room, and the row from which he picks an emote.</summary>
 public sealed class OverheadTests
 {
     [Fact]
