@@ -133,7 +133,7 @@ public sealed class FixtureTests
         Assert.False(copy.Exists());
     });
 
-    /// <param name="left">The degrees that the left door is given, and those that it turns in a second and in all.</param>
+    /// <param name="left">The left door's angle; the degrees that it turns in a second, and in all, follow.</param>
     /// <remarks>The first turn is made in the physics step in which the player enters, and so is 0.02 s long.</remarks>
     [Theory]
     [InlineData(-90, -57, -90)]
