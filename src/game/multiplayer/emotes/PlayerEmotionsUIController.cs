@@ -32,8 +32,8 @@ public sealed class PlayerEmotionsUIController : Component
     }
 
     /// <summary>
-    /// Buttons that are still to appear go on appearing, on the hidden plate, so that a list opened again soon after
-    /// shows them at once.
+    /// A row that is still appearing goes on doing so on the hidden plate, and a list that is opened again soon after
+    /// shows those buttons at once.
     /// </summary>
     public void HideEmotionsList()
     {

@@ -8,7 +8,7 @@ public sealed class SmoothFollow : PlayerCamera
 
     /// <summary>
     /// A camera that has been left this many metres behind cuts to its place instead of flying there: at the start of a
-    /// scene, and after a respawn far away, it would otherwise sweep across the land, through hills, for seconds.
+    /// scene, and after a respawn far away, it would otherwise sweep across the land while the player waits.
     /// </summary>
     private const float CutDistance = 25;
 
