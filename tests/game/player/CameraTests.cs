@@ -52,6 +52,22 @@ public sealed class CameraTests
     });
 
     [Fact]
+    public void TheFixedCameraWidensItsViewDuringABoostAndStopsOneDegreeShortEitherWay() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        SmoothFollow follow = Scenes.Find<SmoothFollow>()!;
+        foreach (bool boosting in (bool[])[true, false])
+        {
+            arena.Player.RPGSYS.IsRunning = boosting;
+            world.Run(4);
+            float view = follow.Camera.FieldOfView;
+            Assert.Equal(boosting ? follow.RunFow - 1 : follow.DefaultFov + 1, view, 0.1f);
+            world.Run(1);
+            Assert.Equal(view, follow.Camera.FieldOfView);
+        }
+    });
+
+    [Fact]
     public void ATeleportIsCoveredFromItsDarkestFrameUntilTheAnimalHasArrived() => Isolated.Run(world =>
     {
         var arena = new Arena(world);
