@@ -24,7 +24,8 @@ public sealed class CameraTests
             void AssertInPlace()
             {
                 Transform rig = follow.Transform;
-                Assert.True(Vector3.Distance(target.Position + Turned(behind), rig.Position) < 0.05f, $"{rig.Position}");
+                Vector3 place = target.Position + Turned(behind);
+                Assert.True(Vector3.Distance(place, rig.Position) < 0.05f, $"{rig.Position}");
                 Vector3 look = target.Position + target.Forward * 3 - rig.Position;
                 float off = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(look), rig.Forward), -1, 1));
                 Assert.True(off * 180 / MathF.PI < 0.3f, $"{off * 180 / MathF.PI} degrees off");
