@@ -5,6 +5,11 @@ internal static class AcademyPage
 {
     private const float ModelWidth = 484;
 
+    // Heights in the column of numbers, which leave room under them for two notes and the back button.
+    private const float NameHeight = 48;
+    private const float NumberHeight = 60;
+    private const float NoteHeight = 24;
+
     public static DetailsInfoWindowTabGuiController Build(Widget page, Camera2Controller viewer)
     {
         Widget icons = page.Box("Animals", Place.Fill());
@@ -24,17 +29,21 @@ internal static class AcademyPage
         (details.Viewer, details.IconHolder, details.DetailsHolder) = (viewer, icons.SceneObject, holder.SceneObject);
 
         Widget model = holder.ModelView(viewer, Place.LeftColumn(0, ModelWidth));
+        details.LittleDescription = model.Text(
+            "AcademyLittleDescriptionKey", Place.Top(0, 14, ModelWidth - 48, 44), Theme.SmallSize).Muted();
         details.RotateLeftButton = model.IconButton("RotateLeftButton", "arrow-left", Place.BottomLeft(14, 14, 56, 56));
         details.RotateRightButton =
             model.IconButton("RotateRightButton", "arrow-right", Place.BottomRight(14, 14, 56, 56));
 
         Widget side = holder.Box("Side", Place.Fill(ModelWidth + 20, 0, 0, 0));
         Grid column = side.Column("Numbers", Place.Fill());
-        details.Name = column.Value("Name", Place.TopRow(0, 60), 34).Bold().Tinted(Theme.Gold);
+        details.Name = column.Value("Name", Place.TopRow(0, NameHeight), 34).Bold().Tinted(Theme.Gold);
         details.Health = AddNumber(column, "Health", "heart");
         details.Attack = AddNumber(column, "Attack", "attack");
         details.Crit = AddNumber(column, "Crit", "slash");
         details.Speed = AddNumber(column, "Speed", "boost");
+        details.Aggressive = AddNote(column, "Aggressive");
+        details.Miss = AddNote(column, "Miss");
         side.Button(
             "BackButton", "AcademyBackKey", Place.Bottom(0, 0, 260, 56), details.OnBack, icon: "back").OnBackKey();
     });
@@ -50,9 +59,13 @@ internal static class AcademyPage
         });
     }
 
+    /// <summary>A line that says the same of every animal.</summary>
+    private static Label AddNote(Grid column, string name) =>
+        column.Text($"Academy{name}Key", Place.TopRow(0, NoteHeight), Theme.SmallSize, Alignment.Left);
+
     private static Label AddNumber(Grid column, string name, string icon)
     {
-        Sprite card = column.Card(name, Place.TopRow(0, 74));
+        Sprite card = column.Card(name, Place.TopRow(0, NumberHeight));
         card.Icon(icon, Place.Left(16, 0, 46, 46));
         card.Text($"Academy{name}Key", Place.Fill(78, 0, 140, 0), 22, Alignment.Left);
         return card.Value("Value", Place.RightColumn(22, 120), 26, Alignment.Right).Bold();

@@ -63,11 +63,26 @@ internal static class PhotoBooth
         placing.Text("TripodHintKey", Place.Top(0, 36, 800, 36)).Outlined();
         placing.PrimaryButton("PlaceButton", "PlaceTripodKey", Place.Right(36, 0, 240, 60), booth.PlaceBtn, "check");
 
-        Grid modes = screen.Row("Modes", Place.Bottom(0, 24, 720, 56));
-        modes.Button("OrbitButton", "OrbitModeKey", Place.Sized(220, 56), booth.EnableOrbitalMode, icon: "rotate");
-        modes.Button("TripodButton", "TripodModeKey", Place.Sized(220, 56), booth.EnableTripodMode, icon: "target");
+        // One mode's button stands in the row at a time, and offers the other mode.
+        Grid modes = screen.Row("Modes", Place.Bottom(0, 24, 480, 56));
+        booth.OrbitModBtn = modes.Button("OrbitButton", "TripodModeKey", Place.Sized(220, 56), () =>
+        {
+            booth.EnableTripodMode();
+            ShowModeButton(booth, orbit: false);
+        }, icon: "target").SceneObject;
+        booth.TripodModBtn = modes.Button("TripodButton", "OrbitModeKey", Place.Sized(220, 56), () =>
+        {
+            booth.EnableOrbitalMode();
+            ShowModeButton(booth, orbit: true);
+        }, icon: "rotate").SceneObject;
         modes.Button("LeaveButton", "BackFromPreviewKey", Place.Sized(220, 56), booth.LeaveBooth, icon: "back")
             .OnBackKey();
+    }
+
+    private static void ShowModeButton(PhotoBoothController booth, bool orbit)
+    {
+        booth.OrbitModBtn.SetActive(orbit);
+        booth.TripodModBtn.SetActive(!orbit);
     }
 
     private static void AddPicture(PhotoBoothController booth, SceneObject owner)

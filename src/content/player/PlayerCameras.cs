@@ -17,7 +17,7 @@ internal static class PlayerCameras
         follow.Add<Interpolated>();
         follow.Add<SmoothFollow>(camera =>
         {
-            (camera.Distance, camera.Height, camera.FightAngle) = (5.8f, 2.7f, 38);
+            (camera.Distance, camera.Height) = (5.8f, 2.7f);
             (camera.RotationDamping, camera.PositionDamping, camera.CamRorationDamping) = (5, 8, 9);
             (camera.DefaultFov, camera.RunFow) = (55, 68);
         });

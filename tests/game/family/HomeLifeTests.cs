@@ -21,17 +21,26 @@ public sealed class HomeLifeTests
     });
 
     [Fact]
-    public void CoinsSpentDuringTheLoveSceneCallTheEggOff() => Isolated.Run(world =>
+    public void TheCoinsAreCountedAtThePressAndThePriceTakenOnceTheEggHasBeenShown() => Isolated.Run(world =>
     {
-        RpgData.CoinsAmount = 500;
         GoHome(world, cubs: 0);
-        BuyCubUiController.I!.OnBuyButton();
-        RpgData.CoinsAmount = 100;
-        world.RunUntil(() => OutOfMoneyGuiController.I!.IsOpened, 20);
+        foreach (int price in (int[])[500, 1000])
+        {
+            RpgData.CoinsAmount = price + 400;
+            BuyCubUiController.I!.OnBuyButton();
 
-        Assert.Equal((100, 500), (RpgData.CoinsAmount, RpgData.PriceForCub));
-        Assert.True(CubSystem.IsLastCubBirthProceeded && FamilyBarGuiController.Instance!.BreedBtn.IsActive);
-        Assert.False(Scenes.Find<CubBirthView>()!.Root.IsActive);
+            // The love scene and the egg take 17.6 seconds, all told.
+            world.Run(17.2f);
+            Assert.Equal((price + 400, price), (RpgData.CoinsAmount, RpgData.PriceForCub));
+            world.Run(1.2f);
+            Assert.Equal((400, price + BuyCubUiController.PriceDelta), (RpgData.CoinsAmount, RpgData.PriceForCub));
+            Assert.True(Scenes.Find<CubBirthView>()!.Root.IsActive);
+        }
+
+        BuyCubUiController.I!.OnBuyButton();
+        world.Run(20);
+        Assert.True(OutOfMoneyGuiController.I!.IsOpened);
+        Assert.Equal((400, 1500), (RpgData.CoinsAmount, RpgData.PriceForCub));
     });
 
     [Fact]

@@ -3,25 +3,69 @@ namespace Savannah.Game.Tests;
 public sealed class CameraTests
 {
     [Fact]
-    public void TheFixedCameraBacksOffFromAGrownAnimalAndStepsAsideOnlyInAFight() => Isolated.Run(world =>
+    public void TheFixedCameraKeepsItsPlaceBehindWhateverTheSizeOrTheFightAndLooksThreeMetresAhead() =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world);
+            SmoothFollow follow = Scenes.Find<SmoothFollow>()!;
+            world.Run(2);
+            Transform target = follow.Target!;
+            var behind = new Vector3(0, follow.Height, -follow.Distance);
+            AssertInPlace();
+
+            arena.Player.Transform.LocalScale = new Vector3(1.3f);
+            world.Run(2);
+            AssertInPlace();
+
+            arena.Player.StartCombat();
+            world.Run(2);
+            AssertInPlace();
+
+            void AssertInPlace()
+            {
+                Transform rig = follow.Transform;
+                Vector3 place = target.Position + Turned(behind);
+                Assert.True(Vector3.Distance(place, rig.Position) < 0.05f, $"{rig.Position}");
+                Vector3 look = target.Position + target.Forward * 3 - rig.Position;
+                float off = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(look), rig.Forward), -1, 1));
+                Assert.True(off * 180 / MathF.PI < 0.3f, $"{off * 180 / MathF.PI} degrees off");
+            }
+
+            Vector3 Turned(Vector3 boom) => Quaternion.Euler(0, target.EulerAngles.Y, 0) * boom;
+        });
+
+    [Fact]
+    public void TheFixedCameraCutsToItsPlaceRatherThanSweepAcrossTheLandFromFarBehind() => Isolated.Run(world =>
     {
         var arena = new Arena(world);
-        Transform animal = arena.Player.Transform, camera = GameController.Instance!.PlayerCamera!.Transform;
-        world.Run(2);
-        float before = Boom().Z / animal.LocalScale.Y;
-        animal.LocalScale = new Vector3(1.3f);
-        world.Run(2);
-        Assert.Equal(before * 1.3f, Boom().Z, 0.1f);
+        SmoothFollow follow = Scenes.Find<SmoothFollow>()!;
+        world.Run(1);
+        Transform target = follow.Target!;
+        var behind = new Vector3(0, follow.Height, -follow.Distance);
 
-        arena.Player.StartCombat();
-        world.Run(2);
-        Assert.True(MathF.Abs(Boom().X) > 2);
+        arena.Player.Transform.Position += new Vector3(0, 0, -60);
+        world.Run(0.05f);
+        Assert.True(
+            Vector3.Distance(target.Position + Turned(behind), follow.Transform.Position) < 0.5f,
+            $"{target.Position} {follow.Transform.Position}");
 
-        arena.Player.EndCombat();
-        world.Run(3);
-        Assert.Equal(0, Boom().X, 0.1f);
+        Vector3 Turned(Vector3 boom) => Quaternion.Euler(0, target.EulerAngles.Y, 0) * boom;
+    });
 
-        Vector3 Boom() => camera.Position - animal.Position;
+    [Fact]
+    public void TheFixedCameraWidensItsViewDuringABoostAndStopsOneDegreeShortEitherWay() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        SmoothFollow follow = Scenes.Find<SmoothFollow>()!;
+        foreach (bool boosting in (bool[])[true, false])
+        {
+            arena.Player.RPGSYS.IsRunning = boosting;
+            world.Run(4);
+            float view = follow.Camera.FieldOfView;
+            Assert.Equal(boosting ? follow.RunFow - 1 : follow.DefaultFov + 1, view, 0.1f);
+            world.Run(1);
+            Assert.Equal(view, follow.Camera.FieldOfView);
+        }
     });
 
     [Fact]

@@ -7,7 +7,8 @@ public sealed class AchievementTests
     [InlineData(MissionType.RELEASE_CUB)]
     [InlineData(MissionType.KILLED_FIRST)]
     [InlineData(MissionType.REACHED_50)]
-    public void ABadgePaysOnceAndStaysEarned(MissionType type) => Isolated.Run(world =>
+    public void ABadgePaysOnceAndStaysEarnedRatherThanFadingWhenItsCountPassesOne(MissionType type) =>
+        Isolated.Run(world =>
     {
         RpgSystem levels = PlayerFixture.Create(world).Require<RpgSystem>();
         levels.CurrentLevel = 49;
@@ -27,6 +28,58 @@ public sealed class AchievementTests
         Assert.True(badges.IsCompleted(type));
         Assert.Equal(badges.GetBadgetData(type)!.Coins, RpgData.CoinsAmount);
     });
+
+    /// <param name="paid">The deeds that pay, by number, with the coins and the experience that each pays.</param>
+    [Theory]
+    [InlineData("kill", 22, "1:25/10 20:150/150")]
+    [InlineData("raise a cub", 3, "1:200/250")]
+    [InlineData("release a cub", 3, "1:500/600")]
+    [InlineData("build the path", 2, "1:50/100 2:50/100")]
+    [InlineData("build the totem", 1, "1:100/200")]
+    [InlineData("build the statues", 1, "1:150/350")]
+    [InlineData("build the monument", 1, "1:250/500")]
+    [InlineData("end the tutorial", 1, "1:100/20")]
+    [InlineData("find a mate", 1, "1:200/200")]
+    [InlineData("reach level 50", 2, "1:3000/")]
+    [InlineData("reach level 100", 2, "1:10000/")]
+    public void EachBadgePaysItsOwnRewardAtItsExactCount(string deed, int times, string paid) => Isolated.Run(world =>
+    {
+        RpgSystem levels = new Arena(world).Player.RPGSYS;
+        levels.CurrentLevel = deed.EndsWith("100", StringComparison.Ordinal) ? 99 : 49;
+        RpgData.IsAlreadyReached50Lvl = levels.CurrentLevel > 50;
+        Action act = deed switch
+        {
+            "kill" => () => RpgData.TotalKilled++,
+            "raise a cub" => () => RpgData.TotalCubsRised++,
+            "release a cub" => () => RpgData.TotalCubsReleased++,
+            "end the tutorial" => () => RpgData.IsGameTutorialEnded = true,
+            "find a mate" => () => RpgData.FindMate = true,
+            _ when deed.StartsWith("build", StringComparison.Ordinal) => () =>
+                RpgData.BuildHomeElement(Elements[deed[10..]], 1),
+            _ => () => levels.IncXp(levels.MaxXp + 1),
+        };
+
+        List<string> paying = [];
+        for (int i = 1; i <= times; i++)
+        {
+            (int coins, int xp) = (RpgData.CoinsAmount, levels.TotalXp);
+            act();
+            // A level-up brings experience of its own, so there only the coins tell.
+            string earned = deed.StartsWith("reach", StringComparison.Ordinal) ? "" : $"{levels.TotalXp - xp}";
+            if (RpgData.CoinsAmount != coins)
+                paying.Add($"{i}:{RpgData.CoinsAmount - coins}/{earned}");
+        }
+
+        Assert.Equal(paid, string.Join(' ', paying));
+    });
+
+    private static Dictionary<string, string> Elements { get; } = new()
+    {
+        ["path"] = BadgesController.PATH_NAME,
+        ["totem"] = BadgesController.TOTEM_NAME,
+        ["statues"] = BadgesController.STATUES_NAME,
+        ["monument"] = BadgesController.MONUMENT_WATER_NAME,
+    };
 
     [Fact]
     public void EveryMissionHasABadgeWithTextsAndAPicture() => Isolated.Run(_ =>

@@ -5,23 +5,33 @@ public sealed class QuestQueueTests
     private const string QueueKey = "vantrel_simplequest_Test_ids";
 
     /// <param name="kinds">A letter for each quest: r for one that repeats, o for one that is given once.</param>
+    /// <param name="queues">Each fill's queue, as its events gave it, and then as it was stored.</param>
     [Theory]
-    [InlineData("orrorroorrro", "0;1;2;3;4;5;6;7;8; 9;10;11; 1;2;4;")]
-    [InlineData("oro", "0;1;2; 1; 1;")]
-    [InlineData("oo", "0;1;  ")]
-    public void FillsTakeEveryQuestOnceAndThenThoseThatRepeat(string kinds, string queues) => Isolated.Run(world =>
+    [InlineData("orrorroorrro", "0;1;2;3;4;5;6;7;8;=0;1;2;3;4;5;6;7;8; 9;10;11;=9;10;11; 1;2;4;=1;2;4;")]
+    [InlineData("oro", "0;1;2;= 1;= 1;=")]
+    [InlineData("oo", "0;1;=0;1; = =")]
+    public void FillsTakeEveryQuestOnceThenThoseThatRepeatAndStoreNoQueueCutShortByARepeat(
+        string kinds, string queues) => Isolated.Run(world =>
     {
-        SimpleQuestSystem quests = Start(world, kinds);
-        List<string> stored = [];
+        List<string> fills = [];
+        string added = "", before = "";
+        SimpleQuestSystem quests = Start(world, kinds, system => system.OnQuestAdded += index =>
+        {
+            // Each quest is announced as it joins, before the queue is stored.
+            Assert.Equal(before, LocalStorage.GetString(QueueKey));
+            added += $"{index};";
+        });
         for (int fill = 0; fill < 3; fill++)
         {
-            stored.Add(LocalStorage.GetString(QueueKey));
+            Assert.Equal(added, string.Concat(quests.CurrentIds.Select(id => $"{id};")));
+            fills.Add($"{added}={LocalStorage.GetString(QueueKey)}");
             ClaimAll(quests);
+            (added, before) = ("", LocalStorage.GetString(QueueKey));
             world.Clock.Advance(SimpleQuestSystem.TimerDelay);
             world.Run(0.6f);
         }
 
-        Assert.Equal(queues, string.Join(' ', stored));
+        Assert.Equal(queues, string.Join(' ', fills));
     });
 
     [Fact]
@@ -73,6 +83,22 @@ public sealed class QuestQueueTests
         Assert.Equal((2, "0/2"), (card.QuestId, card.ItemCounter.Text));
     });
 
+    [Theory]
+    [InlineData("en", QuestType.Repeatable, 5, "Hunt: Hare", "Your prey: [FFD566]5 Hare[-].")]
+    [InlineData("en", QuestType.Repeatable, 1, "Hunt: Hare", "Your prey: [FFD566]Hare[-].")]
+    [InlineData("ru", QuestType.Repeatable, 2, "Охота: Заяц", "Ваша добыча: [FFD566]2 Заяц[-].")]
+    [InlineData("en", QuestType.NotRepeatable, 3, "Have a meal", "Bring down any animal")]
+    public void AHuntNamesItsCountAndItsAnimalAndOtherQuestsHaveTextsOfTheirOwn(
+        string language, QuestType type, int goal, string title, string description) => Isolated.Run(_ =>
+    {
+        GameContent.Install();
+        Localization.Language = language;
+        string item = type == QuestType.Repeatable ? "Hare" : "Eat";
+        var quest = new SimpleQuest { Type = type, ItemNAme = new ItemName(item), KillCount = goal };
+        Assert.Equal(title, quest.QuestTitle);
+        Assert.StartsWith(description, quest.QuestDesc);
+    });
+
     [Fact]
     public void EveryQuestOfTheGameHasItsTextsAndItsPicture() => Isolated.Run(_ =>
     {
@@ -86,7 +112,7 @@ public sealed class QuestQueueTests
         });
     });
 
-    private static SimpleQuestSystem Start(TestWorld world, string kinds)
+    private static SimpleQuestSystem Start(TestWorld world, string kinds, Action<SimpleQuestSystem>? prepare = null)
     {
         GameContent.Install();
         RpgData.IsGameTutorialEnded = true;
@@ -98,7 +124,11 @@ public sealed class QuestQueueTests
             CoinsReward = 10,
         })];
         var quests = new SceneObject("Quests").Add<SimpleQuestSystem>(
-            system => (system.Location, system.QuestDb) = ("Test", database));
+            system =>
+            {
+                (system.Location, system.QuestDb) = ("Test", database);
+                prepare?.Invoke(system);
+            });
         world.Step();
         return quests;
     }

@@ -80,7 +80,7 @@ public sealed class HudTests
         });
 
     [Fact]
-    public void TheQuestMarkerLeadsFromOneWantedAnimalToTheNextAndNeverToTheirBoss() => Isolated.Run(world =>
+    public void TheQuestMarkerFollowsOnlyTheWantedKindAndStaysLitWhereTheLastFell() => Isolated.Run(world =>
     {
         var arena = new Arena(world);
         var quests = Scenes.Active.Add("Quests").Add<SimpleQuestSystem>(system => system.QuestDb =
@@ -94,8 +94,13 @@ public sealed class HudTests
         world.Step();
         Assert.True(marker.IsActive && Vector3.Distance(marker.GetPosition(), far.Transform.Position) < 1);
 
+        Vector3 fell = far.Transform.Position;
         arena.Kill(far);
-        world.Step();
-        Assert.Equal((2, false), (quests.GetItemCount("Fish"), marker.IsActive));
+        world.Run(1);
+        Assert.Equal((2, true), (quests.GetItemCount("Fish"), marker.IsActive));
+        Assert.True(Vector3.Distance(fell, marker.GetPosition()) < 0.01f, $"{marker.GetPosition()}");
+
+        AnimalQuestMarker.I.DisableMarker();
+        Assert.False(marker.IsActive);
     });
 }

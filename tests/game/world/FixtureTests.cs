@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Savannah.Game.Tests;
 
 public sealed class FixtureTests
@@ -93,6 +95,69 @@ public sealed class FixtureTests
 
         Assert.Equal("7;12;", LocalStorage.GetString("vantrel_booth_pic_ids"));
         Assert.Equal([new(7, 0, "#pellumar", null), new(12, 0, "#pellumar", null)], PhotoBoothDb.GetAllPics());
+    });
+
+    [Fact]
+    public void TheTempleCountdownShowsTheSecondsLeftToTheHundredthAndFinishesOncePerStart() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        var court = new SceneObject("Court");
+        int finished = 0;
+        TempleCountdown countdown = court.Add<TempleCountdown>(added => added.OnCountdownFinish = () => finished++);
+        Label label = court.Screen("Timer").Value("Seconds", Place.Fill());
+        countdown.TempleTimerController = label.SceneObject.Add<TempleTimerController>();
+        label.SceneObject.SetActive(false);
+
+        countdown.StartCoundown(3);
+        foreach (float left in (float[])[2.74f, 1.24f, 0.04f])
+        {
+            world.RunUntil(() => 3 - countdown.TempleTimerController.SecondsPassed <= left, 3);
+            Assert.Matches(@"^\d\.\d\d$", label.Text);
+            Assert.Equal(left, float.Parse(label.Text, CultureInfo.InvariantCulture), 0.02f);
+            Assert.Equal((0, true), (finished, label.SceneObject.IsActive));
+        }
+
+        world.Run(0.1f);
+        Assert.Equal(("0.00", 1, false), (label.Text, finished, label.SceneObject.IsActive));
+
+        // Nothing to count: over at the first frame.
+        label.Text = "";
+        countdown.StartCoundown(0);
+        world.Step();
+        Assert.Equal(("0.00", 2, false), (label.Text, finished, label.SceneObject.IsActive));
+
+        var copy = new SceneObject("Copy");
+        copy.Add<TempleCountdown>();
+        world.Step();
+        Assert.Equal(countdown, TempleCountdown.Instance);
+        Assert.False(copy.Exists());
+    });
+
+    /// <param name="left">The left door's angle; the degrees that it turns in a second, and in all, follow.</param>
+    /// <remarks>The first turn is made in the physics step in which the player enters, and so is 0.02 s long.</remarks>
+    [Theory]
+    [InlineData(-90, -57, -90)]
+    [InlineData(90, 1.8f, 1.8f)]
+    public void ADoubleDoorSwingsOpenOnceEasingOutAndAWrongSignedAngleTurnsOneStep(
+        float left, float inASecond, float inAll) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        SceneObject zone = AddZone();
+        var (leftDoor, rightDoor) = (new SceneObject("Left").Transform, new SceneObject("Right").Transform);
+        zone.Add<DoorOpener>(doors => (doors.LeftDoor, doors.LeftAngle, doors.RightDoor, doors.RightAngle) =
+            (leftDoor, left, rightDoor, 90));
+
+        arena.MoveTo(Spot.X, Spot.Z);
+        world.Run(0.9f);
+        Assert.Equal(inASecond, Yaw(leftDoor), 1f);
+        Assert.Equal(57, Yaw(rightDoor), 1f);
+        arena.MoveTo(0, 0);
+        arena.MoveTo(Spot.X, Spot.Z);
+        world.Run(10);
+        Assert.Equal(inAll, Yaw(leftDoor), 0.1f);
+        Assert.Equal(90, Yaw(rightDoor), 0.1f);
+
+        static float Yaw(Transform door) => Maths.DeltaAngle(0, door.EulerAngles.Y);
     });
 
     private static SceneObject AddZone() => Prop.AddZone(new SceneObject("Fixture"), "Zone", 2, Spot);

@@ -43,7 +43,7 @@ public sealed class SpawningTests
     });
 
     [Fact]
-    public void AWaveEndsEvenWhereMostPlacesMissAndComesAgain() => Isolated.Run(world =>
+    public void ARayThatMissesStillReleasesItsAnimalLestTheWaveNeverEndAndARepeatComesBack() => Isolated.Run(world =>
     {
         var arena = new Arena(world);
         TerrainCollider.Active!.SceneObject.Tag = WaveSpawner.TerrainTag;
@@ -77,6 +77,100 @@ public sealed class SpawningTests
             Assert.Equal(round, cleared);
             world.Run(wave.ResetTime);
         }
+    });
+
+    [Theory]
+    [InlineData(50, true, true)]
+    [InlineData(50, false, false)]
+    [InlineData(55, true, true)]
+    [InlineData(56, true, false)]
+    [InlineData(40, false, false)]
+    [InlineData(39, false, true)]
+    public void TheEnablerSwitchesAnimalsOffBeyond55MetresAndOnWithin40(
+        float distance, bool wasActive, bool isActive) => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        var animal = new SceneObject("Animal") { Transform = { Position = Arena.Start + Vector3.Forward * distance } };
+        animal.SetActive(wasActive);
+        AnimalEnabler.I.StartTracking(animal);
+        world.Run(0.6f);
+        Assert.Equal(isActive, animal.IsActive);
+
+        _ = new SceneObject("Spare").Add<AnimalEnabler>();
+        world.Step();
+        Assert.Contains("Copy destroyed, object Spare", Assert.Single(world.TakeErrors()));
+        Assert.Single(Scenes.FindAll<AnimalEnabler>());
+    });
+
+    [Fact]
+    public void TheEnablerLooksEveryHalfSecondAndForgetsAnAnimalNoLongerTracked() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        AnimalEnabler enabler = AnimalEnabler.I;
+        world.Run(0.75f);
+        var (near, far) = (new SceneObject("Near"), new SceneObject("Far"));
+        near.Transform.Position = Arena.Start + Vector3.Forward * 60;
+        far.Transform.Position = Arena.Start + Vector3.Forward * 60;
+        enabler.StartTracking(near);
+        enabler.StartTracking(far);
+        enabler.StopTracking(far);
+
+        world.Run(0.2f);
+        Assert.True(near.IsActive);
+        world.Run(0.1f);
+        Assert.Equal((false, true), (near.IsActive, far.IsActive));
+    });
+
+    [Fact]
+    public void AWaveReleasesItsPoolFromTheLastFewAtATimeOnceAndIsClearedOnlyByEveryDeath() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        TerrainCollider.Active!.SceneObject.Tag = WaveSpawner.TerrainTag;
+        int cleared = 0;
+        var spot = new SceneObject("Wave") { Layer = Layers.Zone, Transform = { Position = new Vector3(0, 1, -12) } };
+        spot.Add<SphereCollider>(trigger => (trigger.Radius, trigger.IsTrigger) = (3, true));
+        WaveSpawner wave = spot.Add<WaveSpawner>(added =>
+            (added.MobPrefab, added.MobCount, added.ActiveMobs, added.Width) = (WildFixture.Plain("Hare"), 4, 2, 4));
+        wave.OnWaveCleared.Add(() => cleared++);
+        world.Step(2);
+        List<SceneObject> pool = [.. Scenes.FindAll<MobAi>(includeInactive: true).Select(mob => mob.SceneObject)];
+        Assert.Equal(4, pool.Count);
+        Assert.DoesNotContain(pool, mob => mob.IsActive);
+
+        // In and out of the trigger twice: one wave.
+        for (int visit = 0; visit < 2; visit++)
+        {
+            arena.MoveTo(0, -12);
+            arena.MoveTo(0, -30);
+        }
+
+        Assert.Equal("23", Alive());
+
+        // Each death is made up for after the delay, from the pool's end, until the pool is spent.
+        foreach ((int dead, string before, string after) in ((int, string, string)[])[(3, "2", "12"), (2, "1", "01")])
+        {
+            arena.Kill(pool[dead].Require<MobAi>());
+            world.Run(wave.SpawnDelay - 0.2f);
+            Assert.Equal(before, Alive());
+            world.Run(0.4f);
+            Assert.Equal(after, Alive());
+        }
+
+        arena.Kill(pool[1].Require<MobAi>());
+        world.Run(wave.SpawnDelay + 0.2f);
+        Assert.Equal(("0", 0), (Alive(), cleared));
+        arena.Kill(pool[0].Require<MobAi>());
+        world.Step(2);
+        Assert.Equal(1, cleared);
+
+        // A wave that comes once is spent for good.
+        world.Run(wave.ResetTime + 1);
+        wave.Spawn();
+        world.Step(2);
+        Assert.Equal((0, 1), (WildFixture.Living().Count, cleared));
+
+        string Alive() => string.Concat(Enumerable.Range(0, pool.Count)
+            .Where(i => pool[i].IsActive && !pool[i].Require<LiveSystem>().HasDied));
     });
 
     [Fact]

@@ -68,6 +68,12 @@ public sealed partial class QuestsJourney
             player.ExpectEqual(Localizer.Localize(kind.Name), player.Read("Details/Name"));
             player.ExpectEqual(
                 kind.Name, viewer.AnimalModels.Single(model => model.IsActiveInHierarchy).Get<Stats>()?.Name);
+            if (kind.Name is "Zebra")
+            {
+                foreach (string note in (string[])["Aggressive", "Miss", "LittleDescription"])
+                    player.WaitToRead(Localizer.Localize($"Academy{note}Key"));
+            }
+
             if (kind.Name is "Zebra" or "Giraffe" or "Elephant" or "DragonBoss")
                 player.Screenshot($"quests-academy-{kind.Name.ToLowerInvariant()}");
             player.Click("BackButton");

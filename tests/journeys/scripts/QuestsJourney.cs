@@ -77,7 +77,7 @@ public sealed partial class QuestsJourney : Journey
     {
         player.WaitToRead("Hunt: Hare");
         player.Click("QuestHelpButton");
-        player.WaitToRead("2 × Hare");
+        player.WaitToRead("2 Hare");
         player.Wait(0.3f);
         player.Screenshot("quests-help");
         player.Click("GotItButton");

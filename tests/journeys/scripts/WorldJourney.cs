@@ -60,7 +60,9 @@ public sealed class WorldJourney : Journey
         player.Screenshot("world-04-booth");
         Shoot("orbit");
 
-        player.Click("TripodButton");
+        // The circling camera's button offers the tripod, and the tripod's offers the circling camera back.
+        player.Expect(!booth.TripodModBtn.IsActive, "one mode button at a time");
+        player.Click("OrbitButton");
         Camera view = booth.OrbitalCamera.Require<Camera>();
         Vector3 stood = booth.Tripod.Transform.Position;
         player.Drag(
@@ -71,6 +73,8 @@ public sealed class WorldJourney : Journey
         player.Click("PlaceButton");
         player.Drag(new Vector2(600, 400), new Vector2(600, 380));
         Shoot("tripod");
+        player.Click("TripodButton");
+        player.Expect(booth.OrbitModBtn.IsActive && !booth.Tripod.SceneObject.IsActive, "the circling camera back");
         player.Press(Key.Escape);
         player.WaitToSee("PhotoButton");
 

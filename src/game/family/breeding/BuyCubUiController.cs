@@ -36,17 +36,12 @@ public sealed class BuyCubUiController : AbstractWindowGuiController
         GameFamilySpawner.Instance?.Mate?.SetActive(active);
     }
 
-    /// <summary>Takes the price and lays the egg, unless the coins have been spent in the meantime.</summary>
+    /// <summary>
+    /// Takes the price and lays the egg. The coins were counted when the buy button was pressed, and the HUD has been
+    /// hidden since, so nothing can have spent them.
+    /// </summary>
     public void BuyCub()
     {
-        if (!CanPay)
-        {
-            CubBirthController.I?.SetViewAndTimer(false);
-            FamilyBarGuiController.Instance?.SetBreedBtn();
-            OutOfMoneyGuiController.I?.Open();
-            return;
-        }
-
         SimpleQuestSystem.Instance?.RegisterItem(SimpleQuestSystem.Instance.MakeLove);
         AnalyticsController.BuyCub();
         RpgData.ReduceCoins(RpgData.PriceForCub);

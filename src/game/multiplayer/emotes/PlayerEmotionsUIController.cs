@@ -3,10 +3,12 @@ namespace Savannah.Game.Multiplayer;
 /// <summary>The row of emotes in a room's HUD.</summary>
 public sealed class PlayerEmotionsUIController : Component
 {
+    /// <summary>A shorter delay between buttons, in seconds, is none.</summary>
+    private const float LeastDelay = 0.001f;
+
     private static readonly ILog Log = LogManager.GetLogger(nameof(PlayerEmotionsUIController), LogLevel.Error);
 
     private List<PlayerEmotionItem> _buttons = [];
-    private Routine? _showing;
 
     public static PlayerEmotionsUIController? I { get => field.IfExists(); private set; }
 
@@ -26,13 +28,16 @@ public sealed class PlayerEmotionsUIController : Component
     public void ShowEmotionsList()
     {
         SetOpen(true);
-        _showing = StartRoutine(ShowButtons());
+        StartRoutine(ShowButtons());
     }
 
+    /// <summary>
+    /// A row that is still appearing goes on doing so on the hidden plate, and a list that is opened again soon after
+    /// shows those buttons at once.
+    /// </summary>
     public void HideEmotionsList()
     {
         SetOpen(false);
-        _showing?.Stop();
         foreach (PlayerEmotionItem button in _buttons)
             button.SceneObject.SetActive(false);
     }
@@ -66,7 +71,7 @@ public sealed class PlayerEmotionsUIController : Component
     {
         foreach (PlayerEmotionItem button in _buttons)
         {
-            if (Delay > 0)
+            if (Delay > LeastDelay)
                 yield return Wait.Seconds(Delay);
 
             button.SceneObject.SetActive(true);

@@ -1,18 +1,14 @@
 namespace Savannah.Game.Player;
 
-/// <summary>
-/// The fixed camera: it trails the animal, steps aside in a fight, and widens its view while the boost runs.
-/// </summary>
+/// <summary>The fixed camera: it trails the animal and widens its view while the boost runs.</summary>
 public sealed class SmoothFollow : PlayerCamera
 {
     /// <summary>How far ahead of the animal the camera looks, in metres.</summary>
-    private const float LookAhead = 4;
-
-    /// <summary>The same in a fight, where the prey is.</summary>
-    private const float LookAheadInFight = 1.5f;
+    private const float LookAhead = 3;
 
     /// <summary>
-    /// A camera that has been left this many metres behind cuts to its place instead of flying there.
+    /// A camera that has been left this many metres behind cuts to its place instead of flying there: at the start of a
+    /// scene, and after a respawn far away, it would otherwise sweep across the land while the player waits.
     /// </summary>
     private const float CutDistance = 25;
 
@@ -21,22 +17,11 @@ public sealed class SmoothFollow : PlayerCamera
     /// <summary>The view stops changing this many degrees short of its goal.</summary>
     private const float FovTolerance = 1;
 
-    /// <summary>The share of its step aside that the camera makes in a second.</summary>
-    private const float SwingDamping = 2;
-
-    /// <summary>0 behind the animal, 1 at the full <see cref="FightAngle"/>.</summary>
-    private float _swing;
-
-    /// <summary>Behind a target of natural size, in metres.</summary>
+    /// <summary>Behind the target, in metres.</summary>
     public float Distance { get; set; } = 10;
 
-    /// <summary>Above a target of natural size, in metres.</summary>
+    /// <summary>Above the target, in metres.</summary>
     public float Height { get; set; } = 5;
-
-    /// <summary>
-    /// How far the camera goes round in a fight, so that the animal doesn't hide its prey, in degrees.
-    /// </summary>
-    public float FightAngle { get; set; }
 
     // The share of the way that the heading, the position and the aim each make up in a second.
     public float RotationDamping { get; set; } = 3;
@@ -80,23 +65,15 @@ public sealed class SmoothFollow : PlayerCamera
             KeepInSight(target.Position);
     }
 
-    private static bool IsStandingToFight(RpgPlayerController? player) =>
-        player is { IsInCombat: true } and ({ Target: not null } or { IsMoving: false });
-
     private void Follow(Transform target)
     {
         bool cuts = Vector3.Distance(Transform.Position, target.Position) > Distance + CutDistance;
         Yaw = Maths.LerpAngle(Yaw, target.EulerAngles.Y, Share(RotationDamping));
 
-        RpgPlayerController? player = RpgPlayerController.Instance;
-        _swing = Maths.Lerp(_swing, IsStandingToFight(player) ? 1 : 0, Share(SwingDamping));
-
-        Vector3 boom = new Vector3(0, Height, -Distance) * (player?.Transform.LocalScale.Y ?? 1);
-        Vector3 wanted = target.Position + Quaternion.Euler(0, Yaw - FightAngle * _swing, 0) * boom;
+        Vector3 wanted = target.Position + Quaternion.Euler(0, Yaw, 0) * new Vector3(0, Height, -Distance);
         Transform.Position = AboveSurface(Maths.Lerp(Transform.Position, wanted, Share(PositionDamping)));
 
-        float ahead = Maths.Lerp(LookAhead, LookAheadInFight, _swing);
-        var aim = Quaternion.Look(target.Position + target.Forward * ahead - Transform.Position);
+        var aim = Quaternion.Look(target.Position + target.Forward * LookAhead - Transform.Position);
         Transform.EulerAngles =
             Maths.Slerp(Transform.Rotation, aim, Share(CamRorationDamping)).EulerAngles with { Z = 0 };
 

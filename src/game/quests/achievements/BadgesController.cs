@@ -23,7 +23,10 @@ public sealed class BadgesController : Component
 
     public BadgeData? GetBadgetData(MissionType type) => BadgeDatas.FirstOrDefault(badge => badge.Type == type);
 
-    /// <summary>A level that is found reached is also noted, after which level-ups no longer report it.</summary>
+    /// <summary>
+    /// A level that is found reached is also noted, after which level-ups no longer report it. A cub badge stays earned
+    /// after the second cub: were it earned only at exactly one, the window would fade a badge that was paid.
+    /// </summary>
     public bool IsCompleted(MissionType type) => type switch
     {
         MissionType.KILLED_FIRST => RpgData.TotalKilled > 0,

@@ -49,9 +49,9 @@ public sealed class SimpleQuest
         bool isHunt = Type == QuestType.Repeatable;
         string item = isHunt ? Localizer.Localize(ItemNAme) : "";
 
-        // The terms have no plurals, and a times sign needs none in any language.
+        // The terms have no plurals: the description's template reads the count and the name as a tally.
         if (type == TextType.Desc && KillCount > 1)
-            item = isHunt ? $"{KillCount} × {item}" : $"{KillCount} ";
+            item = string.Create(CultureInfo.InvariantCulture, $"{KillCount} {item}");
 
         string text = Localizer.Localize($"{TermFolder}{(isHunt ? KillTemplate : ItemNAme.Name)}{type}Key");
         return text.Contains("{0}") ? string.Format(CultureInfo.InvariantCulture, text, item) : text;

@@ -28,23 +28,28 @@ public sealed partial class SimpleQuestSystem
         }
     }
 
+    /// <summary>
+    /// A new queue of up to so many quests. One that comes round to a quest that it holds already stops there, and is
+    /// kept as it is without being stored; one that finds no quest left to give is stored as it stands.
+    /// </summary>
     private void AddNewQuest(int count)
     {
         CurrentIds = [];
-        while (CurrentIds.Count < count && FindNextId() is { } id)
+        for (int added = 0; added < count; added++)
         {
+            if (FindNextId() is not { } id)
+                break;
+
             LastQuestId = id + 1;
             int index = id % QuestDb.Length;
             if (CurrentIds.Contains(index))
-                break;
+                return;
+
             CurrentIds.Add(index);
+            OnQuestAdded?.Invoke(index);
         }
 
         StoreQueue();
-
-        // A copy, because a listener may claim a quest that it finds done already.
-        foreach (int index in CurrentIds.ToArray())
-            OnQuestAdded?.Invoke(index);
     }
 
     /// <summary>

@@ -19,6 +19,11 @@ public class DetailsInfoWindowTabController : Component
     public Label Crit { get; set; } = null!;
     public Label Speed { get; set; } = null!;
 
+    // These three say the same of every animal, and keep the words that the window gives them.
+    public Label Miss { get; set; } = null!;
+    public Label Aggressive { get; set; } = null!;
+    public Label LittleDescription { get; set; } = null!;
+
     /// <summary>Turns the model for as long as it is held.</summary>
     public Button RotateLeftButton { get; set; } = null!;
 

@@ -35,7 +35,10 @@ public sealed class AnimalQuestMarker : Component
 
     public void StopTracking(SceneObject go) => _trackedAnimals.RemoveAll(animal => animal.SceneObject == go);
 
-    /// <summary>Turns to the nearest animal of a kind, other than the one that is followed now.</summary>
+    /// <summary>
+    /// Turns to the nearest animal of a kind, other than the one that is followed now. With none about, the marker
+    /// stays lit where it last was.
+    /// </summary>
     public void FindNearestAnimal(string animalName)
     {
         _trackedAnimals.RemoveAll(static animal => !animal.Exists());
@@ -43,9 +46,14 @@ public sealed class AnimalQuestMarker : Component
         _trackedAnimal = _trackedAnimals
             .Where(animal => animal.Kind == animalName && animal != _trackedAnimal)
             .MinBy(DistanceTo);
+        Marker?.IsActive = true;
     }
 
-    public void DisableMarker() => (_wanted, _trackedAnimal) = (null, null);
+    public void DisableMarker()
+    {
+        (_wanted, _trackedAnimal) = (null, null);
+        Marker?.IsActive = false;
+    }
 
     public void CheckTracking()
     {
@@ -68,6 +76,7 @@ public sealed class AnimalQuestMarker : Component
 
     protected override void OnStart()
     {
+        Marker?.IsActive = false;
         if ((_quests = SimpleQuestSystem.Instance) is null)
             return;
 
@@ -86,8 +95,6 @@ public sealed class AnimalQuestMarker : Component
 
     protected override void OnLateFrame()
     {
-        // With nothing to follow, it would lead the player to an empty place.
-        Marker?.IsActive = _trackedAnimal.Exists();
         if (_trackedAnimal.Exists())
             Transform.Position = _trackedAnimal.Transform.Position;
     }

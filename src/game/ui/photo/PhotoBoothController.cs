@@ -22,6 +22,12 @@ public sealed class PhotoBoothController : Component
 
     public SceneObject PlaceButton { get; set; } = null!;
 
+    /// <summary>Stands in the booth while the camera circles; its press puts up the tripod.</summary>
+    public SceneObject OrbitModBtn { get; set; } = null!;
+
+    /// <summary>Stands in the booth while the tripod is up; its press sends the camera circling again.</summary>
+    public SceneObject TripodModBtn { get; set; } = null!;
+
     /// <summary>The frame that shows what a picture would hold.</summary>
     public SceneObject CamFocus { get; set; } = null!;
 
@@ -38,6 +44,8 @@ public sealed class PhotoBoothController : Component
         GameController.Instance?.PauseWithoutTime();
         OrbitalCamera.Target = Subject;
         SetInBooth(true);
+        OrbitModBtn.SetActive(true);
+        TripodModBtn.SetActive(false);
         EnableOrbitalMode();
     }
 
