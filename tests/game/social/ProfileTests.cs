@@ -48,7 +48,9 @@ public sealed class ProfileTests
             {
                 SocialServicesController.I.Friends.Add(new FriendDto
                 {
-                    SocialId = id, State = (FriendState)state, IsOnline = isOnline,
+                    SocialId = id,
+                    State = (FriendState)state,
+                    IsOnline = isOnline,
                     Data = new PlayerMetadataDto { RealtimeRoom = hisRoom == Here ? Room.Name : hisRoom },
                 });
             }
