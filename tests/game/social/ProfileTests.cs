@@ -95,6 +95,36 @@ public sealed class ProfileTests
     });
 
     [Fact]
+    public void OnlyEqualVersionsJoinOrInviteAndANewerFriendsBoxLeadsToTheStore() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        var friend = new FriendDto { SocialId = "ada", State = FriendState.Friend, IsOnline = true };
+        friend.Data.RealtimeRoom = "r9";
+        SocialServicesController.I!.Friends.Add(friend);
+        InfoWindowController box = InfoWindowController.I!;
+        Assert.Equal("remove chat block join invite", Open("ada"));
+
+        List<string> said = [];
+        foreach ((Button action, float lead) in new[] { (View.JoinFriend, 0.1f), (View.InviteFriend, 0.1f),
+            (View.JoinFriend, -0.1f), (View.InviteFriend, -0.1f) })
+        {
+            friend.Data.NetVersion = MultiplayerController.GameVersion + lead;
+            action.Clicked.Invoke();
+            said.Add(box.MsgText.Text);
+            box.Btn1.Clicked.Invoke();
+            said.Add(box.IsOpened ? box.MsgText.Text : "");
+        }
+
+        // This build has no store page, and says so.
+        string newer = Localizer.Localize("FriendHasHigherVersionKey"), older = Localizer.Localize("FriendHasLowerVersionKey");
+        string noStore = Localizer.Localize("UpdatePageFailedKey");
+        Assert.Equal([newer, noStore, newer, noStore, older, "", older, ""], said);
+        Assert.True(Room.InRoom);
+        Assert.Equal("remove chat block join invite", Offered());
+    });
+
+    [Fact]
     public void AFriendRequestHidesAddAndRemoveUntilTheServerHasAnswered() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
