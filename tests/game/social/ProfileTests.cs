@@ -117,7 +117,8 @@ public sealed class ProfileTests
         }
 
         // This build has no store page, and says so.
-        string newer = Localizer.Localize("FriendHasHigherVersionKey"), older = Localizer.Localize("FriendHasLowerVersionKey");
+        string newer = Localizer.Localize("FriendHasHigherVersionKey");
+        string older = Localizer.Localize("FriendHasLowerVersionKey");
         string noStore = Localizer.Localize("UpdatePageFailedKey");
         Assert.Equal([newer, noStore, newer, noStore, older, "", older, ""], said);
         Assert.True(Room.InRoom);
