@@ -77,6 +77,33 @@ public sealed class GiftTests
         Assert.Equal(coins > 0, Canvas.IsModalOpen);
     });
 
+    // At the edges of a day, to the millisecond; a step of 3 is of no day.
+    [Theory]
+    [InlineData(1, 86_399_999, 0, 1)]
+    [InlineData(1, 86_400_000, 150, 2)]
+    [InlineData(1, 172_799_999, 150, 2)]
+    [InlineData(1, 172_800_000, 0, 1)]
+    [InlineData(1, 172_800_001, 50, 1)]
+    [InlineData(0, 0, 50, 1)]
+    [InlineData(3, 108_000_000, 0, 3)]
+    public void TheLoginRewardGoesByTheMillisecondsAway(int day, long msAgo, int coins, int nextDay) =>
+        Isolated.Run(world =>
+        {
+            GameContent.Install();
+            (DailyRewardManager.OpenedDay, DailyRewardManager.LastCheckedTime) = (1, TimelineUtils.CurrentTimeMilis());
+            RewardScene.Load(world, hud => LoginReward.AddTo(hud.Scene));
+            DailyRewardManager login = Scenes.FindAll<DailyRewardManager>(includeInactive: true).Single();
+            Assert.False(login.Root.IsActive);
+
+            long then = TimelineUtils.CurrentTimeMilis() - msAgo;
+            (DailyRewardManager.OpenedDay, DailyRewardManager.LastCheckedTime, RpgData.CoinsAmount) = (day, then, 0);
+            login.CheckTimer();
+            bool isPaid = coins > 0;
+            Assert.Equal((coins, nextDay), (RpgData.CoinsAmount, DailyRewardManager.OpenedDay));
+            Assert.Equal(isPaid ? TimelineUtils.CurrentTimeMilis() : then, DailyRewardManager.LastCheckedTime);
+            Assert.Equal(isPaid || day == 3, login.Root.IsActive);
+        });
+
     private static WheelGuiController OpenWheel(TestWorld world)
     {
         GameContent.Install();
