@@ -104,6 +104,26 @@ public sealed class GiftTests
             Assert.Equal(isPaid || day == 3, login.Root.IsActive);
         });
 
+    // The draw runs from 1 to one below the sum of the weights, so the last position's last unit of weight never wins.
+    [Theory]
+    [InlineData(new[] { 1, 1, 1, 1, 1, 1, 1, 1 }, new[] { 2, 3, 4, 5, 6, 7, 8 })]
+    [InlineData(new[] { 100, 100, 100, 100, 100, 100, 100, 100 }, new[] { 1, 2, 3, 4, 5, 6, 7, 8 })]
+    [InlineData(new[] { 0, 0, 0, 0, 0, 0, 1, 3 }, new[] { 1, 2 })]
+    [InlineData(new[] { 3, 0, 0, 0, 0, 0, 0, 1 }, new[] { 8 })]
+    public void TheWheelLandsByWeightFromTheLastIndexDown(int[] weights, int[] landed) => Isolated.Run(_ =>
+    {
+        var wheel = new SceneObject("Wheel").Add<FortuneWheelManager>(manager => manager.Sectors =
+            [.. weights.Select(weight => new FortuneWheelSector(weight))]);
+        HashSet<int> seen = [];
+        for (int spin = 0; spin < 2000; spin++)
+        {
+            wheel.TurnWheel(FortuneWheelManager.ByChance);
+            seen.Add(wheel.FinalSectorIndex);
+        }
+
+        Assert.Equal(landed, seen.Order());
+    });
+
     private static WheelGuiController OpenWheel(TestWorld world)
     {
         GameContent.Install();
