@@ -19,7 +19,10 @@ public sealed class ClanWarTests
         [
             .. from record in text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
                let parts = record.Split(':').Select(int.Parse).ToArray()
-               select new TWDayDto { ClanId = parts[0], Year = 2026, Week = parts[1], Day = parts[2], Score = parts[3] },
+               select new TWDayDto
+               {
+                   ClanId = parts[0], Year = 2026, Week = parts[1], Day = parts[2], Score = parts[3],
+               },
         ];
 
         static string Write(List<TWDayDto> days) =>
