@@ -77,7 +77,7 @@ public sealed class GiftTests
         Assert.Equal(coins > 0, Canvas.IsModalOpen);
     });
 
-    // At the edges of a day, to the millisecond; a step of 3 is of no day.
+    // At the edges of a day, to the millisecond; a stored day of 3 is no day at all.
     [Theory]
     [InlineData(1, 86_399_999, 0, 1)]
     [InlineData(1, 86_400_000, 150, 2)]
