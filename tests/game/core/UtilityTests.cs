@@ -19,6 +19,21 @@ public sealed class UtilityTests
     public void TheDisplayNameEndsAtTheLastPlus(string raw, string name) =>
         Assert.Equal(name, Utils.GetUserNameFromRaw(raw));
 
+    [Theory]
+    [InlineData("de en", "en")]
+    [InlineData("en ru", "ru")]
+    [InlineData("de fr", "de")]
+    public void ANameIsInThePlayersLanguageElseInEnglishElseTheFirst(string locales, string shown) =>
+        Isolated.Run(_ =>
+        {
+            GameContent.Install();
+            Localization.Language = "ru";
+            List<LocalizationValueDto> names = [.. locales.Split(' ').Select(locale =>
+                new LocalizationValueDto { Locale = locale, Value = locale })];
+            Assert.Equal(shown, Utils.GetLocalizedValue(names));
+            Assert.ThrowsAny<ArgumentException>(() => Utils.GetLocalizedValue([]));
+        });
+
     [Fact]
     public void ALevelSelectsOneKindOfLine() => Isolated.Run(world =>
     {

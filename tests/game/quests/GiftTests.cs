@@ -77,6 +77,53 @@ public sealed class GiftTests
         Assert.Equal(coins > 0, Canvas.IsModalOpen);
     });
 
+    // At the edges of a day, to the millisecond; a stored day of 3 is no day at all.
+    [Theory]
+    [InlineData(1, 86_399_999, 0, 1)]
+    [InlineData(1, 86_400_000, 150, 2)]
+    [InlineData(1, 172_799_999, 150, 2)]
+    [InlineData(1, 172_800_000, 0, 1)]
+    [InlineData(1, 172_800_001, 50, 1)]
+    [InlineData(0, 0, 50, 1)]
+    [InlineData(3, 108_000_000, 0, 3)]
+    public void TheLoginRewardGoesByTheMillisecondsAway(int day, long msAgo, int coins, int nextDay) =>
+        Isolated.Run(world =>
+        {
+            GameContent.Install();
+            (DailyRewardManager.OpenedDay, DailyRewardManager.LastCheckedTime) = (1, TimelineUtils.CurrentTimeMilis());
+            RewardScene.Load(world, hud => LoginReward.AddTo(hud.Scene));
+            DailyRewardManager login = Scenes.FindAll<DailyRewardManager>(includeInactive: true).Single();
+            Assert.False(login.Root.IsActive);
+
+            long then = TimelineUtils.CurrentTimeMilis() - msAgo;
+            (DailyRewardManager.OpenedDay, DailyRewardManager.LastCheckedTime, RpgData.CoinsAmount) = (day, then, 0);
+            login.CheckTimer();
+            bool isPaid = coins > 0;
+            Assert.Equal((coins, nextDay), (RpgData.CoinsAmount, DailyRewardManager.OpenedDay));
+            Assert.Equal(isPaid ? TimelineUtils.CurrentTimeMilis() : then, DailyRewardManager.LastCheckedTime);
+            Assert.Equal(isPaid || day == 3, login.Root.IsActive);
+        });
+
+    // The draw runs from 1 to one below the sum of the weights, so the last position's last unit of weight never wins.
+    [Theory]
+    [InlineData(new[] { 1, 1, 1, 1, 1, 1, 1, 1 }, new[] { 2, 3, 4, 5, 6, 7, 8 })]
+    [InlineData(new[] { 100, 100, 100, 100, 100, 100, 100, 100 }, new[] { 1, 2, 3, 4, 5, 6, 7, 8 })]
+    [InlineData(new[] { 0, 0, 0, 0, 0, 0, 1, 3 }, new[] { 1, 2 })]
+    [InlineData(new[] { 3, 0, 0, 0, 0, 0, 0, 1 }, new[] { 8 })]
+    public void TheWheelLandsByWeightFromTheLastIndexDown(int[] weights, int[] landed) => Isolated.Run(_ =>
+    {
+        var wheel = new SceneObject("Wheel").Add<FortuneWheelManager>(manager => manager.Sectors =
+            [.. weights.Select(weight => new FortuneWheelSector(weight))]);
+        HashSet<int> seen = [];
+        for (int spin = 0; spin < 2000; spin++)
+        {
+            wheel.TurnWheel(FortuneWheelManager.ByChance);
+            seen.Add(wheel.FinalSectorIndex);
+        }
+
+        Assert.Equal(landed, seen.Order());
+    });
+
     private static WheelGuiController OpenWheel(TestWorld world)
     {
         GameContent.Install();

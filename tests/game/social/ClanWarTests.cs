@@ -2,6 +2,33 @@ namespace Savannah.Game.Tests;
 
 public sealed class ClanWarTests
 {
+    // Each record is "clan:week:day:score"; a day is won only by the strictly higher score of the other clan's.
+    [Theory]
+    [InlineData("0:5:1:500 1:5:1:500", "")]
+    [InlineData("0:5:2:300", "")]
+    [InlineData("0:5:2:300 0:5:2:100", "")]
+    [InlineData("0:5:1:300 1:6:1:100", "")]
+    [InlineData("1:5:3:300 0:5:3:100", "1:5:3:300")]
+    [InlineData("0:5:3:300 1:5:3:100 1:5:4:7 0:5:4:8", "0:5:3:300 0:5:4:8")]
+    [InlineData("0:5:1:300 1:6:1:100 1:5:1:299", "0:5:1:300")]
+    public void ADayIsWonOnlyByOutscoringTheOtherClan(string records, string winners)
+    {
+        Assert.Equal(winners, Write(TwController.WinnersOf(Read(records))));
+
+        static List<TWDayDto> Read(string text) =>
+        [
+            .. from record in text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+               let parts = record.Split(':').Select(int.Parse).ToArray()
+               select new TWDayDto
+               {
+                   ClanId = parts[0], Year = 2026, Week = parts[1], Day = parts[2], Score = parts[3],
+               },
+        ];
+
+        static string Write(List<TWDayDto> days) =>
+            string.Join(' ', days.Select(day => $"{day.ClanId}:{day.Week}:{day.Day}:{day.Score}"));
+    }
+
     [Fact]
     public void DamageIsReportedUnderTheServersDayOneReportAtATimeAndNoneIsLost() => Isolated.Run(world =>
     {

@@ -67,6 +67,8 @@ public sealed class SnowmanBossController : Component
             LocalStorage.SetBool(KeyForObj(snowman.Prototype), false);
         SpawnBosses();
         _eventCompleted = false;
+
+        // A chest left open would hold back the reward of every later cycle of the same visit.
         Chest.Reset();
     }
 
@@ -108,7 +110,8 @@ public sealed class SnowmanBossController : Component
         if (_timePassed <= CHECK_EVERY || !_eventCompleted)
             return;
 
-        _timePassed = 0;
+        // What was gathered while the cycle was open is used up a check at a time, one each frame.
+        _timePassed -= CHECK_EVERY;
         if (TimeForEvent())
             StartEvent();
     }

@@ -30,7 +30,7 @@ public sealed class RegionMarker : Component
             EngineLog.Error("Region collider must be trigger");
     }
 
-    // In a room the other players' animals are in regions too.
+    // The label names the player's region, and wild animals and, in a room, the others' animals are in regions too.
     protected override void OnTriggerStay(Collider other)
     {
         if (RpgUtils.IsPlayer(other.SceneObject))

@@ -1,0 +1,87 @@
+namespace Savannah.Game.Tests;
+
+public sealed class HatchingTests
+{
+    private const float Frame = TestWorld.FrameLength;
+
+    [Theory]
+    [InlineData(PetType.Dragon, true, false)]
+    [InlineData(PetType.Butterfly, false, true)]
+    public void OnlyTheBoughtPetsStageShowsAndTheOkButtonHidesEveryStage(
+        PetType bought, bool showsDragon, bool showsButterfly) => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        (DragonPetHatchController dragon, ButterflyPetHatchController butterfly) = Stages();
+        HatchingController hatching = HatchingController.I!;
+        Assert.Equal([false, false, false, false], Shown());
+
+        hatching.StartHatchingAnimation(1, bought);
+        world.Step();
+        Assert.Equal([showsDragon, showsDragon, showsButterfly, true], Shown());
+
+        PetUIController.I!.OkBtn();
+        world.Step();
+        Assert.Equal([false, false, false, false], Shown());
+
+        bool[] Shown() =>
+        [
+            dragon.Pet.SceneObject.IsActive, dragon.Egg.SceneObject.IsActive,
+            butterfly.PetDragon.SceneObject.IsActive, hatching.RenderCamera.SceneObject.IsActive,
+        ];
+    });
+
+    [Fact]
+    public void TheEggRocksTwiceAPauseApartAndHatchesAfterTheSecondPause() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        DragonPetHatchController dragon = Stages().Dragon;
+        HatchingController.I!.StartHatchingAnimation(1, PetType.Dragon);
+
+        List<float> shakes = [], hatches = [], wakings = [];
+        bool shaking = false, hatched = false, flying = false;
+        for (int frame = 1; frame * Frame < 4; frame++)
+        {
+            world.Step();
+            Note(shakes, ref shaking, dragon.ShakeAnimator.CurrentState.IsName("Shake"));
+            Note(hatches, ref hatched, dragon.Egg.CurrentState.IsName("Hatch"));
+            Note(wakings, ref flying, dragon.Pet.CurrentState.IsName("Flying") || dragon.Pet.IsInTransition);
+
+            void Note(List<float> starts, ref bool was, bool @is)
+            {
+                if (@is && !was)
+                    starts.Add(frame * Frame);
+                was = @is;
+            }
+        }
+
+        // Each is seen on the frame after its trigger, whose routine runs after the animators.
+        Assert.Equal([0, 1.5f], shakes.Select(Started));
+        Assert.Equal([3f], hatches.Select(Started));
+        Assert.Equal([3f], wakings.Select(Started));
+
+        static float Started(float seen) => MathF.Round((seen - Frame) * 10) / 10;
+    });
+
+    [Fact]
+    public void ADragonOfAColourAtOrBeyondItsCountKeepsItsCurrentOne() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        DragonPetHatchController dragon = Stages().Dragon;
+        int count = dragon.Skin.Skins.Count;
+        List<int> shown = [];
+        foreach (int id in new[] { 3, count, count + 4, count - 1 })
+        {
+            HatchingController.I!.StartHatchingAnimation(id, PetType.Dragon);
+            world.Step();
+            shown.Add(dragon.Skin.Skins.IndexOf(dragon.Skin.GetInChildren<SkinnedMeshRenderer>()!.Material));
+        }
+
+        Assert.Equal([3, 3, 3, count - 1], shown);
+    });
+
+    private static (DragonPetHatchController Dragon, ButterflyPetHatchController Butterfly) Stages() =>
+    (
+        Scenes.FindByName("DragonStage")!.Require<DragonPetHatchController>(),
+        Scenes.FindByName("ButterflyStage")!.Require<ButterflyPetHatchController>()
+    );
+}
