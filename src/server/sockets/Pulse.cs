@@ -1,0 +1,48 @@
+using System.Diagnostics;
+
+namespace Savannah.Server;
+
+/// <summary>
+/// What one socket has sent: when it last showed life, and how much of the message rate it has spent. Every message
+/// counts, whatever its kind, pings too, so that no kind can be sent for free.
+/// </summary>
+internal sealed class Pulse(ServerOptions options)
+{
+    /// <summary>Each this many bytes count as one more message against the rate.</summary>
+    private const double BytesPerMessage = 256;
+
+    /// <summary>How many seconds' worth of messages may come at once.</summary>
+    private const double BurstSeconds = 3;
+
+    // The messages of a socket are read within the request that opened it, so they find its pulse here.
+    private static readonly AsyncLocal<Pulse?> Ambient = new();
+
+    private readonly long _opened = Stopwatch.GetTimestamp();
+    private long _lastHeard;
+    private double _spent;
+
+    /// <summary>The pulse of the socket whose messages are being read.</summary>
+    public static Pulse? Current
+    {
+        get => Ambient.Value;
+        set => Ambient.Value = value;
+    }
+
+    /// <summary>Counts a message of this many bytes. False when the socket has gone over the rate.</summary>
+    public bool Admit(long size)
+    {
+        long now = Stopwatch.GetTimestamp();
+        long last = _lastHeard == 0 ? now : _lastHeard;
+        double earned = Stopwatch.GetElapsedTime(last, now).TotalSeconds * options.MessageRate;
+        Volatile.Write(ref _lastHeard, now);
+        _spent = Math.Max(_spent - earned, 0) + 1 + size / BytesPerMessage;
+        return _spent <= options.MessageRate * BurstSeconds;
+    }
+
+    /// <summary>Whether the socket has sent nothing for the time-out, since it opened or its last message.</summary>
+    public bool IsSilent(long now)
+    {
+        long last = Volatile.Read(ref _lastHeard);
+        return Stopwatch.GetElapsedTime(last == 0 ? _opened : last, now).TotalSeconds > options.SocketTimeout;
+    }
+}
