@@ -21,6 +21,8 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>A login is the only request with a body.</summary>
     private const int LargestBody = 4096;
 
+    private static readonly TimeSpan ClosingGrace = TimeSpan.FromSeconds(1);
+
     private readonly ServerOptions _options;
     private readonly ListenAddress[] _addresses;
     private readonly List<ListenOptions> _listeners = [];
@@ -126,9 +128,15 @@ public sealed class GameServer : IAsyncDisposable
         return app;
     }
 
-    /// <summary>The game speaks nothing else, and the door lets nothing else in either.</summary>
-    private static void OnlyWebSockets(HttpConnectionDispatcherOptions sockets) =>
+    /// <summary>
+    /// The game speaks nothing else, and the door lets nothing else in either. A socket that the server ends is given
+    /// a moment to answer the closing; a game answers at once, and one that floods has stopped reading.
+    /// </summary>
+    private static void OnlyWebSockets(HttpConnectionDispatcherOptions sockets)
+    {
         sockets.Transports = HttpTransportType.WebSockets;
+        sockets.WebSockets.CloseTimeout = ClosingGrace;
+    }
 
     private void Listen(KestrelServerOptions kestrel)
     {

@@ -15,6 +15,8 @@ internal sealed class SocketDoor : IDisposable
     /// <summary>The query that names a negotiated connection, which another request could then take up.</summary>
     private const string ConnectionQuery = "id";
 
+    private const string OnlyWebSockets = "only WebSockets are served, each opened by a request of its own.";
+
     /// <summary>How often the open sockets are checked for silence.</summary>
     private static readonly TimeSpan SweepPeriod = TimeSpan.FromSeconds(1);
 
@@ -42,7 +44,7 @@ internal sealed class SocketDoor : IDisposable
         // outlive the request that opened it and could be read or written with another user's session.
         if (!context.WebSockets.IsWebSocketRequest || context.Request.Query.ContainsKey(ConnectionQuery))
         {
-            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            Refuse(context, StatusCodes.Status404NotFound, "connections refused", OnlyWebSockets);
             return;
         }
 
@@ -50,9 +52,8 @@ internal sealed class SocketDoor : IDisposable
         string? key = ClientAddress.IsExempt(address) ? null : ClientAddress.KeyOf(address!);
         if (key is not null && !TryTake(key))
         {
-            _journal.Write($"Refused a socket of user {Logins.UserOf(context)} from {key}: that address has "
-                + $"{_options.SocketsPerAddress} open.", "sockets refused", "their address had too many open.");
-            context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+            Refuse(context, StatusCodes.Status429TooManyRequests, "sockets refused",
+                $"its address has {_options.SocketsPerAddress} open already.");
             return;
         }
 
@@ -72,6 +73,12 @@ internal sealed class SocketDoor : IDisposable
     }
 
     public void Dispose() => _sweep.Dispose();
+
+    private void Refuse(HttpContext context, int status, string counted, string why)
+    {
+        _journal.Write($"Refused a connection of user {Logins.UserOf(context)}: {why}", counted, why);
+        context.Response.StatusCode = status;
+    }
 
     private bool TryTake(string key)
     {

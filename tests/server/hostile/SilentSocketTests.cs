@@ -1,0 +1,46 @@
+using System.Diagnostics;
+
+namespace Savannah.Server.Tests;
+
+public sealed class SilentSocketTests
+{
+    private const int Attackers = 300;
+    private const int Timeout = 5;
+
+    [Fact]
+    public async Task SilentSocketsFromOneAddressTakeOnlyTheirShareAndCloseOnceTheTimeOutPasses()
+    {
+        // Room for fewer players than the attack has sockets, so that an attack that fits takes the server.
+        using var stand = new Stand(
+            new ServerOptions { UserLimit = 200, SocketTimeout = Timeout, SummaryInterval = 2 });
+        int share = new ServerOptions().SocketsPerAddress;
+
+        // 300 accounts, then from one address a rooms socket for each, all at once: each shakes hands, then is silent.
+        string[] sessions = await Attacker.RegisterAsync(stand.Server.Address, Attackers);
+        long opened = Stopwatch.GetTimestamp();
+        RawSocket[] sockets = await Attacker.OpenAsync(
+            stand.Server.Address, Routes.Rooms, sessions, Neighbour.Address(1));
+        (Guest ann, Guest bob) = Bystanders.Meet(stand);
+
+        RawSocket[] admitted = [.. sockets.Where(socket => socket.Status == 101)];
+        Assert.Equal(share, admitted.Length);
+        Assert.All(sockets.Except(admitted), socket => Assert.Equal(429, socket.Status));
+        Assert.All(await Task.WhenAll(admitted.Select(socket => socket.EndsAsync())), Assert.True);
+        Assert.InRange(Stopwatch.GetElapsedTime(opened).TotalSeconds, Timeout, Timeout + 3);
+
+        // The players who spoke meanwhile are still there, and the output has summed the attack up.
+        Bystanders.Relay(ann, bob);
+        stand.Await(() => Silenced(stand).Cases == share && Refused(stand).Cases == Attackers - share);
+        Assert.InRange(Silenced(stand).Lines, 2, 4);
+        Assert.InRange(Refused(stand).Lines, 2, 4);
+        Assert.Equal(Silenced(stand).Lines + Refused(stand).Lines, stand.Log.Count);
+        foreach (RawSocket socket in sockets)
+            socket.Dispose();
+    }
+
+    private static (int Lines, int Cases) Silenced(Stand stand) =>
+        Tally.Of(stand.Log, "Dropped user", "users dropped", "it stayed silent.");
+
+    private static (int Lines, int Cases) Refused(Stand stand) => Tally.Of(
+        stand.Log, "Refused a connection of user", "sockets refused", "its address has 100 open already.");
+}
