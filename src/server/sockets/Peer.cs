@@ -25,11 +25,14 @@ internal sealed class Peer
     private bool _isSending;
     private volatile bool _isClosed;
 
-    public Peer(string userId, HubConnectionContext socket, Action abort, Journal journal) =>
-        (UserId, _socket, _abort, _journal) = (userId, socket, abort, journal);
+    public Peer(string userId, string? address, HubConnectionContext socket, Action abort, Journal journal) =>
+        (UserId, Address, _socket, _abort, _journal) = (userId, address, socket, abort, journal);
 
     /// <summary>The account whose session opened the socket.</summary>
     public string UserId { get; }
+
+    /// <summary>The key of the address that the socket comes from; null for one that no limit applies to.</summary>
+    public string? Address { get; }
 
     /// <summary>Whether the socket has been ended, or is being, so that what it still sends goes unheard.</summary>
     public bool IsClosed => _isClosed;

@@ -12,8 +12,10 @@ internal sealed class SocketHub<TService>(
     public override Task OnConnectedAsync()
     {
         HubConnectionContext socket = ((SocketRegistry<SocketHub<TService>>)sockets)[Context.ConnectionId];
-        string userId = Logins.UserOf(Context.GetHttpContext()!);
-        Context.Items[typeof(Peer)] = new Peer(userId, socket, Context.Abort, journal);
+        HttpContext request = Context.GetHttpContext()!;
+        System.Net.IPAddress? address = request.Connection.RemoteIpAddress;
+        string? key = ClientAddress.IsExempt(address) ? null : ClientAddress.KeyOf(address!);
+        Context.Items[typeof(Peer)] = new Peer(Logins.UserOf(request), key, socket, Context.Abort, journal);
         service.Open(Peer);
         return Task.CompletedTask;
     }

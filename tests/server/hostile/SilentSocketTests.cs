@@ -7,12 +7,16 @@ public sealed class SilentSocketTests
     private const int Attackers = 300;
     private const int Timeout = 5;
 
-    [Fact]
-    public async Task SilentSocketsFromOneAddressTakeOnlyTheirShareAndCloseOnceTheTimeOutPasses()
+    /// <param name="userLimit">Fewer places than the attack has sockets, so that an attack that fits fills them.</param>
+    /// <param name="seated">How many of the attacker's sockets get a place: half the places at most.</param>
+    [Theory]
+    [InlineData(200, 100)]
+    [InlineData(50, 25)]
+    public async Task SilentSocketsFromOneAddressTakeOnlyTheirShareAndCloseOnceTheTimeOutPasses(
+        int userLimit, int seated)
     {
-        // Room for fewer players than the attack has sockets, so that an attack that fits takes the server.
         using var stand = new Stand(
-            new ServerOptions { UserLimit = 200, SocketTimeout = Timeout, SummaryInterval = 2 });
+            new ServerOptions { UserLimit = userLimit, SocketTimeout = Timeout, SummaryInterval = 2 });
         int share = new ServerOptions().SocketsPerAddress;
 
         // 300 accounts, then from one address a rooms socket for each, all at once: each shakes hands, then is silent.
@@ -30,7 +34,7 @@ public sealed class SilentSocketTests
 
         // The players who spoke meanwhile are still there, and the output has summed the attack up.
         Bystanders.Relay(ann, bob);
-        stand.Await(() => Silenced(stand).Cases == share && Refused(stand).Cases == Attackers - share);
+        stand.Await(() => Silenced(stand).Cases == seated && Refused(stand).Cases == Attackers - share);
         Assert.InRange(Silenced(stand).Lines, 2, 4);
         Assert.InRange(Refused(stand).Lines, 2, 4);
         Assert.Equal(Silenced(stand).Lines + Refused(stand).Lines, stand.Log.Count);
