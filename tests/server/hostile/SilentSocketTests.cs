@@ -7,7 +7,7 @@ public sealed class SilentSocketTests
     private const int Attackers = 300;
     private const int Timeout = 5;
 
-    /// <param name="userLimit">Fewer places than the attack has sockets, so that an attack that fits fills them.</param>
+    /// <param name="userLimit">Fewer places than the attack has sockets, so that an attack that fits fills all.</param>
     /// <param name="seated">How many of the attacker's sockets get a place: half the places at most.</param>
     [Theory]
     [InlineData(200, 100)]
