@@ -21,8 +21,6 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>A login is the only request with a body.</summary>
     private const int LargestBody = 4096;
 
-    private static readonly TimeSpan ClosingGrace = TimeSpan.FromSeconds(1);
-
     private readonly ServerOptions _options;
     private readonly ListenAddress[] _addresses;
     private readonly List<ListenOptions> _listeners = [];
@@ -129,14 +127,12 @@ public sealed class GameServer : IAsyncDisposable
     }
 
     /// <summary>
-    /// The game speaks nothing else, and the door lets nothing else in either. A socket that the server ends is given
-    /// a moment to answer the closing; a game answers at once, and one that floods has stopped reading.
+    /// The game speaks nothing else, and the door lets nothing else in either. A socket that has been ended stays
+    /// unread until its client answers the closing, or for the framework's five seconds: a game answers at once, while
+    /// a flood that comes back at once would cost the server more.
     /// </summary>
-    private static void OnlyWebSockets(HttpConnectionDispatcherOptions sockets)
-    {
+    private static void OnlyWebSockets(HttpConnectionDispatcherOptions sockets) =>
         sockets.Transports = HttpTransportType.WebSockets;
-        sockets.WebSockets.CloseTimeout = ClosingGrace;
-    }
 
     private void Listen(KestrelServerOptions kestrel)
     {

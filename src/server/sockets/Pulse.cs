@@ -20,6 +20,7 @@ internal sealed class Pulse(ServerOptions options)
     private readonly long _opened = Stopwatch.GetTimestamp();
     private long _lastHeard;
     private double _spent;
+    private volatile bool _isEnded;
 
     /// <summary>The pulse of the socket whose messages are being read.</summary>
     public static Pulse? Current
@@ -27,6 +28,9 @@ internal sealed class Pulse(ServerOptions options)
         get => Ambient.Value;
         set => Ambient.Value = value;
     }
+
+    /// <summary>Notes that the server has ended the socket, which may yet take a while to close.</summary>
+    public void End() => _isEnded = true;
 
     /// <summary>Counts a message of this many bytes. False when the socket has gone over the rate.</summary>
     public bool Admit(long size)
@@ -43,6 +47,7 @@ internal sealed class Pulse(ServerOptions options)
     public bool IsSilent(long now)
     {
         long last = Volatile.Read(ref _lastHeard);
-        return Stopwatch.GetElapsedTime(last == 0 ? _opened : last, now).TotalSeconds > options.SocketTimeout;
+        double quiet = Stopwatch.GetElapsedTime(last == 0 ? _opened : last, now).TotalSeconds;
+        return !_isEnded && quiet > options.SocketTimeout;
     }
 }

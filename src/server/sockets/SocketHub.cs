@@ -47,6 +47,7 @@ internal sealed class SocketHub<TService>(
         else if (exception is InvalidDataException)
             Peer.Drop("it sent a malformed message");
         Peer.HangUp();
+        Pulse.Current?.End();
         service.Close(Peer);
         return Task.CompletedTask;
     }

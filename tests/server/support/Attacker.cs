@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Http.Json;
-using System.Net.WebSockets;
 
 namespace Savannah.Server.Tests;
 
@@ -37,15 +36,11 @@ public static class Attacker
         for (long deadline = Environment.TickCount64 + (long)limit.TotalMilliseconds;
             !ends.IsCompleted && Environment.TickCount64 < deadline;)
         {
-            try
-            {
-                await socket.SendAsync(message);
-                sent++;
-            }
-            catch (Exception problem) when (problem is WebSocketException or OperationCanceledException)
-            {
+            // A server that has stopped reading leaves a send waiting until it hangs up.
+            Task sending = socket.SendAsync(message);
+            if (await Task.WhenAny(sending, ends) == ends || !sending.IsCompletedSuccessfully)
                 break;
-            }
+            sent++;
         }
 
         return (await ends, sent);
