@@ -1,8 +1,11 @@
+using System.Diagnostics;
+
 namespace Savannah.Server.Tests;
 
 public sealed class FloodTests
 {
     private const int Attackers = 16;
+    private const int Interval = 2;
 
     /// <summary>What each attacking socket sends, over and over, as one WebSocket message.</summary>
     public static TheoryData<string, string> Floods() => new()
@@ -17,7 +20,8 @@ public sealed class FloodTests
     {
         // 16 sockets from one address, each sending as fast as it can for up to five seconds. Before, a socket sent
         // some 5,800 messages of 1,000 pings in those seconds, 1.2 million pings a second, and was never dropped.
-        using var stand = new Stand(new ServerOptions { SummaryInterval = 2 });
+        long start = Stopwatch.GetTimestamp();
+        using var stand = new Stand(new ServerOptions { SummaryInterval = Interval });
         string[] sessions = await Attacker.RegisterAsync(stand.Server.Address, Attackers);
         RawSocket[] sockets = await Attacker.OpenAsync(
             stand.Server.Address, Routes.Rooms, sessions, Neighbour.Address(1));
@@ -29,7 +33,7 @@ public sealed class FloodTests
         Assert.All(await flooding, flood => Assert.True(flood.Ended, $"{kind}: left open after {flood.Sent} messages"));
 
         stand.Await(() => Flooded(stand).Cases == Attackers);
-        Assert.InRange(Flooded(stand).Lines, 2, 4);
+        Assert.InRange(Flooded(stand).Lines, 2, Tally.MostLines(start, Interval));
         Assert.Equal(Flooded(stand).Lines, stand.Log.Count);
         foreach (RawSocket socket in sockets)
             socket.Dispose();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Headers;
 
@@ -6,11 +7,13 @@ namespace Savannah.Server.Tests;
 public sealed class TransportTests
 {
     private const int Negotiations = 2_000;
+    private const int Interval = 2;
 
     [Fact]
     public async Task OnlyAWebSocketOpenedWithItsOwnersSessionIsServed()
     {
-        using var stand = new Stand(new ServerOptions { SummaryInterval = 2 });
+        long start = Stopwatch.GetTimestamp();
+        using var stand = new Stand(new ServerOptions { SummaryInterval = Interval });
         Guest eve = stand.Stranger("Eve", from: Neighbour.Address(1));
         Assert.Null(eve.TryAuthenticate(register: true));
         using var http = new HttpClient(Neighbour.Handler(Neighbour.Address(1))) { BaseAddress = stand.Server.Address };
@@ -50,7 +53,7 @@ public sealed class TransportTests
         Bystanders.Meet(stand);
         int refusals = ways.Length + 1 + Negotiations;
         stand.Await(() => Refused(stand).Cases == refusals);
-        Assert.InRange(Refused(stand).Lines, 2, 4);
+        Assert.InRange(Refused(stand).Lines, 2, Tally.MostLines(start, Interval));
         Assert.Equal(Refused(stand).Lines, stand.Log.Count);
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.RegularExpressions;
 
 namespace Savannah.Server.Tests;
@@ -25,6 +26,13 @@ public static partial class Tally
 
         return (lines, cases);
     }
+
+    /// <summary>
+    /// The most lines that one kind may take since a moment before the server started: a first line and a summary for
+    /// each interval begun since.
+    /// </summary>
+    public static int MostLines(long since, int interval) =>
+        2 * ((int)(Stopwatch.GetElapsedTime(since).TotalSeconds / interval) + 1);
 
     [GeneratedRegex(@"^(\d+) more (.+) in the last [\d.]+ s: (.+)$")]
     private static partial Regex Summary();
