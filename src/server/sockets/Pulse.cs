@@ -32,6 +32,9 @@ internal sealed class Pulse(ServerOptions options)
     /// <summary>Notes that the server has ended the socket, which may yet take a while to close.</summary>
     public void End() => _isEnded = true;
 
+    /// <summary>Whether the socket has gone over the rate.</summary>
+    public bool HasFlooded { get; private set; }
+
     /// <summary>Counts a message of this many bytes. False when the socket has gone over the rate.</summary>
     public bool Admit(long size)
     {
@@ -40,7 +43,8 @@ internal sealed class Pulse(ServerOptions options)
         double earned = Stopwatch.GetElapsedTime(last, now).TotalSeconds * options.MessageRate;
         Volatile.Write(ref _lastHeard, now);
         _spent = Math.Max(_spent - earned, 0) + 1 + size / BytesPerMessage;
-        return _spent <= options.MessageRate * BurstSeconds;
+        HasFlooded |= _spent > options.MessageRate * BurstSeconds;
+        return !HasFlooded;
     }
 
     /// <summary>Whether the socket has sent nothing for the time-out, since it opened or its last message.</summary>

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Savannah.Server;
 
@@ -59,6 +60,8 @@ internal sealed class SocketDoor : IDisposable
 
         var pulse = new Pulse(_options);
         _open[pulse] = context;
+        context.Features.Set<IHttpWebSocketFeature>(
+            new CountedWebSocket.Feature(context.Features.Get<IHttpWebSocketFeature>()!, pulse));
         try
         {
             Pulse.Current = pulse;

@@ -12,6 +12,7 @@ public sealed class FloodTests
     {
         { "pings", Repeat("""{"type":6}""", 1000) },
         { "clock queries", Repeat(RawSocket.Delivery(Wire.Pack<IRoomRequest>(new ClockQuery(1))), 100) },
+        { "empty WebSocket messages", "" },
     };
 
     [Theory]

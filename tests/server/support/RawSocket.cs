@@ -65,11 +65,12 @@ public sealed class RawSocket : IDisposable
 
     public Task DeliverAsync<T>(T message) => SendAsync(Delivery(Wire.Pack(message)));
 
+    /// <summary>Sends hub messages as one WebSocket message; an empty text sends an empty WebSocket message.</summary>
     public async Task SendAsync(string frame)
     {
         using var patience = new CancellationTokenSource(Patience);
-        await _socket.SendAsync(
-            Encoding.UTF8.GetBytes(frame + Separator), WebSocketMessageType.Text, endOfMessage: true, patience.Token);
+        byte[] bytes = frame.Length == 0 ? [] : Encoding.UTF8.GetBytes(frame + Separator);
+        await _socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, patience.Token);
     }
 
     /// <summary>Reads until the server ends the socket; false if it is still open when patience runs out.</summary>
