@@ -4,9 +4,9 @@ using Microsoft.AspNetCore.Http.Features;
 namespace Savannah.Server;
 
 /// <summary>
-/// A socket's WebSocket, which counts against its <see cref="Pulse"/> the frames that carry no whole hub message:
-/// empty ones and pieces. The hub counts each message that it reads, so a frame that ends one has been counted, and
-/// without this a flood of empty frames would cost the server a core for free.
+/// A socket's WebSocket, which counts against its <see cref="Pulse"/> the frames that carry nothing. The hub counts
+/// each message that it reads, and without this a flood of empty frames would cost the server a core for free. (A
+/// flood of small pieces of a message ends when the message grows beyond the largest packet.)
 /// </summary>
 internal sealed class CountedWebSocket(WebSocket inner, Pulse pulse) : WebSocket
 {
@@ -22,8 +22,7 @@ internal sealed class CountedWebSocket(WebSocket inner, Pulse pulse) : WebSocket
         Memory<byte> buffer, CancellationToken cancellationToken)
     {
         ValueWebSocketReceiveResult result = await inner.ReceiveAsync(buffer, cancellationToken);
-        if (result.MessageType != WebSocketMessageType.Close && (result.Count == 0 || !result.EndOfMessage))
-            Count();
+        Count(buffer.Length, result.Count, result.MessageType);
         return result;
     }
 
@@ -31,8 +30,7 @@ internal sealed class CountedWebSocket(WebSocket inner, Pulse pulse) : WebSocket
         ArraySegment<byte> buffer, CancellationToken cancellationToken)
     {
         WebSocketReceiveResult result = await inner.ReceiveAsync(buffer, cancellationToken);
-        if (result.MessageType != WebSocketMessageType.Close && (result.Count == 0 || !result.EndOfMessage))
-            Count();
+        Count(buffer.Count, result.Count, result.MessageType);
         return result;
     }
 
@@ -55,10 +53,11 @@ internal sealed class CountedWebSocket(WebSocket inner, Pulse pulse) : WebSocket
 
     public override void Dispose() => inner.Dispose();
 
-    // A frame is read by the transport, below the hub, which hears of the flood from the pulse when the socket ends.
-    private void Count()
+    // A read into no room at all only waits for data to come. The frame is read by the transport, below the hub,
+    // which hears of the flood from the pulse when the socket has ended.
+    private void Count(int room, int received, WebSocketMessageType type)
     {
-        if (!pulse.Admit(0))
+        if (room > 0 && received == 0 && type != WebSocketMessageType.Close && !pulse.Admit(0))
             inner.Abort();
     }
 
