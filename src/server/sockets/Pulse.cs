@@ -17,6 +17,8 @@ internal sealed class Pulse(ServerOptions options)
     // The messages of a socket are read within the request that opened it, so they find its pulse here.
     private static readonly AsyncLocal<Pulse?> Ambient = new();
 
+    // The hub counts messages and the WebSocket beneath it empty frames, each on its own read loop.
+    private readonly Lock _gate = new();
     private readonly long _opened = Stopwatch.GetTimestamp();
     private long _lastHeard;
     private double _spent;
@@ -38,13 +40,16 @@ internal sealed class Pulse(ServerOptions options)
     /// <summary>Counts a message of this many bytes. False when the socket has gone over the rate.</summary>
     public bool Admit(long size)
     {
-        long now = Stopwatch.GetTimestamp();
-        long last = _lastHeard == 0 ? now : _lastHeard;
-        double earned = Stopwatch.GetElapsedTime(last, now).TotalSeconds * options.MessageRate;
-        Volatile.Write(ref _lastHeard, now);
-        _spent = Math.Max(_spent - earned, 0) + 1 + size / BytesPerMessage;
-        HasFlooded |= _spent > options.MessageRate * BurstSeconds;
-        return !HasFlooded;
+        lock (_gate)
+        {
+            long now = Stopwatch.GetTimestamp();
+            long last = _lastHeard == 0 ? now : _lastHeard;
+            double earned = Stopwatch.GetElapsedTime(last, now).TotalSeconds * options.MessageRate;
+            Volatile.Write(ref _lastHeard, now);
+            _spent = Math.Max(_spent - earned, 0) + 1 + size / BytesPerMessage;
+            HasFlooded |= _spent > options.MessageRate * BurstSeconds;
+            return !HasFlooded;
+        }
     }
 
     /// <summary>Whether the socket has sent nothing for the time-out, since it opened or its last message.</summary>
