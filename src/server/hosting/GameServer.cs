@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Https;
 using Microsoft.AspNetCore.SignalR;
@@ -25,6 +26,8 @@ public sealed class GameServer : IAsyncDisposable
     private readonly List<ListenOptions> _listeners = [];
     private readonly X509Certificate2? _certificate;
     private readonly Database _database;
+    private readonly Journal _journal;
+    private readonly SocketDoor _door;
     private readonly WebApplication _app;
 
     private GameServer(ServerOptions options)
@@ -36,6 +39,8 @@ public sealed class GameServer : IAsyncDisposable
         if (_addresses.Any(address => address.UsesTls))
             _certificate = ServerCertificate.Obtain(options);
         _database = Database.Open(options);
+        _journal = new Journal(options.Log, TimeSpan.FromSeconds(options.SummaryInterval));
+        _door = new SocketDoor(options, _journal);
         _app = Build();
     }
 
@@ -81,6 +86,8 @@ public sealed class GameServer : IAsyncDisposable
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(1));
         await _app.StopAsync(patience.Token);
         await _app.DisposeAsync();
+        _door.Dispose();
+        _journal.Dispose();
         _database.Dispose();
         _certificate?.Dispose();
     }
@@ -95,12 +102,12 @@ public sealed class GameServer : IAsyncDisposable
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(Listen);
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>().AddSingleton(_options)
-            .AddSingleton(rooms).AddSingleton(backend).AddRoutingCore();
+            .AddSingleton(rooms).AddSingleton(backend).AddSingleton(_journal).AddRoutingCore();
         builder.Services.AddSingleton(typeof(HubLifetimeManager<>), typeof(SocketRegistry<>)).AddSignalR(hubs =>
         {
             hubs.MaximumReceiveMessageSize = Wire.LargestPacket;
             hubs.KeepAliveInterval = Wire.KeepAlive;
-            hubs.ClientTimeoutInterval = Wire.Timeout;
+            hubs.ClientTimeoutInterval = TimeSpan.FromSeconds(_options.SocketTimeout);
         });
 
         // The game speaks MessagePack; a socket may also speak JSON, which is easier to write by hand.
@@ -110,13 +117,22 @@ public sealed class GameServer : IAsyncDisposable
 
         WebApplication app = builder.Build();
         app.Use(logins.GuardSocketsAsync);
+        app.UseWebSockets().Use(_door.GuardAsync);
         app.MapPost(Routes.Login, logins.LoginAsync);
         app.MapPost(Routes.Register, logins.RegisterAsync);
-        app.MapHub<SocketHub<RoomService>>(Routes.Rooms);
-        app.MapHub<SocketHub<BackendService>>(Routes.Backend);
+        app.MapHub<SocketHub<RoomService>>(Routes.Rooms, OnlyWebSockets);
+        app.MapHub<SocketHub<BackendService>>(Routes.Backend, OnlyWebSockets);
         app.MapMethods("/{**path}", [HttpMethods.Get, HttpMethods.Head], _options.Documents.ServeAsync);
         return app;
     }
+
+    /// <summary>
+    /// The game speaks nothing else, and the door lets nothing else in either. A socket that has been ended stays
+    /// unread until its client answers the closing, or for the framework's five seconds: a game answers at once, while
+    /// a flood that comes back at once would cost the server more.
+    /// </summary>
+    private static void OnlyWebSockets(HttpConnectionDispatcherOptions sockets) =>
+        sockets.Transports = HttpTransportType.WebSockets;
 
     private void Listen(KestrelServerOptions kestrel)
     {

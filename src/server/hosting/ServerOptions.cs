@@ -41,6 +41,26 @@ public sealed record ServerOptions
     /// <summary>The small messages that one socket may send in a second. A large one counts as several.</summary>
     public int MessageRate { get; init; } = 1000;
 
+    // What one address, and one socket, may take of the server's sockets.
+
+    /// <summary>
+    /// How long a socket may stay silent, in seconds, counted from its opening and then from its last message. Games
+    /// show life every 3 seconds, so anything below about 5 drops players on slow lines.
+    /// </summary>
+    public int SocketTimeout { get; init; } = 15;
+
+    /// <summary>
+    /// How many sockets may be open at once from one address (an IPv6 /64), both routes together; more are refused.
+    /// Each player has two, and a game that reconnects holds its old ones for a while.
+    /// </summary>
+    public int SocketsPerAddress { get; init; } = 100;
+
+    /// <summary>
+    /// The seconds over which repeated lines of one kind are summed up: the first is written at once, and the count
+    /// of the rest at the end of the interval.
+    /// </summary>
+    public int SummaryInterval { get; init; } = 10;
+
     /// <summary>The folder of the database and the certificate. Without one nothing outlives the server.</summary>
     [JsonIgnore]
     public string? DataDirectory { get; init; }

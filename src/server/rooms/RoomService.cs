@@ -9,6 +9,7 @@ internal sealed class RoomService(ServerOptions options) : ISocketService
 {
     private readonly Lock _gate = new();
     private readonly Dictionary<string, Peer> _peers = [];
+    private readonly Dictionary<string, int> _peersByAddress = [];
     private readonly Dictionary<string, Member> _members = [];
     private readonly OrderedDictionary<string, LiveRoom> _rooms = [];
     private readonly DateTimeOffset _start = options.Clock.GetUtcNow();
@@ -32,12 +33,16 @@ internal sealed class RoomService(ServerOptions options) : ISocketService
         {
             // A player whose line went dead comes back before the server has noticed.
             if (_peers.Remove(peer.UserId, out Peer? earlier))
+            {
+                Count(earlier.Address, -1);
                 earlier.Drop("it has connected anew");
+            }
             departed = Unseat(peer.UserId);
 
-            if (_peers.Count < options.UserLimit)
+            if (_peers.Count < options.UserLimit && HasPlaceFor(peer.Address))
             {
                 _peers[peer.UserId] = peer;
+                Count(peer.Address, 1);
                 peer.Send(new Welcome(Now));
             }
             else
@@ -98,10 +103,32 @@ internal sealed class RoomService(ServerOptions options) : ISocketService
         lock (_gate)
         {
             if (IsCurrent(peer) && _peers.Remove(peer.UserId))
+            {
+                Count(peer.Address, -1);
                 departed = Unseat(peer.UserId);
+            }
         }
 
         Announce(departed);
+    }
+
+    /// <summary>
+    /// Whether an address may have another place. One address gets at most half of them, so that a single machine
+    /// can't fill the server while players from elsewhere still come in.
+    /// </summary>
+    private bool HasPlaceFor(string? address) =>
+        address is null || _peersByAddress.GetValueOrDefault(address) < Math.Max(options.UserLimit / 2, 1);
+
+    private void Count(string? address, int change)
+    {
+        if (address is null)
+            return;
+
+        int count = _peersByAddress.GetValueOrDefault(address) + change;
+        if (count == 0)
+            _peersByAddress.Remove(address);
+        else
+            _peersByAddress[address] = count;
     }
 
     private bool IsCurrent(Peer peer) => _peers.GetValueOrDefault(peer.UserId) == peer;

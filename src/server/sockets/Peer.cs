@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.AspNetCore.SignalR;
 
 namespace Savannah.Server;
@@ -13,12 +12,6 @@ internal sealed class Peer
     /// <summary>More unsent bytes than this mean that the client has stalled. The fullest room's replay fits.</summary>
     private const int LargestBacklog = 4 << 20;
 
-    /// <summary>Each this many bytes count as one more message against the rate.</summary>
-    private const double BytesPerMessage = 256;
-
-    /// <summary>How many seconds' worth of messages may come at once.</summary>
-    private const double BurstSeconds = 3;
-
     /// <summary>How long a socket stays open after its last packet, which a prompt closing could overtake.</summary>
     private static readonly TimeSpan Linger = TimeSpan.FromSeconds(1);
 
@@ -26,19 +19,23 @@ internal sealed class Peer
     private readonly Queue<Parcel> _outbox = [];
     private readonly HubConnectionContext _socket;
     private readonly Action _abort;
-    private readonly ServerOptions _options;
+    private readonly Journal _journal;
     private long _backlog;
-    private long _lastAdmission = Stopwatch.GetTimestamp();
-    private double _spent;
     private int _refusals;
     private bool _isSending;
     private volatile bool _isClosed;
 
-    public Peer(string userId, HubConnectionContext socket, Action abort, ServerOptions options) =>
-        (UserId, _socket, _abort, _options) = (userId, socket, abort, options);
+    public Peer(string userId, string? address, HubConnectionContext socket, Action abort, Journal journal) =>
+        (UserId, Address, _socket, _abort, _journal) = (userId, address, socket, abort, journal);
 
     /// <summary>The account whose session opened the socket.</summary>
     public string UserId { get; }
+
+    /// <summary>The key of the address that the socket comes from; null for one that no limit applies to.</summary>
+    public string? Address { get; }
+
+    /// <summary>Whether the socket has been ended, or is being, so that what it still sends goes unheard.</summary>
+    public bool IsClosed => _isClosed;
 
     public void Send(IRoomEvent message) => Send(new Parcel(Wire.Pack(message)));
 
@@ -70,18 +67,6 @@ internal sealed class Peer
         _ = SendFromAsync(parcel);
     }
 
-    /// <summary>Counts an incoming packet against the rate. False when it must not be read.</summary>
-    public bool Admit(int size)
-    {
-        long now = Stopwatch.GetTimestamp();
-        double earned = Stopwatch.GetElapsedTime(_lastAdmission, now).TotalSeconds * _options.MessageRate;
-        _lastAdmission = now;
-        _spent = Math.Max(_spent - earned, 0) + 1 + size / BytesPerMessage;
-        if (_spent > _options.MessageRate * BurstSeconds)
-            Drop("it floods");
-        return !_isClosed;
-    }
-
     /// <summary>
     /// Notes a request that the client had no right to make, or made wrongly, and that is refused or ignored. Only the
     /// socket's first is logged, so that a client which keeps at it can't fill the output.
@@ -89,7 +74,7 @@ internal sealed class Peer
     public void Refuse(string reason)
     {
         if (Interlocked.Increment(ref _refusals) == 1)
-            _options.Log($"Refused user {UserId}: {reason}");
+            _journal.Write($"Refused user {UserId}: {reason}", "requests refused", reason);
     }
 
     /// <summary>Ends the socket after what is queued has gone out.</summary>
@@ -109,12 +94,14 @@ internal sealed class Peer
     }
 
     /// <summary>Ends the socket at once. The service hears of it later, as of any other closing.</summary>
-    public void Drop(string reason)
+    /// <param name="detail">What sets this case apart from others of its reason, for the first line only.</param>
+    public void Drop(string reason, string? detail = null)
     {
         if (_isClosed)
             return;
 
-        _options.Log($"Dropped user {UserId}: {reason}.");
+        _journal.Write($"Dropped user {UserId}: {reason}{(detail is null ? "" : $": {detail}")}.", "users dropped",
+            $"{reason}.");
         HangUp();
         _abort();
     }

@@ -4,7 +4,7 @@ namespace Savannah.Server;
 
 /// <summary>Hands the sockets of one route to their service.</summary>
 internal sealed class SocketHub<TService>(
-    TService service, HubLifetimeManager<SocketHub<TService>> sockets, ServerOptions options) : Hub
+    TService service, HubLifetimeManager<SocketHub<TService>> sockets, Journal journal) : Hub
     where TService : ISocketService
 {
     private Peer Peer => (Peer)Context.Items[typeof(Peer)]!;
@@ -12,8 +12,10 @@ internal sealed class SocketHub<TService>(
     public override Task OnConnectedAsync()
     {
         HubConnectionContext socket = ((SocketRegistry<SocketHub<TService>>)sockets)[Context.ConnectionId];
-        string userId = Logins.UserOf(Context.GetHttpContext()!);
-        Context.Items[typeof(Peer)] = new Peer(userId, socket, Context.Abort, options);
+        HttpContext request = Context.GetHttpContext()!;
+        System.Net.IPAddress? address = request.Connection.RemoteIpAddress;
+        string? key = ClientAddress.IsExempt(address) ? null : ClientAddress.KeyOf(address!);
+        Context.Items[typeof(Peer)] = new Peer(Logins.UserOf(request), key, socket, Context.Abort, journal);
         service.Open(Peer);
         return Task.CompletedTask;
     }
@@ -21,7 +23,8 @@ internal sealed class SocketHub<TService>(
     [HubMethodName(Wire.Method)]
     public void Deliver(byte[]? packet)
     {
-        if (!Peer.Admit(packet?.Length ?? 0))
+        // Its rate was counted as the message was read.
+        if (Peer.IsClosed)
             return;
 
         try
@@ -31,16 +34,20 @@ internal sealed class SocketHub<TService>(
         catch (Exception fault)
         {
             // The fault is the server's, but only this client has met it, and whatever it sent may bring it back.
-            Peer.Drop($"its message met a fault: {fault}");
+            Peer.Drop("its message met a fault", fault.ToString());
         }
     }
 
     public override Task OnDisconnectedAsync(Exception? exception)
     {
-        // The hub has ended a socket that broke its framing, sent an oversize message or one that it takes from nobody.
-        if (exception is InvalidDataException)
+        // The hub has ended a socket that went over the rate, broke its framing, sent an oversize message or one that
+        // it takes from nobody.
+        if (exception is Flood || Pulse.Current is { HasFlooded: true })
+            Peer.Drop("it floods");
+        else if (exception is InvalidDataException)
             Peer.Drop("it sent a malformed message");
         Peer.HangUp();
+        Pulse.Current?.End();
         service.Close(Peer);
         return Task.CompletedTask;
     }

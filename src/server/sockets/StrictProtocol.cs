@@ -9,7 +9,8 @@ namespace Savannah.Server;
 /// <summary>
 /// Reads a socket's hub messages, and ends the socket at the first one that our clients never send: a call of another
 /// method, one with the wrong arguments, one that waits for an answer, or a stream. The hub would pass over these in
-/// silence, and uncounted against the rate; ending the socket instead puts its client's fault in the server's output.
+/// silence; ending the socket instead puts its client's fault in the server's output. Every message that it reads, of
+/// whatever kind, counts against the socket's rate.
 /// </summary>
 internal sealed class StrictProtocol(IHubProtocol inner) : IHubProtocol
 {
@@ -27,6 +28,12 @@ internal sealed class StrictProtocol(IHubProtocol inner) : IHubProtocol
         bool isWhole = inner.TryParseMessage(ref input, binder, out message);
         if (!isWhole && input.Length == unread)
             return false;
+
+        // Without a pulse the socket was not let in by the door, and has no business here.
+        Pulse pulse = Pulse.Current
+            ?? throw new InvalidOperationException("A socket is being read without its pulse.");
+        if (!pulse.Admit(unread - input.Length))
+            throw new Flood();
 
         return message is PingMessage or CloseMessage
             or InvocationMessage { Target: Wire.Method, InvocationId: null, StreamIds: null or [] }

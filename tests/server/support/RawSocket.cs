@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.WebSockets;
 using System.Text;
 
@@ -13,6 +14,7 @@ public sealed class RawSocket : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     private readonly ClientWebSocket _socket = new();
+    private HttpMessageInvoker? _neighbour;
 
     private RawSocket()
     {
@@ -25,9 +27,13 @@ public sealed class RawSocket : IDisposable
         OpenAsync(server, path, $"Bearer {session.Token}");
 
     /// <param name="authorization">The header that should carry the session; null sends none.</param>
-    public static async Task<RawSocket> OpenAsync(Uri server, string path, string? authorization)
+    /// <param name="from">The address to come from, such as a <see cref="Neighbour"/>'s; null for loopback.</param>
+    public static async Task<RawSocket> OpenAsync(
+        Uri server, string path, string? authorization, IPAddress? from = null)
     {
         var raw = new RawSocket();
+        if (from is not null)
+            raw._neighbour = new HttpMessageInvoker(Neighbour.Handler(from));
         raw._socket.Options.CollectHttpResponseDetails = true;
         if (authorization is not null)
             raw._socket.Options.SetRequestHeader("Authorization", authorization);
@@ -35,7 +41,14 @@ public sealed class RawSocket : IDisposable
         using var patience = new CancellationTokenSource(Patience);
         try
         {
-            await raw._socket.ConnectAsync(new UriBuilder(server) { Scheme = "ws", Path = path }.Uri, patience.Token);
+            string[] pathAndQuery = path.Split('?', 2);
+            var address = new UriBuilder(server)
+            {
+                Scheme = "ws",
+                Path = pathAndQuery[0],
+                Query = pathAndQuery.ElementAtOrDefault(1),
+            };
+            await raw._socket.ConnectAsync(address.Uri, raw._neighbour, patience.Token);
             await raw.SendAsync("""{"protocol":"json","version":1}""");
         }
         catch (WebSocketException)
@@ -52,11 +65,12 @@ public sealed class RawSocket : IDisposable
 
     public Task DeliverAsync<T>(T message) => SendAsync(Delivery(Wire.Pack(message)));
 
+    /// <summary>Sends hub messages as one WebSocket message; an empty text sends an empty WebSocket message.</summary>
     public async Task SendAsync(string frame)
     {
         using var patience = new CancellationTokenSource(Patience);
-        await _socket.SendAsync(
-            Encoding.UTF8.GetBytes(frame + Separator), WebSocketMessageType.Text, endOfMessage: true, patience.Token);
+        byte[] bytes = frame.Length == 0 ? [] : Encoding.UTF8.GetBytes(frame + Separator);
+        await _socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, patience.Token);
     }
 
     /// <summary>Reads until the server ends the socket; false if it is still open when patience runs out.</summary>
@@ -83,5 +97,9 @@ public sealed class RawSocket : IDisposable
         }
     }
 
-    public void Dispose() => _socket.Dispose();
+    public void Dispose()
+    {
+        _socket.Dispose();
+        _neighbour?.Dispose();
+    }
 }

@@ -33,12 +33,15 @@ public sealed class Stand : IDisposable
     public Action? Meanwhile { get; set; }
 
     /// <summary>A client that has not logged in. The same name is the same device.</summary>
-    public Guest Stranger(
-        string name, string key = DeviceLogin.DefaultServerKey, Uri? address = null, string? fingerprint = null)
+    /// <param name="from">The address that the client comes from, such as a <see cref="Neighbour"/>'s.</param>
+    public Guest Stranger(string name, string key = DeviceLogin.DefaultServerKey, Uri? address = null,
+        string? fingerprint = null, System.Net.IPAddress? from = null)
     {
         address ??= Server.Address;
-        _guests.Add(
-            new Guest(this, name, new BackendClient(address, key, ServerTrust.CreateHandler(address, fingerprint))));
+        HttpMessageHandler handler = from is null
+            ? ServerTrust.CreateHandler(address, fingerprint)
+            : Neighbour.Handler(from);
+        _guests.Add(new Guest(this, name, new BackendClient(address, key, handler)));
         return _guests[^1];
     }
 

@@ -7,48 +7,59 @@ using Savannah.Protocol;
 
 namespace Savannah.Benchmarks;
 
-/// <summary>The clients of <see cref="RoomRelay"/>. Both servers are sent the very same packets.</summary>
-internal sealed class RelayCrowd(Uri server, bool isBare)
+/// <summary>
+/// The clients of <see cref="RoomRelay"/> and <see cref="ServerAttack"/>, in full rooms that stream ten times a
+/// second. Both servers of the relay are sent the very same packets.
+/// </summary>
+internal sealed class RelayCrowd(Uri server, bool isBare, int rooms)
 {
-    private const int Rooms = 50;
     private const int RoomSize = 11;
-    private const int SendsPerSecond = Rooms * RoomSize * 10;
-    private const int WarmUpSends = SendsPerSecond * 5;
-    private const int MeasuredSends = SendsPerSecond * 5;
+    private const int SecondsMeasured = 5;
 
     private static readonly byte[] Pose = ValueCodec.Encode(Vector3.One, Quaternion.Identity);
 
     private readonly HttpClient _http = new() { BaseAddress = server };
-    private readonly double[] _delays = new double[MeasuredSends * (RoomSize - 1)];
+    private readonly int _sendsPerSecond = rooms * RoomSize * 10;
+    private (HubConnection Hub, int ViewId)[] _clients = [];
+    private double[] _delays = [];
     private int _received;
 
-    /// <summary>How many deliveries never came, and how long each of the others took, in milliseconds.</summary>
-    public async Task<(long Lost, double[] Delays)> StreamAsync()
+    /// <summary>Fills the rooms, and lets them stream for a while, so that both ends have warmed up.</summary>
+    public async Task WarmUpAsync()
     {
-        var rooms = await Task.WhenAll(Enumerable.Range(0, Rooms).Select(FillRoomAsync));
-        (HubConnection Hub, int ViewId)[] clients = [.. rooms
-            .SelectMany(room => room.Index()).OrderBy(seat => seat.Index).Select(seat => seat.Item)];
-        await Task.Factory.StartNew(() => SendEvenly(clients), TaskCreationOptions.LongRunning);
+        var filled = await Task.WhenAll(Enumerable.Range(0, rooms).Select(FillRoomAsync));
+        _clients = [.. filled.SelectMany(room => room.Index()).OrderBy(seat => seat.Index).Select(seat => seat.Item)];
+        await StreamAsync(isMeasured: false);
+    }
 
+    /// <summary>How many deliveries never came, and how long each of the others took, in milliseconds.</summary>
+    public async Task<(long Lost, double[] Delays)> MeasureAsync()
+    {
+        (_delays, _received) = (new double[_sendsPerSecond * SecondsMeasured * (RoomSize - 1)], 0);
+        await StreamAsync(isMeasured: true);
         for (var grace = Stopwatch.StartNew(); _received < _delays.Length && grace.Elapsed.TotalSeconds < 10;)
             await Task.Delay(100);
-        return (_delays.Length - _received, _delays[.._received]);
+        int received = Math.Min(_received, _delays.Length);
+        return (_delays.Length - received, _delays[..received]);
     }
+
+    private Task StreamAsync(bool isMeasured) =>
+        Task.Factory.StartNew(() => SendEvenly(isMeasured), TaskCreationOptions.LongRunning);
 
     private static Task SendAsync(HubConnection hub, IRoomRequest request) =>
         hub.SendAsync(Wire.Method, Wire.Pack(request));
 
-    private void SendEvenly((HubConnection Hub, int ViewId)[] clients)
+    private void SendEvenly(bool isMeasured)
     {
         var clock = Stopwatch.StartNew();
-        for (int sent = 0; sent < WarmUpSends + MeasuredSends; sent++)
+        for (int sent = 0; sent < _sendsPerSecond * SecondsMeasured; sent++)
         {
-            while (clock.Elapsed.TotalSeconds * SendsPerSecond < sent)
+            while (clock.Elapsed.TotalSeconds * _sendsPerSecond < sent)
                 Thread.Sleep(1);
 
             // The bare relay turns no request into an event, so it is sent what its clients expect to get.
-            (HubConnection hub, int viewId) = clients[sent % clients.Length];
-            long stamp = sent < WarmUpSends ? 0 : Stopwatch.GetTimestamp();
+            (HubConnection hub, int viewId) = _clients[sent % _clients.Length];
+            long stamp = isMeasured ? Stopwatch.GetTimestamp() : 0;
             var state = new StreamStates([new ObjectState(viewId, [Pose, BitConverter.GetBytes(stamp)])]);
             _ = isBare ? hub.SendAsync(Wire.Method, Wire.Pack<IRoomEvent>(state)) : SendAsync(hub, state);
         }
@@ -100,8 +111,9 @@ internal sealed class RelayCrowd(Uri server, bool isBare)
                     entered.SetResult(room.Name);
                     break;
                 case StreamStates stream when BitConverter.ToInt64(stream.States[0].Parts[1]) is > 0 and var stamp:
-                    _delays[Interlocked.Increment(ref _received) - 1] =
-                        Stopwatch.GetElapsedTime(stamp).TotalMilliseconds;
+                    double[] delays = _delays;
+                    if (Interlocked.Increment(ref _received) - 1 is var slot && slot < delays.Length)
+                        delays[slot] = Stopwatch.GetElapsedTime(stamp).TotalMilliseconds;
                     break;
             }
         });

@@ -9,7 +9,9 @@ namespace Savannah.Benchmarks;
 public sealed class RoomRelay : Benchmark
 {
     /// <summary>Makes this same program the server that the variable names.</summary>
-    private const string RoleVariable = "SAVANNAH_RELAY";
+    public const string RoleVariable = "SAVANNAH_RELAY";
+
+    private const int Rooms = 50;
 
     public override string[] Figures => ["relay_lost", "relay_p99_ratio", "server_memory_mb"];
 
@@ -37,8 +39,9 @@ public sealed class RoomRelay : Benchmark
         using var server = Process.Start(start)!;
         try
         {
-            var crowd = new RelayCrowd(new Uri(server.StandardOutput.ReadLine()!), isBare);
-            (long lost, double[] delays) = crowd.StreamAsync().WaitAsync(TimeSpan.FromMinutes(2)).Result;
+            var crowd = new RelayCrowd(new Uri(server.StandardOutput.ReadLine()!), isBare, Rooms);
+            crowd.WarmUpAsync().WaitAsync(TimeSpan.FromMinutes(2)).Wait();
+            (long lost, double[] delays) = crowd.MeasureAsync().WaitAsync(TimeSpan.FromMinutes(2)).Result;
             server.Refresh();
             return (lost, Percentile(delays, 0.99), server.PeakWorkingSet64);
         }

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+
+namespace Savannah.Server;
+
+/// <summary>
+/// What one socket has sent: when it last showed life, and how much of the message rate it has spent. Every message
+/// counts, whatever its kind, pings too, so that no kind can be sent for free.
+/// </summary>
+internal sealed class Pulse(ServerOptions options)
+{
+    /// <summary>Each this many bytes count as one more message against the rate.</summary>
+    private const double BytesPerMessage = 256;
+
+    /// <summary>How many seconds' worth of messages may come at once.</summary>
+    private const double BurstSeconds = 3;
+
+    // The messages of a socket are read within the request that opened it, so they find its pulse here.
+    private static readonly AsyncLocal<Pulse?> Ambient = new();
+
+    // The hub counts messages and the WebSocket beneath it empty frames, each on its own read loop.
+    private readonly Lock _gate = new();
+    private readonly long _opened = Stopwatch.GetTimestamp();
+    private long _lastHeard;
+    private double _spent;
+    private volatile bool _isEnded;
+
+    /// <summary>The pulse of the socket whose messages are being read.</summary>
+    public static Pulse? Current
+    {
+        get => Ambient.Value;
+        set => Ambient.Value = value;
+    }
+
+    /// <summary>Notes that the server has ended the socket, which may yet take a while to close.</summary>
+    public void End() => _isEnded = true;
+
+    /// <summary>Whether the socket has gone over the rate.</summary>
+    public bool HasFlooded { get; private set; }
+
+    /// <summary>Counts a message of this many bytes. False when the socket has gone over the rate.</summary>
+    public bool Admit(long size)
+    {
+        lock (_gate)
+        {
+            long now = Stopwatch.GetTimestamp();
+            long last = _lastHeard == 0 ? now : _lastHeard;
+            double earned = Stopwatch.GetElapsedTime(last, now).TotalSeconds * options.MessageRate;
+            Volatile.Write(ref _lastHeard, now);
+            _spent = Math.Max(_spent - earned, 0) + 1 + size / BytesPerMessage;
+            HasFlooded |= _spent > options.MessageRate * BurstSeconds;
+            return !HasFlooded;
+        }
+    }
+
+    /// <summary>Whether the socket has sent nothing for the time-out, since it opened or its last message.</summary>
+    public bool IsSilent(long now)
+    {
+        long last = Volatile.Read(ref _lastHeard);
+        double quiet = Stopwatch.GetElapsedTime(last == 0 ? _opened : last, now).TotalSeconds;
+        return !_isEnded && quiet > options.SocketTimeout;
+    }
+}

@@ -1,0 +1,121 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net;
+using Microsoft.AspNetCore.Http.Features;
+
+namespace Savannah.Server;
+
+/// <summary>
+/// Lets sockets in, after the login check: WebSockets only, each one opened by the request that carries its user's
+/// session, and no more at once from one address than <see cref="ServerOptions.SocketsPerAddress"/>. It closes a
+/// socket that stays silent for <see cref="ServerOptions.SocketTimeout"/>, which the hubs would leave open until its
+/// first message.
+/// </summary>
+internal sealed class SocketDoor : IDisposable
+{
+    /// <summary>The query that names a negotiated connection, which another request could then take up.</summary>
+    private const string ConnectionQuery = "id";
+
+    private const string OnlyWebSockets = "only WebSockets are served, each opened by a request of its own.";
+
+    /// <summary>How often the open sockets are checked for silence.</summary>
+    private static readonly TimeSpan SweepPeriod = TimeSpan.FromSeconds(1);
+
+    private readonly ServerOptions _options;
+    private readonly Journal _journal;
+    private readonly Timer _sweep;
+    private readonly ConcurrentDictionary<Pulse, HttpContext> _open = [];
+    private readonly Dictionary<string, int> _openByAddress = [];
+
+    public SocketDoor(ServerOptions options, Journal journal)
+    {
+        (_options, _journal) = (options, journal);
+        _sweep = new Timer(_ => Sweep(), null, SweepPeriod, SweepPeriod);
+    }
+
+    public async Task GuardAsync(HttpContext context, RequestDelegate next)
+    {
+        if (!context.Request.Path.StartsWithSegments(Routes.Sockets))
+        {
+            await next(context);
+            return;
+        }
+
+        // The game skips negotiating; a negotiated connection, or one by long polling or server-sent events, would
+        // outlive the request that opened it and could be read or written with another user's session.
+        if (!context.WebSockets.IsWebSocketRequest || context.Request.Query.ContainsKey(ConnectionQuery))
+        {
+            Refuse(context, StatusCodes.Status404NotFound, "connections refused", OnlyWebSockets);
+            return;
+        }
+
+        IPAddress? address = context.Connection.RemoteIpAddress;
+        string? key = ClientAddress.IsExempt(address) ? null : ClientAddress.KeyOf(address!);
+        if (key is not null && !TryTake(key))
+        {
+            Refuse(context, StatusCodes.Status429TooManyRequests, "sockets refused",
+                $"its address has {_options.SocketsPerAddress} open already.");
+            return;
+        }
+
+        var pulse = new Pulse(_options);
+        _open[pulse] = context;
+        context.Features.Set<IHttpWebSocketFeature>(
+            new CountedWebSocket.Feature(context.Features.Get<IHttpWebSocketFeature>()!, pulse));
+        try
+        {
+            Pulse.Current = pulse;
+            await next(context);
+        }
+        finally
+        {
+            _open.TryRemove(pulse, out _);
+            if (key is not null)
+                Release(key);
+        }
+    }
+
+    public void Dispose() => _sweep.Dispose();
+
+    private void Refuse(HttpContext context, int status, string counted, string why)
+    {
+        _journal.Write($"Refused a connection of user {Logins.UserOf(context)}: {why}", counted, why);
+        context.Response.StatusCode = status;
+    }
+
+    private bool TryTake(string key)
+    {
+        lock (_openByAddress)
+        {
+            int open = _openByAddress.GetValueOrDefault(key);
+            if (open >= _options.SocketsPerAddress)
+                return false;
+
+            _openByAddress[key] = open + 1;
+            return true;
+        }
+    }
+
+    private void Release(string key)
+    {
+        lock (_openByAddress)
+        {
+            if (--_openByAddress[key] == 0)
+                _openByAddress.Remove(key);
+        }
+    }
+
+    private void Sweep()
+    {
+        long now = Stopwatch.GetTimestamp();
+        foreach ((Pulse pulse, HttpContext context) in _open)
+        {
+            if (!pulse.IsSilent(now) || !_open.TryRemove(pulse, out _))
+                continue;
+
+            _journal.Write($"Dropped user {Logins.UserOf(context)}: it stayed silent.", "users dropped",
+                "it stayed silent.");
+            context.Abort();
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace Savannah.Server.Tests;
+
+public sealed class FloodTests
+{
+    private const int Attackers = 16;
+    private const int Interval = 2;
+
+    /// <summary>What each attacking socket sends, over and over, as one WebSocket message.</summary>
+    public static TheoryData<string, string> Floods() => new()
+    {
+        { "pings", Repeat("""{"type":6}""", 1000) },
+        { "clock queries", Repeat(RawSocket.Delivery(Wire.Pack<IRoomRequest>(new ClockQuery(1))), 100) },
+        { "empty WebSocket messages", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Floods))]
+    public async Task EveryKindOfFloodDropsItsSocketWhileOthersPlayOn(string kind, string message)
+    {
+        // 16 sockets from one address, each sending as fast as it can for up to five seconds. Before, a socket sent
+        // some 5,800 messages of 1,000 pings in those seconds, 1.2 million pings a second, and was never dropped.
+        long start = Stopwatch.GetTimestamp();
+        using var stand = new Stand(new ServerOptions { SummaryInterval = Interval });
+        string[] sessions = await Attacker.RegisterAsync(stand.Server.Address, Attackers);
+        RawSocket[] sockets = await Attacker.OpenAsync(
+            stand.Server.Address, Routes.Rooms, sessions, Neighbour.Address(1));
+        Assert.All(sockets, socket => Assert.Equal(101, socket.Status));
+
+        Task<(bool Ended, int Sent)[]> flooding = Task.WhenAll(
+            sockets.Select(socket => Attacker.FloodAsync(socket, message, TimeSpan.FromSeconds(5))));
+        Bystanders.Meet(stand);
+        Assert.All(await flooding, flood => Assert.True(flood.Ended, $"{kind}: left open after {flood.Sent} messages"));
+
+        stand.Await(() => Flooded(stand).Cases == Attackers);
+        Assert.InRange(Flooded(stand).Lines, 2, Tally.MostLines(start, Interval));
+        Assert.Equal(Flooded(stand).Lines, stand.Log.Count);
+        foreach (RawSocket socket in sockets)
+            socket.Dispose();
+    }
+
+    private static string Repeat(string frame, int times) => string.Join('\u001e', Enumerable.Repeat(frame, times));
+
+    private static (int Lines, int Cases) Flooded(Stand stand) =>
+        Tally.Of(stand.Log, "Dropped user", "users dropped", "it floods.");
+}

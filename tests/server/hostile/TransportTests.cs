@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Http.Headers;
+
+namespace Savannah.Server.Tests;
+
+public sealed class TransportTests
+{
+    private const int Negotiations = 2_000;
+    private const int Interval = 2;
+
+    [Fact]
+    public async Task OnlyAWebSocketOpenedWithItsOwnersSessionIsServed()
+    {
+        long start = Stopwatch.GetTimestamp();
+        using var stand = new Stand(new ServerOptions { SummaryInterval = Interval });
+        Guest eve = stand.Stranger("Eve", from: Neighbour.Address(1));
+        Assert.Null(eve.TryAuthenticate(register: true));
+        using var http = new HttpClient(Neighbour.Handler(Neighbour.Address(1))) { BaseAddress = stand.Server.Address };
+        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", eve.Session.Token);
+
+        // Each way in but a fresh WebSocket: negotiating, then taking the connection up by long polling, server-sent
+        // events or a WebSocket that names it, which would let another session read and write it.
+        string connection = $"{Routes.Rooms}?id=any";
+        HttpRequestMessage[] ways =
+        [
+            new(HttpMethod.Post, $"{Routes.Rooms}/negotiate?negotiateVersion=1"),
+            new(HttpMethod.Post, $"{Routes.Backend}/negotiate?negotiateVersion=1"),
+            new(HttpMethod.Get, connection),
+            new(HttpMethod.Post, connection) { Content = new StringContent("""{"protocol":"json","version":1}""") },
+            new(HttpMethod.Delete, connection),
+            new(HttpMethod.Get, Routes.Rooms) { Headers = { Accept = { new("text/event-stream") } } },
+        ];
+        foreach (HttpRequestMessage way in ways)
+        {
+            using HttpResponseMessage answer = await http.SendAsync(way);
+            Assert.True(
+                answer.StatusCode == HttpStatusCode.NotFound, $"{way.Method} {way.RequestUri}: {answer.StatusCode}");
+        }
+
+        using RawSocket named = await RawSocket.OpenAsync(
+            stand.Server.Address, connection, $"Bearer {eve.Session.Token}", Neighbour.Address(1));
+        Assert.Equal(404, named.Status);
+
+        // 2,000 negotiations as fast as they go, which used to leave a connection behind each.
+        HttpStatusCode[] answers = await Task.WhenAll(Enumerable.Range(0, Negotiations).Select(async _ =>
+        {
+            using HttpResponseMessage answer = await http.PostAsync($"{Routes.Rooms}/negotiate", null);
+            return answer.StatusCode;
+        }));
+        Assert.All(answers, status => Assert.Equal(HttpStatusCode.NotFound, status));
+
+        Bystanders.Meet(stand);
+        int refusals = ways.Length + 1 + Negotiations;
+        stand.Await(() => Refused(stand).Cases == refusals);
+        Assert.InRange(Refused(stand).Lines, 2, Tally.MostLines(start, Interval));
+        Assert.Equal(Refused(stand).Lines, stand.Log.Count);
+    }
+
+    private static (int Lines, int Cases) Refused(Stand stand) => Tally.Of(stand.Log, "Refused a connection of user",
+        "connections refused", "only WebSockets are served, each opened by a request of its own.");
+}

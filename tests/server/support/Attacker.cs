@@ -1,0 +1,48 @@
+using System.Net;
+using System.Net.Http.Json;
+
+namespace Savannah.Server.Tests;
+
+/// <summary>What a hostile stranger does in bulk: accounts, sockets from one address, and floods.</summary>
+public static class Attacker
+{
+    /// <summary>
+    /// Registers accounts from loopback, which no limit kept by address applies to, so that only the sockets opened
+    /// with them meet the server's limits. Gives the header that carries each session.
+    /// </summary>
+    public static async Task<string[]> RegisterAsync(Uri server, int count)
+    {
+        using var http = new HttpClient { BaseAddress = server };
+        return await Task.WhenAll(Enumerable.Range(0, count).Select(async _ =>
+        {
+            var login = new DeviceLogin { ServerKey = DeviceLogin.DefaultServerKey, DeviceId = $"{Guid.NewGuid()}" };
+            using HttpResponseMessage response = await http.PostAsJsonAsync(Routes.Register, login);
+            return $"Bearer {(await response.Content.ReadFromJsonAsync<LoginGrant>())!.Token}";
+        }));
+    }
+
+    /// <summary>A socket for each session, all opened at once from one address: each shakes hands, no more.</summary>
+    public static Task<RawSocket[]> OpenAsync(Uri server, string path, IEnumerable<string> sessions, IPAddress from) =>
+        Task.WhenAll(sessions.Select(session => RawSocket.OpenAsync(server, path, session, from)));
+
+    /// <summary>
+    /// Sends the same WebSocket message as fast as the socket takes it, until the server ends the socket or the time
+    /// is up. Whether the server ended it, and how many times the message went.
+    /// </summary>
+    public static async Task<(bool Ended, int Sent)> FloodAsync(RawSocket socket, string message, TimeSpan limit)
+    {
+        Task<bool> ends = socket.EndsAsync();
+        int sent = 0;
+        for (long deadline = Environment.TickCount64 + (long)limit.TotalMilliseconds;
+            !ends.IsCompleted && Environment.TickCount64 < deadline;)
+        {
+            // A server that has stopped reading leaves a send waiting until it hangs up.
+            Task sending = socket.SendAsync(message);
+            if (await Task.WhenAny(sending, ends) == ends || !sending.IsCompletedSuccessfully)
+                break;
+            sent++;
+        }
+
+        return (await ends, sent);
+    }
+}
