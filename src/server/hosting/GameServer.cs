@@ -25,6 +25,7 @@ public sealed class GameServer : IAsyncDisposable
     private readonly List<ListenOptions> _listeners = [];
     private readonly X509Certificate2? _certificate;
     private readonly Database _database;
+    private readonly LoginLimits _loginLimits;
     private readonly WebApplication _app;
 
     private GameServer(ServerOptions options)
@@ -36,6 +37,7 @@ public sealed class GameServer : IAsyncDisposable
         if (_addresses.Any(address => address.UsesTls))
             _certificate = ServerCertificate.Obtain(options);
         _database = Database.Open(options);
+        _loginLimits = new LoginLimits(options);
         _app = Build();
     }
 
@@ -82,6 +84,7 @@ public sealed class GameServer : IAsyncDisposable
         await _app.StopAsync(patience.Token);
         await _app.DisposeAsync();
         _database.Dispose();
+        _loginLimits.Dispose();
         _certificate?.Dispose();
     }
 
@@ -89,13 +92,14 @@ public sealed class GameServer : IAsyncDisposable
     {
         var rooms = new RoomService(_options);
         var backend = new BackendService(_options, _database, rooms);
-        var logins = new Logins(_options, backend);
+        var logins = new Logins(_options, backend, _loginLimits);
 
         // The empty builder reads no files or variables and logs nothing, so no secret can reach a log through it.
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(Listen);
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>().AddSingleton(_options)
             .AddSingleton(rooms).AddSingleton(backend).AddRoutingCore();
+        LoginLimits.AddTo(builder.Services, _options);
         builder.Services.AddSingleton(typeof(HubLifetimeManager<>), typeof(SocketRegistry<>)).AddSignalR(hubs =>
         {
             hubs.MaximumReceiveMessageSize = Wire.LargestPacket;
@@ -109,9 +113,10 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<IHubProtocol>(new StrictProtocol(new JsonHubProtocol()));
 
         WebApplication app = builder.Build();
+        app.UseRateLimiter();
         app.Use(logins.GuardSocketsAsync);
         app.MapPost(Routes.Login, logins.LoginAsync);
-        app.MapPost(Routes.Register, logins.RegisterAsync);
+        LoginLimits.Limit(app.MapPost(Routes.Register, logins.RegisterAsync));
         app.MapHub<SocketHub<RoomService>>(Routes.Rooms);
         app.MapHub<SocketHub<BackendService>>(Routes.Backend);
         app.MapMethods("/{**path}", [HttpMethods.Get, HttpMethods.Head], _options.Documents.ServeAsync);

@@ -37,10 +37,14 @@ public sealed class Stand : IDisposable
         string name, string key = DeviceLogin.DefaultServerKey, Uri? address = null, string? fingerprint = null)
     {
         address ??= Server.Address;
-        _guests.Add(
+        return Add(
             new Guest(this, name, new BackendClient(address, key, ServerTrust.CreateHandler(address, fingerprint))));
-        return _guests[^1];
     }
+
+    /// <summary>A client that has not logged in, and comes from another address than the real players.</summary>
+    public Guest Stranger(string name, System.Net.IPAddress from) =>
+        Add(new Guest(
+            this, name, new BackendClient(Server.Address, DeviceLogin.DefaultServerKey, Neighbour.Handler(from))));
 
     /// <summary>A client whose back-end socket is open.</summary>
     public Guest Online(string name) => Stranger(name).LogIn();
@@ -81,6 +85,12 @@ public sealed class Stand : IDisposable
         _guests.ForEach(guest => guest.Dispose());
         Stop();
         Directory.Delete(Folder, recursive: true);
+    }
+
+    private Guest Add(Guest guest)
+    {
+        _guests.Add(guest);
+        return guest;
     }
 
     private GameServer Start() => Task.Run(() => GameServer.StartAsync(_options)).GetAwaiter().GetResult();
