@@ -5,7 +5,7 @@ namespace Savannah.Server;
 /// (its player settings and its clips), so that no post of a made-up score can outweigh real play. It is generous on
 /// purpose: it takes an animal far stronger than any has grown, striking without a pause for the whole day.
 /// </summary>
-internal static class ClanWarBound
+public static class ClanWarBound
 {
     // The player's balance: the attack at the start and what each point adds, and the points that a level earns.
     private const int StartingAttack = 12;
