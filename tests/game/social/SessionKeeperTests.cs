@@ -1,3 +1,5 @@
+using Savannah.Server;
+
 namespace Savannah.Game.Tests;
 
 public sealed class SessionKeeperTests
@@ -44,6 +46,37 @@ public sealed class SessionKeeperTests
         ConnectionManager.I.OnDisconnect(-1, "test");
         world.Run(SocialServicesController.RetryDelay);
         online.Await(() => ConnectionManager.I.IsConnected);
+    });
+
+    [Fact]
+    public void AnExpiredLoginGivesWayToANewOneByItselfForTheBackEndAndTheRooms() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        new SceneObject("Keeper").Add<SocialServicesController>();
+        online.Await(() => ConnectionManager.I.IsConnected);
+        Session first = ConnectionManager.I.Session!;
+
+        online.Answer<bool>(done => ConnectionManager.I.Client.Disconnect(() => done(true)));
+        ConnectionManager.I.OnDisconnect(-1, "test");
+        Thread.Sleep(TimeSpan.FromMilliseconds(300));
+        world.Clock.Now += TimeSpan.FromMinutes(new ServerOptions().TokenMinutes + 1);
+        using (var other = new BackendClient(online.Address, "", ServerTrust.CreateHandler(online.Address, null)))
+        {
+            bool? opened = null;
+            other.Connect(first, () => opened = true, _ => opened = false);
+            online.Await(() =>
+            {
+                other.Pump();
+                return opened is not null;
+            });
+            Assert.False(opened);
+        }
+
+        world.Run(SocialServicesController.RetryDelay);
+        online.Await(() => ConnectionManager.I.IsConnected);
+        Assert.NotSame(first, ConnectionManager.I.Session);
+        Room.Connect("0.1");
+        online.Await(() => Room.IsConnected);
     });
 
     [Fact]
