@@ -33,7 +33,7 @@ internal sealed class LoginTokens(ServerOptions options)
                 _byToken.Remove(replaced.Token);
 
                 // Under the lock, every request in the set is still running: one that has ended has left it.
-                foreach (HttpContext socket in replaced.Sockets)
+                foreach (HttpContext socket in replaced.Sockets.ToArray())
                     socket.Abort();
             }
 

@@ -19,7 +19,7 @@ internal sealed partial class ClanWar(Database database, TimeProvider clock)
     public void Add(string userId, string dayKey, int clan, int score)
     {
         Match key = DayKey.Match(dayKey);
-        if (!key.Success || clan is not (0 or 1) || score is <= 0)
+        if (!key.Success || clan is not (0 or 1) || score <= 0)
             throw Refusal.BadInput("That is no score of a clan on a day.");
         if (score > ClanWarBound.PerDay)
             throw Refusal.BadInput("That is more damage than a day of play deals.");
