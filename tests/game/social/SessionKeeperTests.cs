@@ -49,6 +49,26 @@ public sealed class SessionKeeperTests
     });
 
     [Fact]
+    public void ALostBackEndComesBackWithTheSameLoginAndLeavesTheRoomAlone() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        new SceneObject("Keeper").Add<SocialServicesController>();
+        online.OpenRoom();
+        (_, _, RoomClient peer) = online.AddPlayer("Peer");
+        Session first = ConnectionManager.I.Session!;
+
+        online.Answer<bool>(done => ConnectionManager.I.Client.Disconnect(() => done(true)));
+        ConnectionManager.I.OnDisconnect(-1, "test");
+        world.Run(SocialServicesController.RetryDelay);
+        online.Await(() => ConnectionManager.I.IsConnected);
+
+        peer.SetProperties(new RoomProperties(("mark", 1)));
+        online.Await(() => Room.Properties.Get("mark", 0) == 1);
+        Assert.Same(first, ConnectionManager.I.Session);
+        Assert.True(Room.InRoom);
+    });
+
+    [Fact]
     public void AnExpiredLoginGivesWayToANewOneByItselfForTheBackEndAndTheRooms() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);

@@ -74,12 +74,18 @@ internal sealed class LoginLimits : IDisposable
             : RateLimitPartition.GetNoLimiter("");
 
     /// <summary>A bucket that holds a whole allowance and earns it back one token at a time over the period.</summary>
-    private static TokenBucketRateLimiterOptions Bucket(int allowance, TimeSpan period) => new()
+    private static TokenBucketRateLimiterOptions Bucket(int allowance, TimeSpan period)
     {
-        TokenLimit = Math.Max(allowance, 1),
-        TokensPerPeriod = 1,
-        ReplenishmentPeriod = period / Math.Max(allowance, 1),
-        QueueLimit = 0,
-        AutoReplenishment = true,
-    };
+        allowance = Math.Max(allowance, 1);
+        return new TokenBucketRateLimiterOptions
+        {
+            TokenLimit = allowance,
+            TokensPerPeriod = 1,
+
+            // However large a host makes the allowance, the bucket fills at some pace.
+            ReplenishmentPeriod = TimeSpan.FromTicks(Math.Max(period.Ticks / allowance, 1)),
+            QueueLimit = 0,
+            AutoReplenishment = true,
+        };
+    }
 }
