@@ -75,10 +75,16 @@ public sealed class SessionKeeperTests
         new SceneObject("Keeper").Add<SocialServicesController>();
         online.Await(() => ConnectionManager.I.IsConnected);
         Session first = ConnectionManager.I.Session!;
+        (_, BackendClient watcher, _) = online.AddPlayer();
 
+        // The clock moves once the server has seen the game go, and the token is idle.
         online.Answer<bool>(done => ConnectionManager.I.Client.Disconnect(() => done(true)));
         ConnectionManager.I.OnDisconnect(-1, "test");
-        Thread.Sleep(TimeSpan.FromMilliseconds(300));
+        for (long deadline = Environment.TickCount64 + 10_000;
+             online.Ask(watcher, new FetchUsersRequest([first.UserId]))[0].LastOnlineAt != 0;
+             Thread.Sleep(10))
+            Assert.True(Environment.TickCount64 < deadline, "The server never saw the game go.");
+        Thread.Sleep(100);
         world.Clock.Now += TimeSpan.FromMinutes(new ServerOptions().TokenMinutes + 1);
         using (var other = new BackendClient(online.Address, "", ServerTrust.CreateHandler(online.Address, null)))
         {

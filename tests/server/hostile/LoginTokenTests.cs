@@ -2,8 +2,7 @@ namespace Savannah.Server.Tests;
 
 public sealed class LoginTokenTests : IDisposable
 {
-    /// <summary>Long enough for the server to have seen a socket close that the client has closed.</summary>
-    private static readonly TimeSpan Settling = TimeSpan.FromMilliseconds(300);
+    private static readonly TimeSpan Settling = TimeSpan.FromMilliseconds(100);
 
     private static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(new ServerOptions().TokenMinutes);
 
@@ -30,31 +29,38 @@ public sealed class LoginTokenTests : IDisposable
     [Fact]
     public async Task ATokenLastsWhileASocketHoldsItAndExpiresWhenItHasBeenIdleForItsLifetime()
     {
-        Guest ann = _stand.Online("Ann");
+        (Guest ann, Guest watcher) = (_stand.Online("Ann"), _stand.Online("Watcher"));
         _stand.Clock.Now += 2 * Lifetime;
-        Assert.Equal(101, await ProbeAsync(ann.Session));
+        Assert.Equal(101, await ProbeAsync(ann, watcher));
 
-        ann.Backend.Disconnect();
-        _stand.Await(() => !ann.Backend.IsConnected);
-        Thread.Sleep(Settling);
         _stand.Clock.Now += Lifetime - TimeSpan.FromMinutes(1);
-        Assert.Equal(101, await ProbeAsync(ann.Session));
+        Assert.Equal(101, await ProbeAsync(ann, watcher));
 
         _stand.Clock.Now += Lifetime + TimeSpan.FromMinutes(1);
-        Assert.Equal(401, await ProbeAsync(ann.Session));
-        Assert.Equal(401, await ProbeAsync(ann.Session));
+        Assert.Equal(401, await ProbeAsync(ann, watcher));
+        Assert.Equal(401, await ProbeAsync(ann, watcher));
         Session expired = ann.Session;
         Assert.Null(ann.TryAuthenticate(register: false));
         Assert.True(ann.TryOpen(ann.Session));
         Assert.NotEqual(expired.Token, ann.Session.Token);
     }
 
-    /// <summary>Opens a rooms socket with the login, and closes it again.</summary>
-    private async Task<int> ProbeAsync(Session login)
+    /// <summary>
+    /// Opens a back-end socket with the guest's login, in place of his own, and closes it again; then waits until the
+    /// server has seen him go, so that the clock moves only once his token is idle.
+    /// </summary>
+    private async Task<int> ProbeAsync(Guest guest, Guest watcher)
     {
         int status;
-        using (RawSocket probe = await RawSocket.OpenAsync(_stand.Server.Address, Routes.Rooms, login))
+        using (RawSocket probe = await RawSocket.OpenAsync(_stand.Server.Address, Routes.Backend, guest.Session))
             status = probe.Status;
+
+        for (long deadline = Environment.TickCount64 + 10_000;
+             watcher.Ask(new FetchUsersRequest([guest.Id]))[0].LastOnlineAt != 0;
+             Thread.Sleep(10))
+            Assert.True(Environment.TickCount64 < deadline, "The server never saw the guest go.");
+
+        // The token is set free just after the socket's service has heard of its closing.
         Thread.Sleep(Settling);
         return status;
     }

@@ -8,10 +8,14 @@ namespace Savannah.Server.Tests;
 /// </summary>
 public static class RealPlay
 {
-    /// <summary>Logging in both, making the room and joining it, on a crowded test machine.</summary>
-    public static readonly TimeSpan UsualEntry = TimeSpan.FromSeconds(5);
+    /// <summary>
+    /// Logging in both, making the room and joining it. It takes well under a second, but a test machine that runs
+    /// much else at once can be many times slower.
+    /// </summary>
+    public static readonly TimeSpan UsualEntry = TimeSpan.FromSeconds(10);
 
-    public static readonly TimeSpan UsualRelay = TimeSpan.FromSeconds(1);
+    /// <summary>A relayed call takes milliseconds, on such a machine too.</summary>
+    public static readonly TimeSpan UsualRelay = TimeSpan.FromSeconds(2);
 
     private const int SceneView = 7;
 
