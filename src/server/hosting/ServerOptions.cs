@@ -45,7 +45,7 @@ public sealed record ServerOptions
     // kept by address. Each default leaves room for a household, or a class behind one router, playing at once.
 
     /// <summary>Logins and registrations that one address may ask for in a minute, all at once if it likes.</summary>
-    public int LoginsPerMinute { get; init; } = 60;
+    public int LoginsPerMinute { get; init; } = 120;
 
     /// <summary>The accounts that one address may make in a day, all at once if it likes.</summary>
     public int AccountsPerDay { get; init; } = 50;

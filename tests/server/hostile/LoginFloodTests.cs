@@ -34,8 +34,10 @@ public sealed class LoginFloodTests : IDisposable
         (HttpStatusCode Status, BackendErrorCode? Code)[] answers =
             await WhilePlayingAsync(Neighbour.Address(1), route, i => Login($"a-fresh-device-{i:D6}"));
 
-        // A login bucket earns one more each second.
-        int extra = route == Savannah.Protocol.Routes.Login ? (int)watch.Elapsed.TotalSeconds + 1 : 0;
+        // The login bucket earns more while the flood goes on; the accounts' bucket earns one in half an hour.
+        int extra = route == Savannah.Protocol.Routes.Login
+            ? (int)(watch.Elapsed.TotalMinutes * Defaults.LoginsPerMinute) + 1
+            : 0;
         int through = answers.Count(answer => answer.Status == answered);
         Assert.InRange(through, allowance, allowance + extra);
         Assert.All(
