@@ -17,16 +17,16 @@ public sealed class LoginFloodTests : IDisposable
 
     private Stand _stand = new();
 
-    public static TheoryData<string, HttpStatusCode, int> Routes => new()
+    public static TheoryData<string, HttpStatusCode, int> Floods => new()
     {
-        { Savannah.Protocol.Routes.Register, HttpStatusCode.OK, Defaults.AccountsPerDay },
-        { Savannah.Protocol.Routes.Login, HttpStatusCode.BadRequest, Defaults.LoginsPerMinute },
+        { Routes.Register, HttpStatusCode.OK, Defaults.AccountsPerDay },
+        { Routes.Login, HttpStatusCode.BadRequest, Defaults.LoginsPerMinute },
     };
 
     public void Dispose() => _stand.Dispose();
 
     [Theory]
-    [MemberData(nameof(Routes))]
+    [MemberData(nameof(Floods))]
     public async Task AnAddressGetsItsAllowanceOfLoginsAndAccountsAndThenOnlyRefusals(
         string route, HttpStatusCode answered, int allowance)
     {
@@ -35,7 +35,7 @@ public sealed class LoginFloodTests : IDisposable
             await WhilePlayingAsync(Neighbour.Address(1), route, i => Login($"a-fresh-device-{i:D6}"));
 
         // The login bucket earns more while the flood goes on; the accounts' bucket earns one in half an hour.
-        int extra = route == Savannah.Protocol.Routes.Login
+        int extra = route == Routes.Login
             ? (int)(watch.Elapsed.TotalMinutes * Defaults.LoginsPerMinute) + 1
             : 0;
         int through = answers.Count(answer => answer.Status == answered);
@@ -54,7 +54,7 @@ public sealed class LoginFloodTests : IDisposable
         _stand = new Stand(new ServerOptions { LoginsPerMinute = 1_000_000 });
 
         (HttpStatusCode Status, BackendErrorCode? Code)[] answers = await WhilePlayingAsync(
-            Neighbour.Address(1), Savannah.Protocol.Routes.Login, i => Login($"a-device-{i:D6}", $"guess {i}"));
+            Neighbour.Address(1), Routes.Login, i => Login($"a-device-{i:D6}", $"guess {i}"));
 
         // The failures earn one more each minute.
         int guesses = answers.Count(answer => answer.Code == BackendErrorCode.WrongServerKey);
