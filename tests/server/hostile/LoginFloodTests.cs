@@ -48,7 +48,7 @@ public sealed class LoginFloodTests : IDisposable
     }
 
     [Fact]
-    public async Task GuessesAtTheServerKeyAreCutOffAndThenTheAddressWaitsWhatEverItSends()
+    public async Task GuessesAtTheServerKeyAreCutOffAndThenTheAddressWaitsWhateverItSends()
     {
         _stand.Dispose();
         _stand = new Stand(new ServerOptions { LoginsPerMinute = 1_000_000 });
