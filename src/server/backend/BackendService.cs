@@ -23,8 +23,8 @@ internal sealed partial class BackendService : ISocketService
         _accounts = new Accounts(database, options.Clock);
         _notifications = new Notifications(database, _accounts);
         _friendships = new Friendships(database, _accounts, _notifications);
-        _chat = new Chat(database, _accounts, _friendships, _notifications, rooms);
-        _records = new Records(database);
+        _chat = new Chat(database, _accounts, _friendships, _notifications, new ChatRequests(options), rooms);
+        _records = new Records(database, options);
         _functions = new Functions(options, _friendships, _notifications, new ClanWar(database, options.Clock), rooms);
 
         rooms.MemberLeft += (userId, roomName) =>

@@ -28,6 +28,7 @@ public sealed class GameServer : IAsyncDisposable
     private readonly Database _database;
     private readonly Journal _journal;
     private readonly SocketDoor _door;
+    private readonly LoginLimits _loginLimits;
     private readonly WebApplication _app;
 
     private GameServer(ServerOptions options)
@@ -41,6 +42,7 @@ public sealed class GameServer : IAsyncDisposable
         _database = Database.Open(options);
         _journal = new Journal(options.Log, TimeSpan.FromSeconds(options.SummaryInterval));
         _door = new SocketDoor(options, _journal);
+        _loginLimits = new LoginLimits(options);
         _app = Build();
     }
 
@@ -89,6 +91,7 @@ public sealed class GameServer : IAsyncDisposable
         _door.Dispose();
         _journal.Dispose();
         _database.Dispose();
+        _loginLimits.Dispose();
         _certificate?.Dispose();
     }
 
@@ -96,13 +99,14 @@ public sealed class GameServer : IAsyncDisposable
     {
         var rooms = new RoomService(_options);
         var backend = new BackendService(_options, _database, rooms);
-        var logins = new Logins(_options, backend);
+        var logins = new Logins(_options, backend, _loginLimits);
 
         // The empty builder reads no files or variables and logs nothing, so no secret can reach a log through it.
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(Listen);
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>().AddSingleton(_options)
             .AddSingleton(rooms).AddSingleton(backend).AddSingleton(_journal).AddRoutingCore();
+        LoginLimits.AddTo(builder.Services, _options);
         builder.Services.AddSingleton(typeof(HubLifetimeManager<>), typeof(SocketRegistry<>)).AddSignalR(hubs =>
         {
             hubs.MaximumReceiveMessageSize = Wire.LargestPacket;
@@ -116,10 +120,11 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<IHubProtocol>(new StrictProtocol(new JsonHubProtocol()));
 
         WebApplication app = builder.Build();
+        app.UseRateLimiter();
         app.Use(logins.GuardSocketsAsync);
         app.UseWebSockets().Use(_door.GuardAsync);
         app.MapPost(Routes.Login, logins.LoginAsync);
-        app.MapPost(Routes.Register, logins.RegisterAsync);
+        LoginLimits.Limit(app.MapPost(Routes.Register, logins.RegisterAsync));
         app.MapHub<SocketHub<RoomService>>(Routes.Rooms, OnlyWebSockets);
         app.MapHub<SocketHub<BackendService>>(Routes.Backend, OnlyWebSockets);
         app.MapMethods("/{**path}", [HttpMethods.Get, HttpMethods.Head], _options.Documents.ServeAsync);

@@ -61,6 +61,30 @@ public sealed record ServerOptions
     /// </summary>
     public int SummaryInterval { get; init; } = 10;
 
+    // What one address may ask of the logins, and what one account may keep. Loopback is exempt from the limits
+    // kept by address. Each default leaves room for a household, or a class behind one router, playing at once.
+
+    /// <summary>Logins and registrations that one address may ask for in a minute, all at once if it likes.</summary>
+    public int LoginsPerMinute { get; init; } = 120;
+
+    /// <summary>The accounts that one address may make in a day, all at once if it likes.</summary>
+    public int AccountsPerDay { get; init; } = 50;
+
+    /// <summary>
+    /// The failed logins (a wrong server key, a malformed request) that one address may make in an hour. Once they
+    /// are spent, every login from that address is refused until time has earned it another.
+    /// </summary>
+    public int FailedLoginsPerHour { get; init; } = 60;
+
+    /// <summary>The minutes for which a login's token stays good while it has no socket open.</summary>
+    public int TokenMinutes { get; init; } = 60;
+
+    /// <summary>The bytes of records, such as the copy of a saved game, that one account may keep in all.</summary>
+    public int RecordBytesPerAccount { get; init; } = 64 * 1024;
+
+    /// <summary>The minutes for which a chat request stands while its receiver hasn't answered it.</summary>
+    public int ChatRequestMinutes { get; init; } = 10;
+
     /// <summary>The folder of the database and the certificate. Without one nothing outlives the server.</summary>
     [JsonIgnore]
     public string? DataDirectory { get; init; }

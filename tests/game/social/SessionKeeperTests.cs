@@ -1,3 +1,5 @@
+using Savannah.Server;
+
 namespace Savannah.Game.Tests;
 
 public sealed class SessionKeeperTests
@@ -44,6 +46,63 @@ public sealed class SessionKeeperTests
         ConnectionManager.I.OnDisconnect(-1, "test");
         world.Run(SocialServicesController.RetryDelay);
         online.Await(() => ConnectionManager.I.IsConnected);
+    });
+
+    [Fact]
+    public void ALostBackEndComesBackWithTheSameLoginAndLeavesTheRoomAlone() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        new SceneObject("Keeper").Add<SocialServicesController>();
+        online.OpenRoom();
+        (_, _, RoomClient peer) = online.AddPlayer("Peer");
+        Session first = ConnectionManager.I.Session!;
+
+        online.Answer<bool>(done => ConnectionManager.I.Client.Disconnect(() => done(true)));
+        ConnectionManager.I.OnDisconnect(-1, "test");
+        world.Run(SocialServicesController.RetryDelay);
+        online.Await(() => ConnectionManager.I.IsConnected);
+
+        peer.SetProperties(new RoomProperties(("mark", 1)));
+        online.Await(() => Room.Properties.Get("mark", 0) == 1);
+        Assert.Same(first, ConnectionManager.I.Session);
+        Assert.True(Room.InRoom);
+    });
+
+    [Fact]
+    public void AnExpiredLoginGivesWayToANewOneByItselfForTheBackEndAndTheRooms() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        new SceneObject("Keeper").Add<SocialServicesController>();
+        online.Await(() => ConnectionManager.I.IsConnected);
+        Session first = ConnectionManager.I.Session!;
+        (_, BackendClient watcher, _) = online.AddPlayer();
+
+        // The clock moves once the server has seen the game go, and the token is idle.
+        online.Answer<bool>(done => ConnectionManager.I.Client.Disconnect(() => done(true)));
+        ConnectionManager.I.OnDisconnect(-1, "test");
+        for (long deadline = Environment.TickCount64 + 10_000;
+             online.Ask(watcher, new FetchUsersRequest([first.UserId]))[0].LastOnlineAt != 0;
+             Thread.Sleep(10))
+            Assert.True(Environment.TickCount64 < deadline, "The server never saw the game go.");
+        Thread.Sleep(100);
+        world.Clock.Now += TimeSpan.FromMinutes(new ServerOptions().TokenMinutes + 1);
+        using (var other = new BackendClient(online.Address, "", ServerTrust.CreateHandler(online.Address, null)))
+        {
+            bool? opened = null;
+            other.Connect(first, () => opened = true, _ => opened = false);
+            online.Await(() =>
+            {
+                other.Pump();
+                return opened is not null;
+            });
+            Assert.False(opened);
+        }
+
+        world.Run(SocialServicesController.RetryDelay);
+        online.Await(() => ConnectionManager.I.IsConnected);
+        Assert.NotSame(first, ConnectionManager.I.Session);
+        Room.Connect("0.1");
+        online.Await(() => Room.IsConnected);
     });
 
     [Fact]

@@ -71,6 +71,10 @@ public sealed class Guest : IDisposable
     public BackendErrorCode Refusal<T>(IBackendRequest<T> request) where T : class =>
         Assert.IsType<BackendError>(Outcome(request)).Code;
 
+    /// <summary>Null if the request was answered, or else its error's code.</summary>
+    public BackendErrorCode? Attempt<T>(IBackendRequest<T> request) where T : class =>
+        (Outcome(request) as BackendError)?.Code;
+
     /// <summary>The codes of the notifications that have come since the last look.</summary>
     public int[] TakeNotifications()
     {

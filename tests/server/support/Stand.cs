@@ -41,9 +41,13 @@ public sealed class Stand : IDisposable
         HttpMessageHandler handler = from is null
             ? ServerTrust.CreateHandler(address, fingerprint)
             : Neighbour.Handler(from);
-        _guests.Add(new Guest(this, name, new BackendClient(address, key, handler)));
-        return _guests[^1];
+        return Add(new Guest(this, name, new BackendClient(address, key, handler)));
     }
+
+    /// <summary>A client that has not logged in, and comes from another address than the real players.</summary>
+    public Guest Stranger(string name, System.Net.IPAddress from) =>
+        Add(new Guest(
+            this, name, new BackendClient(Server.Address, DeviceLogin.DefaultServerKey, Neighbour.Handler(from))));
 
     /// <summary>A client whose back-end socket is open.</summary>
     public Guest Online(string name) => Stranger(name).LogIn();
@@ -84,6 +88,12 @@ public sealed class Stand : IDisposable
         _guests.ForEach(guest => guest.Dispose());
         Stop();
         Directory.Delete(Folder, recursive: true);
+    }
+
+    private Guest Add(Guest guest)
+    {
+        _guests.Add(guest);
+        return guest;
     }
 
     private GameServer Start() => Task.Run(() => GameServer.StartAsync(_options)).GetAwaiter().GetResult();

@@ -50,7 +50,10 @@ public sealed class ConnectionManager : MonoSingleton<ConnectionManager>
 
     public string GetRealtimeRegion() => Region;
 
-    /// <summary>Logs in, registering the device if it is new, and opens the socket.</summary>
+    /// <summary>
+    /// Opens the socket with the latest login while the server still takes it, or else logs in, registering the device
+    /// if it is new.
+    /// </summary>
     public void Connect()
     {
         // A second login would end the first, so attempts that overlap would never get through.
@@ -58,8 +61,18 @@ public sealed class ConnectionManager : MonoSingleton<ConnectionManager>
             return;
 
         _isConnecting = true;
-        _isOldUser = false;
-        Client.Login(DeviceId, OnLoggedIn, OnLoginFailed);
+
+        // A new login would also end the room that the latest one is in. The server refuses a login that has
+        // expired, or that it doesn't know since it restarted.
+        if (Session is { } latest)
+        {
+            _isOldUser = true;
+            Client.Connect(latest, () => OnSocketOpen(latest), _ => LogIn());
+        }
+        else
+        {
+            LogIn();
+        }
     }
 
     /// <summary>Marks the connection as down, and reports why.</summary>
@@ -110,6 +123,12 @@ public sealed class ConnectionManager : MonoSingleton<ConnectionManager>
             presence.Joined ? OnPlayerJoinedTopic : OnPlayerLeftTopic,
             listener => listener(presence.Topic, presence.UserId));
         return client;
+    }
+
+    private void LogIn()
+    {
+        _isOldUser = false;
+        Client.Login(DeviceId, OnLoggedIn, OnLoginFailed);
     }
 
     private void OnLoggedIn(Session session)

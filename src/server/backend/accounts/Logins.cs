@@ -5,39 +5,49 @@ using System.Text.Json;
 namespace Savannah.Server;
 
 /// <summary>
-/// Gives out sessions, and lets only their holders near the sockets. An account has one session at a time.
+/// Gives out login tokens, and lets only their holders near the sockets. An address that keeps failing to log in is
+/// refused for a while.
 /// </summary>
-internal sealed class Logins(ServerOptions options, BackendService backend)
+internal sealed class Logins(ServerOptions options, BackendService backend, LoginLimits limits)
 {
     private const string Scheme = "Bearer ";
-    private const int TokenLength = 64;
     private const int ShortestDeviceId = 10;
     private const int LongestDeviceId = 256;
 
-    private readonly Lock _gate = new();
-    private readonly Dictionary<string, string> _userByToken = [];
-    private readonly Dictionary<string, string> _tokenByUser = [];
+    private readonly LoginTokens _tokens = new(options);
 
-    /// <summary>The user whose session came with a request for a socket.</summary>
+    /// <summary>The user whose token came with a request for a socket.</summary>
     public static string UserOf(HttpContext context) => (string)context.Items[typeof(Logins)]!;
 
     public Task LoginAsync(HttpContext context) => AnswerAsync(context, register: false);
 
     public Task RegisterAsync(HttpContext context) => AnswerAsync(context, register: true);
 
-    public Task GuardSocketsAsync(HttpContext context, RequestDelegate next)
+    public async Task GuardSocketsAsync(HttpContext context, RequestDelegate next)
     {
         if (!context.Request.Path.StartsWithSegments(Routes.Sockets))
-            return next(context);
+        {
+            await next(context);
+            return;
+        }
 
-        if (Identify(context.Request.Headers.Authorization.ToString()) is not { } userId)
+        string authorization = context.Request.Headers.Authorization.ToString();
+        string token = authorization.StartsWith(Scheme) ? authorization[Scheme.Length..] : "";
+        if (token.Length == 0 || _tokens.Enter(token, context) is not { } userId)
         {
             context.Response.StatusCode = StatusCodes.Status401Unauthorized;
-            return Task.CompletedTask;
+            return;
         }
 
         context.Items[typeof(Logins)] = userId;
-        return next(context);
+        try
+        {
+            await next(context);
+        }
+        finally
+        {
+            _tokens.Leave(token, context);
+        }
     }
 
     private static async Task<DeviceLogin?> ReadAsync(HttpRequest request)
@@ -55,16 +65,14 @@ internal sealed class Logins(ServerOptions options, BackendService backend)
     private bool IsServerKey(string key) =>
         CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(options.ServerKey));
 
-    private string? Identify(string authorization)
-    {
-        lock (_gate)
-            return authorization.StartsWith(Scheme)
-                ? _userByToken.GetValueOrDefault(authorization[Scheme.Length..])
-                : null;
-    }
-
     private async Task AnswerAsync(HttpContext context, bool register)
     {
+        if (!limits.MayTry(context))
+        {
+            await LoginLimits.RefuseAsync(context);
+            return;
+        }
+
         try
         {
             if (await ReadAsync(context.Request) is not
@@ -73,26 +81,23 @@ internal sealed class Logins(ServerOptions options, BackendService backend)
             if (!IsServerKey(key))
                 throw new Refusal(BackendErrorCode.WrongServerKey, "The server key is wrong.");
 
-            await context.Response.WriteAsJsonAsync(Grant(backend.Admit(deviceId, register)));
+            BackendUser user = backend.Admit(deviceId, register);
+            string token = _tokens.Begin(user.Id);
+            await context.Response.WriteAsJsonAsync(
+                new LoginGrant { UserId = user.Id, Handle = user.Handle, Token = token });
         }
         catch (Refusal refusal)
         {
+            // Only a guess fails: a sound game's first login, which finds no account, is no failure.
+            if (refusal.Error.Code is BackendErrorCode.BadInput or BackendErrorCode.WrongServerKey
+                && !limits.NoteFailure(context))
+            {
+                await LoginLimits.RefuseAsync(context);
+                return;
+            }
+
             context.Response.StatusCode = StatusCodes.Status400BadRequest;
             await context.Response.WriteAsJsonAsync(refusal.Error);
         }
-    }
-
-    private LoginGrant Grant(BackendUser user)
-    {
-        string token = RandomNumberGenerator.GetHexString(TokenLength);
-        lock (_gate)
-        {
-            if (_tokenByUser.TryGetValue(user.Id, out string? replaced))
-                _userByToken.Remove(replaced);
-            _tokenByUser[user.Id] = token;
-            _userByToken[token] = user.Id;
-        }
-
-        return new LoginGrant { UserId = user.Id, Handle = user.Handle, Token = token };
     }
 }

@@ -12,20 +12,44 @@ internal sealed partial class ClanWar(Database database, TimeProvider clock)
     [GeneratedRegex(@"^tw_(?<app>.{0,96})_(?<year>2[0-9]{3})_(?<week>[1-5]?[0-9])_(?<day>[0-6])\z")]
     private static partial Regex DayKey { get; }
 
-    public void Add(string dayKey, int clan, int score)
+    /// <summary>
+    /// Adds a player's damage to his clan's day. What goes past <see cref="ClanWarBound.PerDay"/> for him and that day
+    /// is not counted, and a post that is larger than that is refused whole.
+    /// </summary>
+    public void Add(string userId, string dayKey, int clan, int score)
     {
         Match key = DayKey.Match(dayKey);
         if (!key.Success || clan is not (0 or 1) || score <= 0)
             throw Refusal.BadInput("That is no score of a clan on a day.");
+        if (score > ClanWarBound.PerDay)
+            throw Refusal.BadInput("That is more damage than a day of play deals.");
 
-        // The other clan gets its record too, so that a day on which it stayed away is a day that it lost.
         (string app, int year, int week, int day) =
             (key.Groups["app"].Value, Number("year"), Number("week"), Number("day"));
-        database.Execute($"""
-            INSERT INTO clan_scores
-            VALUES ({app}, {year}, {week}, {day}, {clan}, {score}), ({app}, {year}, {week}, {day}, {1 - clan}, 0)
-            ON CONFLICT DO UPDATE SET score = MIN(score + excluded.score, {int.MaxValue / 2})
-            """);
+        database.Atomically(() =>
+        {
+            long dealt = database.Query(
+                $"""
+                SELECT score FROM clan_players
+                WHERE app = {app} AND year = {year} AND week = {week} AND day = {day} AND user_id = {userId}
+                """,
+                row => row.GetInt64(0)).FirstOrDefault();
+            long counted = Math.Min(score, ClanWarBound.PerDay - dealt);
+            if (counted <= 0)
+                throw new Refusal(BackendErrorCode.LimitReached, "That is all the damage that a day of play deals.");
+
+            database.Execute($"""
+                INSERT INTO clan_players VALUES ({app}, {year}, {week}, {day}, {userId}, {counted})
+                ON CONFLICT DO UPDATE SET score = score + excluded.score
+                """);
+
+            // The other clan gets its record too, so that a day on which it stayed away is a day that it lost.
+            database.Execute($"""
+                INSERT INTO clan_scores
+                VALUES ({app}, {year}, {week}, {day}, {clan}, {counted}), ({app}, {year}, {week}, {day}, {1 - clan}, 0)
+                ON CONFLICT DO UPDATE SET score = MIN(score + excluded.score, {int.MaxValue / 2})
+                """);
+        });
 
         int Number(string group) => int.Parse(key.Groups[group].ValueSpan);
     }

@@ -27,7 +27,7 @@ internal sealed class Functions(
         ServerFunctions.InviteToRoom =>
             TellFriend(userId, Read<Addressee>(payload), NotificationType.FriendInvitedYouToJoin),
         ServerFunctions.RequestRoomCount => CountRoom(userId, Read<Addressee>(payload)),
-        ServerFunctions.SendClanProgress => AddProgress(Read<Progress>(payload)),
+        ServerFunctions.SendClanProgress => AddProgress(userId, Read<Progress>(payload)),
         ServerFunctions.ClanWeek => Week(Read<WeekQuery>(payload)),
         ServerFunctions.ClanDays => Days(Read<DaysQuery>(payload)),
         _ => throw Refusal.BadInput("There is no such function."),
@@ -91,9 +91,9 @@ internal sealed class Functions(
         return Nothing;
     }
 
-    private object AddProgress(Progress progress)
+    private object AddProgress(string userId, Progress progress)
     {
-        clanWar.Add(progress.DayKey, progress.Clan, progress.Score);
+        clanWar.Add(userId, progress.DayKey, progress.Clan, progress.Score);
         return Nothing;
     }
 

@@ -2,7 +2,12 @@ namespace Savannah.Server;
 
 /// <summary>Topics: who is in each, and what is said there. Direct messages are kept; a room's are not.</summary>
 internal sealed class Chat(
-    Database database, Accounts accounts, Friendships friendships, Notifications notifications, RoomService rooms)
+    Database database,
+    Accounts accounts,
+    Friendships friendships,
+    Notifications notifications,
+    ChatRequests requests,
+    RoomService rooms)
 {
     private const int MostTopicsPerUser = 1024;
 
@@ -24,7 +29,8 @@ internal sealed class Chat(
     {
         accounts.RequireOther(userId, otherId);
         TopicId topic = DirectTopic(userId, otherId);
-        if (!_present.ContainsKey(topic) && !friendships.HasBlocked(otherId, userId))
+        requests.Answer(userId, otherId);
+        if (!_present.ContainsKey(topic) && !friendships.HasBlocked(otherId, userId) && requests.Ask(userId, otherId))
             notifications.Send(otherId, NotificationType.DirectChatRequest, userId);
         return Join(userId, topic);
     }

@@ -1,7 +1,12 @@
+using System.Text;
+
 namespace Savannah.Server;
 
-/// <summary>The texts that users store for themselves, such as the copy of a saved game.</summary>
-internal sealed class Records(Database database)
+/// <summary>
+/// The texts that users store for themselves, such as the copy of a saved game. What one account keeps is bounded,
+/// in number and in bytes, so that accounts made for nothing else can't fill the disk.
+/// </summary>
+internal sealed class Records(Database database, ServerOptions options)
 {
     private const int MostPerUser = 16;
 
@@ -10,6 +15,14 @@ internal sealed class Records(Database database)
         if (Read(userId, key) is []
             && database.Number($"SELECT COUNT(*) FROM records WHERE user_id = {userId}") >= MostPerUser)
             throw new Refusal(BackendErrorCode.LimitReached, "Too many records.");
+
+        long others = database.Number($"""
+            SELECT COALESCE(SUM(LENGTH(CAST(value AS BLOB))), 0) FROM records
+            WHERE user_id = {userId}
+                AND NOT (bucket = {key.Bucket} AND collection = {key.Collection} AND name = {key.Name})
+            """);
+        if (others + Encoding.UTF8.GetByteCount(value) > options.RecordBytesPerAccount)
+            throw new Refusal(BackendErrorCode.LimitReached, "The records are too large.");
 
         database.Execute($"""
             INSERT INTO records VALUES ({userId}, {key.Bucket}, {key.Collection}, {key.Name}, {value}, 1)

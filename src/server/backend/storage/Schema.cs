@@ -24,5 +24,10 @@ internal static class Schema
             app TEXT NOT NULL, year INTEGER NOT NULL, week INTEGER NOT NULL, day INTEGER NOT NULL,
             clan INTEGER NOT NULL, score INTEGER NOT NULL, PRIMARY KEY (app, year, week, day, clan))
         """,
+        """
+        CREATE TABLE clan_players (
+            app TEXT NOT NULL, year INTEGER NOT NULL, week INTEGER NOT NULL, day INTEGER NOT NULL,
+            user_id TEXT NOT NULL, score INTEGER NOT NULL, PRIMARY KEY (app, year, week, day, user_id))
+        """,
     ];
 }
