@@ -12,46 +12,48 @@ public sealed class NamingTests
     [InlineData("Old Tom", "Old Tom")]
     [InlineData("   ", null)]
     [InlineData("", null)]
-    public void TheTutorialTrimsStrayBlanksAndRefusesANameOfBlanksAlone(string typed, string? kept) => Isolated.Run(world =>
-    {
-        GameContent.Install();
-        RpgData.PlayerName = Before;
-        NameTutorialGuiController window = new SceneObject("Naming").Add<NameTutorialGuiController>(added =>
+    public void TheTutorialTrimsStrayBlanksAndRefusesANameOfBlanksAlone(string typed, string? kept) =>
+        Isolated.Run(world =>
         {
-            added.Name = added.Window(null, 500, 300).Body.TextField("Name", null, Place.TopRow(0, 56));
-            added.Notificator = new SceneObject("Notice");
-        });
-        window.Notificator.SetActive(false);
-        window.Open();
-        window.Name.Text = typed;
+            GameContent.Install();
+            RpgData.PlayerName = Before;
+            NameTutorialGuiController window = new SceneObject("Naming").Add<NameTutorialGuiController>(added =>
+            {
+                added.Name = added.Window(null, 500, 300).Body.TextField("Name", null, Place.TopRow(0, 56));
+                added.Notificator = new SceneObject("Notice");
+            });
+            window.Notificator.SetActive(false);
+            window.Open();
+            window.Name.Text = typed;
 
-        window.OnOkBtnAction();
-        Assert.Equal(kept ?? Before, RpgData.PlayerName);
-        Assert.Equal((kept is null, kept is null), (window.IsOpened, window.Notificator.IsActive));
-        Assert.Equal(kept is null ? "" : typed, window.Name.Text);
-    });
+            window.OnOkBtnAction();
+            Assert.Equal(kept ?? Before, RpgData.PlayerName);
+            Assert.Equal((kept is null, kept is null), (window.IsOpened, window.Notificator.IsActive));
+            Assert.Equal(kept is null ? "" : typed, window.Name.Text);
+        });
 
     [Theory]
     [InlineData(" Zuri  ", "Zuri", 0)]
     [InlineData("\t ", Before, 500)]
-    public void ARenameTrimsStrayBlanksAndRefusesANameOfBlanksAloneUnpaid(string typed, string kept, int coinsLeft) => Isolated.Run(world =>
-    {
-        GameContent.Install();
-        (RpgData.PlayerName, RpgData.CoinsAmount) = (Before, RpgData.PriceForSkin);
-        ChangePlayerNameGuiController window = new SceneObject("Renaming").Add<ChangePlayerNameGuiController>(added =>
+    public void ARenameTrimsStrayBlanksAndRefusesANameOfBlanksAloneUnpaid(string typed, string kept, int coinsLeft) =>
+        Isolated.Run(world =>
         {
-            Widget body = added.Window(null, 500, 300).Body;
-            added.NewName = body.TextField("Name", null, Place.TopRow(0, 56));
-            added.Price = body.Value("Price", Place.BottomRow(0, 56));
-            added.Warning = body.SceneObject.Add<Animator>();
-        });
-        window.Open();
-        window.NewName.Text = typed;
+            GameContent.Install();
+            (RpgData.PlayerName, RpgData.CoinsAmount) = (Before, RpgData.PriceForSkin);
+            var window = new SceneObject("Renaming").Add<ChangePlayerNameGuiController>(added =>
+            {
+                Widget body = added.Window(null, 500, 300).Body;
+                added.NewName = body.TextField("Name", null, Place.TopRow(0, 56));
+                added.Price = body.Value("Price", Place.BottomRow(0, 56));
+                added.Warning = body.SceneObject.Add<Animator>();
+            });
+            window.Open();
+            window.NewName.Text = typed;
 
-        window.ChangeButtonClicked();
-        Assert.Equal((kept, coinsLeft), (RpgData.PlayerName, RpgData.CoinsAmount));
-        Assert.Equal(kept == Before, window.IsOpened);
-    });
+            window.ChangeButtonClicked();
+            Assert.Equal((kept, coinsLeft), (RpgData.PlayerName, RpgData.CoinsAmount));
+            Assert.Equal(kept == Before, window.IsOpened);
+        });
 
     [Theory]
     [InlineData(500, "Kito", 0, 1000)]
