@@ -55,6 +55,7 @@ public sealed class StatusTests
 
         bar.SetIcon(marker);
         Assert.Equal(
-            frames.Select(frame => frame.Require<BossFrame>().BossType == framed), frames.Select(frame => frame.IsActive));
+            frames.Select(frame => frame.Require<BossFrame>().BossType == framed),
+            frames.Select(frame => frame.IsActive));
     });
 }
