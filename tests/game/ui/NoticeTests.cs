@@ -18,8 +18,10 @@ public sealed class NoticeTests
             (added.Timer, added.TimerPrefix) = (screen.Value("Left", Place.TopRow(0, 40)),
                 screen.Value("Prefix", Place.TopRow(1, 40))));
         DateTime now = TimeUtils.Now;
-        view.Init(now, now.AddSeconds(secondsLeft));
-        world.Step(2);
+
+        // Left as stated when the first frame, which moves the clock on by its length, shows it.
+        view.Init(now, now.AddSeconds(secondsLeft) + TimeSpan.FromSeconds(TestWorld.FrameLength));
+        world.Step();
         Assert.Equal(shown, view.Timer.Text);
     });
 
