@@ -86,7 +86,7 @@ public sealed class BundleTests
         Assert.All(world.TakeErrors(), error => Assert.Contains("fails later", error));
     });
 
-    // Only an open bundle has a scene: a name left over from the one before would lead the loading scene astray.
+    // Only an open bundle has a scene: a name left over from the one before would send the loading scene astray.
     [Fact]
     public void ABundleThatNoLongerOpensLeavesNoSceneNameOfTheOneBefore() => Isolated.Run(world =>
     {

@@ -19,7 +19,7 @@ public sealed class NoticeTests
                 screen.Value("Prefix", Place.TopRow(1, 40))));
         DateTime now = TimeUtils.Now;
 
-        // Left as stated when the first frame, which moves the clock on by its length, shows it.
+        // The first frame moves the clock on by its length and shows what is left then.
         view.Init(now, now.AddSeconds(secondsLeft) + TimeSpan.FromSeconds(TestWorld.FrameLength));
         world.Step();
         Assert.Equal(shown, view.Timer.Text);
