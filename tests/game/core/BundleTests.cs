@@ -86,6 +86,22 @@ public sealed class BundleTests
         Assert.All(world.TakeErrors(), error => Assert.Contains("fails later", error));
     });
 
+    // Only an open bundle has a scene: a name left over from the one before would send the loading scene astray.
+    [Fact]
+    public void ABundleThatNoLongerOpensLeavesNoSceneNameOfTheOneBefore() => Isolated.Run(world =>
+    {
+        Publish(world, Primary, Zip("land.json", "good"));
+        Start(world);
+        Assert.Equal("finished", Download(world));
+        Manager.LoadBundle("snow");
+        Assert.Equal(("snow", "snow"), (AssetBundleManager.BundleSceneName, Manager.LoadedBundleName));
+
+        File.WriteAllText(BundleUtils.GetBundlePath("snow"), "rot");
+        Manager.LoadBundle("snow");
+        Assert.Equal(("", ""), (AssetBundleManager.BundleSceneName, Manager.LoadedBundleName));
+        Assert.False(Manager.BundleLoaded());
+    });
+
     [Theory]
     [InlineData("fails later", false)]
     [InlineData("never arrives", false)]

@@ -67,6 +67,30 @@ public sealed class LocationListTests
     });
 
     [Theory]
+    [InlineData(6, "You need to reach level 7 first.")]
+    [InlineData(7, null)]
+    public void BelowTheLeastLevelEachButtonOfALocationOnlySaysWhichLevelItNeeds(int level, string? told) =>
+        Isolated.Run(world =>
+        {
+            Offer(world, [Bundles.Forest]);
+            var arena = new Arena(world);
+            while (arena.Player.RPGSYS.CurrentLevel < level)
+                arena.Player.RPGSYS.IncXp(10);
+            RpgData.CoinsAmount = 100_000;
+            BundleGuiView row = Row(Bundles.Forest);
+            RestrictionGuiController restriction = RestrictionGuiController.Instance!;
+            restriction.Text.Text = "";
+
+            foreach (Button button in (Button[])[row.PlayButton, row.DownloadButton, row.BuyButton])
+                button.Clicked.Invoke();
+            world.Step(2);
+            Assert.Equal((told is not null, told ?? ""), (restriction.IsOpened, restriction.Text.Text));
+            Assert.Equal(told is null, LoadSceneGui.Instance!.IsOpened);
+            Assert.Equal(told is null, BundleUtils.IsBundlePurchased(Bundles.Forest));
+            Assert.Equal(told is null ? 100_000 - Row(Bundles.Forest).Price : 100_000, RpgData.CoinsAmount);
+        });
+
+    [Theory]
     [InlineData(true, 100, false, false, "Play")]
     [InlineData(false, 100, false, true, "Buy")]
     [InlineData(false, 100, true, false, "Download")]

@@ -53,4 +53,26 @@ public sealed class SceneFlowTests
         BareScenes.Travel(world, () => LoadingSceneController.LoadScene(CoreConfig.HomeScene));
         Assert.Equal((false, 1), (LoadingSceneController.IsMultiplayerScene, leaves));
     });
+
+    // Only a load of a scene tells of leaving the online one; a location bundle leaves the room without a word.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void OnlyASceneLoadTellsOfLeavingTheOnlineScene(bool toBundle, int told) => Isolated.Run(world =>
+    {
+        BareScenes.Install();
+        BareScenes.Boot(world);
+        int leaves = 0;
+        LoadingSceneController.OnOnlineSceneLeave += () => leaves++;
+        BareScenes.Travel(world, LoadingSceneController.LoadMultiplayerScene);
+        SafeFile.WriteText(BundleUtils.GetBundlePath(Bundles.Snow), "bundle");
+        BundleUtils.SaveBundleDescriptor(Bundles.Snow, new() { Md5Hash = "00", DownloadedCompletely = true });
+        Assert.True(BundleUtils.BundleExistsAndValid(Bundles.Snow));
+
+        if (toBundle)
+            LoadingSceneController.LoadBundle(Bundles.Snow);
+        else
+            LoadingSceneController.LoadScene(CoreConfig.HomeScene);
+        Assert.Equal(told, leaves);
+    });
 }

@@ -73,5 +73,26 @@ public sealed class StorageTests
             Assert.DoesNotContain("short", TimerDb.GetTimerNames());
         });
 
+    // Were the timer deleted after its end had been announced, a callback that starts it again would lose its new end.
+    [Fact]
+    public void ATimerStartedAgainByItsOwnEndKeepsItsNewEndOverARestart() => Isolated.Run(
+        world =>
+        {
+            TimerManager.Subscribe("nest", null, null, () => TimerManager.Create("nest", TimeSpan.FromSeconds(30)));
+            TimerManager.Create("nest", TimeSpan.FromSeconds(2));
+            world.Run(3);
+            Assert.Equal(["nest"], TimerDb.GetTimerNames());
+            Assert.True(TimerDb.HasTimeLeft("nest", out _));
+        },
+        world =>
+        {
+            List<string> heard = [];
+            TimerManager.Subscribe("nest", null, null, () => heard.Add("over"));
+            world.Run(26);
+            Assert.Empty(heard);
+            world.Run(4);
+            Assert.Equal(["over"], heard);
+        });
+
     private sealed record Coat(string Colour, int Stripes);
 }

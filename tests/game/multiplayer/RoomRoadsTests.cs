@@ -87,6 +87,28 @@ public sealed class RoomRoadsTests
         Assert.Equal(withCompany, Room.Name == room);
     });
 
+    // The others know a player by the id that the room's server vouches for; one taken from the back-end's login
+    // would be empty while the back-end is down, and would leave the player a stranger to his friends.
+    [Fact]
+    public void AnAnimalBornWhileTheBackEndIsDownStillCarriesTheIdThatTheRoomVouchesFor() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController before = online.EnterRoom();
+        online.AddPlayer();
+        string vouched = Room.LocalPlayer!.UserId;
+        Assert.Equal(vouched, before.View!.Data.Get(5, ""));
+
+        // The game would log in again at once: this one stays out until the animal is back.
+        SocialServicesController.I!.Enabled = false;
+        ConnectionManager.I.OnDisconnect(0, "lost");
+        LoadingSceneController.RestartCurrent();
+        online.Await(() => !before.Exists());
+        NetworkPlayerController after = online.AwaitPlayerInRoom();
+        Assert.False(ConnectionManager.I.IsConnected);
+        Assert.Equal(vouched, after.View!.Data.Get(5, ""));
+        Assert.All(world.TakeErrors(), error => Assert.Contains("The back-end is not connected", error));
+    });
+
     [Fact]
     public void AFullServerSaysSoAndTheWindowCanBeClosed() => Isolated.Run(world =>
     {

@@ -59,4 +59,41 @@ public sealed class FaderAndBarTests
         bar.SceneObject.Add<ProgressBarGradientGui>(gradient => gradient.ProgressBar = fill).OnProgressChanged();
         Assert.Equal(new Color(0, 1, 0), fill.Color);
     });
+
+    [Theory]
+    [InlineData(1.5f, 2, "Health level can't be > 1")]
+    [InlineData(-0.5f, 0, "Health level can't be < 0")]
+    [InlineData(0.25f, 0.5f, null)]
+    public void AWorldHealthBarWarnsOfALevelOutOfRangeAndShowsItClamped(float level, float width, string? warning) =>
+        Isolated.Run(_ =>
+        {
+            List<string> warned = [];
+            EngineLog.Written += (severity, line) => warned.AddRange(severity == LogSeverity.Warning ? [line] : []);
+            var owner = new SceneObject("Bar");
+            SceneObject fill = owner.AddChild("Health");
+            fill.Transform.LocalScale = new Vector3(2, 0.2f, 1);
+            owner.Add<HealthBarWorld>(bar => (bar.BarBg, bar.HealthBar) = (owner.AddChild("Back"), fill))
+                .SetHealthLevel(level);
+
+            Assert.Equal(new Vector3(width, 0.2f, 1), fill.Transform.LocalScale);
+            Assert.Equal(warning is null ? [] : [warning], warned);
+        });
+
+    [Theory]
+    [InlineData(50, 200, true, 0.25f, "25%")]
+    [InlineData(50, 200, false, 0.25f, null)]
+    public void TheExperienceBarShowsTheShareOfTheLevel(int xp, int max, bool percent, float value, string? label) =>
+        Isolated.Run(_ =>
+        {
+            var hud = new SceneObject("Hud").Screen();
+            TotalProgressBarGuiController bar = hud.SceneObject.Add<TotalProgressBarGuiController>(added =>
+                (added.PlayerXpBar, added.PlayerPerCentXp) =
+                (hud.Bar("Xp", Place.Sized(220, 20), Color.White), hud.Value("Percent", Place.TopRow(0, 20))));
+            bar.PlayerPerCentXp.SceneObject.SetActive(false);
+
+            bar.SetPlayerXp(xp, max, percent);
+            Assert.Equal(value, bar.PlayerXpBar.Value);
+            Assert.Equal((label is not null, label ?? ""), (bar.PlayerPerCentXp.SceneObject.IsActive,
+                label is null ? "" : bar.PlayerPerCentXp.Text));
+        });
 }

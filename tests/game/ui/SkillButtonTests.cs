@@ -61,6 +61,23 @@ public sealed class SkillButtonTests
         Assert.Equal((false, true), (arena.Player.RPGSYS.IsRunning, Find<BoostButton>().IsUnderTimer));
     });
 
+    [Fact]
+    public void ABoostEndsOnlyForTheAnimalThatBeganItAndNotForOneThatReplacedIt() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        GeneralActions.Instance!.UseBoostSkill();
+        RpgPlayerController first = arena.Player;
+        float boost = first.GetCurrentBoost();
+        Assert.True(first.RPGSYS.IsRunning);
+
+        first.SceneObject.Destroy();
+        AppModel.ResourceManager.Load<Template>(LogicSceneLoader.AdultPlayerPath)!.Instantiate();
+        world.Step(2);
+        Assert.NotSame(first, arena.Player);
+        world.Run(boost + 1);
+        Assert.False(arena.Player.RPGSYS.IsRunning);
+    });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

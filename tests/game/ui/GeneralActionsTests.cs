@@ -1,0 +1,79 @@
+namespace Savannah.Game.Tests;
+
+/// <summary>The command layer's timings, ads and what a watched video pays.</summary>
+public sealed class GeneralActionsTests
+{
+    private static GeneralActions Actions => GeneralActions.Instance!;
+
+    [Fact]
+    public void TheWayHomeDarkensAtOnceAndLoadsOneAndAHalfSecondsLater() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        SceneObject fade = RootController.Instance!.UILinkSaver.FadeInOut;
+        (CoreConfig.NextScene, RpgData.IsGameTutorialEnded) = ("", true);
+        Actions.TakeHome();
+        Assert.True(fade.IsActive);
+
+        world.Run(1.45f);
+        Assert.Equal("", CoreConfig.NextScene);
+        world.Run(0.1f);
+        Assert.Equal(CoreConfig.HomeScene, CoreConfig.NextScene);
+    });
+
+    // The revival window offers a video this time, which is ad enough.
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void ADeathBringsAnAdTwoSecondsLaterUnlessAVideoIsOffered(bool askForVideo, int shown) =>
+        Isolated.Run(world =>
+        {
+            _ = new Arena(world);
+            var ads = new Scripted(watched: true);
+            AppModel.AdsController.Provider = ads;
+            RpgData.IsGameTutorialEnded = true;
+
+            Actions.ShowAdsAfterDied(askForVideo);
+            world.Run(1.9f);
+            Assert.DoesNotContain(nameof(AdTags.AfterDeath), ads.Interstitials);
+            world.Run(0.2f);
+            Assert.Equal(shown, ads.Interstitials.Count(tag => tag == nameof(AdTags.AfterDeath)));
+        });
+
+    [Theory]
+    [InlineData(true, "You have received 2 pieces of meat", 0)]
+    [InlineData(false, "No video just now. Try again later", 1)]
+    public void AFoodVideoFillsTheStockToItsTopAndToastsTwoOrTheFailure(bool watched, string toast, int missing) =>
+        Isolated.Run(world =>
+        {
+            _ = new Arena(world);
+            AppModel.AdsController.Provider = new Scripted(watched);
+            RpgData.MeatCount = RpgData.MeatCountMax - 1;
+
+            Actions.ShowWatchVideoForFood();
+            InfoAboutReceiveMoneyGui notice = InfoAboutReceiveMoneyGui.Instance!;
+            Assert.Equal(RpgData.MeatCountMax - missing, RpgData.MeatCount);
+            Assert.Equal((toast, true, false), (notice.Text.Text, notice.Meat.IsActive, notice.Gold.IsActive));
+        });
+
+    /// <summary>Always has an ad, and plays a video to its end or not at all.</summary>
+    private sealed class Scripted(bool watched) : IAdProvider
+    {
+        public List<string> Interstitials { get; } = [];
+
+        public void Init() { }
+
+        public void ShowInterstitial(string tag) => Interstitials.Add(tag);
+
+        public bool IsInterstitialAvailable() => true;
+
+        public void ShowRewardedVideo(string tag, Action onSuccess, Action? onFail)
+        {
+            if (watched)
+                onSuccess();
+            else
+                onFail?.Invoke();
+        }
+
+        public bool IsRewardedVideoAvailable() => true;
+    }
+}

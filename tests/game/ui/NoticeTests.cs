@@ -1,0 +1,97 @@
+using Newtonsoft.Json.Linq;
+
+namespace Savannah.Game.Tests;
+
+/// <summary>The small notices: the event countdown, the level notice, the tips and the rising reward labels.</summary>
+public sealed class NoticeTests
+{
+    [Theory]
+    [InlineData(125 * 60 + 30, "02h:05m")]
+    [InlineData(61, "00h:01m")]
+    [InlineData(60, "00:00")]
+    [InlineData(-60, "00:00")]
+    public void TheCountdownShowsHoursAndMinutesWithTheirTerms(int secondsLeft, string shown) => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        var screen = new SceneObject("Event").Screen();
+        TimerViewController view = new SceneObject("Countdown").Add<TimerViewController>(added =>
+            (added.Timer, added.TimerPrefix) = (screen.Value("Left", Place.TopRow(0, 40)),
+                screen.Value("Prefix", Place.TopRow(1, 40))));
+        DateTime now = TimeUtils.Now;
+
+        // The first frame moves the clock on by its length and shows what is left then.
+        view.Init(now, now.AddSeconds(secondsLeft) + TimeSpan.FromSeconds(TestWorld.FrameLength));
+        world.Step();
+        Assert.Equal(shown, view.Timer.Text);
+    });
+
+    // Compared in this order: a level that opens both skills tells of the pounce.
+    [Theory]
+    [InlineData(5, 3, "PounceLevelOpenDescriptionKey")]
+    [InlineData(3, 3, "PounceLevelOpenDescriptionKey")]
+    [InlineData(5, 5, "AttackLevelOpenDescriptionKey")]
+    [InlineData(5, 7, "ChildrenLevelOpenDescriptionKey")]
+    [InlineData(5, 4, null)]
+    public void ALevelUpTellsOfTheAbilityItOpensAfterTwoSeconds(int slashLevel, int level, string? term) =>
+        Isolated.Run(world =>
+        {
+            GameContent.Install();
+            JArray skills = JArray.FromObject(AppModel.GameState.PlayerConfig.Skills);
+            skills.Single(skill => (string?)skill["name"] == "SlashSkill")["requiredLvl"] = slashLevel;
+            var arena = new Arena(world, new JObject { ["playerSkills"] = skills }.ToString());
+            NotificatorGuiController notice = NotificatorGuiController.I!;
+            RpgSystem hero = arena.Player.RPGSYS;
+            while (hero.CurrentLevel < level - 1)
+                hero.IncXp(10);
+            world.Run(3);
+            notice.Close();
+            notice.Description.Term = "";
+
+            while (hero.CurrentLevel < level)
+                hero.IncXp(10);
+            world.Run(1.9f);
+            Assert.False(notice.IsOpened);
+            world.Run(0.2f);
+            Assert.Equal((term is not null, term ?? ""), (notice.IsOpened, notice.Description.Term));
+        });
+
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(2, 2, 0)]
+    [InlineData(5, 0, 1)]
+    public void EachStartShowsTheStoredTipAndStoresTheNext(int stored, int shown, int next) => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        LocalStorage.SetInt("tipCtrl_curTipIndex", stored);
+        Tip[] tips = [.. Enumerable.Range(0, 3).Select(i => new Tip($"Tip{i}", new SceneObject($"Picture{i}")))];
+        foreach (Tip tip in tips)
+            tip.TipObject.SetActive(false);
+        var screen = new SceneObject("Loading").Screen();
+        new SceneObject("Tips").Add<TipsController>(added =>
+            (added.Tips, added.TipText) = (tips, screen.Value("Tip", Place.TopRow(0, 40))));
+        world.Step(2);
+
+        Assert.Equal([.. tips.Select((_, i) => i == shown)], tips.Select(tip => tip.TipObject.IsActive));
+        Assert.Equal(next, LocalStorage.GetInt("tipCtrl_curTipIndex"));
+    });
+
+    [Fact]
+    public void ARewardShowsHealthInRedAndDoubledExperienceInGreenAboveIt() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        RpgData.MultiplierExperienceExpireMilis = TimelineUtils.CurrentTimeMilis() + 60_000;
+        Assert.Equal(2, RpgData.MultiplierExperience);
+        SceneObject target = arena.Player.SceneObject;
+
+        RewardLabelsSystem.Show(target, 10, 5);
+        Label health = Shown("+10 health");
+        Label xp = Shown("+10 xp");
+        Assert.Equal((new Color(1, 0, 0), new Color(0, 1, 0)), (health.Color, xp.Color));
+        Assert.Equal(0.35f, Height(xp) - Height(health), 0.001f);
+        Assert.Equal(1.1f, Height(health) - target.Transform.Position.Y, 0.001f);
+
+        static Label Shown(string text) => Assert.Single(Scenes.FindAll<Label>(), label => label.Text == text);
+
+        static float Height(Label label) => label.Transform.Root.Position.Y;
+    });
+}
