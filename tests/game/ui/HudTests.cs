@@ -104,7 +104,8 @@ public sealed class HudTests
     {
         var arena = new Arena(world);
         world.Run(1);
-        Grid caption = Scenes.FindAll<Grid>(includeInactive: true).Single(grid => grid.SceneObject.Name == "RageCaption");
+        Grid caption =
+            Scenes.FindAll<Grid>(includeInactive: true).Single(grid => grid.SceneObject.Name == "RageCaption");
         Assert.False(caption.IsVisible);
 
         arena.Player.Rage.AddRage(10);
