@@ -13,7 +13,7 @@ internal sealed class PetClearance : Component
     /// <summary>How fast the body rises over the owner or slides from the logo, in metres a second.</summary>
     private const float Speed = 4;
 
-    /// <summary>How far ahead of the owner's outline the body begins to rise, so that it is up in time, in metres.</summary>
+    /// <summary>How far from the owner's outline the body begins to rise, to be up in time, in metres.</summary>
     private const float Lead = 0.6f;
 
     /// <summary>Room left between the pet and the logo, and more before it comes back, in canvas units.</summary>
