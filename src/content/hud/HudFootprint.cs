@@ -10,7 +10,7 @@ public static class HudFootprint
     private static Panel? _chrome;
 
     /// <summary>Whether the HUD is on screen, and not cleared away for a cut-scene or a finishing move.</summary>
-    public static bool IsShown => _chrome.IfExists() is { Enabled: true, IsVisible: true };
+    public static bool IsShown => _chrome.IfExists() is { IsActiveAndEnabled: true };
 
     /// <summary>Whether a rectangle of pixels meets a panel of the HUD that is on screen.</summary>
     public static bool Covers(Rect pixels)
