@@ -87,6 +87,39 @@ public sealed class WindowQueueTests
         Assert.True(ranOut);
     });
 
+    [Fact]
+    public void BadgesEarnedTogetherFollowOneAnotherAndWaitForAWindow() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        BadgeGuiController popup = new SceneObject("Badges").Add<BadgeGuiController>(badge =>
+        {
+            Panel root = badge.SceneObject.Screen("BadgePopup", Depths.Toasts).Hidden();
+            badge.Root = root.SceneObject;
+            badge.BadgeImage = root.Icon("trophy", Place.Sized(76, 76));
+            badge.BadgeMainText = root.Value("Heading", Place.Sized(300, 20));
+            badge.BadgeDescriptionText = root.Value("Title", Place.Sized(300, 30));
+        });
+        Plain window = AddWindow();
+        window.Open();
+        world.Step();
+        BadgeData[] earned = [BadgeConfig.Data[0], BadgeConfig.Data[1]];
+        foreach (BadgeData badge in earned)
+            popup.ShowBadgeNotification(badge);
+        world.Run(4);
+        Assert.False(popup.IsOpened);
+
+        window.Close();
+        List<string?> shown = [];
+        for (int frame = 0; frame < 8 * 60; frame++)
+        {
+            world.Step();
+            if (popup.IsOpened && shown.LastOrDefault() != popup.BadgeDescriptionText.Term)
+                shown.Add(popup.BadgeDescriptionText.Term);
+        }
+
+        Assert.Equal(earned.Select(badge => badge.TitleKey), shown);
+    });
+
     private static Plain AddWindow() => new SceneObject("Window").Add<Plain>(window => window.Window(null, 400, 300));
 
     private sealed class Plain : AbstractWindowGuiController;

@@ -17,18 +17,17 @@ public sealed class BadgeGuiController : AbstractGuiController
 
     public Sprite BadgeImage { get; set; } = null!;
 
-    public void ShowBadgeNotification(BadgeData data)
-    {
-        BadgeMainText.Term = "BadgeMissionCompleteKey";
-        BadgeDescriptionText.Term = data.TitleKey;
-        BadgeImage.SpriteName = data.ImageName;
-        StartRoutine(ShowBriefly());
-    }
+    public void ShowBadgeNotification(BadgeData data) => StartRoutine(ShowBriefly(data));
 
     protected override void OnWake() => Instance = this;
 
-    private IEnumerator<Wait> ShowBriefly()
+    // Badges earned together follow one another, and none lies over a window: it waits, since it is a reward.
+    private IEnumerator<Wait> ShowBriefly(BadgeData data)
     {
+        yield return Wait.Until(() => !IsOpened && !WindowScreen.AnyOpen);
+        BadgeMainText.Term = "BadgeMissionCompleteKey";
+        BadgeDescriptionText.Term = data.TitleKey;
+        BadgeImage.SpriteName = data.ImageName;
         SetInfoWindow(true);
         yield return Wait.Seconds(LifeTime);
         OnBadgeShown?.Invoke();
