@@ -10,6 +10,9 @@ internal static class Decorations
 
     private const int Minute = 60, Hour = 60 * Minute;
 
+    /// <summary>A plot's mark on the map, as a share of the usual mark: beneath the quest's and the portal's.</summary>
+    private const float PlotMarkScale = 0.85f;
+
     private static readonly Material Sandstone =
         new() { Palette = [.. Enumerable.Repeat(Color.Hex(0xD9C8A6), Material.PaletteSize)] };
 
@@ -97,6 +100,9 @@ internal static class Decorations
         sign.Image("Medallion", Shapes.Medallion, Place.Sized(76, 76)).Pulsing()
             .Icon(decoration.Sprite, Place.Fill(12));
         zone.Add<ElementToBuyTrigger>(trigger => trigger.ElementIcon = sign.SceneObject);
+
+        // The zone goes once the decoration stands, and the map's mark with it.
+        zone.Add<MapGuiMarker>(marker => (marker.Key, marker.IconScale) = (decoration.Sprite, PlotMarkScale));
 
         site.Add<HomeElementTimer>(timer =>
         {

@@ -11,6 +11,9 @@ internal sealed class Pupil(Player player, string name)
     /// </summary>
     public bool IsRestless { get; init; }
 
+    /// <summary>Looks each lesson's screen over for piled windows and covered buttons, rather than only taking it.</summary>
+    public bool IsWatchful { get; init; }
+
     private static string? Block => TutorialController.I!.CurrentKey;
 
     public void Introduce(string animalName, Sex sex)
@@ -134,7 +137,10 @@ internal sealed class Pupil(Player player, string name)
         player.WaitUntil(() => Block == step && player.Sees("TutorialHint"), what: $"the hint for {step}");
         player.Wait(0.4f);
         player.Expect(!GameTutorialGuiController.Instance!.Description.IsTruncated, $"the hint for {step} to fit");
-        player.Screenshot(NextShot(step));
+        if (IsWatchful)
+            player.CheckTheScreen(NextShot(step));
+        else
+            player.Screenshot(NextShot(step));
     }
 
     private void Do(string step, string control, Key key)
