@@ -102,7 +102,8 @@ internal static class Decorations
         zone.Add<ElementToBuyTrigger>(trigger => trigger.ElementIcon = sign.SceneObject);
 
         // The zone goes once the decoration stands, and the map's mark with it.
-        zone.Add<MapGuiMarker>(marker => (marker.Key, marker.IconScale) = (decoration.Sprite, PlotMarkScale));
+        zone.Add<MapGuiMarker>(marker =>
+            (marker.Key, marker.IconScale, marker.AwaitsTheMap) = (decoration.Sprite, PlotMarkScale, true));
 
         site.Add<HomeElementTimer>(timer =>
         {
@@ -110,6 +111,9 @@ internal static class Decorations
             WorldAnchor countdown = timer.Works.Overhead("Countdown", 3.1f);
             countdown.SceneObject.Layer = Layers.Signs;
             timer.Timer = countdown.Value("TimeLeft", Place.Fill(), 30).Outlined();
+
+            // Digits alone don't say that the plot is taken and when the work ends.
+            countdown.Text("ReadyInKey", Place.Top(0, -24, 320, 26), 20).Outlined().Tinted(Theme.Gold);
         });
 
         SceneObject eye = site.AddChild("PreviewCamera", new Vector3(2.8f, 3, 7.5f));

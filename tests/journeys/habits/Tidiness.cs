@@ -1,6 +1,6 @@
 namespace Savannah.Journeys;
 
-/// <summary>What a tidy screen is: one window at most, nothing in the way of a button, and the hints' goals in sight.</summary>
+/// <summary>A tidy screen: one window at most, nothing in the way of a button, and the hints' goals in sight.</summary>
 public static class Tidiness
 {
     extension(Player player)
@@ -36,13 +36,18 @@ public static class Tidiness
                 || !Scenes.FindAll<AnimalMapMarker>().Exists(animal => animal.Kind == hunt.ItemNAme))
                 return;
 
-            player.Expect(quest.Require<MapGuiMarker>().IsVisible(), $"the quest's {hunt.ItemNAme} on the map at {where}");
+            player.Expect(
+                quest.Require<MapGuiMarker>().IsVisible(), $"the quest's {hunt.ItemNAme} on the map at {where}");
         }
 
         /// <summary>Whether a building plot is marked on the mini-map, or its sign is on the screen.</summary>
         public bool SeesAPlot() => Scenes.FindAll<ElementToBuyTrigger>().Exists(plot =>
-            plot.Get<MapGuiMarker>()?.IsVisible() == true || plot.ElementIcon.Get<Widget>() is { IsVisible: true });
+            plot.Get<MapGuiMarker>() is { MarkerImage: { IsVisible: true, Alpha: > 0.5f } }
+            || plot.ElementIcon.Get<Widget>() is { IsVisible: true } sign && IsOnScreen(sign));
     }
+
+    private static bool IsOnScreen(Widget widget) =>
+        !widget.ScreenRect.Intersection(Rect.Between(Vector2.Zero, Application.ScreenSize)).IsEmpty;
 
     private static string Describe(Widget widget) =>
         string.Join('/', widget.Transform.Parent?.SceneObject.Name, widget.SceneObject.Name)

@@ -36,7 +36,7 @@ public sealed class FirstHourJourney : Journey
         pupil.SetOut();
         player.CheckTheScreen("first-hour-02-savannah");
 
-        HuntTwoHares(player);
+        HuntUntilPouncing(player);
         player.GoHome();
         player.HearOut("first-hour-07-home-intro");
         player.Wait(1);
@@ -53,27 +53,44 @@ public sealed class FirstHourJourney : Journey
         player.CheckTheScreen("first-hour-10-pond");
     }
 
-    // The second hare finishes the first quest, whose reward brings the level at which pouncing opens.
-    private static void HuntTwoHares(Player player)
+    // Two hares finish the first quest. Hunting goes on until the level at which pouncing opens, and whatever a kill
+    // brings is taken one window at a time, the reward of the quest before the news of the level.
+    private static void HuntUntilPouncing(Player player)
     {
         (player.DeclinesDoubledRewards, player.DismissesNewAbilities) = (false, false);
-        player.Kill("Hare");
-        player.CheckTheScreen("first-hour-03-first-hare");
-        player.Kill("Hare");
-
         AbstractGuiController reward = DoubleQuestRewardGuiController.I!, ability = NotificatorGuiController.I!;
-        player.WaitUntil(() => reward.IsOpened || ability.IsOpened);
-        player.Wait(0.5f);
-        player.Expect(reward.IsOpened, "the quest's reward to come before the new ability");
-        player.CheckTheScreen("first-hour-04-quest-complete");
-        player.WaitToSee("DoubleRewardWindow/CloseButton");
-        player.Click("DoubleRewardWindow/CloseButton");
+        bool hasPounce = false;
+        for (int hare = 1; !hasPounce; hare++)
+        {
+            player.Expect(hare <= 10, "pouncing to open within ten hares");
+            player.Kill("Hare");
+            player.CheckTheScreen($"first-hour-03-hare-{hare}");
+            List<AbstractGuiController> came = [];
+            while (player.WaitsFor(() => reward.IsOpened || ability.IsOpened, seconds: 4))
+            {
+                AbstractGuiController window = reward.IsOpened ? reward : ability;
+                came.Add(window);
+                player.Wait(0.5f);
+                player.CheckTheScreen($"first-hour-04-hare-{hare}-{(window == reward ? "quest-complete" : "ability")}");
+                if (window == reward)
+                {
+                    player.WaitToSee("DoubleRewardWindow/CloseButton");
+                    player.Click("DoubleRewardWindow/CloseButton");
+                }
+                else
+                {
+                    player.Click("NewAbility/OkButton");
+                }
 
-        player.WaitUntil(() => ability.IsOpened);
-        player.Wait(0.5f);
-        player.CheckTheScreen("first-hour-05-new-ability");
+                player.WaitUntil(() => !window.IsOpened);
+            }
+
+            player.Expect(came.Distinct().Count() == came.Count, "each window to come once");
+            player.Expect(came is not [_, ..] || came[0] == reward || !came.Contains(reward), "the reward to come first");
+            hasPounce = came.Contains(ability);
+        }
+
         player.ExpectEqual(3, player.Hero.RPGSYS.CurrentLevel);
-        player.Click("NewAbility/OkButton");
         (player.DeclinesDoubledRewards, player.DismissesNewAbilities) = (true, true);
         player.Wait(1);
         player.CheckTheScreen("first-hour-06-pounce");

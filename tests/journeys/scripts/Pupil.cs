@@ -11,7 +11,7 @@ internal sealed class Pupil(Player player, string name)
     /// </summary>
     public bool IsRestless { get; init; }
 
-    /// <summary>Looks each lesson's screen over for piled windows and covered buttons, rather than only taking it.</summary>
+    /// <summary>Looks each lesson's screen over for piled windows and covered buttons, as well as taking it.</summary>
     public bool IsWatchful { get; init; }
 
     private static string? Block => TutorialController.I!.CurrentKey;

@@ -21,10 +21,11 @@ public sealed class BadgeGuiController : AbstractGuiController
 
     protected override void OnWake() => Instance = this;
 
-    // Badges earned together follow one another, and none lies over a window: it waits, since it is a reward.
+    // Badges earned together follow one another, and none lies over a window or under the word of a new level: it
+    // waits its moment, since it is a reward.
     private IEnumerator<Wait> ShowBriefly(BadgeData data)
     {
-        yield return Wait.Until(() => !IsOpened && !WindowScreen.AnyOpen);
+        yield return Wait.Until(() => !IsOpened && !WindowScreen.AnyOpen && !Celebration.IsOn);
         BadgeMainText.Term = "BadgeMissionCompleteKey";
         BadgeDescriptionText.Term = data.TitleKey;
         BadgeImage.SpriteName = data.ImageName;
