@@ -86,7 +86,8 @@ public sealed class FirstHourJourney : Journey
             }
 
             player.Expect(came.Distinct().Count() == came.Count, "each window to come once");
-            player.Expect(came is not [_, ..] || came[0] == reward || !came.Contains(reward), "the reward to come first");
+            player.Expect(
+                came is not [_, ..] || came[0] == reward || !came.Contains(reward), "the reward to come first");
             hasPounce = came.Contains(ability);
         }
 
