@@ -88,7 +88,7 @@ public sealed class WindowQueueTests
     });
 
     [Fact]
-    public void BadgesEarnedTogetherFollowOneAnotherAndWaitForAWindow() => Isolated.Run(world =>
+    public void BadgesEarnedTogetherFollowOneAnotherAndKeepOutOfWindows() => Isolated.Run(world =>
     {
         GameContent.Install();
         BadgeGuiController popup = new SceneObject("Badges").Add<BadgeGuiController>(badge =>
@@ -108,6 +108,14 @@ public sealed class WindowQueueTests
         world.Run(4);
         Assert.False(popup.IsOpened);
 
+        // A window that opens meanwhile puts the badge aside, and its time stands still.
+        window.Close();
+        world.Run(1);
+        Assert.True(popup.IsOpened);
+        window.Open();
+        world.Run(5);
+        Assert.Equal((false, earned[0].TitleKey), (popup.IsOpened, popup.BadgeDescriptionText.Term));
+
         window.Close();
         List<string?> shown = [];
         for (int frame = 0; frame < 8 * 60; frame++)
@@ -118,6 +126,26 @@ public sealed class WindowQueueTests
         }
 
         Assert.Equal(earned.Select(badge => badge.TitleKey), shown);
+    });
+
+    [Fact]
+    public void AToastWaitsForAWindowAndThenHasItsWholeTime() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        InfoAboutReceiveMoneyGui toast = InfoAboutReceiveMoneyGui.Instance!;
+        Plain window = AddWindow();
+        window.Open();
+        toast.ShowNotification(Reward.Coins, "VideoCoinsResultSuccessKey", 5, 0, InfoAboutReceiveMoneyGui.LifeTime);
+        world.Run(InfoAboutReceiveMoneyGui.LifeTime + 1);
+        Assert.False(toast.IsOpened);
+
+        window.Close();
+        world.Step(2);
+        Assert.True(toast.IsOpened);
+        world.Run(InfoAboutReceiveMoneyGui.LifeTime - 0.5f);
+        Assert.True(toast.IsOpened);
+        world.Run(1);
+        Assert.False(toast.IsOpened);
     });
 
     private static Plain AddWindow() => new SceneObject("Window").Add<Plain>(window => window.Window(null, 400, 300));

@@ -14,6 +14,10 @@ public static class Tidiness
             bool isSpeaking = CutSceneGuiController.I is { IsShowing: true }
                 || DialogController.Instance is { DialogActive: true };
             player.Expect(windows == 0 || !isSpeaking, $"no window over a phrase at {screenshot}");
+            bool isAdShowing = Scenes.FindAll<AdCard>().Exists(card => card.Face is { IsActiveInHierarchy: true });
+            player.Expect(windows == 0 || !isAdShowing, $"no ad over a window at {screenshot}");
+            player.Expect(windows == 0 || BadgeGuiController.Instance is not { IsOpened: true },
+                $"no badge over a window at {screenshot}");
 
             // A button that could be pressed must be there to press: on the screen, and on top at its middle.
             foreach (Button button in Scenes.FindAll<Button>())

@@ -111,7 +111,7 @@ public sealed class FirstHourJourney : Journey
 
         player.Click("PauseButton");
         player.CheckTheScreen("first-hour-30-pause");
-        player.MoveClock(TimeSpan.FromHours(25));
+        player.MoveClock(TimeSpan.FromHours(25) + TillEvening());
         player.Click("MainMenuButton");
         player.ArriveIn(CoreConfig.HomeScene);
         TakeTheGifts(player, "first-hour-31");
@@ -121,6 +121,15 @@ public sealed class FirstHourJourney : Journey
         DayNightCycle sky = Scenes.Find<DayNightCycle>()!;
         player.WaitUntil(() => sky.Progress > 0.9f, sky.DayCycleMinutes * 120);
         player.CheckTheScreen("first-hour-34-night");
+    }
+
+    // Where the sky stands is read from the clock when a scene starts, so a little later the scene starts at dusk.
+    private static TimeSpan TillEvening()
+    {
+        const float Dusk = 0.95f;
+        double day = Scenes.Find<DayNightCycle>()!.DayCycleMinutes * 60;
+        double now = Application.Clock.GetLocalNow().Ticks / (double)TimeSpan.TicksPerSecond % day;
+        return TimeSpan.FromSeconds((Dusk * day - now + day) % day);
     }
 
     // The gift, then the promotion: one after the other, and never one behind the other.

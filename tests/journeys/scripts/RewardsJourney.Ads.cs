@@ -31,11 +31,17 @@ public sealed partial class RewardsJourney
         player.Click("CareScreen/BackButton");
         player.Click("CubWindow/CloseButton");
 
+        // The offer to share the home waits until the window of the purchase has closed.
         player.OpenDecoration(BadgesController.MONUMENT_WATER_NAME);
         player.Click("DecorationWindow/BuyButton");
+        player.Wait(1.5f);
+        player.Expect(!player.Sees("ShareHomeWindow/DeclineButton"));
+        player.Click("DecorationWindow/CloseButton");
+        player.WaitToSee("ShareHomeWindow/DeclineButton");
         Shoot(player, "share");
         player.Click("ShareHomeWindow/DeclineButton");
         player.Expect(!RpgData.IsRated);
+        player.Click("DecorationButton");
         WatchAd(player, "DecorationWindow/SkipButton");
         player.WaitToRead("00:29:");
     }

@@ -6,6 +6,8 @@ public sealed class BadgeGuiController : AbstractGuiController
     /// <summary>In seconds.</summary>
     private const float LifeTime = 3;
 
+    private bool _isShowing;
+
     /// <summary>The popup's time is over.</summary>
     public event Action? OnBadgeShown;
 
@@ -21,17 +23,17 @@ public sealed class BadgeGuiController : AbstractGuiController
 
     protected override void OnWake() => Instance = this;
 
-    // Badges earned together follow one another, and none lies over a window or under the word of a new level: it
-    // waits its moment, since it is a reward.
+    // Badges earned together follow one another, each in its turn, and keep out of the way as toasts do.
     private IEnumerator<Wait> ShowBriefly(BadgeData data)
     {
-        yield return Wait.Until(() => !IsOpened && !WindowScreen.AnyOpen && !Celebration.IsOn);
+        yield return Wait.Until(() => !_isShowing && ToastTiming.IsClear);
+        _isShowing = true;
         BadgeMainText.Term = "BadgeMissionCompleteKey";
         BadgeDescriptionText.Term = data.TitleKey;
         BadgeImage.SpriteName = data.ImageName;
-        SetInfoWindow(true);
-        yield return Wait.Seconds(LifeTime);
+        yield return Wait.For(ToastTiming.ShowFor(this, LifeTime));
         OnBadgeShown?.Invoke();
         SetInfoWindow(false);
+        _isShowing = false;
     }
 }
