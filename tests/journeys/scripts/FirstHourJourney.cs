@@ -27,7 +27,7 @@ public sealed class FirstHourJourney : Journey
     private static void LearnAndHunt(Player player)
     {
         var pupil = new Pupil(player, "first-hour") { IsWatchful = true };
-        pupil.Introduce("Zuri", Sex.Girl);
+        pupil.Introduce("Kesi", Sex.Girl);
         pupil.RunToTheLight();
         pupil.ReadTheQuest();
         pupil.Hunt();
@@ -65,6 +65,8 @@ public sealed class FirstHourJourney : Journey
             player.Expect(hare <= 10, "pouncing to open within ten hares");
             player.Kill("Hare");
             player.CheckTheScreen($"first-hour-03-hare-{hare}");
+            if (DialogController.Instance is { DialogActive: true })
+                HearTheScout(player);
             List<AbstractGuiController> came = [];
             while (player.WaitsFor(() => reward.IsOpened || ability.IsOpened, seconds: 4))
             {
@@ -95,6 +97,22 @@ public sealed class FirstHourJourney : Journey
         (player.DeclinesDoubledRewards, player.DismissesNewAbilities) = (true, true);
         player.Wait(1);
         player.CheckTheScreen("first-hour-06-pounce");
+    }
+
+    // A hunt may pass the scout, who sends the player to the waterhole. Nothing opens over her words, and the place
+    // that she speaks of is then on the map.
+    private static void HearTheScout(Player player)
+    {
+        player.Wait(0.5f);
+        player.CheckTheScreen("first-hour-05-scout");
+        player.PressUntil(Key.Enter, () => DialogController.Instance is not { DialogActive: true });
+        player.Wait(1);
+        if (Scenes.Find<DialogAction>() is { State: ActionState.ACTIVE })
+        {
+            player.Expect(Scenes.FindByName("ScoutGoal")?.Get<MapGuiMarker>()?.IsVisible() == true,
+                "the waterhole that the scout speaks of on the map");
+            player.CheckTheScreen("first-hour-05-scout-errand");
+        }
     }
 
     private static void SettleIn(Player player)

@@ -49,12 +49,16 @@ public sealed partial class RewardsJourney
     private static void PlayThroughAnInterstitial(Player player)
     {
         player.WaitUntil(() => AppModel.AdsController.IsInterstitialAvailable() && !player.Sees("InterstitialAd"));
+        // The ad that opening a window brings waits for the window, so as not to cover its title.
         player.Click("CharacterButton");
+        player.WaitToSee("CharacterWindow/CloseButton");
+        player.Wait(1);
+        player.Expect(!player.Sees("InterstitialAd"), "the ad to wait while the window is open");
+        player.Click("CharacterWindow/CloseButton");
         player.WaitToSee("InterstitialAd");
         Shoot(player, "interstitial");
-        player.Click("CharacterWindow/CloseButton");
-        player.WaitFrames(2);
-        player.Expect(!player.Sees("InterstitialAd") && !Canvas.IsModalOpen, "one click to close both ad and window");
+        player.WaitUntilGone("InterstitialAd", seconds: 6);
+        player.Expect(!Canvas.IsModalOpen, "the ad to leave play as it was");
     }
 
     private static void WatchAdsOnAHunt(Player player)

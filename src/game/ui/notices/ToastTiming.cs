@@ -8,7 +8,7 @@ public static class ToastTiming
 {
     public static bool IsClear => !WindowScreen.AnyOpen && !Celebration.IsOn;
 
-    /// <summary>Shows a toast for a time, in seconds of game time, and steps it aside while the way isn't clear.</summary>
+    /// <summary>Shows a toast for a time, in seconds of game time, setting it aside while the way is blocked.</summary>
     public static IEnumerator<Wait> ShowFor(AbstractGuiController toast, float seconds)
     {
         for (float shown = 0; shown < seconds;)
