@@ -27,12 +27,16 @@ public sealed class Hud
         Commands = scene.Add(nameof(GeneralActions)).Add<GeneralActions>();
 
         _chrome = root.Screen("Chrome");
+        HudFootprint.Begin(_chrome);
         Links.NotInPreview.Add(_chrome.SceneObject);
         Links.HideDuringAttack.Add(_chrome);
         _unused = _chrome.Box("Unused", Place.Fill()).Hidden();
         _dock = _chrome.Row("Dock", HudPlaces.Dock, MenuGap);
         _offers = _chrome.Column("Offers", HudPlaces.Offers, MenuGap);
         PauseButton = _chrome.HudButton("PauseButton", "pause", HudPlaces.Pause).OnBackKey();
+        HudFootprint.Add(_dock);
+        HudFootprint.Add(_offers);
+        HudFootprint.Add(PauseButton.Widget);
         PauseButton.Widget.KeyHint(Key.Escape);
     }
 
@@ -70,8 +74,12 @@ public sealed class Hud
     }
 
     /// <summary>Adds an empty rectangle to the HUD.</summary>
-    public Widget Area(string name, Place place, HudScope scope = HudScope.Everywhere) =>
-        (Includes(scope) ? _chrome : _unused).Box(name, place);
+    public Widget Area(string name, Place place, HudScope scope = HudScope.Everywhere)
+    {
+        Widget area = (Includes(scope) ? _chrome : _unused).Box(name, place);
+        HudFootprint.Add(area);
+        return area;
+    }
 
     /// <summary>Adds a round button, which takes its place among the others of its menu.</summary>
     /// <param name="term">Shown beside it while the pointer is over it.</param>

@@ -55,6 +55,7 @@ internal static class HudActions
         ActionList pressed = skill.Require<Button>().Pressed;
         pressed.Add(rule.ShowLevelUpMsg);
         pressed.Add(rule.ShowNoManaMsg);
+        RageCost.AddTo(skill);
         return skill;
     }
 

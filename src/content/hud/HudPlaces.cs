@@ -8,7 +8,8 @@ public static class HudPlaces
     public static Place Counters => Place.TopRight(212, 16, 250, 40);
     public static Place MiniMap => Place.TopRight(40, 28, 160, 160);
     public static Place Region => Place.TopRight(70, 186, 130, 24);
-    public static Place Pause => Place.TopRight(10, 10, 48, 48);
+    /// <summary>In the corner, where its key stays clear of the mini-map's rim.</summary>
+    public static Place Pause => Place.TopRight(6, 6, 48, 48);
 
     public static Place Quests => Place.TopLeft(16, 124, 330, 190);
     public static Place Family => Place.TopLeft(16, 324, 330, 200);

@@ -6,6 +6,12 @@ internal static class HudStatus
     /// <summary>Where the player's bars begin, right of the portrait.</summary>
     private const float BarsLeft = 104;
 
+    /// <summary>
+    /// Where a bar's caption shows: right of the panel, below the enemy's bar and above the quest card, so that it
+    /// covers nothing of either in a fight.
+    /// </summary>
+    private static readonly Place CaptionPlace = Place.TopLeft(HudPlaces.PlayerBar.Size.X + 8, 82, 0, 26);
+
     public static void AddTo(Hud hud)
     {
         hud.Scene.Add("Blood").Add<BloodHudGuiController>(BuildBlood);
@@ -37,17 +43,21 @@ internal static class HudStatus
                 .Bold().Verbatim().With(name => name.Wraps = false);
         });
 
+        var captions = root.SceneObject.Add<BarCaptions>(added => added.CaptionPlace = CaptionPlace);
         ProgressBarGui health = root.Bar<ProgressBarGui>("Health", Place.TopRow(33, 23, BarsLeft, 12), Theme.Red);
         (bar.PlayerHpBar, bar.PlayerHpLabel) = (health, Reading(health, "heart", 15));
+        captions.Add(HudBar.Health, health, "HealthBarKey");
         Bar rage = root.Bar("Rage", Place.TopRow(58, 19, BarsLeft, 12), Theme.Orange);
         bar.SceneObject.Add<PlayerRageUIController>(view => (view.RageBar, view.ProgressLabel) =
             (rage.Fill!.SceneObject.Add<CustomProgressBar>(), Reading(rage, "rage", 13)));
+        captions.Add(HudBar.Rage, rage, "RageBarKey");
         bar.SceneObject.Add<TotalProgressBarGuiController>(view =>
         {
             view.PlayerXpBar = root.Bar("Experience", Place.TopRow(79, 10, BarsLeft - 8, 12), Theme.Gold);
             view.PlayerPerCentXp = view.PlayerXpBar.Widget.Value("Percent", Place.Bottom(0, -22, 120, 18), 13)
                 .Outlined().Hidden();
             view.Root = view.PlayerXpBar.SceneObject;
+            captions.Add(HudBar.Experience, view.PlayerXpBar, "ExperienceBarKey");
         });
         AddPortrait(bar, root);
     }

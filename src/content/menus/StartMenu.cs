@@ -36,7 +36,7 @@ internal static class StartMenu
     {
         screen.IsModal = true;
         Widget column = screen.Box("Column", Place.Left(50, 10, 520, 480)).FadingIn(0.5f);
-        column.Icon("logo", Place.TopRow(0, 260));
+        PetClearance.Logo = column.Icon("logo", Place.TopRow(0, 260));
         column.PrimaryButton("PlayButton", "PlayKey", Place.Top(0, 300, 300, 80), controller.PlayBtnAction, "play")
             .WithKey(Key.Enter).Caption.FontSize = 32;
         column.Button(

@@ -46,8 +46,9 @@ internal static class HatchingStage
 
     private static void AddButterfly(SceneObject stage) => stage.Add<ButterflyPetHatchController>(hatching =>
     {
-        SceneObject butterfly = stage.AddChild("Butterfly", Vector3.Up * 0.6f);
-        (butterfly.Transform.LocalEulerAngles, butterfly.Transform.LocalScale) = (new(-30, 25, 0), new Vector3(2.2f));
+        // Small enough that its wings, raised at the top of a beat, stay within the picture.
+        SceneObject butterfly = stage.AddChild("Butterfly", Vector3.Up * 0.5f);
+        (butterfly.Transform.LocalEulerAngles, butterfly.Transform.LocalScale) = (new(-30, 25, 0), new Vector3(1.8f));
         hatching.PetType = PetType.Butterfly;
         hatching.PetDragon = Pets.Butterfly.Build(butterfly, Pets.Butterfly.FlierGraph).Animator;
     });

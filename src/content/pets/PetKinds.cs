@@ -9,11 +9,16 @@ internal static class PetKinds
 
     private const int PicturePixels = 320;
 
+    /// <summary>How much larger than the pet its picture is, so that no wing tip touches a card's edge.</summary>
+    private const float PictureRoom = 1.12f;
+
     /// <summary>How far a body flies to the side of its course, in metres.</summary>
     private const float Sidestep = 1.1f;
 
-    /// <summary>At its own size a butterfly is lost among the flowers.</summary>
-    private const float ButterflyScale = 1.5f;
+    /// <summary>
+    /// At its own size a butterfly is lost among the flowers; any larger, and its wings are wider than its owner.
+    /// </summary>
+    private const float ButterflyScale = 0.85f;
 
     public static void Install()
     {
@@ -49,6 +54,7 @@ internal static class PetKinds
             pet.TerrainMask = LayerMask.Of(Layers.Ground, Layers.Water);
             (pet.FlyRadius, pet.FlyHeight) = (3.6f, 1.5f);
         });
+        root.Add<PetClearance>(clearance => clearance.Carrier = facing.Transform);
     }
 
     /// <summary>The whole pet, wings and all, from above and in front.</summary>
@@ -59,8 +65,8 @@ internal static class PetKinds
         Bounds seen = species.Mesh.Vertices.Aggregate(
             Bounds.Empty, (bounds, vertex) => bounds.Including(Quaternion.Conjugate(view) * vertex.Position));
         var easel = new Easel(PicturePixels, PicturePixels);
-        easel.Draw(
-            species.Mesh, species.Coats[id].Material, view, view * seen.Center, MathF.Max(seen.Size.X, seen.Size.Y));
+        easel.Draw(species.Mesh, species.Coats[id].Material, view, view * seen.Center,
+            MathF.Max(seen.Size.X, seen.Size.Y) * PictureRoom);
         return easel.Finish();
     }
 }

@@ -21,6 +21,7 @@ internal sealed class TutorialOverlay
     private readonly Panel _layer;
     private readonly Location _location = Scenes.Find<Location>()!;
     private readonly Departure _departure;
+    private readonly List<Spotlight> _lights = [];
     private bool _isOver;
 
     private TutorialOverlay(Hud hud)
@@ -58,12 +59,13 @@ internal sealed class TutorialOverlay
         _gui.ShowQuestsBtn = _hud.Scene.Require<QuestWindowGuiController>().ShowBtn.SceneObject;
         _gui.TakeToDesertButton = _departure.Button.SceneObject;
         _gui.TutorialElements = [.. MovingSteps(), .. HuntingSteps(), .. GrowingSteps(), .. LeavingSteps()];
-        AddHintWindow();
+        Widget hint = AddHintWindow();
+        _lights.ForEach(light => light.Hint = hint);
     }
 
     private TutorialElement[] MovingSteps()
     {
-        Spotlight stick = Spotlight.AddTo(_layer, "JoystickStep", Named("Joystick"));
+        Spotlight stick = Light("JoystickStep", Named("Joystick"));
         Widget running = _layer.Box("RunStep", Place.Fill()).Hidden();
         Watch(stick, 0.5f, _gui.OnJoystickBtnOverlay);
         Watch(running, 6, _gui.OnRunBtnOverlay);
@@ -94,13 +96,21 @@ internal sealed class TutorialOverlay
         Tell(Claim, Named("QuestPanel"), _gui.OnClaimBtnOverlay) with { Delay = 1.8f },
     ];
 
-    private TutorialElement[] GrowingSteps() =>
-    [
-        Press(LevelUp, Named("CharacterButton"), _gui.OnPlayerStatsBtnOverlay, Key.C),
-        Press(StatsAdded, Named("AddVitalityButton"), _gui.OnStatsAddedOverlay),
-        Press(StatsClose, Named("CloseButton", "CharacterWindow"), _gui.OnStatsCloseBtnOverlay, Key.Escape)
-            with { Delay = 0.8f },
-    ];
+    private TutorialElement[] GrowingSteps()
+    {
+        TutorialElement[] steps =
+        [
+            Press(LevelUp, Named("CharacterButton"), _gui.OnPlayerStatsBtnOverlay, Key.C),
+            Press(StatsAdded, Named("AddVitalityButton"), _gui.OnStatsAddedOverlay),
+            Press(StatsClose, Named("CloseButton", "CharacterWindow"), _gui.OnStatsCloseBtnOverlay, Key.Escape)
+                with { Delay = 0.8f },
+        ];
+
+        // Above the animal's head in the window's picture, which is empty sky, where it hides none of the numbers.
+        Func<Widget?> sky = Named("ModelView", "StatisticsPage");
+        _lights[^2].HintDock = _lights[^1].HintDock = sky;
+        return steps;
+    }
 
     private TutorialElement[] LeavingSteps() =>
     [
@@ -130,7 +140,7 @@ internal sealed class TutorialOverlay
     /// <summary>A step that is done by a click on its control, by the control's key, or by Enter.</summary>
     private TutorialElement Press(string name, Func<Widget?> control, Action handler, Key key = Key.None)
     {
-        Spotlight light = Spotlight.AddTo(_layer, $"{name}Step", control);
+        Spotlight light = Light($"{name}Step", control);
         AddHotspot(light.Hole, handler, key);
         return Step(name, light);
     }
@@ -138,10 +148,17 @@ internal sealed class TutorialOverlay
     /// <summary>A step that only explains, and is done by a click anywhere or by Enter.</summary>
     private TutorialElement Tell(string name, Func<Widget?> subject, Action handler, Key key = Key.None)
     {
-        Spotlight light = Spotlight.AddTo(_layer, $"{name}Step", subject);
+        Spotlight light = Light($"{name}Step", subject);
         light.HasArrow = false;
         AddHotspot(light.Widget, handler, key);
         return Step(name, light);
+    }
+
+    private Spotlight Light(string name, Func<Widget?> target)
+    {
+        Spotlight light = Spotlight.AddTo(_layer, name, target);
+        _lights.Add(light);
+        return light;
     }
 
     private static void AddHotspot(Widget area, Action handler, Key key)
@@ -160,7 +177,7 @@ internal sealed class TutorialOverlay
             .Find(widget => widget.SceneObject.Name == name);
     }
 
-    private void AddHintWindow()
+    private Widget AddHintWindow()
     {
         // In the layer's order it lies over the spotlights, and it lets clicks through to them.
         Widget root = _layer.Box("TutorialHint", Place.Bottom(-HintShift, 14, HintWidth, HintHeight)).Hidden();
@@ -169,5 +186,6 @@ internal sealed class TutorialOverlay
         _gui.Description = card.Value("Hint", Place.Fill(124, 14, 26, 16), 21, Alignment.Left);
         _gui.TopPossition = new Vector3(HintShift, 226, 0);
         _gui.SceneObject.Add<TutorialInfoGuiController>(window => window.Root = root.SceneObject);
+        return card;
     }
 }

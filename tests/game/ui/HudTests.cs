@@ -98,4 +98,29 @@ public sealed class HudTests
         world.Step();
         Assert.Equal((2, false), (quests.GetItemCount("Fish"), marker.IsActive));
     });
+
+    [Fact]
+    public void TheRageBarSaysWhatItIsWhenItFirstMovesAndTheSkillsSayWhatTheyCost() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        world.Run(1);
+        Grid caption =
+            Scenes.FindAll<Grid>(includeInactive: true).Single(grid => grid.SceneObject.Name == "RageCaption");
+        Assert.False(caption.IsVisible);
+
+        arena.Player.Rage.AddRage(10);
+        world.Run(0.5f);
+        Assert.True(caption.IsVisible);
+        Assert.StartsWith("Rage: ", caption.SceneObject.GetAllInChildren<Label>()[0].Text, StringComparison.Ordinal);
+        world.Run(6);
+        Assert.False(caption.IsVisible);
+        arena.Player.Rage.AddRage(10);
+        world.Run(0.5f);
+        Assert.False(caption.IsVisible);
+
+        string Cost(ManaSkillGuiButton skill) => skill.Transform.Find("RageCost")!.SceneObject
+            .GetAllInChildren<Label>()[0].Text;
+        ActionButtonsGuiController buttons = ActionButtonsGuiController.Instance!;
+        Assert.Equal(("25", "40"), (Cost(Pounce), Cost(buttons.SpecialBtn!)));
+    });
 }

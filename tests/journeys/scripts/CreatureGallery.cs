@@ -37,8 +37,10 @@ internal static class CreatureGallery
         InTheWild(player);
     }
 
-    /// <summary>A family and its neighbours on the plain, to judge their colours and sizes against the land.</summary>
-    private static void InTheWild(Player player)
+    /// <summary>
+    /// A family and its neighbours on the plain, by day and by night, to judge their colours and sizes by the land.
+    /// </summary>
+    internal static void InTheWild(Player player)
     {
         Location land = LocationGallery.LoadLand(player, "savannah");
         var origin = new Vector2(0, -140);
@@ -57,11 +59,17 @@ internal static class CreatureGallery
             species.Build(animal);
         }
 
-        Scenes.Find<DayNightCycle>()!.IsRealTime = false;
+        DayNightCycle day = Scenes.Find<DayNightCycle>()!;
+        day.IsRealTime = false;
         new SceneObject("Camera").Add<Camera>().Transform
             .SetPose(land.SurfaceAt(origin) + new Vector3(0, 2.3f, -4.5f), Quaternion.Euler(12, 0, 0));
         player.Wait(1);
         player.Screenshot("gallery-creatures-in-the-wild");
+
+        // By night too, where a coat must still tell one animal from another.
+        day.Progress = 1;
+        player.Wait(1);
+        player.Screenshot("gallery-creatures-in-the-wild-at-night");
     }
 
     private static void Strips(Player player, Species species, AnimatorGraph graph)

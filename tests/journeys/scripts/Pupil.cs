@@ -137,10 +137,57 @@ internal sealed class Pupil(Player player, string name)
         player.WaitUntil(() => Block == step && player.Sees("TutorialHint"), what: $"the hint for {step}");
         player.Wait(0.4f);
         player.Expect(!GameTutorialGuiController.Instance!.Description.IsTruncated, $"the hint for {step} to fit");
+        ExpectMarksInTheirPlace(step);
         if (IsWatchful)
             player.CheckTheScreen(NextShot(step));
         else
             player.Screenshot(NextShot(step));
+    }
+
+    // The frame and the arrow point at the step's control, and cover none of its neighbours, nor does the hint.
+    private void ExpectMarksInTheirPlace(string step)
+    {
+        if (!player.Sees($"{step}Step"))
+            return;
+
+        Widget light = player.Find($"{step}Step");
+        Rect hole = light.Transform.Find("Hole")!.SceneObject.Require<Widget>().ScreenRect;
+        List<Widget> marks = [.. light.SceneObject.GetAllInChildren<Widget>()
+            .Where(mark => (mark.IsVisible && mark.SceneObject.Name is "Rim") || mark is Sprite { SpriteName: "arrow-up"
+                or "arrow-down" or "arrow-left" or "arrow-right", IsVisible: true, Enabled: true })];
+        Widget hint = player.Find("TutorialHint/Card");
+        IEnumerable<Widget> neighbours = Scenes.FindAll<Button>()
+            .Select(button => button.Widget)
+            .Where(control => control.IsVisible && !Holds(light, control) && !Holds(hint, control)
+                && !control.ScreenRect.Contains(hole.Center) && !hole.Contains(control.ScreenRect.Center))
+            .SelectMany(control => control.SceneObject.GetAllInChildren<Widget>().Where(part => part.IsVisible)
+                .Prepend(control));
+        foreach (Widget neighbour in neighbours.Where(part => part is Sprite or Label))
+        {
+            foreach (Widget mark in marks.Where(mark => Overlap(mark.ScreenRect, neighbour.ScreenRect)))
+                player.Expect(false, $"the {mark.SceneObject.Name} of {step} to leave {neighbour.SceneObject.Name} be");
+        }
+
+        foreach (Widget mark in marks.Where(mark => mark is Sprite { SpriteName: not null } arrow
+            && arrow.SpriteName.StartsWith("arrow", StringComparison.Ordinal)))
+            player.Expect(!Overlap(mark.ScreenRect, hint.ScreenRect), $"the arrow of {step} to keep off the hint");
+    }
+
+    private static bool Holds(Widget outer, Widget inner)
+    {
+        for (Transform? place = inner.Transform; place is not null; place = place.Parent)
+        {
+            if (place == outer.Transform)
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool Overlap(Rect one, Rect other)
+    {
+        Rect common = one.Intersection(other);
+        return common.Width > 1 && common.Height > 1;
     }
 
     private void Do(string step, string control, Key key)

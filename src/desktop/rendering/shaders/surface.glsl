@@ -69,8 +69,15 @@ void main()
     // Sunlit ground lights the undersides of things.
     fill += uSunColor * uToSun.y * 0.16 * (1.0 - upward);
 
+#ifdef SKINNED
+    // A coat is how a creature is known, so night drains little of its colour, and the blue of the sky tints it only
+    // in part: a tawny animal stays tawny by moonlight, where blue light on it alone would leave a flat grey.
+    color.rgb = mix(color.rgb, vec3(dot(color.rgb, vec3(0.4, 0.5, 0.15))), 0.15 * uStars);
+    fill = mix(fill, vec3(dot(fill, vec3(0.3, 0.5, 0.2))), 0.5 * uStars);
+#else
     // Colours fade by night, or gold grass under blue light would turn a muddy green.
     color.rgb = mix(color.rgb, vec3(dot(color.rgb, vec3(0.4, 0.5, 0.15))), 0.5 * uStars);
+#endif
 
     // The curve lets a low sun still warm level ground.
     vec3 sun = uSunColor * saturate(facing) * (1.35 - 0.35 * saturate(facing));

@@ -34,4 +34,10 @@ public static class Canvas
 
     /// <summary>The widget that a click at this pixel would reach, as the interface was last drawn.</summary>
     public static Widget? WidgetAt(Vector2 pixel) => World.Current.Canvas.Hits.TopAt(pixel);
+
+    /// <summary>How many widgets took the pointer when the interface was last drawn.</summary>
+    public static int TargetCount => World.Current.Canvas.Hits.Count;
+
+    /// <summary>One of the widgets that took the pointer when the interface was last drawn, bottom first.</summary>
+    public static Widget TargetAt(int index) => World.Current.Canvas.Hits[index];
 }

@@ -42,6 +42,9 @@ public sealed partial class DecorPetAi : NetworkBehaviour
 
     public PetState CurrentState { get; private set; }
 
+    /// <summary>The animal that the pet keeps company, once it is known.</summary>
+    public Transform? Owner => _pc is { } owner && owner.SceneObject.Exists() ? owner : null;
+
     public PetSkin Skins => field ??= Require<PetSkin>();
 
     private Vector3 Spot => Transform.Position.Flat;

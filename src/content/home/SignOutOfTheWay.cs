@@ -1,0 +1,23 @@
+namespace Savannah.Content;
+
+/// <summary>
+/// Fades a sign that hangs over a building site while it would lie under the HUD, where it looks like one of the HUD's
+/// own buttons half buried, and while the HUD is cleared away for a cut-scene.
+/// </summary>
+internal sealed class SignOutOfTheWay : Component
+{
+    /// <summary>In seconds.</summary>
+    private const float FadeTime = 0.2f;
+
+    private WorldAnchor Sign => field ??= Require<WorldAnchor>();
+
+    // What the sign shows, which is smaller than the panel that carries it.
+    private Widget Face => field ??= Sign.Transform.Children[0].SceneObject.Require<Widget>();
+
+    protected override void OnLateFrame()
+    {
+        // Its place is known also while it is faded out, and so not drawn.
+        bool isInTheWay = !HudFootprint.IsShown || HudFootprint.Covers(Face.ScreenRect);
+        Sign.Alpha = Maths.MoveTowards(Sign.Alpha, isInTheWay ? 0 : 1, Time.RealDelta / FadeTime);
+    }
+}

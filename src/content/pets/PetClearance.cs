@@ -1,0 +1,75 @@
+namespace Savannah.Content;
+
+/// <summary>
+/// Keeps a pet's body out of its owner's: where the pet's course runs through the animal, the body rises over its back
+/// and settles again beyond. On the title screen it also keeps to the side of the picture away from the logo. The
+/// pet's course is its own business; only the body that shows it moves.
+/// </summary>
+internal sealed class PetClearance : Component
+{
+    /// <summary>Room left between the pet and its owner's outline, in metres.</summary>
+    private const float Room = 0.25f;
+
+    /// <summary>How fast the body rises over the owner or slides from the logo, in metres a second.</summary>
+    private const float Speed = 2.5f;
+
+    /// <summary>Room left between the pet and the logo, and more before it comes back, in canvas units.</summary>
+    private const float LogoRoom = 24, LogoBand = 40;
+
+    private SkinnedMeshRenderer? _ownersSkin;
+    private Transform? _skinOf;
+    private Renderer? _ownSkin;
+    private float _lift;
+    private float _aside;
+
+    /// <summary>What carries the body: its height and sidestep are the pet's to change.</summary>
+    public Transform Carrier { get; set; } = null!;
+
+    /// <summary>The title's logo, which a pet must not cross, while the title is shown.</summary>
+    public static Widget? Logo { get; set; }
+
+    protected override void OnLateFrame()
+    {
+        _ownSkin ??= Carrier.SceneObject.GetInChildren<Renderer>();
+        Transform? owner = Require<DecorPetAi>().Owner;
+        if (owner != _skinOf)
+            (_skinOf, _ownersSkin) = (owner, owner?.SceneObject.GetInChildren<SkinnedMeshRenderer>());
+
+        float step = Speed * Time.Delta;
+        _lift = Maths.MoveTowards(_lift, NeededLift(), step);
+        _aside = LogoSide() switch
+        {
+            < 0 => _aside + step,
+            > 0 => Maths.MoveTowards(_aside, 0, step),
+            _ => _aside,
+        };
+        Vector3 across = Camera.Main is { } eye ? eye.Transform.Right : Vector3.Zero;
+        Carrier.Position = Transform.Position + Vector3.Up * _lift + across * _aside;
+    }
+
+    // How far the body must rise to pass over the owner's back, where it is over the owner at all.
+    private float NeededLift()
+    {
+        if (_ownersSkin is null || _ownSkin is null)
+            return 0;
+
+        Bounds owner = _ownersSkin.Bounds.Padded(Room), own = _ownSkin.Bounds;
+        Vector3 at = own.Center, reach = own.Extents;
+        bool isOver = at.X > owner.Min.X - reach.X && at.X < owner.Max.X + reach.X
+            && at.Z > owner.Min.Z - reach.Z && at.Z < owner.Max.Z + reach.Z;
+        return isOver ? MathF.Max(0, owner.Max.Y - (own.Min.Y - _lift)) : 0;
+    }
+
+    // Below 0 where the body is over the logo, above 0 where it is well clear, and 0 in between.
+    private int LogoSide()
+    {
+        if (Logo.IfExists() is not { IsVisible: true } logo || Camera.Main is not { } eye || _ownSkin is null)
+            return 1;
+
+        Bounds body = _ownSkin.Bounds;
+        Vector3 seen = eye.WorldToScreen(body.Center);
+        float halfWidth = (eye.WorldToScreen(body.Max) - eye.WorldToScreen(body.Min)).Length() / 2;
+        float left = seen.X - halfWidth, edge = logo.ScreenRect.Max.X + LogoRoom * Canvas.Scale;
+        return seen.Z <= 0 || left > edge + LogoBand * Canvas.Scale ? 1 : left < edge ? -1 : 0;
+    }
+}
