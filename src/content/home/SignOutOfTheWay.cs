@@ -18,6 +18,7 @@ internal sealed class SignOutOfTheWay : Component
     {
         // Its place is known also while it is faded out, and so not drawn.
         bool isInTheWay = !HudFootprint.IsShown || HudFootprint.Covers(Face.ScreenRect);
-        Sign.Alpha = Maths.MoveTowards(Sign.Alpha, isInTheWay ? 0 : 1, Time.RealDelta / FadeTime);
+        // It fades away, but is back at once with the HUD, as the rest of the HUD is.
+        Sign.Alpha = isInTheWay ? Maths.MoveTowards(Sign.Alpha, 0, Time.RealDelta / FadeTime) : 1;
     }
 }

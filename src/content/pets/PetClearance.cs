@@ -11,7 +11,10 @@ internal sealed class PetClearance : Component
     private const float Room = 0.25f;
 
     /// <summary>How fast the body rises over the owner or slides from the logo, in metres a second.</summary>
-    private const float Speed = 2.5f;
+    private const float Speed = 4;
+
+    /// <summary>How far from the owner's outline the body begins to rise, to be up in time, in metres.</summary>
+    private const float Lead = 0.6f;
 
     /// <summary>Room left between the pet and the logo, and more before it comes back, in canvas units.</summary>
     private const float LogoRoom = 24, LogoBand = 40;
@@ -54,7 +57,7 @@ internal sealed class PetClearance : Component
             return 0;
 
         Bounds owner = _ownersSkin.Bounds.Padded(Room), own = _ownSkin.Bounds;
-        Vector3 at = own.Center, reach = own.Extents;
+        Vector3 at = own.Center, reach = own.Extents + new Vector3(Lead);
         bool isOver = at.X > owner.Min.X - reach.X && at.X < owner.Max.X + reach.X
             && at.Z > owner.Min.Z - reach.Z && at.Z < owner.Max.Z + reach.Z;
         return isOver ? MathF.Max(0, owner.Max.Y - (own.Min.Y - _lift)) : 0;

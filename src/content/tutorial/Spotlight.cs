@@ -19,12 +19,17 @@ internal sealed class Spotlight : Component
     /// <summary>The hint's height, and its distance from the top of its dock, while docked, in canvas units.</summary>
     private const float DockedHeight = 112, DockGap = 8;
 
+    /// <summary>How often the words around the target are looked up again, in seconds.</summary>
+    private const float ReadingPause = 0.5f;
+
     private static readonly Color Shade = Theme.Dimmer with { A = 0.48f };
 
     // Above, below, left and right of the hole, each pointing at it.
     private readonly Widget[] _arrows = new Widget[4];
     private readonly int[] _order = new int[4];
     private Widget _layer = null!;
+    private List<Label> _words = [];
+    private float _sinceReading = ReadingPause;
     private bool _isHintDocked;
 
     public Func<Widget?> Target { get; set; } = null!;
@@ -87,6 +92,9 @@ internal sealed class Spotlight : Component
         Hole.MoveToScreen(hole.Center);
         DockHint();
 
+        // A search of the scene is too dear for every frame, and the words of a window stay where they are.
+        if ((_sinceReading += Time.RealDelta) >= ReadingPause)
+            (_words, _sinceReading) = (WordsAround(target), 0);
         int shown = HasArrow ? FreeSide(target, hole) : -1;
         for (int side = 0; side < _arrows.Length; side++)
             _arrows[side].Enabled = side == shown;
@@ -210,7 +218,22 @@ internal sealed class Spotlight : Component
                 return false;
         }
 
+        foreach (Label words in _words)
+        {
+            if (words.IsVisible && words.Text.Length > 0 && !Holds(target, words) && Meets(words.ScreenRect, arrow))
+                return false;
+        }
+
         return true;
+    }
+
+    // The labels on the panel that holds the target, such as its window's: those of the HUD behind a window are hidden.
+    private List<Label> WordsAround(Widget target)
+    {
+        Transform panel = target.Transform;
+        while (panel.Parent is { } parent && panel.SceneObject.Get<Panel>() is not { Depth: not null })
+            panel = parent;
+        return panel.SceneObject.GetAllInChildren<Label>();
     }
 
     // A control of the game: not the spotlight's own, nor a modal backdrop, nor the target or what holds it.

@@ -45,6 +45,8 @@ public sealed class PetsJourney : Journey
         player.WaitUntil(() => player.DistanceTo(Pet.Transform.Position) < 3);
         player.Wait(0.5f);
         player.Screenshot("pets-10-savannah");
+        Renderer owner = player.Animal.SceneObject.GetInChildren<SkinnedMeshRenderer>()!;
+        WatchThePet(player, "its owner's body", body => !body.Overlaps(owner.Bounds));
         ExpectPurchases(player);
     }
 
@@ -126,7 +128,13 @@ public sealed class PetsJourney : Journey
 
     private static void ComeBack(Player player)
     {
-        player.ArriveAtHome();
+        player.ArriveIn(CoreConfig.HomeScene);
+        player.ClearTheStartMenu();
+        Widget logo = Scenes.FindAll<Sprite>().Single(sprite => sprite.SpriteName == "logo" && sprite.IsVisible);
+        WatchThePet(player, "the title's logo", body => Outline(body).Intersection(logo.ScreenRect).IsEmpty);
+        player.Screenshot("pets-title");
+        player.Click("PlayButton");
+        player.WaitUntilGone("PlayButton");
         ExpectPurchases(player);
         Open(player, "PetsButton");
         player.Expect(player.Sees($"Pet{SkyDragon}/DismissButton") && player.Sees($"Pet{FlameDragon}/SummonButton"));
@@ -150,6 +158,31 @@ public sealed class PetsJourney : Journey
         player.Click("skin_1");
         player.Expect(Wears(Cub, Bolgriths.Cub, 0));
         player.ExpectEqual(Change, RpgData.CoinsAmount);
+    }
+
+    /// <summary>Watches the pet fly for a while, and expects its body always to keep clear of something.</summary>
+    private static void WatchThePet(Player player, string what, Func<Bounds, bool> isClear)
+    {
+        Renderer body = Pet.SceneObject.GetInChildren<SkinnedMeshRenderer>()!;
+        for (float end = Time.Now + 10; Time.Now < end; player.Wait(0.1f))
+            player.Expect(isClear(body.Bounds), $"the pet to keep clear of {what}");
+    }
+
+    // The rectangle on the screen round a box in the world, as the main camera sees it.
+    private static Rect Outline(Bounds box)
+    {
+        Camera eye = Camera.Main!;
+        Rect outline = Rect.Between(new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            Vector2 seen = eye.WorldToScreen(point).AsVector2();
+            outline = Rect.Between(Vector2.Min(outline.Min, seen), Vector2.Max(outline.Max, seen));
+        }
+
+        return outline;
     }
 
     private static void ExpectPurchases(Player player)

@@ -156,15 +156,22 @@ internal sealed class Pupil(Player player, string name)
             .Where(mark => (mark.IsVisible && mark.SceneObject.Name is "Rim") || mark is Sprite { SpriteName: "arrow-up"
                 or "arrow-down" or "arrow-left" or "arrow-right", IsVisible: true, Enabled: true })];
         Widget hint = player.Find("TutorialHint/Card");
+
+        // What an open window hides doesn't count.
+        Widget layer = light.Transform.Parent!.SceneObject.Require<Widget>();
+        Widget? window = Scenes.FindAll<Panel>()
+            .Where(panel => panel is { IsModal: true, IsVisible: true, Depth: not null } && !Holds(layer, panel))
+            .MaxBy(panel => panel.Depth);
         IEnumerable<Widget> neighbours = Scenes.FindAll<Button>()
             .Select(button => button.Widget)
             .Where(control => control.IsVisible && !Holds(light, control) && !Holds(hint, control)
+                && (window is null || Holds(window, control))
                 && !control.ScreenRect.Contains(hole.Center) && !hole.Contains(control.ScreenRect.Center))
             .SelectMany(control => control.SceneObject.GetAllInChildren<Widget>().Where(part => part.IsVisible)
                 .Prepend(control));
         foreach (Widget neighbour in neighbours.Where(part => part is Sprite or Label))
         {
-            foreach (Widget mark in marks.Where(mark => Overlap(mark.ScreenRect, neighbour.ScreenRect)))
+            foreach (Widget mark in marks.Where(mark => Meets(mark, neighbour)))
                 player.Expect(false, $"the {mark.SceneObject.Name} of {step} to leave {neighbour.SceneObject.Name} be");
         }
 
@@ -182,6 +189,20 @@ internal sealed class Pupil(Player player, string name)
         }
 
         return false;
+    }
+
+    // A frame has round corners and a button may be round, and the two may lie corner to corner.
+    private static bool Meets(Widget mark, Widget other)
+    {
+        Rect area = other.ScreenRect;
+        if (other is not Sprite { SpriteName: Shapes.Medallion or Shapes.Circle or Shapes.Ring }
+            || MathF.Abs(area.Width - area.Height) > 1)
+            return Overlap(mark.ScreenRect, area);
+
+        float corner = mark is Sprite { Corner: { } round } ? round * Canvas.Scale : 0;
+        Rect inner = mark.ScreenRect;
+        Vector2 nearest = Vector2.Clamp(area.Center, inner.Min + new Vector2(corner), inner.Max - new Vector2(corner));
+        return Vector2.Distance(nearest, area.Center) < area.Width / 2 + corner - 1;
     }
 
     private static bool Overlap(Rect one, Rect other)
