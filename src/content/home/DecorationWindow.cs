@@ -26,7 +26,8 @@ internal static class DecorationWindow
         window.SkipButton = body.PrimaryButton(
             "SkipButton", "HalveTheWaitKey", main, window.SkipElementConstruction, "video").SceneObject;
 
-        window.InfoBtn = window.SceneObject.Screen("Prompt").Hidden().With(prompt => prompt
+        window.InfoBtn = window.SceneObject.Screen("Prompt").Hidden()
+            .With(prompt => prompt.SceneObject.Add<GivesWayToWindows>()).With(prompt => prompt
             .PrimaryButton("DecorationButton", "BuildHereKey", Place.Bottom(0, 96, 260, 56), window.Open, "home")
             .WithKey(Key.G)).SceneObject;
         Panel preview = window.SceneObject.Screen("Preview", Depths.Windows).Hidden()

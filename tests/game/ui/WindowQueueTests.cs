@@ -148,6 +148,21 @@ public sealed class WindowQueueTests
         Assert.False(toast.IsOpened);
     });
 
+    [Fact]
+    public void APromptGivesWayWhileAWindowIsOpen() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        Panel prompt = new SceneObject("Prompt").Screen();
+        prompt.SceneObject.Add<GivesWayToWindows>();
+        Plain window = AddWindow();
+        foreach (bool isOpen in new[] { true, false })
+        {
+            (isOpen ? (Action)window.Open : window.Close)();
+            world.Step();
+            Assert.Equal(isOpen ? 0 : 1, prompt.Alpha);
+        }
+    });
+
     private static Plain AddWindow() => new SceneObject("Window").Add<Plain>(window => window.Window(null, 400, 300));
 
     private sealed class Plain : AbstractWindowGuiController;
