@@ -65,6 +65,10 @@ internal static class PhraseDialogs
         goal.Transform.Position = location.Place(settings.Goal);
         goal.SetActive(false);
         goal.Add<VisitZone>().Reached.Add(action.CompleteAction);
+
+        // Where she sends the player is marked on the map until he has been there.
+        goal.Add<MapGuiMarker>(marker => (marker.Key, marker.IsPermanent, marker.IsPulsing, marker.AwaitsTheMap) =
+            ("drink", true, true, true));
         action.OnActionStarted.Add(() => goal.SetActive(true));
     }
 

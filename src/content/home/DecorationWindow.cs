@@ -26,11 +26,14 @@ internal static class DecorationWindow
         window.SkipButton = body.PrimaryButton(
             "SkipButton", "HalveTheWaitKey", main, window.SkipElementConstruction, "video").SceneObject;
 
-        window.InfoBtn = window.SceneObject.Screen("Prompt").Hidden().With(prompt => prompt
+        window.InfoBtn = window.SceneObject.Screen("Prompt").Hidden()
+            .With(prompt => prompt.SceneObject.Add<GivesWayToWindows>()).With(prompt => prompt
             .PrimaryButton("DecorationButton", "BuildHereKey", Place.Bottom(0, 96, 260, 56), window.Open, "home")
             .WithKey(Key.G)).SceneObject;
-        window.PreviewButton = window.SceneObject.Screen("Preview", Depths.Windows).Hidden()
-            .With(preview => preview.IsModal = true).With(preview => preview
+        Panel preview = window.SceneObject.Screen("Preview", Depths.Windows).Hidden()
+            .With(panel => panel.IsModal = true);
+        preview.SceneObject.Add<WindowScreen>();
+        window.PreviewButton = preview.With(screen => screen
             .PrimaryButton(
                 "BackButton", "BackFromPreviewKey", Place.Bottom(0, 32, 220, 56), window.ClosePreview, "back")
             .OnBackKey()).SceneObject;

@@ -10,6 +10,9 @@ internal static class Decorations
 
     private const int Minute = 60, Hour = 60 * Minute;
 
+    /// <summary>A plot's mark on the map, as a share of the usual mark: beneath the quest's and the portal's.</summary>
+    private const float PlotMarkScale = 0.85f;
+
     private static readonly Material Sandstone =
         new() { Palette = [.. Enumerable.Repeat(Color.Hex(0xD9C8A6), Material.PaletteSize)] };
 
@@ -99,12 +102,19 @@ internal static class Decorations
             .Icon(decoration.Sprite, Place.Fill(12));
         zone.Add<ElementToBuyTrigger>(trigger => trigger.ElementIcon = sign.SceneObject);
 
+        // The zone goes once the decoration stands, and the map's mark with it.
+        zone.Add<MapGuiMarker>(marker =>
+            (marker.Key, marker.IconScale, marker.AwaitsTheMap) = (decoration.Sprite, PlotMarkScale, true));
+
         site.Add<HomeElementTimer>(timer =>
         {
             timer.Works = Prop.Add(zone, "Works", DecorationShapes.Works);
             WorldAnchor countdown = timer.Works.Overhead("Countdown", 3.1f);
             countdown.SceneObject.Layer = Layers.Signs;
             timer.Timer = countdown.Value("TimeLeft", Place.Fill(), 30).Outlined();
+
+            // Digits alone don't say that the plot is taken and when the work ends.
+            countdown.Text("ReadyInKey", Place.Top(0, -24, 320, 26), 20).Outlined().Tinted(Theme.Gold);
         });
 
         SceneObject eye = site.AddChild("PreviewCamera", new Vector3(2.8f, 3, 7.5f));

@@ -41,6 +41,7 @@ public static partial class Kit
     public static Panel Modal(this SceneObject owner, string name = "Root", int depth = Depths.Windows)
     {
         Panel root = owner.Screen(name, depth).Hidden().With(panel => panel.IsModal = true);
+        root.SceneObject.Add<WindowScreen>();
         root.Image("Dimmer", null, Place.Fill(), Theme.Dimmer).FadingIn();
         return root;
     }

@@ -91,6 +91,7 @@ internal static class PlayerEffects
         Emitter(root, "Shockwave", Shockwave, 0.3f);
         Emitter(root, "Sparks", RisingSparks, 0);
         FloatingLabels.Float(root, 2.1f, 2.4f, 36, Theme.Gold).Term = "LevelUpLabelKey";
+        root.Add<Celebration>();
     });
 
     /// <summary>Adds the trail of embers that a boost switches on.</summary>

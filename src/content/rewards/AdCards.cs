@@ -12,8 +12,9 @@ internal static class AdCards
     // It lies between the player's bar and the counters, and nothing on it takes the pointer.
     private static void BuildInterstitial(AdCard card)
     {
-        Sprite plate = card.SceneObject.Screen(depth: Depths.Ads)
-            .Rounded("InterstitialAd", Place.Top(0, 6, 352, 84), Theme.Earth).FadingIn();
+        Panel face = card.SceneObject.Screen(depth: Depths.Ads);
+        card.Face = face.SceneObject;
+        Sprite plate = face.Rounded("InterstitialAd", Place.Top(0, 6, 352, 84), Theme.Earth).FadingIn();
         plate.Image("Rim", Shapes.Outline, Place.Fill(), Theme.Bronze).Corner = Theme.CardCorner;
         card.Picture = plate.Icon("", Place.Left(9, 0, 99, 66));
         card.Tip = plate.Value("Tip", Place.Fill(116, 5, 8, 5), 15, Alignment.Left).Verbatim();

@@ -74,6 +74,9 @@ public sealed class GiftTests
         DailyRewardManager.LastCheckedTime = TimelineUtils.CurrentTimeMilis() - hours * TimeSpan.MillisecondsPerHour;
         RewardScene.Load(world, hud => LoginReward.AddTo(hud.Scene));
         Assert.Equal((coins, nextDay), (RpgData.CoinsAmount, DailyRewardManager.OpenedDay));
+
+        // The window waits its turn with any other that is due, and then opens.
+        world.Run(1);
         Assert.Equal(coins > 0, Canvas.IsModalOpen);
     });
 

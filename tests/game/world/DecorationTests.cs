@@ -131,6 +131,22 @@ public sealed class DecorationTests
             Assert.Equal(Site(shown).TitleKey, Window.Title.Term);
     });
 
+    [Fact]
+    public void TheMapMarksEveryPlotThatIsStillToBeBuilt() => Isolated.Run(world =>
+    {
+        GoHome(world);
+        Buy(world, Removal);
+        world.Clock.Advance(TimeSpan.FromMinutes(2));
+        MapGuiController map = MapGuiController.Instance!;
+        (map.RadarDistance, map.HideOutOfRadius) = (100, false);
+        world.Run(1);
+        foreach (ElementToBuy site in BuyableObjectsController.Instance!.ElementsToBuy)
+        {
+            MapGuiMarker? mark = site.Trigger.Get<MapGuiMarker>();
+            Assert.Equal(site.BuaybleObjName != Removal, mark is { MarkerImage: not null } && mark.IsVisible());
+        }
+    });
+
     private static void GoHome(TestWorld world)
     {
         GameContent.Install();

@@ -33,6 +33,7 @@ public static class Travelling
         public void ClearTheStartMenu()
         {
             player.WaitToSee("PlayButton");
+            player.WaitUntil(() => !WindowQueue.IsWaiting || WindowScreen.AnyOpen);
             player.WaitFrames(2);
             if (player.Sees("CollectButton"))
                 player.Click("CollectButton");

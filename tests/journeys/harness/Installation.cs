@@ -15,6 +15,9 @@ public sealed record Installation(string Folder, int Seed)
     /// </summary>
     public string? Server { get; init; }
 
+    /// <summary>The size of the picture, for a game that is played at one of its own rather than as asked.</summary>
+    public WindowSize? Size { get; init; }
+
     /// <summary>A workbench scene to open, as with <c>--scene</c>.</summary>
     public string? Scene { get; init; }
 

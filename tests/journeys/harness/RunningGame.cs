@@ -11,7 +11,7 @@ internal sealed class RunningGame : IDisposable
     {
         Order = order;
         Clock = new ManualClock { Now = order.Game.Time };
-        WindowSize size = order.Viewing.Size;
+        WindowSize size = order.Game.Size ?? order.Viewing.Size;
         if (order.Viewing.InWindow || order.Viewing.ShotsDirectory is not null)
             _window = GameWindow.Open("Savannah playtest", size.Width, size.Height);
 

@@ -8,13 +8,17 @@ public sealed partial class Player
     /// <summary>Whether the player turns that offer down by himself, and then goes on with what he was doing.</summary>
     public bool DeclinesDoubledRewards { get; set; } = true;
 
+    /// <summary>Whether the player closes the notice of a new ability by himself, as soon as it opens.</summary>
+    public bool DismissesNewAbilities { get; set; } = true;
+
     private void CloseInterruptions()
     {
         if (_isInterrupted)
             return;
 
         _isInterrupted = true;
-        Close(NotificatorGuiController.I);
+        if (DismissesNewAbilities)
+            Close(NotificatorGuiController.I);
         if (DeclinesDoubledRewards)
             Close(DoubleQuestRewardGuiController.I);
         _isInterrupted = false;

@@ -73,6 +73,18 @@ public sealed partial class Player
         }
     }
 
+    /// <summary>Waits a while for something that may not happen, and tells whether it did.</summary>
+    public bool WaitsFor(Func<bool> condition, float seconds)
+    {
+        for (float end = Time.RealNow + seconds; !condition(); WaitFrames())
+        {
+            if (Time.RealNow > end)
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>Waits until a scene is the active one and the loading screen has gone.</summary>
     public void WaitForScene(string name) =>
         WaitUntil(

@@ -11,6 +11,9 @@ internal sealed class Pupil(Player player, string name)
     /// </summary>
     public bool IsRestless { get; init; }
 
+    /// <summary>Looks each lesson's screen over for piled windows and covered buttons, as well as taking it.</summary>
+    public bool IsWatchful { get; init; }
+
     private static string? Block => TutorialController.I!.CurrentKey;
 
     public void Introduce(string animalName, Sex sex)
@@ -135,7 +138,10 @@ internal sealed class Pupil(Player player, string name)
         player.Wait(0.4f);
         player.Expect(!GameTutorialGuiController.Instance!.Description.IsTruncated, $"the hint for {step} to fit");
         ExpectMarksInTheirPlace(step);
-        player.Screenshot(NextShot(step));
+        if (IsWatchful)
+            player.CheckTheScreen(NextShot(step));
+        else
+            player.Screenshot(NextShot(step));
     }
 
     // The frame and the arrow point at the step's control, and cover none of its neighbours, nor does the hint.

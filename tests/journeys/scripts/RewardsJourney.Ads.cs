@@ -31,11 +31,17 @@ public sealed partial class RewardsJourney
         player.Click("CareScreen/BackButton");
         player.Click("CubWindow/CloseButton");
 
+        // The offer to share the home waits until the window of the purchase has closed.
         player.OpenDecoration(BadgesController.MONUMENT_WATER_NAME);
         player.Click("DecorationWindow/BuyButton");
+        player.Wait(1.5f);
+        player.Expect(!player.Sees("ShareHomeWindow/DeclineButton"));
+        player.Click("DecorationWindow/CloseButton");
+        player.WaitToSee("ShareHomeWindow/DeclineButton");
         Shoot(player, "share");
         player.Click("ShareHomeWindow/DeclineButton");
         player.Expect(!RpgData.IsRated);
+        player.Click("DecorationButton");
         WatchAd(player, "DecorationWindow/SkipButton");
         player.WaitToRead("00:29:");
     }
@@ -43,12 +49,16 @@ public sealed partial class RewardsJourney
     private static void PlayThroughAnInterstitial(Player player)
     {
         player.WaitUntil(() => AppModel.AdsController.IsInterstitialAvailable() && !player.Sees("InterstitialAd"));
+        // The ad that opening a window brings waits for the window, so as not to cover its title.
         player.Click("CharacterButton");
+        player.WaitToSee("CharacterWindow/CloseButton");
+        player.Wait(1);
+        player.Expect(!player.Sees("InterstitialAd"), "the ad to wait while the window is open");
+        player.Click("CharacterWindow/CloseButton");
         player.WaitToSee("InterstitialAd");
         Shoot(player, "interstitial");
-        player.Click("CharacterWindow/CloseButton");
-        player.WaitFrames(2);
-        player.Expect(!player.Sees("InterstitialAd") && !Canvas.IsModalOpen, "one click to close both ad and window");
+        player.WaitUntilGone("InterstitialAd", seconds: 6);
+        player.Expect(!Canvas.IsModalOpen, "the ad to leave play as it was");
     }
 
     private static void WatchAdsOnAHunt(Player player)

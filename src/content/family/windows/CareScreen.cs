@@ -22,6 +22,7 @@ internal static class CareScreen
     {
         Panel root = screen.SceneObject.Screen(depth: Depths.Windows).Hidden().With(panel => panel.IsModal = true);
         screen.Root = root.SceneObject;
+        root.SceneObject.Add<WindowScreen>();
         screen.BackButton = root
             .Button("BackButton", "CareDoneKey", Place.TopLeft(24, 24, 170, 56), screen.Close, icon: "back")
             .OnBackKey().SceneObject;

@@ -6,6 +6,8 @@ public sealed class BadgeGuiController : AbstractGuiController
     /// <summary>In seconds.</summary>
     private const float LifeTime = 3;
 
+    private bool _isShowing;
+
     /// <summary>The popup's time is over.</summary>
     public event Action? OnBadgeShown;
 
@@ -17,21 +19,21 @@ public sealed class BadgeGuiController : AbstractGuiController
 
     public Sprite BadgeImage { get; set; } = null!;
 
-    public void ShowBadgeNotification(BadgeData data)
-    {
-        BadgeMainText.Term = "BadgeMissionCompleteKey";
-        BadgeDescriptionText.Term = data.TitleKey;
-        BadgeImage.SpriteName = data.ImageName;
-        StartRoutine(ShowBriefly());
-    }
+    public void ShowBadgeNotification(BadgeData data) => StartRoutine(ShowBriefly(data));
 
     protected override void OnWake() => Instance = this;
 
-    private IEnumerator<Wait> ShowBriefly()
+    // Badges earned together follow one another, each in its turn, and keep out of the way as toasts do.
+    private IEnumerator<Wait> ShowBriefly(BadgeData data)
     {
-        SetInfoWindow(true);
-        yield return Wait.Seconds(LifeTime);
+        yield return Wait.Until(() => !_isShowing && ToastTiming.IsClear);
+        _isShowing = true;
+        BadgeMainText.Term = "BadgeMissionCompleteKey";
+        BadgeDescriptionText.Term = data.TitleKey;
+        BadgeImage.SpriteName = data.ImageName;
+        yield return Wait.For(ToastTiming.ShowFor(this, LifeTime));
         OnBadgeShown?.Invoke();
         SetInfoWindow(false);
+        _isShowing = false;
     }
 }

@@ -38,9 +38,10 @@ public sealed class DailyRewardManager : Component
             RewardUser();
     }
 
+    /// <summary>Pays the day's coins at once, and shows the window when no other is in the way.</summary>
     public void RewardUser()
     {
-        Root.SetActive(true);
+        WindowQueue.Open(this, WindowTurn.Gift, () => Root.SetActive(true));
         RewardItemController[] days = [Day1, Day2, Day3];
         int today = OpenedDay;
         if (today < 0 || today >= days.Length)

@@ -42,15 +42,7 @@ public sealed class DoubleQuestRewardGuiController : VideoOfferGuiController
     private void OnQuestClaimed(int coins, int xp)
     {
         if (Config.IsTagEnabled(AdTags.QuestDoubleReward) && AppModel.AdsController.IsRewardedVideoAvailable())
-            StartRoutine(Offer(coins, xp));
-    }
-
-    // The kill that ends a quest may also begin a finishing move, whose targets the window would cover.
-    private IEnumerator<Wait> Offer(int coins, int xp)
-    {
-        while (RpgPlayerController.Instance is { IsFinishing: true })
-            yield return Wait.Frame;
-        PrepareViewAndOpen(coins, xp);
+            WindowQueue.Open(this, WindowTurn.Reward, () => PrepareViewAndOpen(coins, xp));
     }
 
     private void OnVideoWatched()

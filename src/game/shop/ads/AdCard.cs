@@ -16,6 +16,12 @@ public sealed class AdCard : Component, IAdScreen
 
     public Bar? Progress { get; set; }
 
+    /// <summary>
+    /// What is seen of a card that doesn't hold up play. It steps aside, and its time stands still, while a window is
+    /// open, so that it never lies over the window's title.
+    /// </summary>
+    public SceneObject? Face { get; set; }
+
     /// <summary>How long it runs, in seconds of real time.</summary>
     public float Duration { get; set; } = 5;
 
@@ -44,6 +50,14 @@ public sealed class AdCard : Component, IAdScreen
 
     protected override void OnFrame()
     {
+        if (Face is not null)
+        {
+            bool isMakingWay = WindowScreen.AnyOpen;
+            Face.SetActive(!isMakingWay);
+            if (isMakingWay)
+                return;
+        }
+
         bool isDismissed = !IsModal && _shownFor > 0 && Input.WasPressed(MouseButton.Left);
         _shownFor += Time.RealDelta;
         Progress?.Value = _shownFor / Duration;

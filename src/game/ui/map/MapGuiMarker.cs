@@ -19,6 +19,11 @@ public class MapGuiMarker : Component
     /// <summary>Its icon's size, as a share of the usual. Smaller icons lie beneath the others.</summary>
     public float IconScale { get; set; } = 1;
 
+    /// <summary>
+    /// Waits for the map instead of removing itself: the land of a location starts a frame before its HUD.
+    /// </summary>
+    public bool AwaitsTheMap { get; set; }
+
     public Sprite? MarkerImage { get => field.IfExists(); private set; }
 
     public void Show() => MarkerImage?.SceneObject.SetActive(true);
@@ -37,13 +42,15 @@ public class MapGuiMarker : Component
 
     protected override void OnStart()
     {
-        if ((_controller = MapGuiController.Instance) is null)
-        {
+        if ((_controller = MapGuiController.Instance) is not null)
+            Attach(_controller);
+        else if (!AwaitsTheMap)
             Destroy();
-            return;
-        }
+    }
 
-        SceneObject icon = _controller.CreateMapMarker();
+    private void Attach(MapGuiController controller)
+    {
+        SceneObject icon = controller.CreateMapMarker();
         MarkerImage = icon.Require<Sprite>();
         MarkerImage.Size *= IconScale;
         if (IconScale < 1)
@@ -51,11 +58,13 @@ public class MapGuiMarker : Component
         ConfigureImage(icon.Transform.Children[0].SceneObject.Require<Sprite>());
         Hide();
         if (IsPulsing)
-            icon.Add<Animator>(animator => animator.Graph = _controller.PulsingController);
+            icon.Add<Animator>(animator => animator.Graph = controller.PulsingController);
     }
 
     protected override void OnFrame()
     {
+        if (AwaitsTheMap && MarkerImage is null && (_controller = MapGuiController.Instance) is not null)
+            Attach(_controller);
         if (!_controller.Exists())
             return;
 

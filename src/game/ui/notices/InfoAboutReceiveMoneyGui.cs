@@ -68,9 +68,9 @@ public sealed class InfoAboutReceiveMoneyGui : AbstractWindowGuiController
 
     private IEnumerator<Wait> ShowFor(float lifetime)
     {
-        SetInfoWindow(true);
+        yield return Wait.Until(static () => ToastTiming.IsClear);
         CleatJoystickInput();
-        yield return Wait.Seconds(lifetime);
+        yield return Wait.For(ToastTiming.ShowFor(this, lifetime));
         Dismiss();
     }
 

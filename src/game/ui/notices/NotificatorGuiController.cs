@@ -5,7 +5,7 @@ public sealed class NotificatorGuiController : AbstractWindowGuiController
 {
     private const int MultipleChildLvl = 7;
 
-    /// <summary>Leaves the level-up effect its moment, in seconds.</summary>
+    /// <summary>Leaves the level-up effect its moment, in seconds of real time.</summary>
     private const float Delay = 2;
 
     private int _pounceLvl;
@@ -33,12 +33,11 @@ public sealed class NotificatorGuiController : AbstractWindowGuiController
             : level == MultipleChildLvl ? "ChildrenLevelOpenDescriptionKey"
             : null;
         if (term is not null && IsActiveAndEnabled)
-            StartRoutine(Announce(term));
+            WindowQueue.Open(this, WindowTurn.Ability, () => Announce(term), Delay);
     }
 
-    private IEnumerator<Wait> Announce(string term)
+    private void Announce(string term)
     {
-        yield return Wait.Seconds(Delay);
         Description.Term = term;
         Open();
     }

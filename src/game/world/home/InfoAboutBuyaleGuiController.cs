@@ -63,8 +63,10 @@ public sealed class InfoAboutBuyaleGuiController : AbstractWindowGuiController
         SetBuyableObjectDescription(_element);
         SimpleQuestSystem.Instance?.RegisterItem(SimpleQuestSystem.Instance.BuyHomeElement);
         List<int> milestones = AppModel.GameState.GameConfig.ShowShareAfterElementCount;
-        if (!RpgData.IsRated && milestones.Contains(RpgData.TotalHomeElementsBought))
-            ShareHomeGuiController.Instance?.Open();
+        // The offer is not what the player asked for, so it waits until he has done with this window.
+        if (!RpgData.IsRated && milestones.Contains(RpgData.TotalHomeElementsBought)
+            && ShareHomeGuiController.Instance is { } share)
+            WindowQueue.Open(share, WindowTurn.Offer, share.Open);
     }
 
     public void SkipElementConstruction()

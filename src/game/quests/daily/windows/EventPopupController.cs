@@ -15,8 +15,11 @@ public sealed class EventPopupController : AbstractWindowGuiController
     private IEnumerator<Wait> Show(string term, float delay)
     {
         yield return Wait.Seconds(delay);
-        Lable.Term = term;
-        Root.SetActive(false);
-        Root.SetActive(true);
+        WindowQueue.Open(this, WindowTurn.News, () =>
+        {
+            Lable.Term = term;
+            Root.SetActive(false);
+            Root.SetActive(true);
+        });
     }
 }

@@ -95,7 +95,7 @@ public abstract class CrossPromoWindow<T> : Component where T : CrossPromoWindow
         yield return Wait.For(app.DownloadIcon(CrossPromo.Utils.GetImagePath(), outcome => error = outcome));
         if (error is null)
         {
-            Show(promotion, app);
+            WindowQueue.Open(this, WindowTurn.Promotion, () => Show(promotion, app));
             yield break;
         }
 

@@ -46,8 +46,14 @@ public sealed class ExtraCoinsGuiController : AbstractGuiController
             if (!isOnline || !CanOffer())
                 return;
 
-            AnalyticsController.ExtraCoinsWindowOpened();
-            Open();
+            WindowQueue.Open(this, WindowTurn.Offer, () =>
+            {
+                if (!CanOffer())
+                    return;
+
+                AnalyticsController.ExtraCoinsWindowOpened();
+                Open();
+            });
         });
 
         bool CanOffer() => this.Exists() && !IsOpened && ExtraCoinsItemsAvailable();

@@ -1,0 +1,205 @@
+namespace Savannah.Journeys;
+
+/// <summary>
+/// A new player's first hour, looked over at every step for windows on windows, covered buttons and hints whose goals
+/// can't be found: the tutorial, two hunts and the first visit home at 1280 by 720; then, from a save with a little
+/// more money, a pet, a plot, the main menu with its daily gift, and a night, at 960 by 540.
+/// </summary>
+public sealed class FirstHourJourney : Journey
+{
+    private const int Butterfly = 0;
+    private const string Thicket = "Thicket";
+
+    protected override void Script()
+    {
+        Play(Install(), LearnAndHunt);
+        Installation settled = Install(static () =>
+        {
+            Saves.NewlyTaught(level: 3, coins: 700);
+            string[] offers = [ExtraCoinsGuiController.FbItem, ExtraCoinsGuiController.VkItem];
+            IEnumerable<AppItem> apps = Json.Read<MoreAppsDescriptor>(Promotions.MoreApps())!.Items;
+            foreach (string offer in offers.Concat(apps.Select(app => app.NameKey)))
+                RpgData.ReceiveExtraCoins(offer);
+        });
+        Play(settled with { Size = new WindowSize(960, 540) }, SettleIn);
+    }
+
+    private static void LearnAndHunt(Player player)
+    {
+        var pupil = new Pupil(player, "first-hour") { IsWatchful = true };
+        pupil.Introduce("Kesi", Sex.Girl);
+        pupil.RunToTheLight();
+        pupil.ReadTheQuest();
+        pupil.Hunt();
+        player.CheckTheScreen("first-hour-01-first-kill");
+        pupil.Grow();
+        pupil.SetOut();
+        player.CheckTheScreen("first-hour-02-savannah");
+
+        HuntUntilPouncing(player);
+        player.GoHome();
+        player.HearOut("first-hour-07-home-intro");
+        player.Wait(1);
+        player.Expect(player.SeesAPlot(), "a plot round the lawn on the map or on the screen");
+        player.CheckTheScreen("first-hour-08-home");
+
+        player.OpenDecoration(Thicket);
+        player.CheckTheScreen("first-hour-09-plot");
+        player.Click("DecorationWindow/CloseButton");
+
+        // The pond looks like water to drink from, and it is.
+        player.WalkTo(player.PlaceOf("Pond"), within: 5);
+        player.WalkToward(() => player.PlaceOf("Pond"), () => player.Sees("DrinkButton"));
+        player.CheckTheScreen("first-hour-10-pond");
+    }
+
+    // Two hares finish the first quest. Hunting goes on until the level at which pouncing opens, and whatever a kill
+    // brings is taken one window at a time, the reward of the quest before the news of the level.
+    private static void HuntUntilPouncing(Player player)
+    {
+        (player.DeclinesDoubledRewards, player.DismissesNewAbilities) = (false, false);
+        AbstractGuiController reward = DoubleQuestRewardGuiController.I!, ability = NotificatorGuiController.I!;
+        bool hasPounce = false;
+        for (int hare = 1; !hasPounce; hare++)
+        {
+            player.Expect(hare <= 10, "pouncing to open within ten hares");
+            player.Kill("Hare");
+            player.CheckTheScreen($"first-hour-03-hare-{hare}");
+            if (DialogController.Instance is { DialogActive: true })
+                HearTheScout(player);
+            List<AbstractGuiController> came = [];
+            while (player.WaitsFor(() => reward.IsOpened || ability.IsOpened, seconds: 4))
+            {
+                AbstractGuiController window = reward.IsOpened ? reward : ability;
+                came.Add(window);
+                player.Wait(0.5f);
+                player.CheckTheScreen($"first-hour-04-hare-{hare}-{(window == reward ? "quest-complete" : "ability")}");
+                if (window == reward)
+                {
+                    player.WaitToSee("DoubleRewardWindow/CloseButton");
+                    player.Click("DoubleRewardWindow/CloseButton");
+                }
+                else
+                {
+                    player.Click("NewAbility/OkButton");
+                }
+
+                player.WaitUntil(() => !window.IsOpened);
+            }
+
+            player.Expect(came.Distinct().Count() == came.Count, "each window to come once");
+            player.Expect(
+                came is not [_, ..] || came[0] == reward || !came.Contains(reward), "the reward to come first");
+            hasPounce = came.Contains(ability);
+        }
+
+        player.ExpectEqual(3, player.Hero.RPGSYS.CurrentLevel);
+        (player.DeclinesDoubledRewards, player.DismissesNewAbilities) = (true, true);
+        player.Wait(1);
+        player.CheckTheScreen("first-hour-06-pounce");
+    }
+
+    // A hunt may pass the scout, who sends the player to the waterhole. Nothing opens over her words, and the place
+    // that she speaks of is then on the map.
+    private static void HearTheScout(Player player)
+    {
+        player.Wait(0.5f);
+        player.CheckTheScreen("first-hour-05-scout");
+        player.PressUntil(Key.Enter, () => DialogController.Instance is not { DialogActive: true });
+        player.Wait(1);
+        if (Scenes.Find<DialogAction>() is { State: ActionState.ACTIVE })
+        {
+            player.Expect(Scenes.FindByName("ScoutGoal")?.Get<MapGuiMarker>()?.IsVisible() == true,
+                "the waterhole that the scout speaks of on the map");
+            player.CheckTheScreen("first-hour-05-scout-errand");
+        }
+    }
+
+    private static void SettleIn(Player player)
+    {
+        player.ArriveIn(CoreConfig.HomeScene);
+        TakeTheGifts(player, "first-hour-20");
+        player.Click("PlayButton");
+        player.WaitUntilGone("PlayButton");
+        player.Wait(1);
+        player.CheckTheScreen("first-hour-23-home");
+
+        AdoptAButterfly(player);
+        BuildOnAPlot(player);
+
+        player.Click("PauseButton");
+        player.CheckTheScreen("first-hour-30-pause");
+        player.MoveClock(TimeSpan.FromHours(25) + TillEvening());
+        player.Click("MainMenuButton");
+        player.ArriveIn(CoreConfig.HomeScene);
+        TakeTheGifts(player, "first-hour-31");
+        player.Click("PlayButton");
+        player.WaitUntilGone("PlayButton");
+
+        DayNightCycle sky = Scenes.Find<DayNightCycle>()!;
+        player.WaitUntil(() => sky.Progress > 0.9f, sky.DayCycleMinutes * 120);
+        player.CheckTheScreen("first-hour-34-night");
+    }
+
+    // Where the sky stands is read from the clock when a scene starts, so a little later the scene starts at dusk.
+    private static TimeSpan TillEvening()
+    {
+        const float Dusk = 0.95f;
+        double day = Scenes.Find<DayNightCycle>()!.DayCycleMinutes * 60;
+        double now = Application.Clock.GetLocalNow().Ticks / (double)TimeSpan.TicksPerSecond % day;
+        return TimeSpan.FromSeconds((Dusk * day - now + day) % day);
+    }
+
+    // The gift, then the promotion: one after the other, and never one behind the other.
+    private static void TakeTheGifts(Player player, string shots)
+    {
+        player.WaitToSee("PlayButton");
+        player.WaitUntil(() => player.Sees("CollectButton"));
+        player.Wait(0.5f);
+        player.CheckTheScreen($"{shots}-daily-gift");
+        player.Click("CollectButton");
+        player.WaitUntil(() => CrossPromoGuiController.I is null || player.Sees("FollowButton"));
+        if (player.Sees("FollowButton"))
+        {
+            player.Wait(0.5f);
+            player.CheckTheScreen($"{shots}-promotion");
+            player.Click("Promotion/CloseButton");
+            player.WaitUntilGone("FollowButton");
+        }
+
+        player.Wait(1);
+        player.CheckTheScreen($"{shots}-menu");
+    }
+
+    private static void AdoptAButterfly(Player player)
+    {
+        player.Click("PetsButton");
+        player.Wait(0.3f);
+        player.CheckTheScreen("first-hour-24-pets");
+        player.Click($"Pet{Butterfly}/BuyPetButton");
+        player.WaitToSee("Hatching/OkButton");
+        player.Wait(0.3f);
+        player.CheckTheScreen("first-hour-25-hatched");
+        player.Click("Hatching/OkButton");
+        player.Click($"Pet{Butterfly}/SummonButton");
+        player.Click("PetWindow/CloseButton");
+        player.WaitUntil(() => Scenes.Find<DecorPetAi>() is not null);
+        player.Wait(2);
+        player.CheckTheScreen("first-hour-26-butterfly");
+    }
+
+    private static void BuildOnAPlot(Player player)
+    {
+        player.Expect(player.SeesAPlot(), "a plot on the map or on the screen");
+        ElementToBuy plot = player.OpenDecoration(Thicket);
+        player.CheckTheScreen("first-hour-27-plot");
+        player.Click("DecorationWindow/BuyButton");
+        player.Wait(0.5f);
+        player.CheckTheScreen("first-hour-28-bought");
+        player.Click("DecorationWindow/CloseButton");
+        player.Wait(0.5f);
+        player.CheckTheScreen("first-hour-29-works");
+        player.MoveClock(TimeSpan.FromMinutes(2));
+        player.WaitUntil(() => plot.IsBuilt && !WindowScreen.AnyOpen);
+    }
+}
