@@ -76,6 +76,7 @@ public sealed class SnowmanBossController : Component
 
     public void ShowComeBackInWindow()
     {
+        // A clock set back, or a come-back not yet noticed, would otherwise read more than a day or less than none.
         var left = TimeSpan.FromMilliseconds(Math.Clamp(ONE_DAY_MILIS - SinceCompleted, 0, ONE_DAY_MILIS - 1));
         TimeLeftWindow.SetActive(true);
         (HoursLabel.Text, MinutesLabel.Text) = ($"{left.Hours}", $"{left.Minutes}");
@@ -108,7 +109,8 @@ public sealed class SnowmanBossController : Component
         if (_timePassed <= CHECK_EVERY || !_eventCompleted)
             return;
 
-        _timePassed = 0;
+        // Time spent with the cycle open stays owed, so right after a completion the test runs on each frame.
+        _timePassed -= CHECK_EVERY;
         if (TimeForEvent())
             StartEvent();
     }
