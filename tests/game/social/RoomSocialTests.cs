@@ -89,4 +89,23 @@ public sealed class RoomSocialTests
 
         Assert.Equal(EmotionsConfig.GetDataById(known)!.Sprite, emotes.EmotionImage.SpriteName);
     });
+
+    [Theory]
+    [InlineData(140, 140)]
+    [InlineData(141, 140)]
+    public void ARoomChatLineKeepsItsFirst140Characters(int typed, int sent) => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        online.Await(() => RealtimeRoomSocialController.I is { IsConnected: true });
+        List<string> shown = [];
+        ChatController chat = ChatController.I!;
+        chat.OnMessageReceived += line => shown.Add(line.Message);
+
+        string line = string.Concat(Enumerable.Range(0, typed).Select(i => (char)('a' + i % 26)));
+        chat.Input.Text = line;
+        chat.SendMsg();
+        online.Await(() => shown.Count > 0);
+        Assert.Equal(line[..sent], Assert.Single(shown));
+    });
 }
