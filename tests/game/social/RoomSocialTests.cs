@@ -108,4 +108,18 @@ public sealed class RoomSocialTests
         online.Await(() => shown.Count > 0);
         Assert.Equal(line[..sent], Assert.Single(shown));
     });
+
+    [Fact]
+    public void APlayerWhoRejoinsHasOneRowWithHisNewDetails() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        PlayersInRoomController players = PlayersInRoomController.I!;
+        int before = players.RoomPlayers.Count;
+
+        players.AddPlayer(RoomUtils.CreatePlayerDto("Bo+7", 1, 3, 0, 2001, 2, ""));
+        players.AddPlayer(RoomUtils.CreatePlayerDto("Bo+7", 1, 4, 0, 3001, 3, ""));
+        PlayerDto row = Assert.Single(players.RoomPlayers.Skip(before));
+        Assert.Equal(("Bo+7", 4), (row.RawName, row.Level));
+    });
 }
