@@ -102,4 +102,21 @@ public sealed class RoomLifeTests
 
         static MobAi? Boss() => Scenes.FindAll<MobAi>().Find(mob => mob.BossType == BossType.Common && !mob.LS.HasDied);
     });
+
+    [Fact]
+    public void AConnectionLostWhileLookingForARoomLeavesAWindowThatCanBeClosed() => Isolated.Run(world =>
+    {
+        var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        Room.Connect(MultiplayerController.ProductionGameVersion);
+        online.Await(() => Room.IsConnected);
+        StartSceneMultiplayerGuiController status = StartSceneMultiplayerGuiController.Instance!;
+        status.ShowConnecting();
+        Assert.False(status.CloseBtn.IsActiveInHierarchy);
+
+        online.Dispose();
+        online.Await(() => status.CloseBtn.IsActiveInHierarchy);
+        Assert.Equal("MultCantConnectKey", status.MsgLabel.Term);
+        world.TakeErrors();
+    });
 }
