@@ -9,7 +9,8 @@ public sealed class Host
     /// <summary>The wall clock.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
-    public Random Random { get; init; } = new();
+    /// <summary>The dice, which a test may swap for loaded ones.</summary>
+    public Random Random { get; set; } = new();
 
     public Clipboard Clipboard { get; init; } = new();
 

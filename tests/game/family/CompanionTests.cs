@@ -130,4 +130,13 @@ public sealed class CompanionTests
 
         public override void OnAttack() { }
     }
+
+    [Theory]
+    [InlineData(true, 1.1f, 1, 1)]
+    [InlineData(false, 1.4f, 1.2f, 1.2f)]
+    public void TheMateHasTheBuildOfTheOtherSex(bool playerIsBoy, float x, float y, float z) => Isolated.Run(world =>
+    {
+        RpgData.IsPlayerBoy = playerIsBoy;
+        Assert.Equal(new Vector3(x, y, z), new SceneObject("Mate").Add<MateSizeController>().Transform.LocalScale);
+    });
 }

@@ -75,4 +75,48 @@ public sealed class RoomLifeTests
         online.Await(() => status.CloseBtn.IsActiveInHierarchy);
         Assert.Equal("MultCantConnectKey", status.MsgLabel.Term);
     });
+
+    [Fact]
+    public void ABossPutOffByAPeerForADayComesAfterTheSpawnersOwnRest() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController me = online.EnterRoom();
+        online.Await(() => Boss() is not null);
+        NetworkBossSpawner spawner =
+            Scenes.FindAll<NetworkBossSpawner>().Single(lair => lair.BossType == BossType.Common);
+        BossSpawnCountDownTimer countdown = spawner.GetInChildren<BossSpawnCountDownTimer>(includeInactive: true)!;
+        while (Boss() is { } boss)
+            boss.GetDamage(100, me.ViewId);
+        online.Await(() => countdown.SceneObject.IsActiveInHierarchy);
+
+        var peer = online.AddPlayer();
+        string key = $"boss_spawn_time_{spawner.Id}";
+        int due = (int)Room.ServerTime + (int)TimeSpan.FromDays(1).TotalSeconds;
+        peer.Rooms.SetProperties(new RoomProperties([(key, due)]));
+        online.Await(() => Equals(Room.Properties[key], due));
+        world.Run(1);
+        Assert.StartsWith("00:", countdown.TimerLabel.Text, StringComparison.Ordinal);
+
+        world.Run(spawner.DelayBetweenSpawnSeconds + 1);
+        online.Await(() => Boss() is not null);
+
+        static MobAi? Boss() => Scenes.FindAll<MobAi>().Find(mob => mob.BossType == BossType.Common && !mob.LS.HasDied);
+    });
+
+    [Fact]
+    public void AConnectionLostWhileLookingForARoomLeavesAWindowThatCanBeClosed() => Isolated.Run(world =>
+    {
+        var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        Room.Connect(MultiplayerController.ProductionGameVersion);
+        online.Await(() => Room.IsConnected);
+        StartSceneMultiplayerGuiController status = StartSceneMultiplayerGuiController.Instance!;
+        status.ShowConnecting();
+        Assert.False(status.CloseBtn.IsActiveInHierarchy);
+
+        online.Dispose();
+        online.Await(() => status.CloseBtn.IsActiveInHierarchy);
+        Assert.Equal("MultCantConnectKey", status.MsgLabel.Term);
+        world.TakeErrors();
+    });
 }

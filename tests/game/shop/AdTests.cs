@@ -116,4 +116,25 @@ public sealed class AdTests
 
         public void CancelAll() => Cancelled++;
     }
+
+    [Fact]
+    public void AVideoOfferCanBeDeclinedAfterItsDelayAlsoWhileAFinishingMoveStopsTheClock() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        var window = new SceneObject("Offer");
+        Offer offer = window.Add<Offer>(offer =>
+            (offer.Root, offer.CloseBtn) = (window.AddChild("Root"), window.AddChild("Close")));
+        float delay = AppModel.GameState.GameConfig.DoubleRewardCloseDelay;
+        Time.Scale = 0;
+        offer.Open();
+
+        foreach ((float seconds, bool shown) in (ReadOnlySpan<(float, bool)>)[(delay - 0.1f, false), (0.2f, true)])
+        {
+            world.Run(seconds);
+            Assert.Equal(shown, offer.CloseBtn.IsActive);
+        }
+    });
+
+    /// <summary>The offer's own rules, without a reward of its own.</summary>
+    private sealed class Offer : VideoOfferGuiController;
 }

@@ -148,4 +148,18 @@ public sealed class PromotionTests
             web.Serve(Application.Server + path, answer);
         GameContent.Install();
     }
+
+    [Theory]
+    [InlineData("#FF8000", 255, 128, 0, 255)]
+    [InlineData("#FF800080", 255, 128, 0, 128)]
+    [InlineData("0x00FF0000", 0, 255, 0, 0)]
+    [InlineData("12345", 0, 0, 0, -1)]
+    public void APromotionColourTakesItsAlphaFromAnEighthDigitPairOrIsOpaque(string text, int r, int g, int b, int a)
+    {
+        Color? colour = CrossPromo.Utils.HexStrToColor(text);
+        int[]? bytes = colour is { } c ? [Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A)] : null;
+        Assert.Equal(a < 0 ? null : [r, g, b, a], bytes);
+
+        static int Byte(float part) => (int)MathF.Round(part * byte.MaxValue);
+    }
 }

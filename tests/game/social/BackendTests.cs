@@ -123,4 +123,26 @@ public sealed class BackendTests
         world.Clock.Advance(TimeSpan.FromMinutes(2));
         Assert.True(BackendActions.IsAbleToSendNewPush("ann"));
     });
+
+    [Fact]
+    public void AConnectWhileOneIsUnderWayOrDoneLogsInNoSecondTime() => Isolated.Run(world =>
+    {
+        using var game = new OnlineGame(world);
+        (int connections, int losses) = (0, 0);
+        ConnectionManager.OnConnected += () => connections++;
+        ConnectionManager.OnDisconnected += () => losses++;
+        ConnectionManager.I.Connect();
+        ConnectionManager.I.Connect();
+        game.LogIn();
+        Session first = ConnectionManager.I.Session!;
+
+        ConnectionManager.I.Connect();
+        for (int frame = 0; frame < 200; frame++)
+        {
+            Thread.Sleep(3);
+            world.Step();
+        }
+
+        Assert.Equal((1, 0, first), (connections, losses, ConnectionManager.I.Session));
+    });
 }

@@ -56,4 +56,20 @@ public sealed class ClanWarTests
         Assert.Equal([150], scores.DaysDataList.Where(day => day.ClanId == 1).Select(day => day.Score));
         Assert.Equal(0, RpgData.TotalDamagePerOnlineSession);
     });
+
+    [Fact]
+    public void TheClanWarTabRedrawsWhenTheWeeksRecordsArriveAfterTheDay() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        (RpgData.ClanId, RpgData.TotalDamagePerOnlineSession) = (0, 100);
+        online.Answer<bool>(done => TwController.I!.UpdateServerData(() => done(true)));
+        TwController.I!.SendProgressToLeaderboard();
+        online.Await(() => RpgData.TotalDamagePerOnlineSession == 0);
+
+        TWTabGuiController tab = TWTabGuiController.I!;
+        tab.Open();
+        online.Await(() => tab.ClanMoonPercentLabel.Text == "100%");
+        Assert.Equal("0%", tab.ClanSunPercentLabel.Text);
+    });
 }

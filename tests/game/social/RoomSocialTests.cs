@@ -89,4 +89,65 @@ public sealed class RoomSocialTests
 
         Assert.Equal(EmotionsConfig.GetDataById(known)!.Sprite, emotes.EmotionImage.SpriteName);
     });
+
+    [Theory]
+    [InlineData(140, 140)]
+    [InlineData(141, 140)]
+    public void ARoomChatLineKeepsItsFirst140Characters(int typed, int sent) => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        online.Await(() => RealtimeRoomSocialController.I is { IsConnected: true });
+        List<string> shown = [];
+        ChatController chat = ChatController.I!;
+        chat.OnMessageReceived += line => shown.Add(line.Message);
+
+        string line = string.Concat(Enumerable.Range(0, typed).Select(i => (char)('a' + i % 26)));
+        chat.Input.Text = line;
+        chat.SendMsg();
+        online.Await(() => shown.Count > 0);
+        Assert.Equal(line[..sent], Assert.Single(shown));
+    });
+
+    [Fact]
+    public void APlayerWhoRejoinsHasOneRowWithHisNewDetails() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        PlayersInRoomController players = PlayersInRoomController.I!;
+        int before = players.RoomPlayers.Count;
+
+        players.AddPlayer(RoomUtils.CreatePlayerDto("Bo+7", 1, 3, 0, 2001, 2, ""));
+        players.AddPlayer(RoomUtils.CreatePlayerDto("Bo+7", 1, 4, 0, 3001, 3, ""));
+        PlayerDto row = Assert.Single(players.RoomPlayers.Skip(before));
+        Assert.Equal(("Bo+7", 4), (row.RawName, row.Level));
+    });
+
+    [Fact]
+    public void ADirectLineInThePreviewHasItsCardNumberMaskedAndItsMarkupShownAsTyped() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        online.Await(() => RealtimeRoomSocialController.I is { IsConnected: true });
+        var peer = online.AddPlayer();
+        int actor = peer.Rooms.Current!.LocalPlayer.Actor;
+        int view = actor * ViewIds.PerActor + 1;
+        PlayersInRoomController.I!.AddPlayer(RoomUtils.CreatePlayerDto("Bo+7", 1, 3, 0, view, actor, ""));
+        online.Ask(peer.Backend, new JoinRoomTopicRequest(Room.Name));
+        peer.Rooms.SetProperties(new RoomProperties([(RoomUtils.SocialIdKey(view), peer.Id)]));
+        online.Await(() => PlayersInRoomController.I.FindPlayer(peer.Id) is not null);
+
+        string me = ConnectionManager.I.Session!.UserId;
+        TopicId topic = online.Ask(peer.Backend, new JoinDirectTopicRequest(me)).Topic;
+        string said = "[FF0000]pay 1234 5678 9012 3456";
+        var line = new PrivateChatMessageDto { Message = said };
+        online.Ask(peer.Backend, new SendMessageRequest(topic, Json.Write(line)));
+        SceneObject strip = ChatPreviewController.I!.PreviewContent.SceneObject;
+        online.Await(() => Shown() is not null);
+
+        Assert.Contains("[[FF0000]pay *****", Shown(), StringComparison.Ordinal);
+        Assert.DoesNotContain("5678", Shown(), StringComparison.Ordinal);
+
+        string? Shown() => strip.GetAllInChildren<Label>().Find(line => line.Text.Contains("pay"))?.Text;
+    });
 }

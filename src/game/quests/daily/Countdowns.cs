@@ -35,6 +35,7 @@ public sealed class CountdownWorldTimer : Component
 
         if (end - TimeUtils.Now is var left && left > TimeSpan.Zero)
         {
+            // All the hours: a wait of a day and one hour must not read as one hour.
             (Timer.Text, _nextUpdTimer) = (HomeElementTimer.Format(left), Time.Now + TimerUpdFrequency);
             return;
         }

@@ -43,7 +43,19 @@ public sealed partial class DailyEventAssetManager
             Wall.UnlockNext();
     }
 
-    private void ArmWallCountdown() => Wall.WallTimer.Init(Schedule.StarTime - Schedule.ServerTime);
+    /// <summary>
+    /// Once joined, with the schedule in hand; while joining, with a fresh one, so that the wait is measured from the
+    /// latest reading. Should that reading fail, the one in hand still starts the wall's countdown.
+    /// </summary>
+    private void ArmWallCountdown()
+    {
+        if (_isInited)
+            StartWallCountdown();
+        else
+            Refresh(StartWallCountdown, StartWallCountdown);
+    }
+
+    private void StartWallCountdown() => Wall.WallTimer.Init(Schedule.StarTime - Schedule.ServerTime);
 
     private void ArmEnd()
     {

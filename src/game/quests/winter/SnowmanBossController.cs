@@ -78,6 +78,7 @@ public sealed class SnowmanBossController : Component
 
     public void ShowComeBackInWindow()
     {
+        // A clock set back, or a come-back not yet noticed, would otherwise read more than a day or less than none.
         var left = TimeSpan.FromMilliseconds(Math.Clamp(ONE_DAY_MILIS - SinceCompleted, 0, ONE_DAY_MILIS - 1));
         TimeLeftWindow.SetActive(true);
         (HoursLabel.Text, MinutesLabel.Text) = ($"{left.Hours}", $"{left.Minutes}");
@@ -110,7 +111,7 @@ public sealed class SnowmanBossController : Component
         if (_timePassed <= CHECK_EVERY || !_eventCompleted)
             return;
 
-        // What was gathered while the cycle was open is used up a check at a time, one each frame.
+        // Time spent with the cycle open stays owed, so right after a completion the test runs on each frame.
         _timePassed -= CHECK_EVERY;
         if (TimeForEvent())
             StartEvent();

@@ -1,0 +1,43 @@
+namespace Savannah.Game.Tests;
+
+/// <summary>The texts of the daily event's three countdowns, read on the frame that they are set.</summary>
+public sealed class CountdownTextTests
+{
+    [Theory]
+    [InlineData(270, "04:30")]
+    [InlineData(4_500, "75:00")]
+    [InlineData(59.9, "00:59")]
+    public void TheBossWaitCountsWholeMinutesWithoutHours(double seconds, string shown) => Isolated.Run(world =>
+    {
+        DragonBossController dragon = Thing().Add<DragonBossController>(boss => boss.TimerText = Text());
+        dragon.SetTimerText(TimeUtils.Now.AddSeconds(seconds));
+        Assert.Equal(shown, dragon.TimerText.Text);
+    });
+
+    [Theory]
+    [InlineData(75, "01:15")]
+    [InlineData(3_605, "00:05")]
+    public void TheRoomBossCountdownShowsMinutesAndSecondsOfItsSpan(int seconds, string shown) => Isolated.Run(world =>
+    {
+        BossSpawnCountDownTimer timer = Thing().Add<BossSpawnCountDownTimer>(timer => timer.TimerLabel = Text());
+        timer.SetTimer(seconds, null);
+        world.World.Step(TestWorld.FrameLength);
+        Assert.Equal(shown, timer.TimerLabel.Text);
+    });
+
+    [Theory]
+    [InlineData(25 * 3_600, "25:00:00")]
+    [InlineData(270, "00:04:30")]
+    public void AWallCountdownOfADayOrMoreKeepsItsWholeHoursRatherThanWrapping(int seconds, string shown) =>
+        Isolated.Run(world =>
+        {
+            CountdownWorldTimer wall = Thing().Add<CountdownWorldTimer>(wall => wall.Timer = Text());
+            wall.Init(TimeSpan.FromSeconds(seconds));
+            world.World.Step(TestWorld.FrameLength);
+            Assert.Equal(shown, wall.Timer.Text);
+        });
+
+    private static SceneObject Thing() => new("Countdown");
+
+    private static Label Text() => new SceneObject("Text").Add<Label>();
+}
