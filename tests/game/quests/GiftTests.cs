@@ -104,6 +104,9 @@ public sealed class GiftTests
             bool isPaid = coins > 0;
             Assert.Equal((coins, nextDay), (RpgData.CoinsAmount, DailyRewardManager.OpenedDay));
             Assert.Equal(isPaid ? TimelineUtils.CurrentTimeMilis() : then, DailyRewardManager.LastCheckedTime);
+
+            // The window waits its turn with any other that is due, and then opens.
+            world.Run(1);
             Assert.Equal(isPaid || day == 3, login.Root.IsActive);
         });
 

@@ -19,11 +19,19 @@ public sealed class ExtraCoinsTests
         Assert.Equal((0, false), (RpgData.CoinsAmount, facebook.SceneObject.IsActive));
         world.Run(0.1f);
         InfoAboutReceiveMoneyGui toast = InfoAboutReceiveMoneyGui.Instance!;
-        Assert.Equal((200, true), (RpgData.CoinsAmount, toast.IsOpened));
+        Assert.Equal(200, RpgData.CoinsAmount);
         Assert.Equal(Localizer.Format("VideoCoinsResultSuccessKey", 200), toast.Text.Text);
-        world.Run(2.9f);
+
+        // The toast keeps out of the open window, and has its whole time once that is closed.
+        Assert.False(toast.IsOpened);
+
+        // With no page set, the visit also tells that there is none.
+        InfoWindowController.I!.Close();
+        pages.Close();
+        world.Await(() => toast.IsOpened);
+        world.Run(2.85f);
         Assert.True(toast.IsOpened);
-        world.Run(0.1f);
+        world.Run(0.2f);
         Assert.False(toast.IsOpened);
     });
 

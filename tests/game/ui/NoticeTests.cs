@@ -43,8 +43,9 @@ public sealed class NoticeTests
             RpgSystem hero = arena.Player.RPGSYS;
             while (hero.CurrentLevel < level - 1)
                 hero.IncXp(10);
-            world.Run(3);
-            notice.Close();
+            // The abilities that those levels opened are announced one after another; let them all go by.
+            for (world.Run(3); notice.IsOpened || WindowQueue.IsWaiting; world.Run(1))
+                notice.Close();
             notice.Description.Term = "";
 
             while (hero.CurrentLevel < level)

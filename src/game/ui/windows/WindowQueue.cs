@@ -39,7 +39,8 @@ public static class WindowQueue
     /// moment first.</param>
     public static void Open(Component owner, WindowTurn turn, Action open, float delay = 0)
     {
-        Waiting.Add(new Request(owner, turn, Time.RealNow + Settling + delay, open));
+        // A window that already waits longer than the settling has given the others of its moment their time.
+        Waiting.Add(new Request(owner, turn, Time.RealNow + MathF.Max(Settling, delay), open));
         if (_pump is not { IsRunning: true })
             _pump = CoroutineLauncher.Start(Pump());
     }
