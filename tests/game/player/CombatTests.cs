@@ -39,6 +39,18 @@ public sealed class CombatTests
         });
 
     [Fact]
+    public void TheSlashShowsItsBadgeEvenWhenItMissesEveryone() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, NoCrits);
+        AttackUIEffectGuiController badge = AttackUIEffectGuiController.Instance!;
+
+        arena.Player.OnTripleAttack();
+        Assert.True(badge.Root.IsActive);
+        world.Run(AttackUIEffectGuiController.LifeTime + 0.1f);
+        Assert.False(badge.Root.IsActive);
+    });
+
+    [Fact]
     public void AnAttackTurnsToTheTargetAndLandsOnceAtTheClipsHit() => Isolated.Run(world =>
     {
         var arena = new Arena(world, NoCrits);
