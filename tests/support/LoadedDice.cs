@@ -6,25 +6,21 @@ namespace Savannah.Testing;
 /// </summary>
 public sealed class LoadedDice() : Random(1)
 {
-    private readonly Queue<float> _fractions = [];
-    private readonly Queue<int> _wholes = [];
+    private readonly Queue<float> _throws = [];
 
-    /// <summary>What the next draws of a number in 0..1 give.</summary>
-    public void Load(params float[] fractions)
+    /// <summary>
+    /// Where the next throws land, each as a fraction of the range that it is drawn from: 0 is its least value, and
+    /// a fraction just below 1 its greatest whole number.
+    /// </summary>
+    public void Load(params float[] throws)
     {
-        foreach (float fraction in fractions)
-            _fractions.Enqueue(fraction);
+        foreach (float fraction in throws)
+            _throws.Enqueue(fraction);
     }
 
-    /// <summary>What the next draws of a whole number in a range give, whatever the range.</summary>
-    public void LoadWhole(params int[] wholes)
-    {
-        foreach (int whole in wholes)
-            _wholes.Enqueue(whole);
-    }
+    public override float NextSingle() => _throws.TryDequeue(out float fraction) ? fraction : base.NextSingle();
 
-    public override float NextSingle() => _fractions.TryDequeue(out float fraction) ? fraction : base.NextSingle();
-
-    public override int Next(int minValue, int maxValue) =>
-        _wholes.TryDequeue(out int whole) ? whole : base.Next(minValue, maxValue);
+    public override int Next(int minValue, int maxValue) => _throws.TryDequeue(out float fraction)
+        ? minValue + (int)(fraction * (maxValue - minValue))
+        : base.Next(minValue, maxValue);
 }
