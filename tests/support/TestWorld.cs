@@ -22,7 +22,7 @@ public class TestWorld : IDisposable
         {
             DataDirectory = dataDirectory,
             Clock = Clock,
-            Random = new Random(1),
+            Random = Dice,
             RunInBackground = RunAtOnce,
             Language = "en",
             OpenInBrowser = OpenPage,
@@ -30,6 +30,9 @@ public class TestWorld : IDisposable
     }
 
     public World World { get; }
+
+    /// <summary>The host's dice, which a test may load.</summary>
+    public LoadedDice Dice { get; } = new();
 
     public ManualClock Clock { get; }
 

@@ -48,7 +48,7 @@ public static class WildAnimals
             ai.GrabPossition = AddGrip(root, kind);
             ai.DisableOnDead = [AddFeeler(root, kind), AddWaterSense(root, kind)];
         });
-        root.Add<HomeRange>();
+        root.Add<ElementGuard>();
         model.Body.Add<GroundFit>(fit => (fit.Mob, fit.Footprint) = (mob, kind.Species.HipPosition.Z * -kind.Scale));
         WildEffects.AddTo(root, kind, model);
     }

@@ -11,13 +11,14 @@ internal sealed class Arena
     private readonly TestWorld _world;
 
     /// <param name="playerConfig">Changes to the player's balance, as JSON.</param>
-    public Arena(TestWorld world, string playerConfig = "{}")
+    /// <param name="sceneName">The name that the test ground goes by, such as the home's.</param>
+    public Arena(TestWorld world, string playerConfig = "{}", string sceneName = SceneName)
     {
         _world = world;
         GameContent.Install();
         Json.Populate(playerConfig, AppModel.GameState.PlayerConfig);
-        Scenes.Register(SceneRecipe.Of(SceneName, Build));
-        Scenes.Load(SceneName);
+        Scenes.Register(SceneRecipe.Of(sceneName, Build));
+        Scenes.Load(sceneName);
         world.Run(0.5f);
     }
 

@@ -39,6 +39,48 @@ public sealed class CombatTests
         });
 
     [Fact]
+    public void TheSlashShowsItsBadgeEvenWhenItMissesEveryone() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, NoCrits);
+        AttackUIEffectGuiController badge = AttackUIEffectGuiController.Instance!;
+
+        arena.Player.OnTripleAttack();
+        Assert.True(badge.Root.IsActive);
+        world.Run(AttackUIEffectGuiController.LifeTime + 0.1f);
+        Assert.False(badge.Root.IsActive);
+    });
+
+    [Theory]
+    [InlineData(0, 0, 25)]
+    [InlineData(0, 0.01f, 20)]
+    [InlineData(10, 0.1f, 25)]
+    [InlineData(10, 0.11f, 20)]
+    public void AHitIsCriticalWhenTheDiceShowAtMostTheChance(int chance, float dice, int damage) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world, $$"""{ "ATKInit": 20, "critPercents": {{chance}} }""");
+            MobAi victim = arena.AddAnimal(0, 2, 180);
+
+            world.Dice.Load(dice);
+            arena.Player.OnSimpleAttack();
+            Assert.Equal(1000 - damage, victim.LS.CurrentHealth);
+        });
+
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void TheEnemyBarShowsOnlyAwayFromHomeAndForAnAnimalThatShowsItsHealth(bool home, bool shows, bool shown) =>
+        Isolated.Run(world =>
+        {
+            GameContent.Install();
+            var arena = home ? new Arena(world, sceneName: CoreConfig.HomeScene) : new Arena(world);
+            arena.AddAnimal(0, 2).IsShowHealth = shows;
+            world.Run(0.5f);
+            Assert.Equal(shown, EnemyHealthGuiController.Instance!.IsOpened);
+        });
+
+    [Fact]
     public void AnAttackTurnsToTheTargetAndLandsOnceAtTheClipsHit() => Isolated.Run(world =>
     {
         var arena = new Arena(world, NoCrits);
@@ -77,6 +119,20 @@ public sealed class CombatTests
         world.Run(5.4f);
         Assert.Equal(80, arena.Player.LS.CurrentHealth);
     });
+
+    [Theory]
+    [InlineData(40, "2", 30)]
+    [InlineData(50, "2", 44)]
+    [InlineData(100, "2.9", 99)]
+    public void HealthReturnsAtAWholeShareOfTheMaximumASecond(int maximum, string speed, int health) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world,
+                $$"""{ "HPRestoreSpeed": {{speed}}, "healthPerPoint": [{{maximum}}], "restoreStatsDelayTime": 1 }""");
+            arena.Player.TakeDamage(10);
+            world.Run(5.75f);
+            Assert.Equal(health, arena.Player.LS.CurrentHealth);
+        });
 
     [Theory]
     [InlineData(3.5f, 0, true)]

@@ -26,6 +26,34 @@ public sealed class HealthTests
         Assert.Equal(["15", "125", "died", "0", "0", "62"], heard);
     });
 
+    [Fact]
+    public void AHitShownAheadOfItsOwnerDoesNotRaiseTheDeadToOnePoint() => Isolated.Run(world =>
+    {
+        LiveSystem life = PlayerFixture.Create(world, "{ healthPerPoint: [40] }").Require<LiveSystem>();
+        life.DecHealth(40);
+        life.DecHealthNoCallbacks(5);
+        Assert.Equal((0, true), (life.CurrentHealth, life.HasDied));
+    });
+
+    [Theory]
+    [InlineData(-1, false, 40)]
+    [InlineData(25, false, 25)]
+    [InlineData(0, true, 0)]
+    public void AHealthThatARoomReportsBeforeTheStartIsNotRefilled(int told, bool died, int health) =>
+        Isolated.Run(world =>
+        {
+            LiveSystem life = new Template("Animal", root =>
+            {
+                root.Add<Stats>(stats => stats.MaxHealth = 40);
+                root.Add<LiveSystem>();
+            }).Instantiate().Require<LiveSystem>();
+            life.HasDied = died;
+            if (told >= 0)
+                life.SetHealthNoCallbacks(told);
+            world.Step();
+            Assert.Equal(health, life.CurrentHealth);
+        });
+
     [Theory]
     [InlineData("[100, 10, 5]", 0, 100)]
     [InlineData("[100, 10, 5]", 4, 125)]

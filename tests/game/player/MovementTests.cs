@@ -24,6 +24,19 @@ public sealed class MovementTests
         Assert.True(animal.Position.Y > 0);
     });
 
+    [Fact]
+    public void TheAnimalPutsItsHeadDownToDrinkWhileSwimming() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        arena.MoveTo(0, 16);
+        arena.Hold(Key.W, 4);
+        Assert.True(arena.Player.IsSwimming);
+
+        arena.Player.Drink();
+        world.Run(0.5f);
+        Assert.True(arena.Player.BEHAVIOR.IsEating);
+    });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

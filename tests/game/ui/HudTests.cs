@@ -80,6 +80,26 @@ public sealed class HudTests
         });
 
     [Fact]
+    public void TheQuestMarkerPassesOverAnAnimalThatIsNotTracked() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        Scenes.Active.Add("Quests").Add<SimpleQuestSystem>(system => system.QuestDb =
+            [new SimpleQuest { ItemNAme = new ItemName("Fish"), KillCount = 3, Type = QuestType.Repeatable }]);
+        MobAi far = arena.Release(world, "Fish", 9, 30);
+        SceneObject untracked = new Template("Fish", root =>
+        {
+            WildAnimals.Build(root, WildKinds.Find("Fish")!);
+            root.Require<MobAi>().AutoTrack = false;
+        }).Instantiate(new Vector3(0, Arena.HeightAt(27), 27), Quaternion.Identity);
+        world.Step(2);
+
+        AnimalQuestMarker.I.FindNearestAnimal("Fish");
+        var marker = AnimalQuestMarker.I.Require<MapGuiMarker>();
+        Assert.True(Vector3.Distance(marker.GetPosition(), far.Transform.Position) < 1, $"{marker.GetPosition()}");
+        Assert.True(untracked.IsActive);
+    });
+
+    [Fact]
     public void TheQuestMarkerFollowsOnlyTheWantedKindAndStaysLitWhereTheLastFell() => Isolated.Run(world =>
     {
         var arena = new Arena(world);

@@ -161,4 +161,22 @@ public sealed class FixtureTests
     });
 
     private static SceneObject AddZone() => Prop.AddZone(new SceneObject("Fixture"), "Zone", 2, Spot);
+
+    [Theory]
+    [InlineData(5.9f, false)]
+    [InlineData(6.1f, true)]
+    public void AWaterWallTellsWhyAgainOnlyAfterSixSeconds(float later, bool again) => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        SwimGPManager walls = new SceneObject("Walls").Add<SwimGPManager>();
+        world.Step();
+        RestrictionGuiController notice = RestrictionGuiController.Instance!;
+
+        walls.ShowNotice();
+        Assert.True(notice.IsOpened);
+        notice.Close();
+        world.Run(later);
+        walls.ShowNotice();
+        Assert.Equal(again, notice.IsOpened);
+    });
 }

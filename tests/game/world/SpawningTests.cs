@@ -20,6 +20,20 @@ public sealed class SpawningTests
     });
 
     [Fact]
+    public void ADrawAboveTheLastWeightThatRoundingLeftShortOfOneStillFallsInTheArea() => Isolated.Run(world =>
+    {
+        // Its three triangles' weights add up to just below 1 in single precision.
+        (float X, float Z)[] outline = [(1, 4), (1, 3), (0, 0), (2, 1), (3, 4)];
+        var area = new SceneObject("Area");
+        area.Transform.Position = new Vector3(100, 0, 100);
+        CustomPolygon polygon = area.Add<CustomPolygon>(added =>
+            added.Points = [.. outline.Select(corner => new CustomPolygonPoint(new Vector3(corner.X, 0, corner.Z)))]);
+
+        world.Dice.Load(1, 0.25f, 0.25f);
+        Assert.Equal(new Vector3(101.25f, 0, 102.75f), polygon.GetRandomPointInPoly());
+    });
+
+    [Fact]
     public void ASpawnerReplacesEachDeathAfterItsOwnDelay() => Isolated.Run(world =>
     {
         var arena = new Arena(world);

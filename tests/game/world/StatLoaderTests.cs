@@ -42,4 +42,39 @@ public sealed class StatLoaderTests
             Assert.Null(animal.Get<AnimalStatsLoader>());
             Assert.Equal(kind == "Zebu" ? 1 : 0, world.TakeErrors().Count);
         });
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void OnlyTheRoomsUpdaterTellsWhichRecordItReads(bool roomOnly, int lines) => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        Json.Populate(Balance, AppModel.GameState);
+        List<string> heard = [];
+        void Hear(LogSeverity severity, string line)
+        {
+            if (line == "[StatUpdater]: Update stats for :Okapi")
+                heard.Add(line);
+        }
+
+        EngineLog.Written += Hear;
+        try
+        {
+            new Template("Okapi", root =>
+            {
+                root.Add<Stats>(stats => stats.Name = "Okapi");
+                if (roomOnly)
+                    root.Add<StatsMultiplayerUpdater>();
+                else
+                    root.Add<StatUpdater>();
+            }).Instantiate();
+            world.Step();
+        }
+        finally
+        {
+            EngineLog.Written -= Hear;
+        }
+
+        Assert.Equal(lines, heard.Count);
+    });
 }

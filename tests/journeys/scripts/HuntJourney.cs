@@ -98,7 +98,10 @@ public sealed class HuntJourney : Journey
         player.PressUntil(Key.F, () => player.Hero.IsGrabbing);
         player.Wait(1);
         Vector3 lay = warthog.Transform.Position;
-        player.WalkTo(player.PlaceOf("StartMeadow"), within: 4);
+
+        // A warthog that wandered to the meadow before it fell is carried to the start instead.
+        Vector3 meadow = player.PlaceOf("StartMeadow"), start = player.PlaceOf("Start");
+        player.WalkTo(Vector3.Distance(lay, meadow) > Vector3.Distance(lay, start) ? meadow : start, within: 4);
         Shoot(player, "05-carrying");
         player.Click("GrabButton");
         player.WaitUntil(() => !player.Hero.IsGrabbing);

@@ -104,7 +104,7 @@ public sealed partial class BolgrithAnimal : Component
             _animatorController.Grab();
             _isGrabBtnPressed = false;
         }
-        else if (_isEating && !_isSwimming)
+        else if (_isEating)
         {
             _animatorController.Eat();
         }

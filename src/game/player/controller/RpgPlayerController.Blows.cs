@@ -28,9 +28,8 @@ public sealed partial class RpgPlayerController
     {
         float coefficient = GetSkillInfo(nameof(VButtonType.SlashSkill)).DamageCoefficient * TargetResistance;
         float multiplier = RPGSYS.BoostPts < BoostPtsForSlashBonus ? 1 : RPGSYS.BoostPts * BoostPointWeight;
-        if (Target is not null)
-            AttackUIEffectGuiController.Instance?.ShowAttackEffect();
         Attack(coefficient, multiplier, giveRage: false);
+        AttackUIEffectGuiController.Instance?.ShowAttackEffect();
     }
 
     public void OnPounce()

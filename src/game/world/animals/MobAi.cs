@@ -88,9 +88,11 @@ public sealed partial class MobAi : IGrabbable, IEatable
         if (!IsOnline && Stats.RewardCoinsMax >= 1 && Rng.Range(0, 100) < ExtraCoinsChance)
             _extraCoin = RpgUtils.SpawnExtraCoinsFeature(SceneObject, PrefabManager.ExtraCoins);
         if (!IsOnline && AutoTrack)
+        {
             AnimalEnabler.I.StartTracking(SceneObject);
-        if (!IsOnline && MapMarker is not null)
             AnimalQuestMarker.I.StartTracking(SceneObject);
+        }
+
         if (IsWaterMob)
             Transform.Position += Vector3.Down * DiveHeight;
     }

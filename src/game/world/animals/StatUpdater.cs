@@ -3,9 +3,10 @@ namespace Savannah.Game.Wild;
 /// <summary>Gives a wild animal the numbers of its record in the configuration document, and then goes.</summary>
 public abstract class AnimalStatsLoader : Component
 {
-    private static readonly ILog Log = LogManager.GetLogger(nameof(StatUpdater), LogLevel.Error);
-
     protected abstract bool TakesCoins { get; }
+
+    /// <summary>Both kinds log under one name, each with its own settings.</summary>
+    protected abstract ILog Log { get; }
 
     public static void Copy(AnimalStatsDto record, Stats stats, bool withCoins)
     {
@@ -40,7 +41,12 @@ public sealed class StatUpdater : AnimalStatsLoader
     /// <summary>What the names of an animal's record and object end with in a room.</summary>
     public const string NetworkSuffix = "Network";
 
+    // Quiet but for errors: every animal of a location wakes with one.
+    private static readonly ILog Quiet = LogManager.GetLogger(nameof(StatUpdater), LogLevel.Error);
+
     protected override bool TakesCoins => true;
+
+    protected override ILog Log => Quiet;
 
     protected override string RecordName(Stats stats) =>
         LoadingSceneController.IsMultiplayerScene ? stats.Name + NetworkSuffix : stats.Name;
@@ -49,5 +55,10 @@ public sealed class StatUpdater : AnimalStatsLoader
 /// <summary>For an animal that lives only in rooms. It keeps the coins that its template gives it.</summary>
 public sealed class StatsMultiplayerUpdater : AnimalStatsLoader
 {
+    // Apart from the shared one, whose level the other kind limits.
+    private static readonly ILog Verbose = new DefaultLogger(nameof(StatUpdater));
+
     protected override bool TakesCoins => false;
+
+    protected override ILog Log => Verbose;
 }

@@ -1,0 +1,58 @@
+namespace Savannah.Game.Tests;
+
+public sealed class DeathTests
+{
+    private const string Balance = """{ "healthPerPoint": [100], "HPRestoreSpeed": 0 }""";
+
+    [Fact]
+    public void EveryOtherDeathOffersARevivalAndTheOthersShowAnAd() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        var ads = new AlwaysThere();
+        AppModel.AdsController.Provider = ads;
+        RpgData.IsGameTutorialEnded = true;
+        var arena = new Arena(world, Balance);
+        RessurectFullHpGuiController offer = RessurectFullHpGuiController.Instance!;
+
+        arena.Player.TakeDamage(9999);
+        world.Run(4);
+        Assert.Equal((true, 0), (offer.IsOpened, ads.AfterDeath));
+        offer.Close();
+        world.Run(4);
+        Assert.False(arena.Player.LS.IsDead());
+
+        arena.Player.TakeDamage(9999);
+        world.Run(4);
+        Assert.Equal((false, 1), (offer.IsOpened, ads.AfterDeath));
+    });
+
+    [Fact]
+    public void ARestartFromThePauseMenuIsNotUndoneByTheOneThatTheDeathPlanned() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, Balance);
+        arena.Player.TakeDamage(9999);
+        world.Run(0.5f);
+        GameController.Instance!.RestartGame();
+        world.Run(2);
+        arena.MoveTo(0, -20);
+
+        world.Run(6);
+        Assert.Equal((50, -20), (arena.Player.LS.CurrentHealth, MathF.Round(arena.Player.Transform.Position.Z)));
+    });
+
+    /// <summary>Ads of both kinds are always ready; the interstitials after a death are counted.</summary>
+    private sealed class AlwaysThere : IAdProvider
+    {
+        public int AfterDeath { get; private set; }
+
+        public void Init() { }
+
+        public void ShowInterstitial(string tag) => AfterDeath += tag == nameof(AdTags.AfterDeath) ? 1 : 0;
+
+        public bool IsInterstitialAvailable() => true;
+
+        public void ShowRewardedVideo(string tag, Action onSuccess, Action? onFail) => onSuccess();
+
+        public bool IsRewardedVideoAvailable() => true;
+    }
+}
