@@ -86,6 +86,7 @@ public sealed class FriendsJourney : Journey
         player.Click("MessageButton");
         player.WaitToRead("Here I am");
         player.Click("PrivateChat/Root/Frame/CloseButton");
+        player.WaitUntilGone("PrivateChat/Root");
         player.Click("FriendRow");
         player.Click("BlockButton");
         player.Tell("blocked");
