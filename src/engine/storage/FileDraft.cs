@@ -12,7 +12,7 @@ internal sealed class FileDraft : IDisposable
     public FileDraft(string target, bool isPrivate = false)
     {
         _target = Path.GetFullPath(target);
-        _path = _target + ".draft";
+        _path = SafeFile.DraftOf(_target);
         Directory.CreateDirectory(Path.GetDirectoryName(_target)!);
 
         // Unbuffered, so that closing an abandoned draft has nothing left to write to a full disk.

@@ -24,6 +24,9 @@ public static class SafeFile
         draft.Commit(backupPath);
     }
 
+    /// <summary>Where a file is written before it takes the place of the one at <paramref name="path"/>.</summary>
+    public static string DraftOf(string path) => path + ".draft";
+
     /// <summary>Whether an exception is the disk's doing: full, read-only, or closed to us.</summary>
     public static bool IsDiskFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
 

@@ -192,6 +192,26 @@ public sealed class BundleTests
             Assert.Equal(readOnly ? 0 : 1, Manager.Bundles.Count);
         });
 
+    // Each of these would refuse its file on every try, and with it the location, but for being set aside.
+    [Theory]
+    [InlineData("snow.desc")]
+    [InlineData("snow.desc.draft")]
+    [InlineData("snow.bundle")]
+    [InlineData("snow.bundle.draft")]
+    [InlineData("snow.icon")]
+    [InlineData("snow.icon.draft")]
+    public void AFolderInTheWayOfALocationsFileIsSetAsideAndTheLocationPlayed(string file) => Isolated.Run(world =>
+    {
+        string folder = Path.Combine(BundleUtils.GetBundleDir("snow"), file);
+        Directory.CreateDirectory(Path.Combine(folder, "inside"));
+        Publish(world, Primary, Zip("land.json", "good"));
+        Start(world);
+        Assert.Equal("finished", Download(world));
+
+        Assert.Equal("snow", BareScenes.Travel(world, () => LoadingSceneController.LoadBundle("snow")));
+        Assert.True(Directory.Exists(Path.Combine(folder + ".damaged1", "inside")));
+    });
+
     [Fact]
     public void ARealLocationLoadsFromItsBundleButMayNotReplaceABuiltInScene() => Isolated.Run(world =>
     {

@@ -35,7 +35,9 @@ public sealed class OddFilesJourney : Journey
 
         Installation list = Install(Settled);
         ReplaceWithFolder(Path.Combine(list.DataDirectory, "Bundles", "v1", "list.json"));
-        Play(list, TravelThoughTheListCantBeRead);
+        string forest = Path.Combine(list.DataDirectory, "Bundles", "v1", Bundles.Forest, Bundles.Forest);
+        ReplaceWithFolder(forest + BundleUtils.BUNDLE_EXT);
+        Play(list, TravelThoughFoldersStandInTheFilesPlaces);
 
         Play(Install(Settled), RefuseAnEmptyLocation);
         Play(Install(TakenForALocation) with { Language = "ru" }, ComeBackFromAnEmptyLocation);
@@ -133,7 +135,8 @@ public sealed class OddFilesJourney : Journey
         player.WaitUntilGone("SettingsTab");
     }
 
-    private static void TravelThoughTheListCantBeRead(Player player)
+    /// <summary>Folders stand at the list of locations and at a location's file; it is downloaded and played.</summary>
+    private static void TravelThoughFoldersStandInTheFilesPlaces(Player player)
     {
         player.ArriveAtHome();
         player.WaitUntil(() => ConnectionManager.I.IsConnected);
@@ -141,6 +144,8 @@ public sealed class OddFilesJourney : Journey
         player.Screenshot("odd-files-03-list");
         player.Download(Bundles.Forest);
         player.Expect(File.Exists(BundleUtils.GetBundleListPath()), "the list to be stored");
+        string aside = BundleUtils.GetBundlePath(Bundles.Forest) + ".damaged1";
+        player.Expect(Directory.Exists(aside), "the folder at the location's file to be set aside");
     }
 
     /// <summary>The server offers an empty location, whose digest is right; and the player changes his mind.</summary>

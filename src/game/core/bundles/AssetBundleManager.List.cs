@@ -33,10 +33,7 @@ public sealed partial class AssetBundleManager
         }
 
         // Anything else in the list's place would refuse it on every start.
-        string path = BundleUtils.GetBundleListPath();
-        if (Directory.Exists(path))
-            EngineLog.Warning($"{path} is a folder, and is set aside as {SafeFile.SetAside(path)}.");
-        FileUtils.ObjToEncryptedJsonFile(list, path);
+        FileUtils.ObjToEncryptedJsonFile(list, BundleUtils.ClearWay(BundleUtils.GetBundleListPath()));
     }
 
     private BundleItem? FindItem(string name) => _bundles.Find(item => item.Name == name);
@@ -89,11 +86,11 @@ public sealed partial class AssetBundleManager
 
     private IEnumerator<Wait> DownloadIcon(string name)
     {
+        string path = BundleUtils.ClearWay(BundleUtils.GetBundleIconPath(name));
         foreach (string server in ContentServers.InOrder)
         {
             string url = NetworkUtils.GetBundleIconUrl(server, name);
-            var download =
-                new CoroutineWithData(this, NetworkUtils.DownloadImage(url, BundleUtils.GetBundleIconPath(name)));
+            var download = new CoroutineWithData(this, NetworkUtils.DownloadImage(url, path));
             yield return Wait.For(download.Coroutine);
             if (download.Result is true)
             {

@@ -56,7 +56,7 @@ internal sealed class BundleDownload(BundleItem item, Action<DownloadOutcome> en
         _handler = new WebClientDownloadHandler();
         _handler.Init(
             url,
-            BundleUtils.GetBundlePath(item.Name),
+            BundleUtils.ClearWay(BundleUtils.GetBundlePath(item.Name)),
             progress => _progress = progress,
             () => ended(DownloadOutcome.Failed),
             () => ended(DownloadOutcome.Cancelled),

@@ -60,7 +60,7 @@ public static class BundleUtils
         FileUtils.OrNull(() => FileUtils.EncryptedJsonFileToObject<AssetBundleList>(GetBundleListPath()));
 
     public static void SaveBundleDescriptor(string name, BundleDescriptor descriptor) =>
-        FileUtils.ObjToJsonFile(descriptor, GetBundleDescriptorPath(name));
+        FileUtils.ObjToJsonFile(descriptor, ClearWay(GetBundleDescriptorPath(name)));
 
     /// <summary>Opens a valid bundle. Null when it isn't valid, or doesn't hold a location.</summary>
     public static LocationBundle? GetBundle(string name) =>
@@ -104,6 +104,27 @@ public static class BundleUtils
 
     internal static bool TrySaveDescriptor(string name, BundleDescriptor descriptor) =>
         FileUtils.TryOnDisk(() => SaveBundleDescriptor(name, descriptor)) is null;
+
+    /// <summary>
+    /// Sets aside a folder that stands where one of these files, or its draft, is to be written: it would refuse every
+    /// write, and so every download of its location. A disk that refuses this too is left to refuse the write.
+    /// </summary>
+    /// <returns>The path.</returns>
+    internal static string ClearWay(string path)
+    {
+        foreach (string place in new[] { path, SafeFile.DraftOf(path) })
+        {
+            if (!Directory.Exists(place))
+                continue;
+
+            string? fault = FileUtils.TryOnDisk(
+                () => EngineLog.Warning($"{place} is a folder, and is set aside as {SafeFile.SetAside(place)}."));
+            if (fault is not null)
+                EngineLog.Error($"{place} is a folder, and can't be set aside: {fault}");
+        }
+
+        return path;
+    }
 
     private static string Checked(string name) =>
         IsValidName(name)
