@@ -24,23 +24,27 @@ public sealed class HomeLifeTests
     public void TheCoinsAreCountedAtThePressAndThePriceTakenOnceTheEggHasBeenShown() => Isolated.Run(world =>
     {
         GoHome(world, cubs: 0);
-        foreach (int price in (int[])[500, 1000])
+        // The second time coins go behind the hidden HUD's back, below the price: it is taken all the same, once.
+        foreach ((int price, int spent) in ((int, int)[])[(500, 0), (1000, 700)])
         {
             RpgData.CoinsAmount = price + 400;
             BuyCubUiController.I!.OnBuyButton();
 
             // The love scene and the egg take 17.6 seconds, all told.
-            world.Run(17.2f);
-            Assert.Equal((price + 400, price), (RpgData.CoinsAmount, RpgData.PriceForCub));
+            world.Run(8);
+            RpgData.CoinsAmount -= spent;
+            world.Run(9.2f);
+            Assert.Equal((price + 400 - spent, price), (RpgData.CoinsAmount, RpgData.PriceForCub));
             world.Run(1.2f);
-            Assert.Equal((400, price + BuyCubUiController.PriceDelta), (RpgData.CoinsAmount, RpgData.PriceForCub));
+            Assert.Equal(
+                (400 - spent, price + BuyCubUiController.PriceDelta), (RpgData.CoinsAmount, RpgData.PriceForCub));
             Assert.True(Scenes.Find<CubBirthView>()!.Root.IsActive);
         }
 
         BuyCubUiController.I!.OnBuyButton();
         world.Run(20);
         Assert.True(OutOfMoneyGuiController.I!.IsOpened);
-        Assert.Equal((400, 1500), (RpgData.CoinsAmount, RpgData.PriceForCub));
+        Assert.Equal((-300, 1500), (RpgData.CoinsAmount, RpgData.PriceForCub));
     });
 
     [Fact]

@@ -53,6 +53,33 @@ public sealed class CameraTests
     });
 
     [Fact]
+    public void FarFromTheOriginTheFixedCameraComesStraightToItsPlaceNotOnAnArcRoundTheOrigin() =>
+        Isolated.Run(world =>
+        {
+            _ = new Arena(world);
+            SmoothFollow follow = Scenes.Find<SmoothFollow>()!;
+            world.Run(1);
+            var far = new SceneObject("Far") { Transform = { Position = new Vector3(0, 2, 1000) } };
+            follow.Target = far.Transform;
+            (follow.Transform.EulerAngles, follow.Enabled) = (Vector3.Zero, false);
+            follow.Enabled = true;
+
+            var place = new Vector3(0, 2 + follow.Height, 1000 - follow.Distance);
+            Vector3 start = place + Vector3.Right * 30;
+            follow.Transform.Position = start;
+            float offTheLine = 0;
+            for (int frame = 0; frame < 3 * 60; frame++)
+            {
+                world.Step();
+                Vector3 along = follow.Transform.Position - start, way = Vector3.Normalize(place - start);
+                offTheLine = MathF.Max(offTheLine, (along - way * Vector3.Dot(along, way)).Length());
+            }
+
+            Assert.True(Vector3.Distance(place, follow.Transform.Position) < 2, $"{follow.Transform.Position}");
+            Assert.True(offTheLine < 0.01f, $"{offTheLine} m off the straight way");
+        });
+
+    [Fact]
     public void TheFixedCameraWidensItsViewDuringABoostAndStopsOneDegreeShortEitherWay() => Isolated.Run(world =>
     {
         var arena = new Arena(world);

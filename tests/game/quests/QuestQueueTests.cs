@@ -84,9 +84,9 @@ public sealed class QuestQueueTests
     });
 
     [Theory]
-    [InlineData("en", QuestType.Repeatable, 5, "Hunt: Hare", "Your prey: [FFD566]5 Hare[-].")]
-    [InlineData("en", QuestType.Repeatable, 1, "Hunt: Hare", "Your prey: [FFD566]Hare[-].")]
-    [InlineData("ru", QuestType.Repeatable, 2, "Охота: Заяц", "Ваша добыча: [FFD566]2 Заяц[-].")]
+    [InlineData("en", QuestType.Repeatable, 5, "Hunt: Hare", "To hunt: [FFD566]5 Hare[-]\n")]
+    [InlineData("en", QuestType.Repeatable, 1, "Hunt: Hare", "To hunt: [FFD566]Hare[-]\n")]
+    [InlineData("ru", QuestType.Repeatable, 2, "Охота: Заяц", "Добыть: [FFD566]2 Заяц[-]\n")]
     [InlineData("en", QuestType.NotRepeatable, 3, "Have a meal", "Bring down any animal")]
     public void AHuntNamesItsCountAndItsAnimalAndOtherQuestsHaveTextsOfTheirOwn(
         string language, QuestType type, int goal, string title, string description) => Isolated.Run(_ =>

@@ -133,6 +133,34 @@ public sealed class FixtureTests
         Assert.False(copy.Exists());
     });
 
+    [Fact]
+    public void TheTempleDoorSlidesOpenAndShutWithItsSoundAtEveryCrossing() => Isolated.Run(world =>
+    {
+        Sounds.Install();
+        var arena = new Arena(world);
+        List<string> moves = [];
+        SceneObject zone = AddZone();
+        zone.Add<OpenTempleDoor>(door =>
+            door.DoorOpenAnimator = zone.Add<Animator>(animator => animator.Graph = SlidingDoor(moves)));
+        SoundClip sliding = AudioConfig.GetSoundByName(AudioClipsKeys.TombStoneSliding)!.Clip;
+
+        int sounds = 0;
+        foreach (float x in (float[])[Spot.X, 0, Spot.X, 0, Spot.X, 0])
+        {
+            arena.MoveTo(x, Spot.Z);
+            sounds += Playing() ? 1 : 0;
+            // Each sound is let end, so that the next crossing must start its own.
+            world.Run(sliding.Length);
+            Assert.False(Playing());
+        }
+
+        Assert.Equal(6, sounds);
+        // The first is where the door starts.
+        Assert.Equal(["Shut", "Open", "Shut", "Open", "Shut", "Open", "Shut"], moves);
+
+        bool Playing() => Scenes.FindAll<SoundSource>().Any(source => source.IsPlaying && source.Clip == sliding);
+    });
+
     /// <param name="left">The left door's angle; the degrees that it turns in a second, and in all, follow.</param>
     /// <remarks>The first turn is made in the physics step in which the player enters, and so is 0.02 s long.</remarks>
     [Theory]
@@ -179,4 +207,18 @@ public sealed class FixtureTests
         walls.ShowNotice();
         Assert.Equal(again, notice.IsOpened);
     });
+
+    /// <summary>A door that answers to the triggers named "Open" and "Close", and notes each state it enters.</summary>
+    private static AnimatorGraph SlidingDoor(List<string> moves) => new(graph =>
+    {
+        AnimatorState shut = graph.State("Shut"), open = graph.State("Open");
+        graph.FromAny(open).On("Open").Over(0.2f);
+        graph.FromAny(shut).On("Close").Over(0.2f);
+        graph.Behaviour(() => new Diary(moves), shut, open);
+    });
+
+    private sealed class Diary(List<string> moves) : StateBehaviour
+    {
+        protected override void OnEnter(StateInfo state) => moves.Add(state.State!.Name);
+    }
 }

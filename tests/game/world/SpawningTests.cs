@@ -93,6 +93,15 @@ public sealed class SpawningTests
         }
     });
 
+    [Fact]
+    public void AWaveStartsAsAPoolOfTenThreeAtATimeOnceOnlyWithItsDelaysAndAreaOfTenEach() => Isolated.Run(_ =>
+    {
+        WaveSpawner wave = new SceneObject("Wave").Add<WaveSpawner>();
+        Assert.Equal(
+            (MobCount: 10, ActiveMobs: 3, OneTime: true, ResetTime: 10f, SpawnDelay: 5f, Width: 10f, Height: 10f),
+            (wave.MobCount, wave.ActiveMobs, wave.OneTime, wave.ResetTime, wave.SpawnDelay, wave.Width, wave.Height));
+    });
+
     [Theory]
     [InlineData(50, true, true)]
     [InlineData(50, false, false)]

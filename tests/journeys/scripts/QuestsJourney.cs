@@ -58,6 +58,11 @@ public sealed partial class QuestsJourney : Journey
     {
         player.ArriveAtHome();
         player.WaitToRead("Охота: Газель");
+        player.Click("QuestHelpButton");
+        player.WaitToRead("Добыть:");
+        player.Wait(0.3f);
+        player.Screenshot("quests-russian-help");
+        player.Click("GotItButton");
         player.ExpectEqual(AwkwardName, RpgData.PlayerName);
         ExpectTheChangedSettings(player);
 

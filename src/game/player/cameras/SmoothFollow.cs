@@ -71,6 +71,9 @@ public sealed class SmoothFollow : PlayerCamera
         Yaw = Maths.LerpAngle(Yaw, target.EulerAngles.Y, Share(RotationDamping));
 
         Vector3 wanted = target.Position + Quaternion.Euler(0, Yaw, 0) * new Vector3(0, Height, -Distance);
+
+        // Straight toward its place: turning the position about the world's origin, as a spherical blend of the two
+        // points would, bends the camera's path round a point that has nothing to do with the animal.
         Transform.Position = AboveSurface(Maths.Lerp(Transform.Position, wanted, Share(PositionDamping)));
 
         var aim = Quaternion.Look(target.Position + target.Forward * LookAhead - Transform.Position);
