@@ -122,7 +122,7 @@ public sealed class GameServer : IAsyncDisposable
         WebApplication app = builder.Build();
         app.UseRateLimiter();
         app.Use(logins.GuardSocketsAsync);
-        app.UseWebSockets().Use(_door.GuardAsync);
+        app.Use(CountedStream.Feature.WrapAsync).UseWebSockets().Use(_door.GuardAsync);
         app.MapPost(Routes.Login, logins.LoginAsync);
         LoginLimits.Limit(app.MapPost(Routes.Register, logins.RegisterAsync));
         app.MapHub<SocketHub<RoomService>>(Routes.Rooms, OnlyWebSockets);
