@@ -98,7 +98,7 @@ public sealed class GameServer : IAsyncDisposable
     private WebApplication Build()
     {
         var rooms = new RoomService(_options);
-        var backend = new BackendService(_options, _database, rooms);
+        var backend = new BackendService(_options, _database, rooms, _journal);
         var logins = new Logins(_options, backend, _loginLimits);
 
         // The empty builder reads no files or variables and logs nothing, so no secret can reach a log through it.
