@@ -35,7 +35,7 @@ public sealed class OddFilesJourney : Journey
 
         Installation list = Install(Settled);
         ReplaceWithFolder(Path.Combine(list.DataDirectory, "Bundles", "v1", "list.json"));
-        Play(list, TravelThoughTheListCantBeRead);
+        Play(list, TravelWhileTheStoredListCantBeRead);
 
         Play(Install(Settled), RefuseAnEmptyLocation);
         Play(Install(TakenForALocation) with { Language = "ru" }, ComeBackFromAnEmptyLocation);
@@ -133,7 +133,7 @@ public sealed class OddFilesJourney : Journey
         player.WaitUntilGone("SettingsTab");
     }
 
-    private static void TravelThoughTheListCantBeRead(Player player)
+    private static void TravelWhileTheStoredListCantBeRead(Player player)
     {
         player.ArriveAtHome();
         player.WaitUntil(() => ConnectionManager.I.IsConnected);
