@@ -4,11 +4,33 @@ namespace Savannah.Server;
 
 /// <summary>
 /// The upgraded connection beneath a socket's WebSocket, which counts every byte that it reads against the socket's
-/// <see cref="Pulse"/>. The WebSocket answers ping and pong frames inside its own reads, so neither the hub nor the
-/// <see cref="CountedWebSocket"/> above hears of them; here they cost like any other bytes.
+/// <see cref="Pulse"/>, and each control frame as a message. The WebSocket answers ping frames inside its own reads,
+/// so neither the hub nor the <see cref="CountedWebSocket"/> above hears of them, and each costs the server a pong:
+/// counted by their few bytes alone, they would still come by the ten thousand a second.
 /// </summary>
 internal sealed class CountedStream(Stream inner, Pulse pulse) : Stream
 {
+    /// <summary>The opcodes from this one on are of control frames: close, ping and pong.</summary>
+    private const int FirstControlCode = 8;
+
+    private const int MaskLength = 4;
+
+    // Where the reading stands within the frames, which a read may end anywhere in.
+    private Part _part;
+    private int _lengthBytesLeft;
+    private int _maskBytesLeft;
+    private bool _isMasked;
+    private long _payloadLeft;
+
+    private enum Part
+    {
+        First,
+        Length,
+        LongerLength,
+        Mask,
+        Payload,
+    }
+
     public override bool CanRead => inner.CanRead;
 
     public override bool CanSeek => false;
@@ -26,13 +48,14 @@ internal sealed class CountedStream(Stream inner, Pulse pulse) : Stream
     public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default)
     {
         int read = await inner.ReadAsync(buffer, cancellationToken);
-        return Count(read);
+        return Count(buffer.Span[..read]);
     }
 
     public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
         ReadAsync(buffer.AsMemory(offset, count), cancellationToken).AsTask();
 
-    public override int Read(byte[] buffer, int offset, int count) => Count(inner.Read(buffer, offset, count));
+    public override int Read(byte[] buffer, int offset, int count) =>
+        Count(buffer.AsSpan(offset, inner.Read(buffer, offset, count)));
 
     public override ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellationToken = default) =>
         inner.WriteAsync(buffer, cancellationToken);
@@ -61,7 +84,68 @@ internal sealed class CountedStream(Stream inner, Pulse pulse) : Stream
 
     // The WebSocket takes a failed read for a lost connection and ends the socket; the hub then finds the flood in
     // the pulse.
-    private int Count(int read) => read == 0 || pulse.AdmitBytes(read) ? read : throw new Flood();
+    private int Count(ReadOnlySpan<byte> read)
+    {
+        if (read.Length > 0 && !pulse.AdmitBytes(read.Length))
+            throw new Flood();
+
+        for (int at = 0; at < read.Length;)
+        {
+            if (_part == Part.Payload)
+            {
+                int skipped = (int)Math.Min(_payloadLeft, read.Length - at);
+                (at, _payloadLeft) = (at + skipped, _payloadLeft - skipped);
+            }
+            else
+            {
+                Take(read[at++]);
+            }
+
+            if (_part == Part.Payload && _payloadLeft == 0)
+                _part = Part.First;
+        }
+
+        return read.Length;
+    }
+
+    /// <summary>Takes one byte of a frame's header.</summary>
+    private void Take(byte value)
+    {
+        switch (_part)
+        {
+            case Part.First:
+                if ((value & 0x0F) >= FirstControlCode && !pulse.AdmitMessage())
+                    throw new Flood();
+                _part = Part.Length;
+                break;
+            case Part.Length:
+                (_isMasked, _payloadLeft) = ((value & 0x80) != 0, value & 0x7F);
+                _lengthBytesLeft = _payloadLeft switch { 126 => 2, 127 => 8, _ => 0 };
+                if (_lengthBytesLeft > 0)
+                    (_part, _payloadLeft) = (Part.LongerLength, 0);
+                else
+                    EndLength();
+                break;
+            case Part.LongerLength:
+                _payloadLeft = (_payloadLeft << 8) | value;
+                if (--_lengthBytesLeft == 0)
+                    EndLength();
+                break;
+            case Part.Mask:
+                if (--_maskBytesLeft == 0)
+                    _part = Part.Payload;
+                break;
+        }
+    }
+
+    private void EndLength()
+    {
+        // A length beyond the largest there is ends the socket in the WebSocket's own reading.
+        if (_payloadLeft < 0)
+            _payloadLeft = long.MaxValue;
+        _maskBytesLeft = MaskLength;
+        _part = _isMasked ? Part.Mask : Part.Payload;
+    }
 
     /// <summary>Hands out the counted connection in place of the framework's own.</summary>
     /// <remarks>
