@@ -9,7 +9,7 @@ namespace Savannah.Server;
 internal sealed partial class BackendService : ISocketService
 {
     private readonly Lock _gate = new();
-    private readonly Action<string> _log;
+    private readonly Journal _journal;
     private readonly Accounts _accounts;
     private readonly Notifications _notifications;
     private readonly Friendships _friendships;
@@ -17,9 +17,9 @@ internal sealed partial class BackendService : ISocketService
     private readonly Records _records;
     private readonly Functions _functions;
 
-    public BackendService(ServerOptions options, Database database, RoomService rooms)
+    public BackendService(ServerOptions options, Database database, RoomService rooms, Journal journal)
     {
-        _log = options.Log;
+        _journal = journal;
         _accounts = new Accounts(database, options.Clock);
         _notifications = new Notifications(database, _accounts);
         _friendships = new Friendships(database, _accounts, _notifications);
@@ -101,7 +101,8 @@ internal sealed partial class BackendService : ISocketService
         }
         catch (SqliteException fault)
         {
-            _log($"The database failed: {fault.Message}");
+            // A full disk fails every request; the output says so a few times an interval, not once for each.
+            _journal.Write($"The database failed: {fault.Message}", "database failures", fault.Message);
             return new CallRefused(call.Number, new BackendError(BackendErrorCode.ServerFault, "The database failed."));
         }
     }

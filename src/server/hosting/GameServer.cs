@@ -98,7 +98,7 @@ public sealed class GameServer : IAsyncDisposable
     private WebApplication Build()
     {
         var rooms = new RoomService(_options);
-        var backend = new BackendService(_options, _database, rooms);
+        var backend = new BackendService(_options, _database, rooms, _journal);
         var logins = new Logins(_options, backend, _loginLimits);
 
         // The empty builder reads no files or variables and logs nothing, so no secret can reach a log through it.
@@ -122,7 +122,7 @@ public sealed class GameServer : IAsyncDisposable
         WebApplication app = builder.Build();
         app.UseRateLimiter();
         app.Use(logins.GuardSocketsAsync);
-        app.UseWebSockets().Use(_door.GuardAsync);
+        app.Use(CountedStream.Feature.WrapAsync).UseWebSockets().Use(_door.GuardAsync);
         app.MapPost(Routes.Login, logins.LoginAsync);
         LoginLimits.Limit(app.MapPost(Routes.Register, logins.RegisterAsync));
         app.MapHub<SocketHub<RoomService>>(Routes.Rooms, OnlyWebSockets);

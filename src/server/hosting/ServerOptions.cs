@@ -9,6 +9,9 @@ public sealed record ServerOptions
     /// <summary>Any free port of this machine, for a server that serves only the game around it.</summary>
     public const string PrivateUrl = "http://127.0.0.1:0";
 
+    /// <summary>A day, in seconds: longer summaries would keep a host waiting for news, and outrun the timer.</summary>
+    private const int MostSummaryInterval = 24 * 60 * 60;
+
     private static readonly JsonSerializerOptions FileFormat = new(JsonSerializerDefaults.Web)
     {
         ReadCommentHandling = JsonCommentHandling.Skip,
@@ -107,7 +110,7 @@ public sealed record ServerOptions
     public Action<string> Log { get; init; } = _ => { };
 
     /// <summary>The settings in a data folder, or the defaults if it has none.</summary>
-    /// <exception cref="ServerStartException">The file can't be read.</exception>
+    /// <exception cref="ServerStartException">The file can't be read, or a setting is out of its range.</exception>
     public static ServerOptions Load(string dataDirectory)
     {
         string path = Path.Combine(dataDirectory, "settings.json");
@@ -116,11 +119,39 @@ public sealed record ServerOptions
             var stored = File.Exists(path)
                 ? JsonSerializer.Deserialize<ServerOptions>(File.ReadAllText(path), FileFormat)
                 : null;
+            stored?.CheckRanges(path);
             return (stored ?? new ServerOptions()) with { DataDirectory = dataDirectory };
         }
         catch (Exception problem) when (problem is JsonException or IOException or UnauthorizedAccessException)
         {
             throw new ServerStartException($"{path} can't be read: {problem.Message}");
+        }
+    }
+
+    /// <summary>Refuses a count or a time that the server can't work with, rather than start and misbehave.</summary>
+    private void CheckRanges(string path)
+    {
+        (string Name, int Value, int Most)[] counts =
+        [
+            ("userLimit", UserLimit, int.MaxValue),
+            ("messageRate", MessageRate, int.MaxValue),
+            ("socketTimeout", SocketTimeout, int.MaxValue),
+            ("socketsPerAddress", SocketsPerAddress, int.MaxValue),
+            ("summaryInterval", SummaryInterval, MostSummaryInterval),
+            ("loginsPerMinute", LoginsPerMinute, int.MaxValue),
+            ("accountsPerDay", AccountsPerDay, int.MaxValue),
+            ("failedLoginsPerHour", FailedLoginsPerHour, int.MaxValue),
+            ("tokenMinutes", TokenMinutes, int.MaxValue),
+            ("recordBytesPerAccount", RecordBytesPerAccount, int.MaxValue),
+            ("chatRequestMinutes", ChatRequestMinutes, int.MaxValue),
+        ];
+        foreach ((string name, int value, int most) in counts)
+        {
+            if (value < 1 || value > most)
+            {
+                string range = most == int.MaxValue ? "at least 1" : $"from 1 to {most}";
+                throw new ServerStartException($"{path}: \"{name}\" is {value}, and must be {range}.");
+            }
         }
     }
 }

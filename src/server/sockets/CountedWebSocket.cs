@@ -57,7 +57,7 @@ internal sealed class CountedWebSocket(WebSocket inner, Pulse pulse) : WebSocket
     // which hears of the flood from the pulse when the socket has ended.
     private void Count(int room, int received, WebSocketMessageType type)
     {
-        if (room > 0 && received == 0 && type != WebSocketMessageType.Close && !pulse.Admit(0))
+        if (room > 0 && received == 0 && type != WebSocketMessageType.Close && !pulse.AdmitMessage())
             inner.Abort();
     }
 

@@ -4,7 +4,8 @@ namespace Savannah.Server;
 
 /// <summary>
 /// What one socket has sent: when it last showed life, and how much of the message rate it has spent. Every message
-/// counts, whatever its kind, pings too, so that no kind can be sent for free.
+/// counts, whatever its kind, pings too, and so does every byte that the connection reads, WebSocket control frames
+/// among them, so that nothing can be sent for free.
 /// </summary>
 internal sealed class Pulse(ServerOptions options)
 {
@@ -17,7 +18,7 @@ internal sealed class Pulse(ServerOptions options)
     // The messages of a socket are read within the request that opened it, so they find its pulse here.
     private static readonly AsyncLocal<Pulse?> Ambient = new();
 
-    // The hub counts messages and the WebSocket beneath it empty frames, each on its own read loop.
+    // The hub counts messages, the WebSocket beneath it empty frames and the connection beneath that bytes.
     private readonly Lock _gate = new();
     private readonly long _opened = Stopwatch.GetTimestamp();
     private long _lastHeard;
@@ -37,8 +38,16 @@ internal sealed class Pulse(ServerOptions options)
     /// <summary>Whether the socket has gone over the rate.</summary>
     public bool HasFlooded { get; private set; }
 
-    /// <summary>Counts a message of this many bytes. False when the socket has gone over the rate.</summary>
-    public bool Admit(long size)
+    /// <summary>Counts a message. False when the socket has gone over the rate.</summary>
+    public bool AdmitMessage() => Admit(1);
+
+    /// <summary>
+    /// Counts bytes that the socket's connection has read, of messages and control frames alike. False when the
+    /// socket has gone over the rate.
+    /// </summary>
+    public bool AdmitBytes(long size) => Admit(size / BytesPerMessage);
+
+    private bool Admit(double cost)
     {
         lock (_gate)
         {
@@ -46,7 +55,7 @@ internal sealed class Pulse(ServerOptions options)
             long last = _lastHeard == 0 ? now : _lastHeard;
             double earned = Stopwatch.GetElapsedTime(last, now).TotalSeconds * options.MessageRate;
             Volatile.Write(ref _lastHeard, now);
-            _spent = Math.Max(_spent - earned, 0) + 1 + size / BytesPerMessage;
+            _spent = Math.Max(_spent - earned, 0) + cost;
             HasFlooded |= _spent > options.MessageRate * BurstSeconds;
             return !HasFlooded;
         }

@@ -32,7 +32,7 @@ internal sealed class StrictProtocol(IHubProtocol inner) : IHubProtocol
         // Without a pulse the socket was not let in by the door, and has no business here.
         Pulse pulse = Pulse.Current
             ?? throw new InvalidOperationException("A socket is being read without its pulse.");
-        if (!pulse.Admit(unread - input.Length))
+        if (!pulse.AdmitMessage())
             throw new Flood();
 
         return message is PingMessage or CloseMessage

@@ -1,7 +1,29 @@
+using System.Text.Json;
+using Savannah.Server;
+
 namespace Savannah.Game.Tests;
 
 public sealed class ClanWarTests
 {
+    [Fact]
+    public void TheServersBoundOnADaysDamageTakesTheBalanceOfPlayAsItStands()
+    {
+        // The server can't read the game's balance, so its bound copies the figures; these must move together.
+        using JsonDocument balance = JsonDocument.Parse(Configuration.GameState());
+        JsonElement player = balance.RootElement.GetProperty("playerConfig");
+        JsonElement slash = player.GetProperty("playerSkills").EnumerateArray()
+            .Single(skill => skill.GetProperty("name").GetString() == "SlashSkill" + PlayerSkills.OnlineSuffix);
+        Assert.Equal(
+            (ClanWarBound.StartingAttack, ClanWarBound.AttackPerPoint, ClanWarBound.PointsPerLevel,
+                ClanWarBound.HighestLevel, ClanWarBound.SlashFactor, ClanWarBound.SlashSeconds),
+            (player.GetProperty("ATKInit").GetInt32(), player.GetProperty("ATKPerPoint").GetInt32(),
+                player.GetProperty("pointsPerLevel").GetInt32(), 2 * player.GetProperty("xpPerLevel").GetArrayLength(),
+                slash.GetProperty("damageCoefficient").GetDouble(), slash.GetProperty("countDownSecond").GetDouble()));
+        Assert.Equal(
+            (ClanWarBound.CriticalFactor, ClanWarBound.BoostPointWeight),
+            (1 + (double)RpgPlayerController.CritBonus, (double)RpgPlayerController.BoostPointWeight));
+    }
+
     // Each record is "clan:week:day:score"; a day is won only by the strictly higher score of the other clan's.
     [Theory]
     [InlineData("0:5:1:500 1:5:1:500", "")]

@@ -106,6 +106,29 @@ public sealed class SessionKeeperTests
     });
 
     [Fact]
+    public void AGameWithAWrongKeyTriesToLogInOnlyAFewTimesAnHour() => Isolated.Run(world =>
+    {
+        // Before, it tried every 8 seconds, 450 times an hour, and spent its household's failed logins in minutes.
+        const int MostTries = 12;
+        using var online = new OnlineGame(world, new ServerOptions { ServerKey = "another key" });
+        using var logins = new LoginCounter(online.Address);
+        world.World.Host.CreateHttpHandler = () => logins;
+        List<BackendErrorCode> failures = [];
+        ConnectionManager.OnConnectFailed += failures.Add;
+        new SceneObject("Keeper").Add<SocialServicesController>();
+
+        // Each attempt is answered before the game's clock goes on.
+        for (int second = 0; second < 3600; second++)
+        {
+            world.Run(1);
+            online.Await(() => logins.Pending == 0 && failures.Count == logins.Sent);
+        }
+
+        Assert.InRange(logins.Sent, 2, MostTries);
+        Assert.All(failures, code => Assert.Equal(BackendErrorCode.WrongServerKey, code));
+    });
+
+    [Fact]
     public void AHeartbeatLeftUnansweredTooLongEndsTheConnectionOnce() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
@@ -148,4 +171,32 @@ public sealed class SessionKeeperTests
             }
         }
     });
+}
+
+/// <summary>Carries the game's requests to a server, and counts its logins and registrations.</summary>
+internal sealed class LoginCounter(Uri server) : DelegatingHandler(ServerTrust.CreateHandler(server, null))
+{
+    private int _sent, _pending;
+
+    public int Sent => Volatile.Read(ref _sent);
+
+    /// <summary>Those that haven't been answered yet.</summary>
+    public int Pending => Volatile.Read(ref _pending);
+
+    protected override async Task<HttpResponseMessage> SendAsync(
+        HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        bool isLogin = request.RequestUri!.AbsolutePath is Routes.Login or Routes.Register;
+        if (isLogin)
+            (_, _) = (Interlocked.Increment(ref _sent), Interlocked.Increment(ref _pending));
+        try
+        {
+            return await base.SendAsync(request, cancellationToken);
+        }
+        finally
+        {
+            if (isLogin)
+                Interlocked.Decrement(ref _pending);
+        }
+    }
 }

@@ -37,7 +37,7 @@ public sealed class OddFilesJourney : Journey
         ReplaceWithFolder(Path.Combine(list.DataDirectory, "Bundles", "v1", "list.json"));
         string forest = Path.Combine(list.DataDirectory, "Bundles", "v1", Bundles.Forest, Bundles.Forest);
         ReplaceWithFolder(forest + BundleUtils.BUNDLE_EXT);
-        Play(list, TravelThoughFoldersStandWhereItsFilesBelong);
+        Play(list, TravelWhileFoldersStandWhereItsFilesBelong);
 
         Play(Install(Settled), RefuseAnEmptyLocation);
         Play(Install(TakenForALocation) with { Language = "ru" }, ComeBackFromAnEmptyLocation);
@@ -136,7 +136,7 @@ public sealed class OddFilesJourney : Journey
     }
 
     /// <summary>Folders stand at the list of locations and at a location's file; it is downloaded and played.</summary>
-    private static void TravelThoughFoldersStandWhereItsFilesBelong(Player player)
+    private static void TravelWhileFoldersStandWhereItsFilesBelong(Player player)
     {
         player.ArriveAtHome();
         player.WaitUntil(() => ConnectionManager.I.IsConnected);

@@ -33,11 +33,33 @@ public sealed class FloodTests
         Bystanders.Meet(stand);
         Assert.All(await flooding, flood => Assert.True(flood.Ended, $"{kind}: left open after {flood.Sent} messages"));
 
+        AssertSummedUp(stand, start);
+        foreach (RawSocket socket in sockets)
+            socket.Dispose();
+    }
+
+    [Fact]
+    public async Task AFloodOfWebSocketPingsDropsItsSocketWhileOthersPlayOn()
+    {
+        // The WebSocket answers ping frames within its own reads, beneath the hub. Before, a socket sent 2 million
+        // of them a second for ten seconds and was never dropped.
+        long start = Stopwatch.GetTimestamp();
+        using var stand = new Stand(new ServerOptions { SummaryInterval = Interval });
+        string[] sessions = await Attacker.RegisterAsync(stand.Server.Address, Attackers);
+        Task<(bool Ended, long Sent)[]> flooding = Task.WhenAll(sessions.Select(session =>
+            Task.Run(() => PingingSocket.FloodAsync(
+                stand.Server.Address, session, Neighbour.Address(1), TimeSpan.FromSeconds(5)))));
+        Bystanders.Meet(stand);
+        Assert.All(await flooding, flood => Assert.True(flood.Ended, $"left open after {flood.Sent} pings"));
+
+        AssertSummedUp(stand, start);
+    }
+
+    private static void AssertSummedUp(Stand stand, long start)
+    {
         stand.Await(() => Flooded(stand).Cases == Attackers);
         Assert.InRange(Flooded(stand).Lines, 2, Tally.MostLines(start, Interval));
         Assert.Equal(Flooded(stand).Lines, stand.Log.Count);
-        foreach (RawSocket socket in sockets)
-            socket.Dispose();
     }
 
     private static string Repeat(string frame, int times) => string.Join('\u001e', Enumerable.Repeat(frame, times));

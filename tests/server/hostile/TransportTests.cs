@@ -9,6 +9,9 @@ public sealed class TransportTests
     private const int Negotiations = 2_000;
     private const int Interval = 2;
 
+    /// <summary>The negotiations that go at once.</summary>
+    private const int Wave = 500;
+
     [Fact]
     public async Task OnlyAWebSocketOpenedWithItsOwnersSessionIsServed()
     {
@@ -42,19 +45,34 @@ public sealed class TransportTests
             stand.Server.Address, connection, $"Bearer {eve.Session.Token}", Neighbour.Address(1));
         Assert.Equal(404, named.Status);
 
-        // 2,000 negotiations as fast as they go, which used to leave a connection behind each.
-        HttpStatusCode[] answers = await Task.WhenAll(Enumerable.Range(0, Negotiations).Select(async _ =>
-        {
-            using HttpResponseMessage answer = await http.PostAsync($"{Routes.Rooms}/negotiate", null);
-            return answer.StatusCode;
-        }));
+        // At least 2,000 negotiations as fast as they go, which used to leave a connection behind each, and more for as
+        // long as the real players take to meet.
+        var met = new TaskCompletionSource();
+        Task<HttpStatusCode[]> negotiating = Task.Run(() => NegotiateAsync(http, met.Task));
+        Bystanders.Meet(stand);
+        met.SetResult();
+        HttpStatusCode[] answers = await negotiating;
         Assert.All(answers, status => Assert.Equal(HttpStatusCode.NotFound, status));
 
-        Bystanders.Meet(stand);
-        int refusals = ways.Length + 1 + Negotiations;
+        int refusals = ways.Length + 1 + answers.Length;
         stand.Await(() => Refused(stand).Cases == refusals);
         Assert.InRange(Refused(stand).Lines, 2, Tally.MostLines(start, Interval));
         Assert.Equal(Refused(stand).Lines, stand.Log.Count);
+    }
+
+    private static async Task<HttpStatusCode[]> NegotiateAsync(HttpClient http, Task met)
+    {
+        List<HttpStatusCode> answers = [];
+        while (answers.Count < Negotiations || !met.IsCompleted)
+        {
+            answers.AddRange(await Task.WhenAll(Enumerable.Range(0, Wave).Select(async _ =>
+            {
+                using HttpResponseMessage answer = await http.PostAsync($"{Routes.Rooms}/negotiate", null);
+                return answer.StatusCode;
+            })));
+        }
+
+        return [.. answers];
     }
 
     private static (int Lines, int Cases) Refused(Stand stand) => Tally.Of(stand.Log, "Refused a connection of user",

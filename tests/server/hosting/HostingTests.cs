@@ -50,6 +50,15 @@ public sealed class HostingTests
         Assert.False(ServerTrust.IsSafe(new Uri("http://example.org")));
     }
 
+    /// <summary>Settings that, taken as they stand, would crash the server, silence it or mean another value.</summary>
+    private static readonly (string Name, int Value)[] OutOfRange =
+    [
+        ("summaryInterval", -1), ("summaryInterval", 0), ("summaryInterval", 100_000_000), ("socketTimeout", -5),
+        ("accountsPerDay", 0), ("userLimit", 0), ("messageRate", 0), ("socketsPerAddress", 0),
+        ("loginsPerMinute", -1), ("failedLoginsPerHour", 0), ("tokenMinutes", 0), ("recordBytesPerAccount", -1),
+        ("chatRequestMinutes", 0),
+    ];
+
     [Fact]
     public async Task ABadSettingOrATakenPortIsExplainedToTheHost()
     {
@@ -60,6 +69,13 @@ public sealed class HostingTests
 
         File.WriteAllText(settings, """{ "userLimmit": 5 }""");
         Assert.Throws<ServerStartException>(() => ServerOptions.Load(stand.Folder));
+        foreach ((string name, int value) in OutOfRange)
+        {
+            File.WriteAllText(settings, $$"""{ "{{name}}": {{value}} }""");
+            Assert.Contains($"\"{name}\" is {value}",
+                Assert.Throws<ServerStartException>(() => ServerOptions.Load(stand.Folder)).Message);
+        }
+
         foreach (string urls in new[] { "ftp://host", stand.Server.Address.AbsoluteUri })
             await Assert.ThrowsAsync<ServerStartException>(
                 () => GameServer.StartAsync(new ServerOptions { Urls = urls }));

@@ -14,7 +14,7 @@ public sealed partial class RpgPlayerController
     private const int BoostPtsForSlashBonus = 3;
 
     /// <summary>What each boost point is worth to the slash and the pounce.</summary>
-    private const float BoostPointWeight = 0.5f;
+    internal const float BoostPointWeight = 0.5f;
 
     private const float PounceReachMultiplier = 2;
     private const int PounceDamage = 1;

@@ -4,7 +4,7 @@ namespace Savannah.Game.Player;
 public sealed partial class RpgPlayerController
 {
     /// <summary>The share that a critical hit adds.</summary>
-    private const float CritBonus = 0.25f;
+    internal const float CritBonus = 0.25f;
 
     private float _combatFinishTimer;
     private float _hpTimePast;

@@ -3,7 +3,7 @@ namespace Savannah.Game.Player;
 /// <summary>Finds the balance records of the player's skills. Each has a twin for play in a room.</summary>
 public static class PlayerSkills
 {
-    private const string OnlineSuffix = "Online";
+    internal const string OnlineSuffix = "Online";
 
     public static PlayerSkillDTO GetSkillInfo(string skill)
     {

@@ -22,6 +22,9 @@ public sealed class ConnectionManager : MonoSingleton<ConnectionManager>
 
     public static event Action? OnDisconnected;
 
+    /// <summary>A login, a registration or the opening of the socket has failed, for this reason.</summary>
+    public static event Action<BackendErrorCode>? OnConnectFailed;
+
     public static event Action<BackendNotification>? OnNotification;
 
     public static event Action<TopicMessage>? OnTopicMessage;
@@ -171,5 +174,6 @@ public sealed class ConnectionManager : MonoSingleton<ConnectionManager>
         _isConnecting = false;
         Log.InfoF("Error: code: {0}, messsage: {1}", (int)error.Code, error.Message);
         AnalyticsController.BackendError((int)error.Code, error.Message);
+        Guard.Raise(OnConnectFailed, listener => listener(error.Code));
     }
 }

@@ -9,6 +9,13 @@ public sealed partial class SocialServicesController : Component
     /// <summary>Seconds between attempts to connect.</summary>
     public const float RetryDelay = 8;
 
+    /// <summary>
+    /// The longest wait, in seconds, between attempts that the server refuses for a wrong key or a spent limit. Each
+    /// such refusal doubles the wait up to this, so that a game that can't get in spends a few of its address's
+    /// failed logins an hour, rather than all of them and its household's with them.
+    /// </summary>
+    public const float LongestRetryDelay = 15 * 60;
+
     /// <summary>Seconds between heartbeats.</summary>
     public const float HeartbeatPeriod = 8;
 
@@ -18,6 +25,7 @@ public sealed partial class SocialServicesController : Component
     private static readonly ILog Log = LogManager.GetLogger(nameof(SocialServicesController), LogLevel.None);
 
     private float _timePassed;
+    private float _retryDelay = RetryDelay;
     private bool _heartBeatSent;
     private DateTime _lastBeat;
 
@@ -39,7 +47,7 @@ public sealed partial class SocialServicesController : Component
     }
 
     /// <summary>Cuts the wait for the next attempt short.</summary>
-    public void ConnectNow() => _timePassed = 2 * RetryDelay;
+    public void ConnectNow() => (_timePassed, _retryDelay) = (2 * RetryDelay, RetryDelay);
 
     protected override void OnWake()
     {
@@ -61,6 +69,7 @@ public sealed partial class SocialServicesController : Component
 
         ConnectionManager.OnConnected += OnConnected;
         ConnectionManager.OnDisconnected += OnDisconnected;
+        ConnectionManager.OnConnectFailed += OnConnectFailed;
         ConnectionManager.OnNotification += OnNotification;
         ConnectionManager.OnTopicMessage += OnTopicMessage;
         ConnectionManager.OnPlayerJoinedTopic += OnPlayerJoinedTopic;
@@ -75,7 +84,7 @@ public sealed partial class SocialServicesController : Component
         {
             KeepAlive(TimeUtils.Now);
         }
-        else if ((_timePassed += Time.RealDelta) > RetryDelay)
+        else if ((_timePassed += Time.RealDelta) > _retryDelay)
         {
             _timePassed = 0;
             TryConnect();
@@ -86,6 +95,7 @@ public sealed partial class SocialServicesController : Component
     {
         ConnectionManager.OnConnected -= OnConnected;
         ConnectionManager.OnDisconnected -= OnDisconnected;
+        ConnectionManager.OnConnectFailed -= OnConnectFailed;
         ConnectionManager.OnNotification -= OnNotification;
         ConnectionManager.OnTopicMessage -= OnTopicMessage;
         ConnectionManager.OnPlayerJoinedTopic -= OnPlayerJoinedTopic;
@@ -139,9 +149,17 @@ public sealed partial class SocialServicesController : Component
             UpdatePlayerRestoreData(false);
 
         ResetState();
+        _retryDelay = RetryDelay;
         Guard.Raise(OnSocialServicesOnline, static listener => listener());
         _owesProfile = true;
         UpdateFriendList();
+    }
+
+    /// <summary>Waits longer after a refusal that trying again soon can't change; any other failure may pass.</summary>
+    private void OnConnectFailed(BackendErrorCode code)
+    {
+        if (code is BackendErrorCode.WrongServerKey or BackendErrorCode.LimitReached)
+            _retryDelay = Math.Min(2 * _retryDelay, LongestRetryDelay);
     }
 
     private void OnDisconnected()
