@@ -110,8 +110,8 @@ public sealed class NoticeTests
         RewardLabelsSystem.Show(target, 10, 5);
         Label word = Assert.Single(Scenes.FindAll<Label>(), label => label.Term == "LevelUpLabelKey");
         Label health = Assert.Single(Scenes.FindAll<Label>(), label => label.Text == "+10 health");
-        // The word is about half a metre tall at the distance it is seen from; the plate below it needs its own room.
-        Assert.True(Height(health) - Height(word) > 0.6f, $"{Height(health)} over {Height(word)}");
+        // Half the word and half the plate under it take about 0.4 m where the camera keeps them at their least size.
+        Assert.True(Height(health) - Height(word) > 0.4f, $"{Height(health)} over {Height(word)}");
 
         static float Height(Label label) => label.GetInParents<WorldAnchor>()!.Transform.Position.Y;
     });

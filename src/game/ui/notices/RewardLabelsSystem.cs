@@ -13,7 +13,7 @@ public static class RewardLabelsSystem
     /// player shows both at once, at about the same height, and they read as one ("Level up!xp"); this clears the
     /// word and its pop. Both rise at the same speed, so they stay apart.
     /// </summary>
-    private const float CelebrationLift = 1.5f;
+    private const float CelebrationLift = 1.35f;
 
     public static Color HealthLabelColor => new(1, 0, 0);
 
