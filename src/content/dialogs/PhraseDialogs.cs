@@ -59,6 +59,7 @@ internal static class PhraseDialogs
             added => (added.StartDialog, added.EndDialog) = (new DialogName(Errand), new DialogName(Thanks)));
         WorldAnchor sign = root.Overhead("ScoutSign", 1.9f);
         sign.Icon("chat", Place.Sized(52, 52)).Bobbing(new Vector2(0, 8));
+        sign.SceneObject.Add<OutOfTheHudsWay>();
         action.Sign = sign.SceneObject;
 
         SceneObject goal = root.AddChild("ScoutGoal").AsZone(SightOfGoal);

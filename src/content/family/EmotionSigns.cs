@@ -32,9 +32,13 @@ internal static class EmotionSigns
             sign => (sign.Root, sign.SpriteRenderer) = (bubble.Hidden().SceneObject, face));
     }
 
-    /// <summary>Adds a bobbing thought bubble clear of a name at the same height, and returns the face in it.</summary>
+    /// <summary>
+    /// Adds a bobbing thought bubble clear of a name at the same height, and returns the face in it. It is to be the
+    /// anchor's first child, which is what keeps out of the HUD's way.
+    /// </summary>
     public static Sprite Bubble(WorldAnchor anchor, out Widget bubble)
     {
+        anchor.SceneObject.Add<OutOfTheHudsWay>();
         bubble = anchor.Box("Bubble", Place.Center(0, 58, 58, 58)).PoppingIn();
         bubble.SceneObject.Add<TweenPosition>(
             bob => (bob.To, bob.Duration, bob.Style) = (new Vector3(0, 6, 0), 0.9f, TweenStyle.PingPong));

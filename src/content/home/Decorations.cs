@@ -97,7 +97,7 @@ internal static class Decorations
         Prop.Add(zone, "Pegs", DecorationShapes.Pegs);
         WorldAnchor sign = site.Overhead("Sign", decoration.IsRemove ? 3 : 1.9f);
         sign.SceneObject.Layer = Layers.Signs;
-        sign.SceneObject.Add<SignOutOfTheWay>();
+        sign.SceneObject.Add<OutOfTheHudsWay>();
         sign.Image("Medallion", Shapes.Medallion, Place.Sized(76, 76)).Pulsing()
             .Icon(decoration.Sprite, Place.Fill(12));
         zone.Add<ElementToBuyTrigger>(trigger => trigger.ElementIcon = sign.SceneObject);

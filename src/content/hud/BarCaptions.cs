@@ -2,8 +2,9 @@ namespace Savannah.Content;
 
 /// <summary>
 /// Names the player's bars and says what each is for: while the pointer rests on a bar, and for a while the first time
-/// it moves, so that a player learns what fills and drains before he has to ask. The captions share one place, so only
-/// the latest is shown.
+/// it moves, so that a player learns what fills and drains before he has to ask. The captions share one place: bars
+/// that first move together (a kill fills rage and experience at once) wait their turn, in the order they moved, and
+/// each is shown for its whole time. A bar counts as explained only once its caption was shown.
 /// </summary>
 internal sealed class BarCaptions : Component
 {
@@ -18,6 +19,7 @@ internal sealed class BarCaptions : Component
     private static readonly HashSet<HudBar> Introduced = [];
 
     private readonly List<Entry> _bars = [];
+    private readonly Queue<Entry> _waiting = new(3);
     private float _since;
     private float _shownFor;
     private Entry? _current;
@@ -35,31 +37,58 @@ internal sealed class BarCaptions : Component
         _bars.Add(new Entry(kind, bar.Fill!, bar.SceneObject.Add<PointerTarget>(), caption));
     }
 
-    protected override void OnEnable() => (_since, _shownFor) = (0, 0);
+    protected override void OnEnable()
+    {
+        (_since, _shownFor, _current) = (0, 0, null);
+        foreach (Entry entry in _waiting)
+            entry.IsWaiting = false;
+        _waiting.Clear();
+    }
 
     protected override void OnLateFrame()
     {
         _since += Time.RealDelta;
-        _shownFor = MathF.Max(0, _shownFor - Time.RealDelta);
         foreach (Entry entry in _bars)
         {
             if (_since < SettlingTime)
                 entry.Baseline = entry.Fill.FillAmount;
-            else if (entry.Fill.FillAmount != entry.Baseline && Introduced.Add(entry.Kind))
-                (_current, _shownFor) = (entry, FirstMoveTime);
+            else if (entry.Fill.FillAmount != entry.Baseline && !entry.IsWaiting && !Introduced.Contains(entry.Kind))
+            {
+                entry.IsWaiting = true;
+                _waiting.Enqueue(entry);
+            }
         }
 
-        Entry? hovered = _bars.Find(entry => entry.Bar.IsHovered);
-        _current = hovered ?? _current;
-        bool isWanted = hovered is not null || _shownFor > 0;
+        Entry? hovered = Hovered();
+        // A caption's time runs only while it is the one on show, so a hover over another bar doesn't eat it.
+        if (hovered is null || hovered == _current)
+            _shownFor = MathF.Max(0, _shownFor - Time.RealDelta);
+        if (_shownFor <= 0 && _waiting.TryDequeue(out Entry? next))
+        {
+            (_current, _shownFor, next.IsWaiting) = (next, FirstMoveTime, false);
+            Introduced.Add(next.Kind);
+        }
+
+        Entry? shown = hovered ?? (_shownFor > 0 ? _current : null);
         foreach (Entry entry in _bars)
         {
             Widget caption = entry.Caption;
-            float target = isWanted && entry == _current ? 1 : 0;
+            float target = entry == shown ? 1 : 0;
             caption.Alpha = Maths.MoveTowards(caption.Alpha, target, Time.RealDelta / FadeTime);
             if (caption.SceneObject.IsActive != caption.Alpha > 0)
                 caption.SceneObject.SetActive(caption.Alpha > 0);
         }
+    }
+
+    private Entry? Hovered()
+    {
+        foreach (Entry entry in _bars)
+        {
+            if (entry.Bar.IsHovered)
+                return entry;
+        }
+
+        return null;
     }
 
     private sealed class Entry(HudBar kind, Sprite fill, PointerTarget bar, Widget caption)
@@ -73,6 +102,9 @@ internal sealed class BarCaptions : Component
         public Widget Caption { get; } = caption;
 
         public float Baseline { get; set; }
+
+        /// <summary>Whether it moved for the first time and waits for the caption place.</summary>
+        public bool IsWaiting { get; set; }
     }
 }
 

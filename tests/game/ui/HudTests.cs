@@ -148,4 +148,35 @@ public sealed class HudTests
         ActionButtonsGuiController buttons = ActionButtonsGuiController.Instance!;
         Assert.Equal(("25", "40"), (Cost(Pounce), Cost(buttons.SpecialBtn!)));
     });
+
+    [Fact]
+    public void BarsThatFirstMoveTogetherSayWhatTheyAreInTurnEachForItsWholeTime() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        world.Run(1);
+        Grid rage = Caption("RageCaption"), xp = Caption("ExperienceCaption");
+
+        // A kill fills both in the same moment.
+        arena.Player.Rage.AddRage(10);
+        arena.Player.RPGSYS.IncXp(1);
+        world.Run(0.5f);
+        Assert.Equal((true, false), (rage.IsVisible, xp.IsVisible));
+        world.Run(4.3f);
+        Assert.Equal((true, false), (rage.IsVisible, xp.IsVisible));
+        world.Run(0.6f);
+        Assert.Equal((false, true), (rage.IsVisible, xp.IsVisible));
+        world.Run(4.3f);
+        Assert.True(xp.IsVisible);
+        world.Run(1);
+        Assert.Equal((false, false), (rage.IsVisible, xp.IsVisible));
+
+        // Both were shown, so neither comes back.
+        arena.Player.Rage.AddRage(10);
+        arena.Player.RPGSYS.IncXp(1);
+        world.Run(0.5f);
+        Assert.Equal((false, false), (rage.IsVisible, xp.IsVisible));
+
+        static Grid Caption(string name) =>
+            Scenes.FindAll<Grid>(includeInactive: true).Single(grid => grid.SceneObject.Name == name);
+    });
 }

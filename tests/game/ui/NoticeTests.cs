@@ -95,4 +95,24 @@ public sealed class NoticeTests
 
         static float Height(Label label) => label.Transform.Root.Position.Y;
     });
+
+    [Fact]
+    public void RewardLabelsRiseClearOfALevelUpInTheAir() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        RpgSystem hero = arena.Player.RPGSYS;
+        int level = hero.CurrentLevel;
+        while (hero.CurrentLevel == level)
+            hero.IncXp(10);
+        Assert.True(Celebration.IsOn);
+        SceneObject target = arena.Player.SceneObject;
+
+        RewardLabelsSystem.Show(target, 10, 5);
+        Label word = Assert.Single(Scenes.FindAll<Label>(), label => label.Term == "LevelUpLabelKey");
+        Label health = Assert.Single(Scenes.FindAll<Label>(), label => label.Text == "+10 health");
+        // Half the word and half the plate under it take about 0.4 m where the camera keeps them at their least size.
+        Assert.True(Height(health) - Height(word) > 0.4f, $"{Height(health)} over {Height(word)}");
+
+        static float Height(Label label) => label.GetInParents<WorldAnchor>()!.Transform.Position.Y;
+    });
 }

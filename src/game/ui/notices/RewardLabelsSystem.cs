@@ -8,6 +8,13 @@ public static class RewardLabelsSystem
     private const float Spacing = 0.35f;
     private const float Scatter = 0.5f;
 
+    /// <summary>
+    /// How much higher the stack starts while a "Level up!" rises over the player, in metres. A kill that levels the
+    /// player shows both at once, at about the same height, and they read as one ("Level up!xp"); this clears the
+    /// word and its pop. Both rise at the same speed, so they stay apart.
+    /// </summary>
+    private const float CelebrationLift = 1.35f;
+
     public static Color HealthLabelColor => new(1, 0, 0);
 
     public static Color XPLabelColor => new(0, 1, 0);
@@ -23,7 +30,7 @@ public static class RewardLabelsSystem
         string text = string.Format(Localizer.Localize(term), amount);
         SceneObject label = RpgUtils.SpawnLabelOverObject(target, PrefabManager.StatsLabel, text);
         label.GetInChildren<Label>()?.Color = color;
-        label.Transform.Position =
-            target.Transform.Position + new Vector3(Rng.Range(-Scatter, Scatter), FirstHeight + Spacing * row, 0);
+        float height = FirstHeight + Spacing * row + (Celebration.IsOn ? CelebrationLift : 0);
+        label.Transform.Position = target.Transform.Position + new Vector3(Rng.Range(-Scatter, Scatter), height, 0);
     }
 }

@@ -1,10 +1,11 @@
 namespace Savannah.Content;
 
 /// <summary>
-/// Fades a sign that hangs over a building site while it would lie under the HUD, where it looks like one of the HUD's
-/// own buttons half buried, and while the HUD is cleared away for a cut-scene.
+/// Fades what hangs over something in the world (a building site's sign, an animal's thought bubble, a talker's
+/// speech mark) while it would lie under the HUD, where it looks like one of the HUD's own buttons half buried or
+/// drawn over a panel, and while the HUD is cleared away for a cut-scene.
 /// </summary>
-internal sealed class SignOutOfTheWay : Component
+internal sealed class OutOfTheHudsWay : Component
 {
     /// <summary>In seconds.</summary>
     private const float FadeTime = 0.2f;
