@@ -18,7 +18,9 @@ public static class Hunting
             () => prey.Transform.Position, () => player.Hero.Target == prey || done?.Invoke() == true, what: $"{prey}");
 
         /// <summary>Chases an animal and bites it until something holds.</summary>
-        public void Fight(MobAi prey, Func<bool> done, [CallerArgumentExpression(nameof(done))] string what = "")
+        /// <param name="watch">Looks on after each bite.</param>
+        public void Fight(MobAi prey, Func<bool> done, [CallerArgumentExpression(nameof(done))] string what = "",
+            Action? watch = null)
         {
             for (int blows = 0; !done(); blows++)
             {
@@ -38,21 +40,23 @@ public static class Hunting
             {
                 player.Press(Key.Space);
                 player.Wait(0.2f);
+                watch?.Invoke();
             }
         }
 
         /// <summary>Kills the nearest animal of a kind, finishing move and all, and returns its carcass.</summary>
-        public MobAi Kill(string kind)
+        /// <param name="watch">Looks on after each bite.</param>
+        public MobAi Kill(string kind, Action? watch = null)
         {
             MobAi prey = player.Nearest(kind);
-            player.Fight(prey, () => prey.SceneObject.IsActiveInHierarchy && prey.LS.IsDead());
+            player.Fight(prey, () => prey.SceneObject.IsActiveInHierarchy && prey.LS.IsDead(), watch: watch);
             player.Wait(1.5f);
             player.HitEveryTarget();
 
             // A bite meant for the prey may have angered a bystander.
             if (Scenes.FindAll<MobAi>().Find(mob => mob is { IsScared: false, LS.HasDied: false, Targets: [_, ..] })
                 is { } bystander)
-                player.Fight(bystander, () => bystander.LS.IsDead() || bystander.Targets is []);
+                player.Fight(bystander, () => bystander.LS.IsDead() || bystander.Targets is [], watch: watch);
             player.HitEveryTarget();
             return prey;
         }

@@ -2,17 +2,22 @@ namespace Savannah.Journeys;
 
 /// <summary>
 /// A new player's first hour, looked over at every step for windows on windows, covered buttons and hints whose goals
-/// can't be found: the tutorial, two hunts and the first visit home at 1280 by 720; then, from a save with a little
-/// more money, a pet, a plot, the main menu with its daily gift, and a night, at 960 by 540.
+/// can't be found: the tutorial, two hunts and the first visit home at 1280 by 720; then, from a save one hare short
+/// of both a quest and a level, the two windows that the hare brings; then, from a save with a little more money, a
+/// pet, a plot, the main menu with its daily gift, and a night, at 960 by 540.
 /// </summary>
 public sealed class FirstHourJourney : Journey
 {
     private const int Butterfly = 0;
     private const string Thicket = "Thicket";
 
+    /// <summary>The level below the one at which pouncing opens.</summary>
+    private const int LevelBeforePouncing = 2;
+
     protected override void Script()
     {
         Play(Install(), LearnAndHunt);
+        Play(Install(OneHareShort), TakeBothInTurn);
         Installation settled = Install(static () =>
         {
             Saves.NewlyTaught(level: 3, coins: 700);
@@ -58,45 +63,90 @@ public sealed class FirstHourJourney : Journey
     private static void HuntUntilPouncing(Player player)
     {
         (player.DeclinesDoubledRewards, player.DismissesNewAbilities) = (false, false);
-        AbstractGuiController reward = DoubleQuestRewardGuiController.I!, ability = NotificatorGuiController.I!;
         bool hasPounce = false;
         for (int hare = 1; !hasPounce; hare++)
         {
             player.Expect(hare <= 10, "pouncing to open within ten hares");
-            player.Kill("Hare");
-            player.CheckTheScreen($"first-hour-03-hare-{hare}");
+            string shots = $"first-hour-03-hare-{hare}";
+            player.Kill("Hare", () => player.LookOver($"the fight for {shots}"));
+            player.CheckTheScreen(shots);
             if (DialogController.Instance is { DialogActive: true })
                 HearTheScout(player);
-            List<AbstractGuiController> came = [];
-            while (player.WaitsFor(() => reward.IsOpened || ability.IsOpened, seconds: 4))
-            {
-                AbstractGuiController window = reward.IsOpened ? reward : ability;
-                came.Add(window);
-                player.Wait(0.5f);
-                player.CheckTheScreen($"first-hour-04-hare-{hare}-{(window == reward ? "quest-complete" : "ability")}");
-                if (window == reward)
-                {
-                    player.WaitToSee("DoubleRewardWindow/CloseButton");
-                    player.Click("DoubleRewardWindow/CloseButton");
-                }
-                else
-                {
-                    player.Click("NewAbility/OkButton");
-                }
-
-                player.WaitUntil(() => !window.IsOpened);
-            }
-
+            List<AbstractGuiController> came = TakeWhatComes(player, $"first-hour-04-hare-{hare}");
             player.Expect(came.Distinct().Count() == came.Count, "each window to come once");
-            player.Expect(
-                came is not [_, ..] || came[0] == reward || !came.Contains(reward), "the reward to come first");
-            hasPounce = came.Contains(ability);
+            player.Expect(came is not [_, ..] || came[0] == Reward || !came.Contains(Reward),
+                "the reward to come first");
+            hasPounce = came.Contains(Ability);
         }
 
-        player.ExpectEqual(3, player.Hero.RPGSYS.CurrentLevel);
+        player.ExpectEqual(LevelBeforePouncing + 1, player.Hero.RPGSYS.CurrentLevel);
         (player.DeclinesDoubledRewards, player.DismissesNewAbilities) = (true, true);
         player.Wait(1);
         player.CheckTheScreen("first-hour-06-pounce");
+    }
+
+    private static AbstractGuiController Reward => DoubleQuestRewardGuiController.I!;
+
+    private static AbstractGuiController Ability => NotificatorGuiController.I!;
+
+    // The first quest and the level both wait on one more hare.
+    private static void OneHareShort()
+    {
+        Saves.PastTutorial(level: LevelBeforePouncing);
+        SimpleQuest[] quests = QuestDatabases.Bolgrith();
+        SimpleQuestSystem queue = new SceneObject("Quests").Add<SimpleQuestSystem>(
+            added => (added.Location, added.QuestDb) = (nameof(QuestDatabases.Bolgrith), quests));
+        queue.ChangeItemCount(quests[0].ItemNAme, quests[0].KillCount - 1);
+        new SceneObject("Levels").Add<RpgSystem>().CurrentXp =
+            AppModel.GameState.PlayerConfig.XpPerLevel[LevelBeforePouncing - 1];
+    }
+
+    // The hare that ends the quest also brings the level: the reward opens first, the news of the ability after it.
+    private static void TakeBothInTurn(Player player)
+    {
+        player.ArriveAtHome();
+        player.GoToSavannah();
+        (player.DeclinesDoubledRewards, player.DismissesNewAbilities) = (false, false);
+        player.Kill("Hare", () => player.LookOver("the fight for the last hare"));
+        player.CheckTheScreen("first-hour-11-last-hare");
+        List<AbstractGuiController> came = TakeWhatComes(player, "first-hour-12-last-hare");
+        string order = string.Join(", ", came.Select(window => window.SceneObject.Name));
+        player.Expect(came.SequenceEqual([Reward, Ability]), $"the reward, then the new ability, not {order}");
+        player.ExpectEqual(LevelBeforePouncing + 1, player.Hero.RPGSYS.CurrentLevel);
+    }
+
+    // Whatever a kill brings is taken one window at a time, and never are both open at once.
+    private static List<AbstractGuiController> TakeWhatComes(Player player, string shots)
+    {
+        List<AbstractGuiController> came = [];
+        while (player.WaitsFor(IsEitherOpen, seconds: 4))
+        {
+            AbstractGuiController window = Reward.IsOpened ? Reward : Ability;
+            came.Add(window);
+            player.Wait(0.5f);
+            player.CheckTheScreen($"{shots}-{(window == Reward ? "quest-complete" : "ability")}");
+            if (window == Reward)
+            {
+                player.WaitToSee("DoubleRewardWindow/CloseButton");
+                player.Click("DoubleRewardWindow/CloseButton");
+            }
+            else
+            {
+                player.Click("NewAbility/OkButton");
+            }
+
+            player.WaitUntil(() => OneAtATime() && !window.IsOpened);
+        }
+
+        return came;
+
+        bool IsEitherOpen() => OneAtATime() && (Reward.IsOpened || Ability.IsOpened);
+
+        bool OneAtATime()
+        {
+            player.Expect(!(Reward.IsOpened && Ability.IsOpened), $"one window at a time at {shots}");
+            return true;
+        }
     }
 
     // A hunt may pass the scout, who sends the player to the waterhole. Nothing opens over her words, and the place

@@ -25,7 +25,7 @@ internal sealed class Pupil(Player player, string name)
         player.Press(Key.Escape);
         player.Click(sex == Sex.Boy ? "MaleToggle" : "FemaleToggle");
         player.Type(animalName);
-        player.Screenshot(NextShot("name"));
+        Shoot("name");
         player.Press(Key.Enter);
 
         player.HearOut();
@@ -69,7 +69,7 @@ internal sealed class Pupil(Player player, string name)
         player.HearOut(NextShot("hunt"));
         Do(TutorialSteps.Attack, "AttackButton", Key.Space);
         player.Wait(0.5f);
-        player.Screenshot(NextShot("prey"));
+        Shoot("prey");
     }
 
     public void Hunt()
@@ -82,6 +82,8 @@ internal sealed class Pupil(Player player, string name)
             player.WalkTo(prey.Transform, within: 1.6f);
             player.Press(Key.Space);
             player.Wait(0.5f);
+            if (IsWatchful)
+                player.LookOver($"bite {bites} of the tutorial's hunt");
         }
 
         // The HUD has to follow a player who has been replaced by a female.
@@ -121,13 +123,13 @@ internal sealed class Pupil(Player player, string name)
         }
 
         player.Wait(0.3f);
-        player.Screenshot(NextShot("where-to"));
+        Shoot("where-to");
         player.Click("ChooseSavannahButton");
         player.ArriveIn(CoreConfig.GameScene);
         player.WaitToSee("QuestCard");
         player.ExpectEqual(SimpleQuestSystem.StartSkipFromId, SimpleQuestSystem.Instance!.CurrentIds.Count);
         player.Wait(1);
-        player.Screenshot(NextShot("savannah"));
+        Shoot("savannah");
     }
 
     private string NextShot(string subject) => $"first-run-{name}-{++_shots:00}-{subject}";
@@ -138,10 +140,15 @@ internal sealed class Pupil(Player player, string name)
         player.Wait(0.4f);
         player.Expect(!GameTutorialGuiController.Instance!.Description.IsTruncated, $"the hint for {step} to fit");
         ExpectMarksInTheirPlace(step);
+        Shoot(step);
+    }
+
+    private void Shoot(string subject)
+    {
         if (IsWatchful)
-            player.CheckTheScreen(NextShot(step));
+            player.CheckTheScreen(NextShot(subject));
         else
-            player.Screenshot(NextShot(step));
+            player.Screenshot(NextShot(subject));
     }
 
     // The frame and the arrow point at the step's control, and cover none of its neighbours, nor does the hint.
