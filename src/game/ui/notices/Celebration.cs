@@ -10,7 +10,7 @@ public sealed class Celebration : Component
 
     public static bool IsOn => _inTheAir > 0;
 
-    /// <summary>How many celebrations have started so far, so that a label can tell whether one began after it.</summary>
+    /// <summary>How many celebrations have started, so that a label can tell whether one began after it.</summary>
     public static int Started { get; private set; }
 
     protected override void OnEnable()
