@@ -50,6 +50,7 @@ internal static class FloatingLabels
         WorldAnchor anchor = root.Overhead("Text", height);
         anchor.NaturalDistance = 7;
         anchor.SceneObject.Add<DamageLabel>(label => (label.Lifetime, label.Speed) = (lifetime, 0.7f));
+        anchor.SceneObject.Add<OutOfTheHudsWay>();
         return anchor;
     }
 

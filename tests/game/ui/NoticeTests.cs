@@ -88,7 +88,8 @@ public sealed class NoticeTests
         Label health = Shown("+10 health");
         Label xp = Shown("+10 xp");
         Assert.Equal((new Color(1, 0, 0), new Color(0, 1, 0)), (health.Color, xp.Color));
-        Assert.Equal(0.35f, Height(xp) - Height(health), 0.001f);
+        // Their plates stand a little apart where the camera keeps them at their largest.
+        Assert.Equal(0.55f, Height(xp) - Height(health), 0.001f);
         Assert.Equal(1.1f, Height(health) - target.Transform.Position.Y, 0.001f);
 
         static Label Shown(string text) => Assert.Single(Scenes.FindAll<Label>(), label => label.Text == text);
@@ -114,5 +115,36 @@ public sealed class NoticeTests
         Assert.True(Height(health) - Height(word) > 0.4f, $"{Height(health)} over {Height(word)}");
 
         static float Height(Label label) => label.GetInParents<WorldAnchor>()!.Transform.Position.Y;
+    });
+
+    // What must be read alone sends the floating labels already in the air away; what starts after it stays.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FloatingLabelsMakeWayForAWindowOrALevelUp(bool byWindow) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        SceneObject target = arena.Player.SceneObject;
+        RpgUtils.SpawnDamageLabelText(target, PrefabManager.DamageLabel, 7, crit: false);
+        world.Step();
+        Assert.NotNull(Shown("-7"));
+
+        RpgSystem hero = arena.Player.RPGSYS;
+        int level = hero.CurrentLevel;
+        if (byWindow)
+            new SceneObject("Window").Add<WindowScreen>();
+        else
+        {
+            while (hero.CurrentLevel == level)
+                hero.IncXp(10);
+        }
+
+        RpgUtils.SpawnDamageLabelText(target, PrefabManager.DamageLabel, 8, crit: false);
+        world.Step(2);
+        Assert.Null(Shown("-7"));
+        Assert.Equal(!byWindow, Shown("-8") is not null);
+        Assert.Equal(!byWindow, Scenes.FindAll<Label>().Exists(label => label.Term == "LevelUpLabelKey"));
+
+        static Label? Shown(string text) => Scenes.FindAll<Label>().Find(label => label.Text == text);
     });
 }

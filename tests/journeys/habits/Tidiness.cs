@@ -35,6 +35,7 @@ public static class Tidiness
                     player.Expect(Player.IsUncovered(face), $"{Describe(face)} to be uncovered at {screenshot}");
             }
 
+            player.ExpectNoticesApart(screenshot);
             if (CutSceneGuiController.I is { IsShowing: true } cutScene)
                 player.ExpectBarsClear(cutScene, screenshot);
             player.ExpectTheQuestInSight(screenshot);

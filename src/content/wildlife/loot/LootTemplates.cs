@@ -23,8 +23,14 @@ public static class LootTemplates
     private static readonly AnimatorGraph Graph = new(graph =>
         graph.State("Drop", Drop).To(graph.State("Hover", Hover)).After(1).Over(0.05f));
 
+    /// <summary>
+    /// Where the word for a picked piece starts above it, in metres. Loot is picked up where its animal fell, most
+    /// often while the blow's number and the health and experience still rise there, so the word starts above them.
+    /// </summary>
+    private const float ReceivedHeight = 2.6f;
+
     private static readonly Template ReceivedLabel =
-        new("LootLabel", root => FloatingLabels.Float(root, 0.3f, 1.6f, 30, Theme.Gold));
+        new("LootLabel", root => FloatingLabels.Float(root, ReceivedHeight, 1.6f, 30, Theme.Gold));
 
     public static Template Coin { get; } = Piece<CoinLoot>(AnimalLootSpawner.CoinLootPrefabName, LootModels.Coin);
     public static Template Meat { get; } = Piece<MeatLoot>(AnimalLootSpawner.MeatLootPrefabName, LootModels.Meat);

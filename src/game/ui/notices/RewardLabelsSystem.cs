@@ -5,7 +5,7 @@ public static class RewardLabelsSystem
 {
     // Measures of the stack, in metres.
     private const float FirstHeight = 1.1f;
-    private const float Spacing = 0.35f;
+    private const float Spacing = 0.55f;
     private const float Scatter = 0.5f;
 
     /// <summary>
