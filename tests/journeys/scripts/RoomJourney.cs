@@ -161,7 +161,9 @@ public class RoomJourney : Journey
         int health = int.Parse(player.Hear("wound"));
         player.WaitUntil(() => prey.LS.CurrentHealth == health && !prey.LS.FullHealth());
         player.WaitUntil(() => Vector3.Distance(player.Meet("Ada").Transform.Position, prey.Transform.Position) < 6);
-        player.Expect(Scenes.FindAll<MobAi>().Count(mob => mob.IsBoss) == 2, "both bosses");
+        // The daily event's guardians stand in the room too while it is open, whatever the hour of the run.
+        player.Expect(
+            Scenes.FindAll<MobAi>().Count(mob => mob.IsBoss && mob.BossType != BossType.Guardian) == 2, "both bosses");
         player.Screenshot("room-late");
         player.Tell("caught up");
         player.WaitUntil(prey.LS.IsDead, 60);
