@@ -43,11 +43,7 @@ public sealed class RoomSocialTests
     public void APlayerWhoseIdComesLateHasOneRowThatFollowsHim() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
-        online.EnterRoom();
-        online.Await(() => RealtimeRoomSocialController.I is { IsConnected: true });
-        var peer = online.AddPlayer();
-        int actor = peer.Rooms.Current!.LocalPlayer.Actor;
-        int view = actor * ViewIds.PerActor + 1;
+        var (peer, actor, view) = PeerInRoom(online);
         PlayersOnlineView list = PlayersInRoomController.I!.Require<PlayersOnlineView>();
 
         PlayersInRoomController.I.AddPlayer(RoomUtils.CreatePlayerDto("Bo+7", 1, 3, 0, view, actor, ""));
@@ -127,11 +123,7 @@ public sealed class RoomSocialTests
     public void ADirectLineInThePreviewHasItsCardNumberMaskedAndItsMarkupShownAsTyped() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
-        online.EnterRoom();
-        online.Await(() => RealtimeRoomSocialController.I is { IsConnected: true });
-        var peer = online.AddPlayer();
-        int actor = peer.Rooms.Current!.LocalPlayer.Actor;
-        int view = actor * ViewIds.PerActor + 1;
+        var (peer, actor, view) = PeerInRoom(online);
         PlayersInRoomController.I!.AddPlayer(RoomUtils.CreatePlayerDto("Bo+7", 1, 3, 0, view, actor, ""));
         online.Ask(peer.Backend, new JoinRoomTopicRequest(Room.Name));
         peer.Rooms.SetProperties(new RoomProperties([(RoomUtils.SocialIdKey(view), peer.Id)]));
@@ -150,4 +142,15 @@ public sealed class RoomSocialTests
 
         string? Shown() => strip.GetAllInChildren<Label>().Find(line => line.Text.Contains("pay"))?.Text;
     });
+
+    /// <summary>A peer in the room that this game has entered with its chat, and his actor and first view.</summary>
+    private static ((string Id, BackendClient Backend, RoomClient Rooms) Peer, int Actor, int View) PeerInRoom(
+        OnlineGame online)
+    {
+        online.EnterRoom();
+        online.Await(() => RealtimeRoomSocialController.I is { IsConnected: true });
+        var peer = online.AddPlayer();
+        int actor = peer.Rooms.Current!.LocalPlayer.Actor;
+        return (peer, actor, actor * ViewIds.PerActor + 1);
+    }
 }
