@@ -47,7 +47,13 @@ public sealed class MonkeyJourney : Journey
 
     private static void InTheSnow(Player player) => RompAway(player, static player => Travel(player, Bundles.Snow));
 
-    private static void InARoom(Player player) => RompAway(player, static player => player.GoOnline());
+    private static void InARoom(Player player) => RompAway(player, static player =>
+    {
+        // Both may restart the room's scene at once, each going home to come back to a room the other has just left
+        // empty; the game says so in an error and finds another room.
+        player.AllowError("Failed to join room. Trying again");
+        player.GoOnline();
+    });
 
     private static void Travel(Player player, string bundle)
     {
