@@ -13,10 +13,20 @@ public static class HudFootprint
     public static bool IsShown => _chrome.IfExists() is { IsActiveAndEnabled: true };
 
     /// <summary>Whether a rectangle of pixels meets a panel of the HUD that is on screen.</summary>
-    public static bool Covers(Rect pixels)
+    public static bool Covers(Rect pixels) => Separation(pixels) < 0;
+
+    /// <summary>
+    /// How many pixels lie between a rectangle and the nearest panel of the HUD on screen: none where they meet, and
+    /// infinitely many while the HUD is away.
+    /// </summary>
+    public static float DistanceTo(Rect pixels) => MathF.Max(0, Separation(pixels));
+
+    // The gap to the nearest panel, or less than nothing under one.
+    private static float Separation(Rect pixels)
     {
+        float nearest = float.PositiveInfinity;
         if (!IsShown)
-            return false;
+            return nearest;
 
         // An area is only a place: what is drawn there is what covers.
         foreach (Widget area in Areas)
@@ -27,13 +37,19 @@ public static class HudFootprint
             IReadOnlyList<Transform> parts = shown.Transform.Children;
             for (int i = 0; i < parts.Count; i++)
             {
-                if (parts[i].SceneObject.Get<Widget>() is { IsVisible: true } part
-                    && !part.ScreenRect.Intersection(pixels).IsEmpty)
-                    return true;
+                if (parts[i].SceneObject.Get<Widget>() is not { IsVisible: true } part)
+                    continue;
+
+                Rect panel = part.ScreenRect;
+                if (!panel.Intersection(pixels).IsEmpty)
+                    return -1;
+
+                Vector2 gap = Vector2.Max(Vector2.Zero, Vector2.Max(panel.Min - pixels.Max, pixels.Min - panel.Max));
+                nearest = MathF.Min(nearest, gap.Length());
             }
         }
 
-        return false;
+        return nearest;
     }
 
     internal static void Begin(Panel chrome)

@@ -2,11 +2,15 @@ namespace Savannah.Content;
 
 /// <summary>
 /// Fades what hangs over something in the world (a building site's sign, an animal's thought bubble, a talker's
-/// speech mark) while it would lie under the HUD, where it looks like one of the HUD's own buttons half buried or
-/// drawn over a panel, and while the HUD is cleared away for a cut-scene.
+/// speech mark, a word rising over an animal) as it nears the HUD, so that it is gone by the time it would lie under
+/// it, where it would look like one of the HUD's own buttons half buried or be drawn over a panel; and while the HUD is
+/// cleared away for a cut-scene.
 /// </summary>
 internal sealed class OutOfTheHudsWay : Component
 {
+    /// <summary>The way to the HUD over which it fades, in canvas units.</summary>
+    private const float Approach = 24;
+
     /// <summary>In seconds.</summary>
     private const float FadeTime = 0.2f;
 
@@ -17,9 +21,12 @@ internal sealed class OutOfTheHudsWay : Component
 
     protected override void OnLateFrame()
     {
-        // Its place is known also while it is faded out, and so not drawn.
-        bool isInTheWay = !HudFootprint.IsShown || HudFootprint.Covers(Face.ScreenRect);
-        // It fades away, but is back at once with the HUD, as the rest of the HUD is.
-        Sign.Alpha = isInTheWay ? Maths.MoveTowards(Sign.Alpha, 0, Time.RealDelta / FadeTime) : 1;
+        // Its place is known also while it is faded out, and so not drawn. By the HUD it fades with the distance, so
+        // that however quickly the view turns it is never seen on a panel; it is back at once with the HUD, as the
+        // rest of the HUD is.
+        Rect shown = Face is Label text ? text.TextScreenRect : Face.ScreenRect;
+        Sign.Alpha = HudFootprint.IsShown
+            ? Maths.Clamp01(HudFootprint.DistanceTo(shown) / (Approach * Canvas.Scale))
+            : Maths.MoveTowards(Sign.Alpha, 0, Time.RealDelta / FadeTime);
     }
 }

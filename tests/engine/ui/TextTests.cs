@@ -31,6 +31,23 @@ public sealed class TextTests : InterfaceFixture
         Assert.InRange(label.TextSize.Y, 12, label.Size.Y + 0.5f);
     }
 
+    [Theory]
+    [InlineData(Alignment.TopLeft)]
+    [InlineData(Alignment.Center)]
+    [InlineData(Alignment.BottomRight)]
+    public void TheTextIsReportedWhereItIsDrawn(Alignment alignment)
+    {
+        var label = Add<Label>(Screen, Place.Sized(400, 120));
+        (label.Text, label.Alignment) = ("+10 xp", alignment);
+        Step();
+        Vector2[] corners = [.. World.Stage.Overlay.Vertices.ToArray().Select(vertex => vertex.Position)];
+        var drawn = Rect.Between(
+            corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        Rect told = label.TextScreenRect;
+        Assert.InRange(told.Width, 40, 200);
+        Assert.InRange(Vector2.Distance(drawn.Center, told.Center), 0, told.Height / 4);
+    }
+
     [Fact]
     public void ATermTranslatesAtOnceAndFollowsTheLanguageUntilATextIsSet()
     {

@@ -95,8 +95,7 @@ public static class Crowding
             Rect drawn = part switch
             {
                 Grid plate => plate.ScreenRect,
-                Label text when text.Size.X > 0 && text.Transform.Parent?.SceneObject.Get<Grid>() is null =>
-                    TextArea(text),
+                Label text when text.Transform.Parent?.SceneObject.Get<Grid>() is null => text.TextScreenRect,
                 _ => default,
             };
             if (!drawn.IsEmpty)
@@ -108,14 +107,6 @@ public static class Crowding
         }
 
         return area;
-    }
-
-    // A label's rectangle is its room; what shows is the text, in the middle of it.
-    private static Rect TextArea(Label text)
-    {
-        Rect room = text.ScreenRect;
-        Vector2 size = text.TextSize * (room.Width / text.Size.X);
-        return Rect.Between(room.Center - size / 2, room.Center + size / 2);
     }
 
     private static bool IsBright(Widget? widget)

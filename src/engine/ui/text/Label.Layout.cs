@@ -21,6 +21,21 @@ public sealed partial class Label
         }
     }
 
+    /// <summary>Where on the screen the text shows, in pixels: within the label's rectangle, as its alignment puts it.</summary>
+    public Rect TextScreenRect
+    {
+        get
+        {
+            Rect room = ScreenRect;
+            if (Size.X <= 0)
+                return room;
+
+            Vector2 shown = Vector2.Min(TextSize, Size) * (room.Width / Size.X);
+            Vector2 min = room.Min + (room.Size - shown) * Alignment.Anchor;
+            return new Rect(min.X, min.Y, shown.X, shown.Y);
+        }
+    }
+
     /// <summary>Whether some of the text had to give way to an ellipsis.</summary>
     public bool IsTruncated
     {
