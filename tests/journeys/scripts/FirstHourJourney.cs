@@ -188,6 +188,9 @@ public sealed class FirstHourJourney : Journey
 
         DayNightCycle sky = Scenes.Find<DayNightCycle>()!;
         player.WaitUntil(() => sky.Progress > 0.9f, sky.DayCycleMinutes * 120);
+
+        // The scene has just begun, and the quest panel is still sliding in.
+        player.Wait(1);
         player.CheckTheScreen("first-hour-34-night");
     }
 
