@@ -212,6 +212,23 @@ public sealed class BundleTests
         Assert.True(Directory.Exists(Path.Combine(folder + ".damaged1", "inside")));
     });
 
+    [Theory]
+    [InlineData("Bundles")]
+    [InlineData("Bundles/v1")]
+    [InlineData("Bundles/v1/snow")]
+    public void AFileInTheWayOfALocationsFolderIsSetAsideAndTheLocationPlayed(string folder) => Isolated.Run(world =>
+    {
+        string file = Path.Combine(Application.DataDirectory, folder);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, "in the way");
+        Publish(world, Primary, Zip("land.json", "good"));
+        Start(world);
+        Assert.Equal("finished", Download(world));
+
+        Assert.Equal("snow", BareScenes.Travel(world, () => LoadingSceneController.LoadBundle("snow")));
+        Assert.Equal("in the way", File.ReadAllText(file + ".damaged1"));
+    });
+
     [Fact]
     public void ARealLocationLoadsFromItsBundleButMayNotReplaceABuiltInScene() => Isolated.Run(world =>
     {

@@ -4,8 +4,9 @@ namespace Savannah.Server.Tests;
 
 public sealed class ClanScoreTests : IDisposable
 {
-    private const string Today = "tw_a_2026_5_3";
-    private const string Tomorrow = "tw_a_2026_5_4";
+    // The test clock stands on Wednesday the 4th of March 2026, in week 10.
+    private const string Today = "tw_a_2026_10_3";
+    private const string Yesterday = "tw_a_2026_10_2";
     private const int HonestDamage = 1_000;
 
     private readonly Stand _stand = new();
@@ -23,13 +24,29 @@ public sealed class ClanScoreTests : IDisposable
             [.. Enumerable.Range(0, 8).Select(_ => Post(cheat, Today, ClanWarBound.PerDay / 4))];
         RealPlay.GoesOn(_stand);
         Assert.Null(Post(honest, Today, HonestDamage));
-        Assert.Null(Post(cheat, Tomorrow, ClanWarBound.PerDay));
+        Assert.Null(Post(cheat, Yesterday, ClanWarBound.PerDay));
 
         Assert.All(largest, code => Assert.Equal(BackendErrorCode.BadInput, code));
         Assert.Equal([null, null, null, null], quarters[..4]);
         Assert.All(quarters[5..], code => Assert.Equal(BackendErrorCode.LimitReached, code));
-        Assert.Equal([(3, 0), (3, ClanWarBound.PerDay + HonestDamage), (4, 0), (4, ClanWarBound.PerDay)], Week(honest));
+        Assert.Equal([(2, 0), (2, ClanWarBound.PerDay), (3, 0), (3, ClanWarBound.PerDay + HonestDamage)], Week(honest));
         Assert.InRange(ClanWarBound.PerDay, 100_000_000, int.MaxValue / 4);
+    }
+
+    // A game posts for the day of the server's time when it last asked: today, or a day or two before after midnight.
+    [Theory]
+    [InlineData("2026-03-04", "tw_a_2026_10_3", true)]
+    [InlineData("2026-03-04", "tw_a_2026_10_1", true)]
+    [InlineData("2026-03-04", "tw_a_2026_10_4", false)]
+    [InlineData("2026-03-04", "tw_a_2026_10_0", false)]
+    [InlineData("2026-03-04", "tw_a_2026_20_3", false)]
+    [InlineData("2027-01-02", "tw_a_2026_53_4", true)]
+    [InlineData("2025-12-28", "tw_a_2025_53_0", true)]
+    [InlineData("2025-12-28", "tw_a_2026_1_0", false)]
+    public void OnlyTheDaysBeingFoughtTakeDamage(string today, string day, bool counts)
+    {
+        _stand.Clock.Now = DateTimeOffset.Parse(today + "T23:00:00Z", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(counts ? null : BackendErrorCode.BadInput, Post(_stand.Online("Player"), day, HonestDamage));
     }
 
     private static BackendErrorCode? Post(Guest player, string day, int score) => player.Attempt(
@@ -39,7 +56,7 @@ public sealed class ClanScoreTests : IDisposable
     /// <summary>The days and scores of the week.</summary>
     private static (int Day, int Score)[] Week(Guest player)
     {
-        string answer = player.Ask(new FunctionRequest(ServerFunctions.ClanWeek, """{"appId":"a","week":5}"""));
+        string answer = player.Ask(new FunctionRequest(ServerFunctions.ClanWeek, """{"appId":"a","week":10}"""));
         return [.. JsonDocument.Parse(answer).RootElement.GetProperty("winners").EnumerateArray()
             .Select(day => (day.GetProperty("day").GetInt32(), day.GetProperty("score").GetInt32()))];
     }

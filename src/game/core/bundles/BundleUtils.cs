@@ -106,24 +106,34 @@ public static class BundleUtils
         FileUtils.TryOnDisk(() => SaveBundleDescriptor(name, descriptor)) is null;
 
     /// <summary>
-    /// Sets aside a folder that stands where one of these files, or its draft, is to be written: it would refuse every
-    /// write, and so every download of its location. A disk that refuses this too is left to refuse the write.
+    /// Sets aside a folder that stands where one of these files, or its draft, is to be written, and a file that stands
+    /// where a folder on its way belongs: either would refuse every write, and so every download of its location. A
+    /// disk that refuses this too is left to refuse the write.
     /// </summary>
     /// <returns>The path.</returns>
     internal static string ClearWay(string path)
     {
         foreach (string place in new[] { path, SafeFile.DraftOf(path) })
         {
-            if (!Directory.Exists(place))
-                continue;
+            if (Directory.Exists(place))
+                SetAside(place, "a folder");
+        }
 
-            string? fault = FileUtils.TryOnDisk(
-                () => EngineLog.Warning($"{place} is a folder, and is set aside as {SafeFile.SetAside(place)}."));
-            if (fault is not null)
-                EngineLog.Error($"{place} is a folder, and can't be set aside: {fault}");
+        foreach (string folder in new[] { BundlesDir, VersionDir, Path.GetDirectoryName(path)! })
+        {
+            if (File.Exists(folder))
+                SetAside(folder, "a file");
         }
 
         return path;
+
+        static void SetAside(string place, string what)
+        {
+            string? fault = FileUtils.TryOnDisk(
+                () => EngineLog.Warning($"{place} is {what}, and is set aside as {SafeFile.SetAside(place)}."));
+            if (fault is not null)
+                EngineLog.Error($"{place} is {what}, and can't be set aside: {fault}");
+        }
     }
 
     private static string Checked(string name) =>

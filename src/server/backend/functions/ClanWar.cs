@@ -9,6 +9,12 @@ internal sealed record ClanDay(int ClanId, int Year, int Week, int Day, int Scor
 /// <summary>The damage that each clan has dealt, day by day.</summary>
 internal sealed partial class ClanWar(Database database, TimeProvider clock)
 {
+    /// <summary>
+    /// A game posts for the day on which it last asked the server's time, which is today, or a day or two before when
+    /// it has stayed open across midnight. A day still to come has seen no fighting, and a day long past is decided.
+    /// </summary>
+    private const int DaysBehind = 2;
+
     [GeneratedRegex(@"^tw_(?<app>.{0,96})_(?<year>2[0-9]{3})_(?<week>[1-5]?[0-9])_(?<day>[0-6])\z")]
     private static partial Regex DayKey { get; }
 
@@ -26,6 +32,10 @@ internal sealed partial class ClanWar(Database database, TimeProvider clock)
 
         (string app, int year, int week, int day) =
             (key.Groups["app"].Value, Number("year"), Number("week"), Number("day"));
+        DateTime today = clock.GetUtcNow().UtcDateTime.Date;
+        if (DateOf(year, week, day) is not { } date || date > today || date < today.AddDays(-DaysBehind))
+            throw Refusal.BadInput("That is no day of the clan war that is being fought.");
+
         database.Atomically(() =>
         {
             long dealt = database.Query(
@@ -54,14 +64,24 @@ internal sealed partial class ClanWar(Database database, TimeProvider clock)
         int Number(string group) => int.Parse(key.Groups[group].ValueSpan);
     }
 
+    /// <summary>The day of a year's week, counted as the game counts them: null when the year has no such day.</summary>
+    private static DateTime? DateOf(int year, int week, int day)
+    {
+        var first = new DateTime(year, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        DateTime date = first.AddDays((week - 1) * 7 + day - (int)first.DayOfWeek);
+        return date.Year == year && WeekOf(date) == week ? date : null;
+    }
+
+    private static int WeekOf(DateTime date) =>
+        CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(date, CalendarWeekRule.FirstDay, DayOfWeek.Sunday);
+
     /// <summary>
     /// Both clans' records of the latest week with that number: one that is still to come is last year's.
     /// </summary>
     public ClanDay[] Week(string app, int week)
     {
         DateTime today = clock.GetUtcNow().UtcDateTime;
-        int thisWeek =
-            CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(today, CalendarWeekRule.FirstDay, DayOfWeek.Sunday);
+        int thisWeek = WeekOf(today);
         int year = week <= thisWeek ? today.Year : today.Year - 1;
         return database.Query(
             $"""
