@@ -59,6 +59,13 @@ public sealed record ServerOptions
     public int SocketsPerAddress { get; init; } = 100;
 
     /// <summary>
+    /// How many sockets one address may open in a minute, all at once if it likes; more are refused. Every socket
+    /// opened begins with a whole burst of the message rate, so a client that is dropped and comes straight back
+    /// would otherwise cost the server as much as a crowd. A restart brings back all of an address's sockets at once.
+    /// </summary>
+    public int SocketOpeningsPerMinute { get; init; } = 200;
+
+    /// <summary>
     /// The seconds over which repeated lines of one kind are summed up: the first is written at once, and the count
     /// of the rest at the end of the interval.
     /// </summary>
@@ -137,6 +144,7 @@ public sealed record ServerOptions
             ("messageRate", MessageRate, int.MaxValue),
             ("socketTimeout", SocketTimeout, int.MaxValue),
             ("socketsPerAddress", SocketsPerAddress, int.MaxValue),
+            ("socketOpeningsPerMinute", SocketOpeningsPerMinute, int.MaxValue),
             ("summaryInterval", SummaryInterval, MostSummaryInterval),
             ("loginsPerMinute", LoginsPerMinute, int.MaxValue),
             ("accountsPerDay", AccountsPerDay, int.MaxValue),

@@ -1,15 +1,17 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
+using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Http.Features;
 
 namespace Savannah.Server;
 
 /// <summary>
 /// Lets sockets in, after the login check: WebSockets only, each one opened by the request that carries its user's
-/// session, and no more at once from one address than <see cref="ServerOptions.SocketsPerAddress"/>. It closes a
-/// socket that stays silent for <see cref="ServerOptions.SocketTimeout"/>, which the hubs would leave open until its
-/// first message.
+/// session, no more at once from one address than <see cref="ServerOptions.SocketsPerAddress"/>, and no more in a
+/// minute than <see cref="ServerOptions.SocketOpeningsPerMinute"/>. It refuses the others before their upgrade, which
+/// is the cheapest moment. It closes a socket that stays silent for <see cref="ServerOptions.SocketTimeout"/>, which
+/// the hubs would leave open until its first message.
 /// </summary>
 internal sealed class SocketDoor : IDisposable
 {
@@ -26,11 +28,14 @@ internal sealed class SocketDoor : IDisposable
     private readonly Timer _sweep;
     private readonly ConcurrentDictionary<Pulse, HttpContext> _open = [];
     private readonly Dictionary<string, int> _openByAddress = [];
+    private readonly PartitionedRateLimiter<string> _openings;
 
     public SocketDoor(ServerOptions options, Journal journal)
     {
         (_options, _journal) = (options, journal);
         _sweep = new Timer(_ => Sweep(), null, SweepPeriod, SweepPeriod);
+        _openings = PartitionedRateLimiter.Create<string, string>(key => RateLimitPartition.GetTokenBucketLimiter(
+            key, _ => TokenBuckets.Of(options.SocketOpeningsPerMinute, TimeSpan.FromMinutes(1))));
     }
 
     public async Task GuardAsync(HttpContext context, RequestDelegate next)
@@ -58,6 +63,15 @@ internal sealed class SocketDoor : IDisposable
             return;
         }
 
+        // Only the sockets that are let in count, so a client that waits for a place spends nothing meanwhile.
+        if (key is not null && !MayOpen(key))
+        {
+            Release(key);
+            Refuse(context, StatusCodes.Status429TooManyRequests, "sockets refused",
+                $"its address opens more than {_options.SocketOpeningsPerMinute} a minute.");
+            return;
+        }
+
         var pulse = new Pulse(_options);
         _open[pulse] = context;
         context.Features.Set<IHttpWebSocketFeature>(
@@ -75,7 +89,11 @@ internal sealed class SocketDoor : IDisposable
         }
     }
 
-    public void Dispose() => _sweep.Dispose();
+    public void Dispose()
+    {
+        _sweep.Dispose();
+        _openings.Dispose();
+    }
 
     private void Refuse(HttpContext context, int status, string counted, string why)
     {
@@ -94,6 +112,12 @@ internal sealed class SocketDoor : IDisposable
             _openByAddress[key] = open + 1;
             return true;
         }
+    }
+
+    private bool MayOpen(string key)
+    {
+        using RateLimitLease lease = _openings.AttemptAcquire(key);
+        return lease.IsAcquired;
     }
 
     private void Release(string key)

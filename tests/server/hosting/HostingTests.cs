@@ -56,7 +56,7 @@ public sealed class HostingTests
         ("summaryInterval", -1), ("summaryInterval", 0), ("summaryInterval", 100_000_000), ("socketTimeout", -5),
         ("accountsPerDay", 0), ("userLimit", 0), ("messageRate", 0), ("socketsPerAddress", 0),
         ("loginsPerMinute", -1), ("failedLoginsPerHour", 0), ("tokenMinutes", 0), ("recordBytesPerAccount", -1),
-        ("chatRequestMinutes", 0),
+        ("chatRequestMinutes", 0), ("socketOpeningsPerMinute", 0),
     ];
 
     [Fact]

@@ -18,7 +18,7 @@ internal sealed class LoginLimits : IDisposable
 
     public LoginLimits(ServerOptions options) =>
         _failures = PartitionedRateLimiter.Create<string, string>(key => RateLimitPartition.GetTokenBucketLimiter(
-            key, _ => Bucket(options.FailedLoginsPerHour, TimeSpan.FromHours(1))));
+            key, _ => TokenBuckets.Of(options.FailedLoginsPerHour, TimeSpan.FromHours(1))));
 
     /// <summary>Refuses a request from an address that has spent its allowance.</summary>
     public static void AddTo(IServiceCollection services, ServerOptions options) => services.AddRateLimiter(limits =>
@@ -70,22 +70,6 @@ internal sealed class LoginLimits : IDisposable
 
     private static RateLimitPartition<string> PerAddress(HttpContext context, int allowance, TimeSpan period) =>
         KeyOf(context) is { } key
-            ? RateLimitPartition.GetTokenBucketLimiter(key, _ => Bucket(allowance, period))
+            ? RateLimitPartition.GetTokenBucketLimiter(key, _ => TokenBuckets.Of(allowance, period))
             : RateLimitPartition.GetNoLimiter("");
-
-    /// <summary>A bucket that holds a whole allowance and earns it back one token at a time over the period.</summary>
-    private static TokenBucketRateLimiterOptions Bucket(int allowance, TimeSpan period)
-    {
-        allowance = Math.Max(allowance, 1);
-        return new TokenBucketRateLimiterOptions
-        {
-            TokenLimit = allowance,
-            TokensPerPeriod = 1,
-
-            // However large a host makes the allowance, the bucket fills at some pace.
-            ReplenishmentPeriod = TimeSpan.FromTicks(Math.Max(period.Ticks / allowance, 1)),
-            QueueLimit = 0,
-            AutoReplenishment = true,
-        };
-    }
 }

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+
+namespace Savannah.Server.Tests;
+
+public sealed class ReopeningTests
+{
+    private const int Loops = 16;
+    private const int TriesPerLoop = 60;
+    private const int Interval = 2;
+
+    private static readonly int Allowance = new ServerOptions().SocketOpeningsPerMinute;
+
+    [Fact]
+    public async Task ASocketThatComesBackAsFastAsItCanIsRefusedBeyondTheBoundWhileOthersPlayOn()
+    {
+        // 16 loops from one address, each opening a socket, dropping it and opening the next at once. Before, every
+        // one of them got in, each with a whole burst of the message rate to spend: some 600 a second.
+        long start = Stopwatch.GetTimestamp();
+        using var stand = new Stand(new ServerOptions { SummaryInterval = Interval });
+        string session = (await Attacker.RegisterAsync(stand.Server.Address, 1))[0];
+        Task<int[][]> reopening = Task.WhenAll(Enumerable.Range(0, Loops).Select(_ => Task.Run(async () =>
+        {
+            var statuses = new int[TriesPerLoop];
+            for (int i = 0; i < TriesPerLoop; i++)
+            {
+                using RawSocket socket = await RawSocket.OpenAsync(
+                    stand.Server.Address, Routes.Rooms, session, Neighbour.Address(1));
+                statuses[i] = socket.Status;
+            }
+
+            return statuses;
+        })));
+        (Guest ann, Guest bob) = Bystanders.Meet(stand);
+        int[] statuses = [.. (await reopening).SelectMany(loop => loop)];
+        double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+
+        // The whole allowance gets in at once, and then one more for each part of the minute that has passed.
+        int admitted = statuses.Count(status => status == 101);
+        Assert.InRange(admitted, Allowance, Allowance + (int)(seconds * Allowance / 60) + 1);
+        Assert.All(statuses.Where(status => status != 101), status => Assert.Equal(429, status));
+
+        // The players are still there, and the output has summed the refusals up.
+        Bystanders.Relay(ann, bob);
+        stand.Await(() => Refused(stand).Cases == statuses.Length - admitted);
+        Assert.InRange(Refused(stand).Lines, 2, Tally.MostLines(start, Interval));
+    }
+
+    [Fact]
+    public async Task AHouseholdThatReconnectsAllAtOnceGetsBackIn()
+    {
+        // A hundred sockets from one address, as a class of 50 players has; the line drops, and all come back at once
+        // while the server still holds the old ones. Then only what time has earned since gets in.
+        int household = new ServerOptions().SocketsPerAddress;
+        using var stand = new Stand(new ServerOptions { SocketsPerAddress = 10 * household });
+        string[] sessions = await Attacker.RegisterAsync(stand.Server.Address, household);
+        long start = Stopwatch.GetTimestamp();
+        RawSocket[] first = await Attacker.OpenAsync(stand.Server.Address, Routes.Rooms, sessions, Neighbour.Address(1));
+        RawSocket[] again = await Attacker.OpenAsync(stand.Server.Address, Routes.Rooms, sessions, Neighbour.Address(1));
+        Assert.All(first.Concat(again), socket => Assert.Equal(101, socket.Status));
+
+        List<RawSocket> more = [];
+        do
+            more.Add(await RawSocket.OpenAsync(stand.Server.Address, Routes.Backend, sessions[0], Neighbour.Address(1)));
+        while (more[^1].Status == 101);
+        double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        Assert.Equal(429, more[^1].Status);
+        Assert.InRange(more.Count - 1, 0, (int)(seconds * Allowance / 60) + 1);
+        Assert.Equal(1, Refused(stand).Cases);
+        foreach (RawSocket socket in first.Concat(again).Concat(more))
+            socket.Dispose();
+    }
+
+    private static (int Lines, int Cases) Refused(Stand stand) => Tally.Of(stand.Log, "Refused a connection of user",
+        "sockets refused", $"its address opens more than {Allowance} a minute.");
+}
