@@ -20,6 +20,9 @@ internal sealed class SocketDoor : IDisposable
 
     private const string OnlyWebSockets = "only WebSockets are served, each opened by a request of its own.";
 
+    /// <summary>How long a socket that has come too often waits to hear that it is refused.</summary>
+    private static readonly TimeSpan RefusalPause = TimeSpan.FromSeconds(1);
+
     /// <summary>How often the open sockets are checked for silence.</summary>
     private static readonly TimeSpan SweepPeriod = TimeSpan.FromSeconds(1);
 
@@ -66,9 +69,13 @@ internal sealed class SocketDoor : IDisposable
         // Only the sockets that are let in count, so a client that waits for a place spends nothing meanwhile.
         if (key is not null && !MayOpen(key))
         {
-            Release(key);
             Refuse(context, StatusCodes.Status429TooManyRequests, "sockets refused",
                 $"its address opens more than {_options.SocketOpeningsPerMinute} a minute.");
+
+            // Answered at once, a client that comes straight back would be refused thousands of times a second, and
+            // each connection costs the server more than a refusal. The wait holds one of the address's places.
+            await Task.Delay(RefusalPause, context.RequestAborted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            Release(key);
             return;
         }
 
@@ -99,6 +106,10 @@ internal sealed class SocketDoor : IDisposable
     {
         _journal.Write($"Refused a connection of user {Logins.UserOf(context)}: {why}", counted, why);
         context.Response.StatusCode = status;
+
+        // The connection ends with the answer: a refused client that hangs up would otherwise reset it, and the server
+        // pays far more for a reset than for the refusal.
+        context.Response.Headers.Connection = "close";
     }
 
     private bool TryTake(string key)

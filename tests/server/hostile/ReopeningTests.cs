@@ -5,9 +5,9 @@ namespace Savannah.Server.Tests;
 public sealed class ReopeningTests
 {
     private const int Loops = 16;
-    private const int TriesPerLoop = 60;
     private const int Interval = 2;
 
+    private static readonly TimeSpan Attack = TimeSpan.FromSeconds(3);
     private static readonly int Allowance = new ServerOptions().SocketOpeningsPerMinute;
 
     [Fact]
@@ -20,24 +20,26 @@ public sealed class ReopeningTests
         string session = (await Attacker.RegisterAsync(stand.Server.Address, 1))[0];
         Task<int[][]> reopening = Task.WhenAll(Enumerable.Range(0, Loops).Select(_ => Task.Run(async () =>
         {
-            var statuses = new int[TriesPerLoop];
-            for (int i = 0; i < TriesPerLoop; i++)
+            List<int> statuses = [];
+            while (Stopwatch.GetElapsedTime(start) < Attack)
             {
                 using RawSocket socket = await RawSocket.OpenAsync(
                     stand.Server.Address, Routes.Rooms, session, Neighbour.Address(1));
-                statuses[i] = socket.Status;
+                statuses.Add(socket.Status);
             }
 
-            return statuses;
+            return statuses.ToArray();
         })));
         (Guest ann, Guest bob) = Bystanders.Meet(stand);
         int[] statuses = [.. (await reopening).SelectMany(loop => loop)];
         double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
 
-        // The whole allowance gets in at once, and then one more for each part of the minute that has passed.
+        // The whole allowance gets in at once, and then one more for each part of the minute that has passed. Each
+        // refusal keeps its loop waiting for a second, so that the loops can't hammer at the door.
         int admitted = statuses.Count(status => status == 101);
         Assert.InRange(admitted, Allowance, Allowance + (int)(seconds * Allowance / 60) + 1);
         Assert.All(statuses.Where(status => status != 101), status => Assert.Equal(429, status));
+        Assert.InRange(statuses.Length - admitted, Loops, Loops * ((int)seconds + 1));
 
         // The players are still there, and the output has summed the refusals up.
         Bystanders.Relay(ann, bob);
@@ -53,14 +55,15 @@ public sealed class ReopeningTests
         int household = new ServerOptions().SocketsPerAddress;
         using var stand = new Stand(new ServerOptions { SocketsPerAddress = 10 * household });
         string[] sessions = await Attacker.RegisterAsync(stand.Server.Address, household);
+        Uri server = stand.Server.Address;
         long start = Stopwatch.GetTimestamp();
-        RawSocket[] first = await Attacker.OpenAsync(stand.Server.Address, Routes.Rooms, sessions, Neighbour.Address(1));
-        RawSocket[] again = await Attacker.OpenAsync(stand.Server.Address, Routes.Rooms, sessions, Neighbour.Address(1));
+        RawSocket[] first = await Attacker.OpenAsync(server, Routes.Rooms, sessions, Neighbour.Address(1));
+        RawSocket[] again = await Attacker.OpenAsync(server, Routes.Rooms, sessions, Neighbour.Address(1));
         Assert.All(first.Concat(again), socket => Assert.Equal(101, socket.Status));
 
         List<RawSocket> more = [];
         do
-            more.Add(await RawSocket.OpenAsync(stand.Server.Address, Routes.Backend, sessions[0], Neighbour.Address(1)));
+            more.Add(await RawSocket.OpenAsync(server, Routes.Backend, sessions[0], Neighbour.Address(1)));
         while (more[^1].Status == 101);
         double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         Assert.Equal(429, more[^1].Status);
