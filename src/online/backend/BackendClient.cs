@@ -75,8 +75,9 @@ public sealed partial class BackendClient(Uri? server, string serverKey, HttpMes
         while (_link is not null && _link.TryTake(out IBackendEvent message, out _))
             Guard.Run(message, Handle);
 
+        // A refusal counts as a spent limit, which the game waits out rather than logging in anew.
         if (_link?.EndReason is { } reason)
-            Lose(Unreachable(reason));
+            Lose(_link.WasRefused ? new BackendError(BackendErrorCode.LimitReached, reason) : Unreachable(reason));
     }
 
     public void Dispose()

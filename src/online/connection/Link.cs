@@ -20,6 +20,9 @@ internal sealed class Link<TRequest, TEvent> : IDisposable where TEvent : class
     /// <summary>Why the link has ended; null until it has, and everything that came before has been taken.</summary>
     public string? EndReason => _endReason is { } reason && _inbox.IsEmpty ? reason : null;
 
+    /// <summary>Whether the server refused to open the socket for this address, which only time can change.</summary>
+    public bool WasRefused { get; private set; }
+
     public void Send(TRequest request) => _outbox.Writer.TryWrite(request);
 
     /// <param name="arrival">The <see cref="Stopwatch"/> timestamp at which the message came in.</param>
@@ -51,6 +54,7 @@ internal sealed class Link<TRequest, TEvent> : IDisposable where TEvent : class
         {
             // Whatever ends the socket, the owner's answer is the same.
             _outbox.Writer.TryComplete();
+            WasRefused = exception is SocketRefused;
             _endReason = exception.Message;
         }
     }

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.WebSockets;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
@@ -26,7 +27,16 @@ internal static class SocketOpener
         // A socket that fails to connect disposes of itself.
         var socket = new ClientWebSocket();
         socket.Options.SetRequestHeader("Authorization", $"Bearer {session.Token}");
-        await socket.ConnectAsync(address, session.Http, cancellation);
+        socket.Options.CollectHttpResponseDetails = true;
+        try
+        {
+            await socket.ConnectAsync(address, session.Http, cancellation);
+        }
+        catch (WebSocketException) when (socket.HttpStatusCode == HttpStatusCode.TooManyRequests)
+        {
+            throw new SocketRefused();
+        }
+
         return socket;
     }
 }

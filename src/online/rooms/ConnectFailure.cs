@@ -11,4 +11,7 @@ public enum ConnectFailure
 
     /// <summary>The service has as many users as it may have.</summary>
     UserLimit,
+
+    /// <summary>The server refuses sockets from this address for a while: too many have come from it.</summary>
+    Refused,
 }

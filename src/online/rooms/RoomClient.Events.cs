@@ -39,7 +39,7 @@ public sealed partial class RoomClient
             Handle(message, arrival);
 
         if (!IsPaused && ended is not null && ended == _link)
-            End(ConnectFailure.Unreachable);
+            End(ended.WasRefused ? ConnectFailure.Refused : ConnectFailure.Unreachable);
     }
 
     private void Handle(IRoomEvent message, long arrival)

@@ -74,7 +74,8 @@ internal sealed class SocketDoor : IDisposable
 
             // Answered at once, a client that comes straight back would be refused thousands of times a second, and
             // each connection costs the server more than a refusal. The wait holds one of the address's places.
-            await Task.Delay(RefusalPause, context.RequestAborted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            await Task.Delay(RefusalPause, context.RequestAborted)
+                .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             Release(key);
             return;
         }

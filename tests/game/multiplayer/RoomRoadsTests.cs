@@ -125,6 +125,37 @@ public sealed class RoomRoadsTests
         Assert.Equal(["[MultiplayerController]: CCU limit reached."], world.TakeErrors());
     });
 
+    [Fact]
+    public void AnAddressThatHasOpenedTooManySocketsIsToldToWaitAndKeepsItsLogin() => Isolated.Run(world =>
+    {
+        // The game comes from a neighbour of its own, so that the one opening of the minute goes to its back-end.
+        using var online = new OnlineGame(world, new Server.ServerOptions { SocketOpeningsPerMinute = 1 });
+        int logins = 0;
+        world.World.Host.CreateHttpHandler = () => new LoginCounter(
+            FromNeighbour(new System.Net.IPAddress([127, 0, 0, 9])), () => Interlocked.Increment(ref logins));
+        online.ArriveAtHome();
+        StartSceneMultiplayerGuiController status = StartSceneMultiplayerGuiController.Instance!;
+        RpgData.ClanId = 0;
+
+        MultiplayerPlayerSelector.TryConnect();
+        online.Await(() => status.CloseBtn.IsActiveInHierarchy);
+        Assert.Equal(("MultTooManyConnectionsKey", false), (status.MsgLabel.Term, Room.IsConnected));
+        Assert.Equal(
+            ["[MultiplayerController]: The server refuses connections from this address for now."],
+            world.TakeErrors());
+
+        // Its back-end drops and is refused too: the game waits with the login it has, which a new one would end.
+        int loggedIn = logins;
+        List<BackendErrorCode> failures = [];
+        ConnectionManager.OnConnectFailed += failures.Add;
+        ConnectionManager.I.OnDisconnect(0, "lost");
+        ConnectionManager.I.Connect();
+        online.Await(() => failures.Count > 0);
+        ConnectionManager.OnConnectFailed -= failures.Add;
+        Assert.Equal([BackendErrorCode.LimitReached], failures);
+        Assert.Equal(loggedIn, logins);
+    });
+
     /// <returns>The view id of a player's animal that a bare client has put at this place.</returns>
     private static int Puppet(RoomClient owner, int serial, Vector3 place)
     {
@@ -140,5 +171,32 @@ public sealed class RoomRoadsTests
         host.Create(MultiplayerController.MaxPlayersOverall, new RoomProperties());
         online.Await(() => host.Current is not null);
         return host.Current!.Name;
+    }
+
+    /// <summary>Carries a game's requests from another address of this machine.</summary>
+    private static SocketsHttpHandler FromNeighbour(System.Net.IPAddress from) => new()
+    {
+        UseProxy = false,
+        ConnectCallback = async (context, cancellation) =>
+        {
+            var socket = new System.Net.Sockets.Socket(
+                System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+            socket.NoDelay = true;
+            socket.Bind(new System.Net.IPEndPoint(from, 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+            return new System.Net.Sockets.NetworkStream(socket, ownsSocket: true);
+        },
+    };
+
+    /// <summary>Counts the logins and registrations that a game asks for.</summary>
+    private sealed class LoginCounter(HttpMessageHandler inner, Action onLogin) : DelegatingHandler(inner)
+    {
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (request.RequestUri!.AbsolutePath is Routes.Login or Routes.Register)
+                onLogin();
+            return base.SendAsync(request, cancellationToken);
+        }
     }
 }

@@ -73,6 +73,22 @@ public sealed class ReopeningTests
             socket.Dispose();
     }
 
+    [Fact]
+    public void AGameThatIsRefusedIsToldSoAndKeepsItsLogin()
+    {
+        // The address has spent its one opening on Ann's back-end socket; her rooms socket and Bob's are refused.
+        using var stand = new Stand(new ServerOptions { SocketOpeningsPerMinute = 1 });
+        Guest ann = stand.Stranger("Ann", from: Neighbour.Address(1)).LogIn();
+        Assert.Equal([ConnectFailure.Refused], ann.ConnectToRooms().All<ConnectFailure>());
+
+        Guest bob = stand.Stranger("Bob", from: Neighbour.Address(1));
+        Assert.Null(bob.TryAuthenticate(register: true));
+        BackendError? refusal = null;
+        bob.Backend.Connect(bob.Session, () => Assert.Fail("Bob got in"), error => refusal = error);
+        stand.Await(() => refusal is not null);
+        Assert.Equal(BackendErrorCode.LimitReached, refusal!.Code);
+    }
+
     private static (int Lines, int Cases) Refused(Stand stand) => Tally.Of(stand.Log, "Refused a connection of user",
         "sockets refused", $"its address opens more than {Allowance} a minute.");
 }

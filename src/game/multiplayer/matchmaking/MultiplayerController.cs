@@ -121,6 +121,14 @@ public sealed class MultiplayerController : NetworkBehaviour
             return;
         }
 
+        // Only time lets the address in again, so the player is told to wait rather than to check his line.
+        if (failure == ConnectFailure.Refused)
+        {
+            Log.Err("The server refuses connections from this address for now.");
+            Status.ShowTooManyConnections();
+            return;
+        }
+
         Log.ErrF("Failed to connect: {0}", failure);
         Status.ShowCantConnect();
     }

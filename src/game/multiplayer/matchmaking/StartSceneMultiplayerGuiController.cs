@@ -28,6 +28,8 @@ public sealed class StartSceneMultiplayerGuiController : AbstractGuiController
 
     public void ShowCCULimit() => ShowFailure("MultServerOverloadKey");
 
+    public void ShowTooManyConnections() => ShowFailure("MultTooManyConnectionsKey");
+
     protected override void OnWake()
     {
         if ((Instance = this.KeepFirst(Instance)) != this)

@@ -70,7 +70,7 @@ public sealed class ConnectionManager : MonoSingleton<ConnectionManager>
         if (Session is { } latest)
         {
             _isOldUser = true;
-            Client.Connect(latest, () => OnSocketOpen(latest), _ => LogIn());
+            Client.Connect(latest, () => OnSocketOpen(latest), OnReopenFailed);
         }
         else
         {
@@ -126,6 +126,18 @@ public sealed class ConnectionManager : MonoSingleton<ConnectionManager>
             presence.Joined ? OnPlayerJoinedTopic : OnPlayerLeftTopic,
             listener => listener(presence.Topic, presence.UserId));
         return client;
+    }
+
+    /// <summary>
+    /// Logs in anew, unless the server refused the socket for the address: that refusal would meet the new login's
+    /// socket as well, and the login would end the room that the latest one is in.
+    /// </summary>
+    private void OnReopenFailed(BackendError error)
+    {
+        if (error.Code == BackendErrorCode.LimitReached)
+            HandleError(error);
+        else
+            LogIn();
     }
 
     private void LogIn()
