@@ -140,6 +140,15 @@ public sealed class RoomRoadsTests
         MultiplayerPlayerSelector.TryConnect();
         online.Await(() => status.CloseBtn.IsActiveInHierarchy);
         Assert.Equal(("MultTooManyConnectionsKey", false), (status.MsgLabel.Term, Room.IsConnected));
+        string shown = Localization.Language;
+        foreach (string language in Localization.Languages)
+        {
+            Localization.Language = language;
+            Assert.False(status.MsgLabel.IsTruncated, $"The refusal doesn't fit in '{language}'");
+        }
+
+        Localization.Language = shown;
+
         Assert.Equal(
             ["[MultiplayerController]: The server refuses connections from this address for now."],
             world.TakeErrors());
