@@ -13,6 +13,29 @@ public sealed class SimplifierTests
         Assert.InRange(far.Indices.Length, 1, fine.Indices.Length / 4);
         Assert.Equal(fine.Bounds, far.Bounds);
         Assert.Equal(100, GroundCovered(far, paint: null), 0.01f);
+
+        // Each facet keeps its own normal, so it stays flat.
+        Assert.All(far.Indices.Chunk(3), corners =>
+            Assert.Single(corners.Select(corner => far.Vertices[corner].Normal).Distinct()));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASmoothMeshKeepsSharingItsCorners(bool keepsPaint)
+    {
+        Mesh fine = SmoothSheet();
+        Mesh far = Simplifier.Simplify(fine, 0.02f, keepsPaint);
+
+        Assert.InRange(far.Indices.Length, 1, fine.Indices.Length / 4);
+        Assert.Equal(100, GroundCovered(far, paint: null), 0.01f);
+
+        // A corner is one vertex for each paint, and it looks as the fine mesh did there.
+        Dictionary<(Vector3, byte), Vertex> looks =
+            fine.Vertices.ToDictionary(corner => (corner.Position, corner.Paint));
+        Assert.Equal(far.Vertices.Length, far.Vertices.DistinctBy(vertex => (vertex.Position, vertex.Paint)).Count());
+        Assert.All(far.Vertices.Where(vertex => looks.ContainsKey((vertex.Position, vertex.Paint))), vertex =>
+            Assert.Equal(looks[(vertex.Position, vertex.Paint)].Normal, vertex.Normal));
     }
 
     [Fact]
@@ -42,6 +65,36 @@ public sealed class SimplifierTests
                 new(At(cornerX, cornerZ), default, Color.White) { Paint = paint };
             sheet.AddFacet(Corner(x, z), Corner(x, z + 1), Corner(x + 1, z + 1));
             sheet.AddFacet(Corner(x, z), Corner(x + 1, z + 1), Corner(x + 1, z));
+        }
+
+        return sheet.Build();
+    }
+
+    /// <summary>
+    /// Ten metres square in cells of one, whose facets share their corners: one vertex for each corner and paint. The
+    /// normals lean a little differently at every corner, as those of a curved skin would.
+    /// </summary>
+    private static Mesh SmoothSheet()
+    {
+        var sheet = new MeshBuilder();
+        Dictionary<(int, int, byte), int> corners = [];
+        for (int cell = 0; cell < 100; cell++)
+        {
+            (int x, int z) = Math.DivRem(cell, 10);
+            byte paint = x is 4 or 5 ? Stripe : (byte)0;
+            int Corner(int cornerX, int cornerZ)
+            {
+                if (corners.TryGetValue((cornerX, cornerZ, paint), out int index))
+                    return index;
+
+                var normal = new Vector3(cornerX - 5, 40, cornerZ - 5).Normalized;
+                var vertex = new Vertex(new Vector3(cornerX, 0, cornerZ), normal, Color.White) { Paint = paint };
+                return corners[(cornerX, cornerZ, paint)] = sheet.AddVertex(vertex);
+            }
+
+            int a = Corner(x, z), b = Corner(x, z + 1), c = Corner(x + 1, z + 1), d = Corner(x + 1, z);
+            sheet.Connect(a, b, c);
+            sheet.Connect(a, c, d);
         }
 
         return sheet.Build();

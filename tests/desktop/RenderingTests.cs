@@ -129,6 +129,27 @@ public sealed class RenderingTests : Studio
         Assert.False(mesh.IsAlive);
     }
 
+    [Fact]
+    public void AMeshOutOfSightKeepsItsCopyOnTheCardWhileItIsOnTheStage()
+    {
+        var gpu = new Gpu(Silk.NET.OpenGL.GL.GetApi(name => SDL.SDL3.SDL_GL_GetProcAddress(name)));
+        var census = new Census(gpu);
+        Mesh kept = AddTile<MeshRenderer>(default, Red).Mesh!;
+        MeshRenderer leaving = AddTile<MeshRenderer>(default, Red);
+        Mesh gone = leaving.Mesh!;
+        (GpuMesh keptCopy, GpuMesh goneCopy) = (gpu.Meshes[kept], gpu.Meshes[gone]);
+        leaving.SceneObject.Destroy();
+        Step();
+        for (int frame = 0; frame < 3 * UseCache<Mesh, GpuMesh>.GraceFrames; frame++)
+        {
+            census.Take(World.Stage);
+            gpu.EndFrame();
+        }
+
+        Assert.Same(keptCopy, gpu.Meshes[kept]);
+        Assert.NotSame(goneCopy, gpu.Meshes[gone]);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference DrawOnceAndDestroy()
     {

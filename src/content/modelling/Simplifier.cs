@@ -2,8 +2,9 @@ namespace Savannah.Content;
 
 /// <summary>
 /// Makes a far mesh from a finer one, by merging neighbouring corners wherever that hardly moves the surface. The
-/// facets that remain keep their colours and normals, so light falls on them as before. Asked to, it also keeps the
-/// borders between paints where they are, so that a pattern of stripes or patches survives.
+/// facets that remain keep their colours and normals, so light falls on them as before; where the finer mesh is smooth,
+/// the facets that meet at a corner keep sharing it. Asked to, it also keeps the borders between paints where they are,
+/// so that a pattern of stripes or patches survives.
 /// </summary>
 public sealed class Simplifier
 {
@@ -14,6 +15,7 @@ public sealed class Simplifier
 
     private readonly Mesh _mesh;
     private readonly bool _keepsPaint;
+    private readonly bool _isSmooth;
     private readonly List<Point> _points = [];
     private readonly List<Face> _faces = [];
 
@@ -21,12 +23,16 @@ public sealed class Simplifier
     {
         (_mesh, _keepsPaint) = (mesh, keepsPaint);
         Dictionary<Vector3, Point> points = [];
+        // A mesh of facets gives each its own corners, so that it stays flat; a smooth one lets them share.
+        _isSmooth = mesh.Indices.Length > mesh.Indices.Distinct().Count();
         foreach (int[] indices in mesh.Indices.Chunk(3))
         {
             Vertex[] looks = [.. indices.Select(index => mesh.Vertices[index])];
             var face = new Face(looks, [.. looks.Select(PointAt)]);
             _faces.Add(face);
             Array.ForEach(face.Corners, corner => corner.Faces.Add(face));
+            for (int i = 0; i < 3 && _isSmooth; i++)
+                face.Corners[i].Shows(indices[i], looks[i]);
         }
 
         _faces.ForEach(Anchor);
@@ -106,7 +112,10 @@ public sealed class Simplifier
         foreach (Face face in _faces.Where(face => !face.IsGone))
         {
             int[] added = [.. face.Corners.Zip(face.Looks, (corner, look) =>
-                Share(corner.Vertex with { Normal = look.Normal, Color = look.Color, Paint = look.Paint }))];
+            {
+                look = _isSmooth ? corner.SmoothLook(look) : look;
+                return Share(corner.Vertex with { Normal = look.Normal, Color = look.Color, Paint = look.Paint });
+            })];
             mesh.Connect(added[0], added[1], added[2]);
         }
 
@@ -118,6 +127,9 @@ public sealed class Simplifier
 
     private sealed class Point(Vertex vertex)
     {
+        /// <summary>For each paint, the one vertex that its facets here share; none where they had several.</summary>
+        private readonly Dictionary<byte, (int Index, Vertex Look)?> _smooth = [];
+
         public Vertex Vertex => vertex;
 
         public Vector3 Position => vertex.Position;
@@ -135,6 +147,25 @@ public sealed class Simplifier
 
         /// <summary>The sum of the squared distances from a place to those planes.</summary>
         public float ErrorAt(Vector3 place) => Vector4.Dot(Vector4.Transform(place, Planes), new Vector4(place, 1));
+
+        /// <summary>Notes a vertex of a smooth finer mesh at this point.</summary>
+        public void Shows(int index, Vertex look)
+        {
+            bool isKnown = _smooth.TryGetValue(look.Paint, out (int Index, Vertex Look)? smooth);
+            _smooth[look.Paint] = !isKnown || smooth?.Index == index ? (index, look) : null;
+        }
+
+        /// <summary>
+        /// The look that the facets of a paint share at this point: the finer mesh's, else the first that a facet moved
+        /// onto it brings. A facet takes it up, so that the corner stays one vertex. Where the finer mesh had a crease
+        /// here, each facet keeps its own.
+        /// </summary>
+        public Vertex SmoothLook(Vertex own)
+        {
+            if (!_smooth.TryGetValue(own.Paint, out (int Index, Vertex Look)? smooth))
+                _smooth[own.Paint] = smooth = (-1, own);
+            return smooth?.Look ?? own;
+        }
     }
 
     private sealed class Face(Vertex[] looks, Point[] corners)

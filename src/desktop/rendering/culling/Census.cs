@@ -25,6 +25,10 @@ internal sealed class Census(Gpu gpu)
             if (drawable.Caster == Caster.Scenery)
                 SceneryStamp += HashCode.Combine(drawable, mesh, drawable.Scatter);
 
+            // Keeping matters only to the sweep, and eight look-ups for each renderer in every frame add up.
+            if (!gpu.SweepsAtEndOfFrame)
+                continue;
+
             gpu.Keep(mesh);
             gpu.Keep(renderer.FarMesh);
             gpu.Keep(renderer.DistantMesh);

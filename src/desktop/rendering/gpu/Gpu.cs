@@ -63,6 +63,9 @@ internal sealed class Gpu
             Gl.Flush();
     }
 
+    /// <summary>Whether this frame's end lets go of what was neither used nor kept; all caches sweep at once.</summary>
+    public bool SweepsAtEndOfFrame => Meshes.SweepsAtEndOfFrame;
+
     /// <summary>Keeps a mesh on the card although it is out of sight, so that turning round doesn't stutter.</summary>
     public void Keep(Mesh? mesh)
     {

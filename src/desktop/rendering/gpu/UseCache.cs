@@ -22,6 +22,12 @@ internal sealed class UseCache<TKey, TValue>(Func<TKey, TValue> create, Action<T
         }
     }
 
+    /// <summary>
+    /// This frame's end lets go of the companions that nobody has asked for or kept since the last time: only a keep
+    /// in such a frame makes a difference.
+    /// </summary>
+    public bool SweepsAtEndOfFrame => (_frames + 1) % GraceFrames == 0;
+
     /// <summary>Keeps an object's companion, if it has one, although it is not needed in this frame.</summary>
     public void Keep(TKey? key)
     {
