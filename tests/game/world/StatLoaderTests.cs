@@ -24,14 +24,8 @@ public sealed class StatLoaderTests
             GameContent.Install();
             Json.Populate(Balance, AppModel.GameState);
             LoadingSceneController.IsMultiplayerScene = online;
-            SceneObject animal = new Template(kind, root =>
-            {
-                root.Add<Stats>(stats => (stats.Name, stats.RewardCoinsMin, stats.RewardCoinsMax) = (kind, 1, 2));
-                if (roomOnly)
-                    root.Add<StatsMultiplayerUpdater>();
-                else
-                    root.Add<StatUpdater>();
-            }).Instantiate();
+            SceneObject animal = Animal(
+                kind, roomOnly, stats => (stats.Name, stats.RewardCoinsMin, stats.RewardCoinsMax) = (kind, 1, 2));
             world.Step();
 
             Stats s = animal.Require<Stats>();
@@ -60,14 +54,7 @@ public sealed class StatLoaderTests
         EngineLog.Written += Hear;
         try
         {
-            new Template("Okapi", root =>
-            {
-                root.Add<Stats>(stats => stats.Name = "Okapi");
-                if (roomOnly)
-                    root.Add<StatsMultiplayerUpdater>();
-                else
-                    root.Add<StatUpdater>();
-            }).Instantiate();
+            Animal("Okapi", roomOnly, stats => stats.Name = "Okapi");
             world.Step();
         }
         finally
@@ -77,4 +64,14 @@ public sealed class StatLoaderTests
 
         Assert.Equal(lines, heard.Count);
     });
+
+    /// <summary>An animal with its stats and the updater of a room or of offline play.</summary>
+    private static SceneObject Animal(string kind, bool roomOnly, Action<Stats> set) => new Template(kind, root =>
+    {
+        root.Add(set);
+        if (roomOnly)
+            root.Add<StatsMultiplayerUpdater>();
+        else
+            root.Add<StatUpdater>();
+    }).Instantiate();
 }

@@ -83,14 +83,9 @@ public sealed class SkinRuleTests
               {{Skin("skin_5", -1, "Epic")}}, {{Skin("skin_2", 150, "Legendary")}}] }
             """,
             AppModel.GameState);
-        _ = new Arena(world);
-        PlayerBarGuiController.Instance!.OpenCharacterWindow();
-        world.Step();
-        CharacterWindowTabGuiController tabs = CharacterWindowGuiController.Instance!.TabsController;
-        tabs.OnModifyBtnAction(tabs.Tabs.Single(page => page.Name == "SkinsPage"));
-        world.Step(4);
+        SkinTests.OpenPlayersSkins(world);
         SkinManager shop = SkinManager.Instance!;
-        SkinOffer offer = CharacterWindowGuiController.Instance.Offer!;
+        SkinOffer offer = CharacterWindowGuiController.Instance!.Offer!;
         string me = RpgData.PlayerID;
         List<string> announced = [];
         SkinManager.OnSkinChanged += announced.Add;

@@ -93,7 +93,8 @@ public sealed class SkinTests
 
     private static string? Worn(AbstractSkinChanger? model) => model?.CurrentSkinData?.SkinKey;
 
-    private static void OpenPlayersSkins(TestWorld world)
+    /// <summary>Opens the character window at its skins page.</summary>
+    internal static void OpenPlayersSkins(TestWorld world)
     {
         _ = new Arena(world);
         PlayerBarGuiController.Instance!.OpenCharacterWindow();
