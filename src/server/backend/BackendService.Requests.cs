@@ -18,7 +18,10 @@ internal sealed partial class BackendService
     /// <summary>Whether the request makes the server look through what others have stored.</summary>
     private static bool IsSearch(IBackendRequest request) => request is FetchUsersRequest or ListFriendsRequest
         or ListNotificationsRequest or HistoryRequest
-        or FunctionRequest { Id: ServerFunctions.ClanWeek or ServerFunctions.ClanDays or ServerFunctions.MetadataChanged };
+        or FunctionRequest
+        {
+            Id: ServerFunctions.ClanWeek or ServerFunctions.ClanDays or ServerFunctions.MetadataChanged,
+        };
 
     /// <summary>The request is passed only so that the compiler checks the type of its answer.</summary>
     private static byte[] Reply<TResult>(IBackendRequest<TResult> request, TResult result) where TResult : class =>

@@ -26,7 +26,8 @@ internal sealed partial class BackendService : ISocketService
         _friendships = new Friendships(database, _accounts, _notifications, new StandingRequests(options));
         _chat = new Chat(database, _accounts, _friendships, _notifications, new StandingRequests(options), rooms);
         _records = new Records(database, options);
-        _functions = new Functions(options, _friendships, _notifications, new ClanWar(database, options.Clock, rooms.PlayTime), rooms);
+        _functions = new Functions(
+            options, _friendships, _notifications, new ClanWar(database, options.Clock, rooms.PlayTime), rooms);
 
         rooms.MemberLeft += (userId, roomName) =>
         {

@@ -93,7 +93,8 @@ internal sealed partial class LiveRoom(CreateRoom order)
 
     private bool IsMaster(Member member) => ReferenceEquals(member, _members[0]);
 
-    private static bool IsOwn(Member member, string key) => PlayerKeys.OwnerOf(key) is not { } owner || owner == member.Actor;
+    private static bool IsOwn(Member member, string key) =>
+        PlayerKeys.OwnerOf(key) is not { } owner || owner == member.Actor;
 
     private static bool IsShowableName(KeyValuePair<string, byte[]?> property) =>
         !PlayerKeys.IsName(property.Key) || property.Value is null

@@ -26,7 +26,8 @@ internal static class PlayerKeys
     }
 
     /// <summary>Whether the property holds a name that is shown as a player's.</summary>
-    public static bool IsName(string key) => key.EndsWith(NameSuffix, StringComparison.Ordinal) && OwnerOf(key) is not null;
+    public static bool IsName(string key) =>
+        key.EndsWith(NameSuffix, StringComparison.Ordinal) && OwnerOf(key) is not null;
 
     /// <summary>
     /// A number too large for a view id belongs to nobody, so that nobody writes it; an object of the scene, numbered

@@ -18,7 +18,8 @@ public sealed class ClanScoreTests : IDisposable
     {
         // Both have played since yesterday's midnight, and it is a second before today's.
         _stand.Clock.Now = new DateTimeOffset(2026, 3, 3, 0, 0, 0, TimeSpan.Zero);
-        (Guest cheat, Guest honest) = (_stand.Online("Cheat").ConnectToRooms(), _stand.Online("Honest").ConnectToRooms());
+        (Guest cheat, Guest honest) =
+            (_stand.Online("Cheat").ConnectToRooms(), _stand.Online("Honest").ConnectToRooms());
         _stand.Clock.Now += TimeSpan.FromDays(2) - TimeSpan.FromSeconds(1);
         int today = ClanWarBound.ForTime(TimeSpan.FromDays(1) - TimeSpan.FromSeconds(1));
 
@@ -50,7 +51,8 @@ public sealed class ClanScoreTests : IDisposable
     public void OnlyTheDaysBeingFoughtTakeDamage(string today, string day, bool counts)
     {
         // The player has played since two days before.
-        DateTimeOffset now = DateTimeOffset.Parse(today + "T23:00:00Z", System.Globalization.CultureInfo.InvariantCulture);
+        DateTimeOffset now =
+            DateTimeOffset.Parse(today + "T23:00:00Z", System.Globalization.CultureInfo.InvariantCulture);
         _stand.Clock.Now = now.AddDays(-2);
         Guest player = _stand.Online("Player").ConnectToRooms();
         _stand.Clock.Now = now;
@@ -65,7 +67,8 @@ public sealed class ClanScoreTests : IDisposable
         Guest[] fresh = [.. Enumerable.Range(0, 5).Select(number =>
             _stand.Stranger($"Fresh {number}", from: Neighbour.Address(1)).LogIn().ConnectToRooms())];
         Assert.All(fresh, player => Assert.True(player.Enter(rooms => rooms.Join(ann.Room.Name))));
-        Assert.All(fresh, player => Assert.Equal(BackendErrorCode.LimitReached, Post(player, Today, ClanWarBound.PerDay)));
+        Assert.All(
+            fresh, player => Assert.Equal(BackendErrorCode.LimitReached, Post(player, Today, ClanWarBound.PerDay)));
 
         // An hour later each has earned an hour's worth; one then leaves, and an hour later has earned no more.
         _stand.Clock.Now += TimeSpan.FromHours(1);

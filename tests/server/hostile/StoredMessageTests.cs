@@ -48,5 +48,6 @@ public sealed class StoredMessageTests : IDisposable
             sender.Ask(new SendMessageRequest(topic, $"{serial:D6}".PadRight(Length, '.')));
     }
 
-    private static int[] Serials(TopicMessage[] history) => [.. history.Select(message => int.Parse(message.Data[..6]))];
+    private static int[] Serials(TopicMessage[] history) =>
+        [.. history.Select(message => int.Parse(message.Data[..6]))];
 }
