@@ -84,6 +84,14 @@ internal sealed class RoomService(ServerOptions options) : ISocketService
             return;
         }
 
+        // A scan is refused before it can wait for the lock, or make anyone else wait.
+        if (request is JoinRandomRoom && !_randomJoins.TrySpend(peer))
+        {
+            peer.Refuse("it asked for random rooms more often than a game does");
+            peer.Send(new EntryRefused(EntryKind.Random));
+            return;
+        }
+
         Member? departed = null;
         lock (_gate)
         {
@@ -159,10 +167,6 @@ internal sealed class RoomService(ServerOptions options) : ISocketService
         {
             case ClockQuery query:
                 peer.Send(new ClockReading(query.Stamp, Now));
-                break;
-            case JoinRandomRoom when !_randomJoins.TrySpend(peer):
-                peer.Refuse("it asked for random rooms more often than a game does");
-                peer.Send(new EntryRefused(EntryKind.Random));
                 break;
             case JoinRandomRoom join:
                 // The search reads what each room shows the lobby without its lock, and the seating checks it again.
