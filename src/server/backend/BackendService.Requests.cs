@@ -15,6 +15,15 @@ internal sealed partial class BackendService
     private static bool Fits(RecordKey? key) =>
         key is { Bucket.Length: <= LongestName, Collection.Length: <= LongestName, Name.Length: <= LongestName };
 
+    /// <summary>The functions that look through what others have stored: the clan war's days, and friend lists.</summary>
+    private static readonly HashSet<string> SearchingFunctions =
+        [ServerFunctions.ClanWeek, ServerFunctions.ClanDays, ServerFunctions.MetadataChanged];
+
+    /// <summary>Whether the request makes the server look through what others have stored.</summary>
+    private static bool IsSearch(IBackendRequest request) =>
+        request is FetchUsersRequest or ListFriendsRequest or ListNotificationsRequest or HistoryRequest
+        || (request is FunctionRequest { Id: { } id } && SearchingFunctions.Contains(id));
+
     /// <summary>The request is passed only so that the compiler checks the type of its answer.</summary>
     private static byte[] Reply<TResult>(IBackendRequest<TResult> request, TResult result) where TResult : class =>
         Wire.Pack(result);

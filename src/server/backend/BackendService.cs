@@ -9,6 +9,7 @@ namespace Savannah.Server;
 internal sealed partial class BackendService : ISocketService
 {
     private readonly Lock _gate = new();
+    private readonly SearchBudget _searches = new(SearchLimits.BackendBurst, SearchLimits.BackendRefill);
     private readonly Journal _journal;
     private readonly Accounts _accounts;
     private readonly Notifications _notifications;
@@ -22,10 +23,11 @@ internal sealed partial class BackendService : ISocketService
         _journal = journal;
         _accounts = new Accounts(database, options.Clock);
         _notifications = new Notifications(database, _accounts);
-        _friendships = new Friendships(database, _accounts, _notifications);
-        _chat = new Chat(database, _accounts, _friendships, _notifications, new ChatRequests(options), rooms);
+        _friendships = new Friendships(database, _accounts, _notifications, new StandingRequests(options));
+        _chat = new Chat(database, _accounts, _friendships, _notifications, new StandingRequests(options), rooms);
         _records = new Records(database, options);
-        _functions = new Functions(options, _friendships, _notifications, new ClanWar(database, options.Clock), rooms);
+        _functions = new Functions(
+            options, _friendships, _notifications, new ClanWar(database, options.Clock, rooms.PlayTime), rooms);
 
         rooms.MemberLeft += (userId, roomName) =>
         {
@@ -88,6 +90,12 @@ internal sealed partial class BackendService : ISocketService
 
     private IBackendEvent Answer(Peer peer, BackendCall call)
     {
+        if (IsSearch(call.Request) && !_searches.TrySpend(peer))
+        {
+            peer.Refuse("it searched more often than a game does");
+            return new CallRefused(call.Number, new BackendError(BackendErrorCode.LimitReached, "Too many searches."));
+        }
+
         try
         {
             return new CallAnswered(call.Number, Serve(peer.UserId, call.Request));

@@ -24,6 +24,14 @@ internal sealed partial class LiveRoom
             return;
         }
 
+        // A player's animal carries the name that is shown over it.
+        if (creation.PlayerOwned && ValueCodec.Decode(creation.Data) is { } values
+            && !values.OfType<string>().All(PlayerName.IsShowable))
+        {
+            sender.Peer.Refuse("it created an object with a name that has characters that no name shows");
+            return;
+        }
+
         int alike = _objects.Values.Count(other => other.Owner == created.Owner && !ViewIds.IsOfScene(other.ViewId));
         if (alike >= (creation.PlayerOwned ? RoomLimits.ObjectsPerPlayer : RoomLimits.ObjectsOfRoom))
         {

@@ -7,13 +7,15 @@ internal sealed partial class LiveRoom(CreateRoom order)
     private readonly List<Member> _members = [];
 
     private int _lastActor;
+    private int _playerCount;
 
     /// <summary>Unguessable, since knowing the name is all it takes to come in.</summary>
     public string Name { get; } = Guid.NewGuid().ToString("N");
 
     public PropertyTable Properties { get; } = new(order.LobbyProperties);
 
-    public int PlayerCount => _members.Count;
+    /// <summary>Kept apart from the list of members, so that a search can read it without the room's lock.</summary>
+    public int PlayerCount => Volatile.Read(ref _playerCount);
 
     /// <summary>Held while anything happens inside the room.</summary>
     public Lock Gate { get; } = new();
@@ -30,6 +32,7 @@ internal sealed partial class LiveRoom(CreateRoom order)
         var newcomer = new Member(this, peer, new RoomPlayer(++_lastActor, nickname, peer.UserId));
         Broadcast(new PlayerEntered(newcomer.Player));
         _members.Add(newcomer);
+        Volatile.Write(ref _playerCount, _members.Count);
 
         peer.Send(new RoomEntered(Name, [.. _members.Select(member => member.Player)], Properties.Snapshot()));
         foreach (RoomObject existing in _objects.Values)
@@ -40,6 +43,7 @@ internal sealed partial class LiveRoom(CreateRoom order)
     public void Remove(Member member)
     {
         _members.Remove(member);
+        Volatile.Write(ref _playerCount, _members.Count);
         Properties.Orphan(member.Actor);
         Broadcast(new PlayerExited(member.Actor));
         foreach (RoomObject owned in _objects.Values.Where(candidate => candidate.Owner == member.Actor).ToList())
@@ -56,6 +60,12 @@ internal sealed partial class LiveRoom(CreateRoom order)
         {
             case ChangeProperties change when !IsMaster(sender) && Properties.TouchesLobby(change.Changes):
                 sender.Peer.Refuse("it wrote what the lobby sees, which only the master may");
+                break;
+            case ChangeProperties change when change.Changes.Keys.Any(key => !IsOwn(sender, key)):
+                sender.Peer.Refuse("it wrote another player's properties");
+                break;
+            case ChangeProperties change when !change.Changes.All(IsShowableName):
+                sender.Peer.Refuse("it wrote a name with characters that no name shows");
                 break;
             case ChangeProperties change:
                 if (Properties.TryWrite(sender.Actor, change.Changes))
@@ -82,6 +92,13 @@ internal sealed partial class LiveRoom(CreateRoom order)
     }
 
     private bool IsMaster(Member member) => ReferenceEquals(member, _members[0]);
+
+    private static bool IsOwn(Member member, string key) =>
+        PlayerKeys.OwnerOf(key) is not { } owner || owner == member.Actor;
+
+    private static bool IsShowableName(KeyValuePair<string, byte[]?> property) =>
+        !PlayerKeys.IsName(property.Key) || property.Value is null
+        || ValueCodec.Decode(property.Value) is not [string name] || PlayerName.IsShowable(name);
 
     private void Broadcast(IRoomEvent message, Member? except = null)
     {

@@ -12,6 +12,9 @@ internal sealed class PropertyTable
 
     private readonly HashSet<string> _lobbyKeys;
 
+    /// <summary>What the lobby sees, replaced whole at each change, so that a search reads it without a lock.</summary>
+    private volatile Dictionary<string, byte[]> _lobby = [];
+
     public PropertyTable(Dictionary<string, byte[]?> lobbyProperties)
     {
         _lobbyKeys = [.. lobbyProperties.Keys];
@@ -24,9 +27,11 @@ internal sealed class PropertyTable
     /// <summary>
     /// Whether the lobby sees exactly these values. The room's other properties are not a stranger's to ask.
     /// </summary>
-    public bool Offers(Dictionary<string, byte[]?> wanted) => wanted.All(wish =>
-        _lobbyKeys.Contains(wish.Key) && _entries.TryGetValue(wish.Key, out var entry)
-        && entry.Value.SequenceEqual(wish.Value));
+    public bool Offers(Dictionary<string, byte[]?> wanted)
+    {
+        Dictionary<string, byte[]> lobby = _lobby;
+        return wanted.All(wish => lobby.TryGetValue(wish.Key, out byte[]? value) && value.SequenceEqual(wish.Value));
+    }
 
     /// <summary>Whether the changes write or delete one of the properties that the lobby sees.</summary>
     public bool TouchesLobby(Dictionary<string, byte[]?> changes) => changes.Keys.Any(_lobbyKeys.Contains);
@@ -43,6 +48,12 @@ internal sealed class PropertyTable
             _entries.Remove(key);
             if (value is not null)
                 _entries[key] = (value, writer);
+        }
+
+        if (TouchesLobby(changes))
+        {
+            _lobby = _lobbyKeys.Where(_entries.ContainsKey)
+                .ToDictionary(key => key, key => _entries[key].Value);
         }
 
         return true;

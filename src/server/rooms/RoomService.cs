@@ -1,16 +1,23 @@
+using System.Collections.Concurrent;
+
 namespace Savannah.Server;
 
 /// <summary>
 /// Who is connected, and which room each is in. One lock covers who is where; each room has a lock of its own for what
 /// happens inside it, so that rooms don't wait for each other. Both are taken in that order, and the work under them
-/// only queues packets, which gives every room a single order of events.
+/// only queues packets, which gives every room a single order of events. What happens inside a room, most of the
+/// traffic, takes only the room's lock, so that no search or entry elsewhere holds it up.
 /// </summary>
 internal sealed class RoomService(ServerOptions options) : ISocketService
 {
     private readonly Lock _gate = new();
     private readonly Dictionary<string, Peer> _peers = [];
     private readonly Dictionary<string, int> _peersByAddress = [];
-    private readonly Dictionary<string, Member> _members = [];
+
+    /// <summary>Written under the lock, and read without it by the traffic inside rooms.</summary>
+    private readonly ConcurrentDictionary<string, Member> _members = [];
+
+    private readonly SearchBudget _randomJoins = new(SearchLimits.RandomJoinBurst, SearchLimits.RandomJoinRefill);
     private readonly OrderedDictionary<string, LiveRoom> _rooms = [];
     private readonly DateTimeOffset _start = options.Clock.GetUtcNow();
 
@@ -18,6 +25,9 @@ internal sealed class RoomService(ServerOptions options) : ISocketService
     public event Action<string, string>? MemberLeft;
 
     private double Now => (options.Clock.GetUtcNow() - _start).TotalSeconds;
+
+    /// <summary>How long each user's game has been connected to the rooms, day by day.</summary>
+    public PlayTime PlayTime { get; } = new(options.Clock);
 
     /// <summary>The room that a user is in, if any.</summary>
     public (string Name, int Players)? RoomOf(string userId)
@@ -43,10 +53,12 @@ internal sealed class RoomService(ServerOptions options) : ISocketService
             {
                 _peers[peer.UserId] = peer;
                 Count(peer.Address, 1);
+                PlayTime.Start(peer.UserId);
                 peer.Send(new Welcome(Now));
             }
             else
             {
+                PlayTime.Stop(peer.UserId);
                 peer.Send(new Overloaded());
                 peer.HangUp();
             }
@@ -64,7 +76,23 @@ internal sealed class RoomService(ServerOptions options) : ISocketService
             return;
         }
 
-        Member? departed = null, sender = null;
+        if (request is not (JoinRandomRoom or JoinNamedRoom or CreateRoom or LeaveRoom or ClockQuery))
+        {
+            // A member belongs to the socket that is current, since a new one unseats him.
+            if (_members.TryGetValue(peer.UserId, out Member? sender) && sender.Peer == peer)
+                HandleInRoom(sender, request!);
+            return;
+        }
+
+        // A scan is refused before it can wait for the lock, or make anyone else wait.
+        if (request is JoinRandomRoom && !_randomJoins.TrySpend(peer))
+        {
+            peer.Refuse("it asked for random rooms more often than a game does");
+            peer.Send(new EntryRefused(EntryKind.Random));
+            return;
+        }
+
+        Member? departed = null;
         lock (_gate)
         {
             if (!IsCurrent(peer))
@@ -75,15 +103,13 @@ internal sealed class RoomService(ServerOptions options) : ISocketService
                 departed = Unseat(peer.UserId);
                 peer.Send(new RoomExited());
             }
-            else if (!Handle(peer, request!))
+            else
             {
-                sender = _members.GetValueOrDefault(peer.UserId);
+                Handle(peer, request!);
             }
         }
 
         Announce(departed);
-        if (sender is not null)
-            HandleInRoom(sender, request!);
     }
 
     // Most of the traffic: streams and calls, which need only their own room. A member who has left meanwhile is no
@@ -105,6 +131,7 @@ internal sealed class RoomService(ServerOptions options) : ISocketService
             if (IsCurrent(peer) && _peers.Remove(peer.UserId))
             {
                 Count(peer.Address, -1);
+                PlayTime.Stop(peer.UserId);
                 departed = Unseat(peer.UserId);
             }
         }
@@ -133,34 +160,39 @@ internal sealed class RoomService(ServerOptions options) : ISocketService
 
     private bool IsCurrent(Peer peer) => _peers.GetValueOrDefault(peer.UserId) == peer;
 
-    /// <summary>Handles what concerns who is where. False for a request that only a room can handle.</summary>
-    private bool Handle(Peer peer, IRoomRequest request)
+    /// <summary>Handles what concerns who is where.</summary>
+    private void Handle(Peer peer, IRoomRequest request)
     {
         switch (request)
         {
             case ClockQuery query:
                 peer.Send(new ClockReading(query.Stamp, Now));
-                return true;
+                break;
             case JoinRandomRoom join:
-                Seat(peer, join.Applicant, EntryKind.Random, _rooms.Values.FirstOrDefault(room =>
-                {
-                    lock (room.Gate)
-                        return room.Admits(join.Applicant) && room.Properties.Offers(join.Wanted);
-                }));
-                return true;
+                // The search reads what each room shows the lobby without its lock, and the seating checks it again.
+                Seat(peer, join.Applicant, EntryKind.Random, _members.ContainsKey(peer.UserId)
+                    ? null
+                    : _rooms.Values.FirstOrDefault(room =>
+                        room.Admits(join.Applicant) && room.Properties.Offers(join.Wanted)));
+                break;
             case JoinNamedRoom join:
                 Seat(peer, join.Applicant, EntryKind.ByName, _rooms.GetValueOrDefault(join.Name));
-                return true;
+                break;
             case CreateRoom create:
                 Seat(peer, create.Applicant, EntryKind.Create, new LiveRoom(create));
-                return true;
-            default:
-                return false;
+                break;
         }
     }
 
     private void Seat(Peer peer, Applicant applicant, EntryKind kind, LiveRoom? room)
     {
+        if (!PlayerName.IsShowable(applicant.Nickname))
+        {
+            peer.Refuse("its nickname has characters that no name shows");
+            peer.Send(new EntryRefused(kind));
+            return;
+        }
+
         if (room is null || _members.ContainsKey(peer.UserId))
         {
             peer.Send(new EntryRefused(kind));
@@ -182,7 +214,7 @@ internal sealed class RoomService(ServerOptions options) : ISocketService
 
     private Member? Unseat(string userId)
     {
-        if (!_members.Remove(userId, out Member? member))
+        if (!_members.TryRemove(userId, out Member? member))
             return null;
 
         lock (member.Room.Gate)

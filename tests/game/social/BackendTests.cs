@@ -48,6 +48,7 @@ public sealed class BackendTests
     {
         using var game = new OnlineGame(world);
         game.LogIn();
+        game.PlaySinceYesterday();
         DateTime now = game.Answer<DateTime>(done => BackendActions.GetServerTime(done));
         (DateTime, int, int)[] stints = [(now, 1, 100), (now, 0, 70), (now, 1, 200), (now.AddDays(-1), 0, 5)];
         foreach ((DateTime day, int clan, int score) in stints)

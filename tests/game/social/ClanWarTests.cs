@@ -56,6 +56,7 @@ public sealed class ClanWarTests
     {
         using var online = new OnlineGame(world);
         online.LogIn();
+        online.PlaySinceYesterday();
         var war = new SceneObject("War").Add<TwController>();
         RpgData.ClanId = 1;
         RpgData.TotalDamagePerOnlineSession = 100;
@@ -84,6 +85,7 @@ public sealed class ClanWarTests
     {
         using var online = new OnlineGame(world);
         online.ArriveAtHome();
+        online.PlaySinceYesterday();
         (RpgData.ClanId, RpgData.TotalDamagePerOnlineSession) = (0, 100);
         online.Answer<bool>(done => TwController.I!.UpdateServerData(() => done(true)));
         TwController.I!.SendProgressToLeaderboard();

@@ -47,6 +47,18 @@ public sealed class OnlineGame : IDisposable
         Await(() => Room.InRoom);
     }
 
+    /// <summary>
+    /// Connects the logged-in game to the rooms as from this time yesterday, as a player who has played since: the
+    /// server counts only the clan damage that a game's time in the rooms can have dealt.
+    /// </summary>
+    public void PlaySinceYesterday()
+    {
+        _world.Clock.Now -= TimeSpan.FromDays(1);
+        Room.Connect("0.1");
+        Await(() => Room.IsConnected);
+        _world.Clock.Now += TimeSpan.FromDays(1);
+    }
+
     /// <summary>Starts the game past its tutorial, and plays on until it is at home and logged in.</summary>
     public void ArriveAtHome()
     {

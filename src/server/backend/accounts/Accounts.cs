@@ -48,8 +48,14 @@ internal sealed class Accounts(Database database, TimeProvider clock)
             throw Refusal.BadInput("That is your own id.");
     }
 
-    public void SetMetadata(string userId, string metadata) =>
+    /// <summary>The profile's name is shown to others, so it must be one that can be shown as a name.</summary>
+    public void SetMetadata(string userId, string metadata)
+    {
+        if (ProfileName.Of(metadata) is { } name && !PlayerName.IsShowable(name))
+            throw Refusal.BadInput("The profile's name has characters that no name shows.");
+
         database.Execute($"UPDATE users SET metadata = {metadata} WHERE id = {userId}");
+    }
 
     private static Refusal NotFound() => new(BackendErrorCode.UserNotFound, "User not found.");
 

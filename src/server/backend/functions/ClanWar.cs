@@ -6,8 +6,11 @@ namespace Savannah.Server;
 /// <summary>One clan's total for one day of the week, 0 being Sunday.</summary>
 internal sealed record ClanDay(int ClanId, int Year, int Week, int Day, int Score);
 
-/// <summary>The damage that each clan has dealt, day by day.</summary>
-internal sealed partial class ClanWar(Database database, TimeProvider clock)
+/// <summary>
+/// The damage that each clan has dealt, day by day. A player counts no more for a day than his game can have dealt in
+/// the time that it was connected to the rooms that day, so that accounts made only to post decide nothing.
+/// </summary>
+internal sealed partial class ClanWar(Database database, TimeProvider clock, PlayTime playTime)
 {
     /// <summary>
     /// A game posts for the day on which it last asked the server's time, which is today, or a day or two before when
@@ -19,8 +22,8 @@ internal sealed partial class ClanWar(Database database, TimeProvider clock)
     private static partial Regex DayKey { get; }
 
     /// <summary>
-    /// Adds a player's damage to his clan's day. What goes past <see cref="ClanWarBound.PerDay"/> for him and that day
-    /// is not counted, and a post that is larger than that is refused whole.
+    /// Adds a player's damage to his clan's day. What goes past what his time in the rooms that day allows (see
+    /// <see cref="ClanWarBound.ForTime"/>) is not counted, and a post larger than a whole day's is refused whole.
     /// </summary>
     public void Add(string userId, string dayKey, int clan, int score)
     {
@@ -44,9 +47,10 @@ internal sealed partial class ClanWar(Database database, TimeProvider clock)
                 WHERE app = {app} AND year = {year} AND week = {week} AND day = {day} AND user_id = {userId}
                 """,
                 row => row.GetInt64(0)).FirstOrDefault();
-            long counted = Math.Min(score, ClanWarBound.PerDay - dealt);
+            long allowed = ClanWarBound.ForTime(playTime.On(userId, DateOnly.FromDateTime(date)));
+            long counted = Math.Min(score, allowed - dealt);
             if (counted <= 0)
-                throw new Refusal(BackendErrorCode.LimitReached, "That is all the damage that a day of play deals.");
+                throw new Refusal(BackendErrorCode.LimitReached, "That is all the damage that that play can deal.");
 
             database.Execute($"""
                 INSERT INTO clan_players VALUES ({app}, {year}, {week}, {day}, {userId}, {counted})

@@ -32,10 +32,20 @@ public static class ClanWarBound
 
     private const int SecondsInDay = 24 * 60 * 60;
 
-    /// <summary>The most that a player counts in a day, and so the most that one post may carry.</summary>
-    public static int PerDay { get; } = Compute();
+    /// <summary>
+    /// The most damage that such an animal deals in a second of play, biting and slashing without a pause: what a
+    /// player's game may count for each second that it has been connected.
+    /// </summary>
+    public static double PerSecond { get; } = ComputeRate();
 
-    private static int Compute()
+    /// <summary>The most that a player counts in a day, and so the most that one post may carry.</summary>
+    public static int PerDay { get; } = ForTime(TimeSpan.FromSeconds(SecondsInDay));
+
+    /// <summary>The most damage that a game connected for this long can have dealt, no more than a day's.</summary>
+    public static int ForTime(TimeSpan connected) =>
+        (int)(PerSecond * Math.Min(connected.TotalSeconds, SecondsInDay));
+
+    private static double ComputeRate()
     {
         const int points = PointsPerLevel * HighestLevel;
         double bite = Attack(points) * CriticalFactor;
@@ -43,7 +53,7 @@ public static class ClanWarBound
         // The points go to the attack or to the boost; the slash does best with some in each.
         double slash = Enumerable.Range(0, points + 1)
             .Max(attack => Attack(attack) * SlashFactor * CriticalFactor * (points - attack) * BoostPointWeight);
-        return (int)((bite / BiteSeconds + slash / SlashSeconds) * SecondsInDay);
+        return bite / BiteSeconds + slash / SlashSeconds;
     }
 
     private static double Attack(int points) => StartingAttack + AttackPerPoint * points;

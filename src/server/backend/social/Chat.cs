@@ -6,7 +6,7 @@ internal sealed class Chat(
     Accounts accounts,
     Friendships friendships,
     Notifications notifications,
-    ChatRequests requests,
+    StandingRequests requests,
     RoomService rooms)
 {
     private const int MostTopicsPerUser = 1024;
@@ -16,6 +16,15 @@ internal sealed class Chat(
     /// disk.
     /// </summary>
     public const int KeptPerTopic = 100;
+
+    /// <summary>The bytes of direct messages kept of each two users, the newest first.</summary>
+    public const int BytesPerTopic = 64 * 1024;
+
+    /// <summary>
+    /// The bytes of direct messages kept of each sender in all his chats, the newest first, so that accounts made for
+    /// nothing else can't fill the disk: some 2,500 lines of a hundred letters.
+    /// </summary>
+    public const int BytesPerSender = 256 * 1024;
     private const char Separator = ':';
 
     private readonly Dictionary<TopicId, List<string>> _present = [];
@@ -74,6 +83,20 @@ internal sealed class Chat(
                     DELETE FROM messages WHERE topic = {topic.Id} AND rowid <= (
                         SELECT rowid FROM messages WHERE topic = {topic.Id}
                         ORDER BY rowid DESC LIMIT 1 OFFSET {KeptPerTopic})
+                    """);
+                database.Execute($"""
+                    DELETE FROM messages WHERE rowid IN (
+                        SELECT rowid FROM (
+                            SELECT rowid, SUM(LENGTH(CAST(data AS BLOB))) OVER (ORDER BY rowid DESC) AS kept
+                            FROM messages WHERE topic = {topic.Id})
+                        WHERE kept > {BytesPerTopic})
+                    """);
+                database.Execute($"""
+                    DELETE FROM messages WHERE rowid IN (
+                        SELECT rowid FROM (
+                            SELECT rowid, SUM(LENGTH(CAST(data AS BLOB))) OVER (ORDER BY rowid DESC) AS kept
+                            FROM messages WHERE sender_id = {userId})
+                        WHERE kept > {BytesPerSender})
                     """);
             });
         }

@@ -1,7 +1,12 @@
 namespace Savannah.Server;
 
-/// <summary>Friend lists. Each of two users has his own entry for the other; only a block is one-sided.</summary>
-internal sealed class Friendships(Database database, Accounts accounts, Notifications notifications)
+/// <summary>
+/// Friend lists. Each of two users has his own entry for the other; only a block is one-sided. A request tells its
+/// receiver once until he answers it or it expires, however often it is withdrawn and made again, and a withdrawal
+/// tells nobody.
+/// </summary>
+internal sealed class Friendships(
+    Database database, Accounts accounts, Notifications notifications, StandingRequests requests)
 {
     /// <summary>The entries that a user may cause himself. Requests from others don't count against him.</summary>
     private const int LongestList = 200;
@@ -30,12 +35,23 @@ internal sealed class Friendships(Database database, Accounts accounts, Notifica
             Set(userId, otherId, accepts ? FriendState.Friend : FriendState.Invited);
             Set(otherId, userId, accepts ? FriendState.Friend : FriendState.Invite);
             notifications.Withdraw(userId, otherId);
+
+            // A request made again while the first still stands is only kept, for the receiver to find.
             notifications.Send(
-                otherId, accepts ? NotificationType.FriendRequestAccepted : NotificationType.FriendRequest, userId);
+                otherId, accepts ? NotificationType.FriendRequestAccepted : NotificationType.FriendRequest, userId,
+                push: accepts || requests.Ask(userId, otherId));
         });
+        if (accepts)
+            requests.Answer(userId, otherId);
     }
 
-    public void Remove(string userId, string otherId) => database.Atomically(() => Part(userId, otherId));
+    public void Remove(string userId, string otherId)
+    {
+        database.Atomically(() => Part(userId, otherId));
+
+        // Declining answers the other's request; withdrawing one's own leaves it standing.
+        requests.Answer(userId, otherId);
+    }
 
     public void Block(string userId, string otherId)
     {
@@ -49,13 +65,15 @@ internal sealed class Friendships(Database database, Accounts accounts, Notifica
 
     private void Part(string userId, string otherId)
     {
+        FriendState? state = StateOf(userId, otherId);
         database.Execute($"DELETE FROM friends WHERE user_id = {userId} AND other_id = {otherId}");
         if (StateOf(otherId, userId) is null or FriendState.Blocked)
             return;
 
         database.Execute($"DELETE FROM friends WHERE user_id = {otherId} AND other_id = {userId}");
         notifications.Withdraw(userId, otherId);
-        notifications.Send(otherId, NotificationType.FriendRemovedYou, userId);
+        if (state != FriendState.Invited)
+            notifications.Send(otherId, NotificationType.FriendRemovedYou, userId);
     }
 
     private void RequireSpace(string userId)

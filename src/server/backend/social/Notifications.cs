@@ -6,14 +6,16 @@ internal sealed class Notifications(Database database, Accounts accounts)
     /// <summary>
     /// Reaches the user now if he is online. A persistent one replaces an earlier one of its kind and sender.
     /// </summary>
-    public void Send(string userId, NotificationType code, string senderId, string content = "{}")
+    /// <param name="push">False only stores a persistent one, which the user then finds when he next looks.</param>
+    public void Send(string userId, NotificationType code, string senderId, string content = "{}", bool push = true)
     {
         BackendNotification note =
             Compose(Guid.NewGuid().ToString("N"), code, senderId, accounts.Now) with { Content = content };
         if (note.Persistent)
             database.Execute(
                 $"REPLACE INTO notifications VALUES ({note.Id}, {userId}, {code}, {senderId}, {note.CreatedAt})");
-        accounts.PeerOf(userId)?.Send(note);
+        if (push)
+            accounts.PeerOf(userId)?.Send(note);
     }
 
     public BackendNotification[] List(string userId, int limit) => database.Query(

@@ -29,5 +29,6 @@ internal static class Schema
             app TEXT NOT NULL, year INTEGER NOT NULL, week INTEGER NOT NULL, day INTEGER NOT NULL,
             user_id TEXT NOT NULL, score INTEGER NOT NULL, PRIMARY KEY (app, year, week, day, user_id))
         """,
+        "CREATE INDEX messages_by_sender ON messages (sender_id)",
     ];
 }

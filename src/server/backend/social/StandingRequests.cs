@@ -1,11 +1,11 @@
 namespace Savannah.Server;
 
 /// <summary>
-/// The chat requests that stand. A user asks another for a chat once: joining and leaving again doesn't ask anew
-/// until the other has answered by joining him, or the request has expired after
-/// <see cref="ServerOptions.ChatRequestMinutes"/>.
+/// The requests of one kind that stand, such as for a chat or a friendship. A user asks another once: asking again,
+/// after leaving the chat or withdrawing the request, doesn't ask anew until the other has answered, or the request
+/// has expired after <see cref="ServerOptions.ChatRequestMinutes"/>.
 /// </summary>
-internal sealed class ChatRequests(ServerOptions options)
+internal sealed class StandingRequests(ServerOptions options)
 {
     /// <summary>How many requests there may be before the first look for expired ones.</summary>
     private const int FirstSweep = 1024;
@@ -27,7 +27,7 @@ internal sealed class ChatRequests(ServerOptions options)
         return true;
     }
 
-    /// <summary>The receiver has joined the sender's chat, which answers the sender's request.</summary>
+    /// <summary>The receiver has answered the sender's request, as by joining his chat.</summary>
     public void Answer(string receiverId, string senderId) => _expiries.Remove((senderId, receiverId));
 
     private void Sweep()
