@@ -12,6 +12,8 @@ public sealed class ChatController : SocialPanelController
     private static readonly Color OwnColor = Color.Hex(0x78FF0C);
     private static readonly Color OthersColor = Color.Hex(0xFBC904);
 
+    // The last line that told of each player's coming or going.
+    private readonly Dictionary<int, string> _announcements = [];
     private LinePool? _messages;
     private int _unreadMessages;
 
@@ -69,11 +71,13 @@ public sealed class ChatController : SocialPanelController
 
     public void AddRemoteMessage(RoomChatMessage msg)
     {
-        msg.Message = ProfanityFilter.ReplaceBadWords(msg.Message);
+        msg.Message = ProfanityFilter.ReplaceBadWords(PlainText.Line(msg.Message));
         bool isOwn = msg.ViewId == RealtimeRoomSocialController.OwnViewId;
+        string name = PlayersInRoomController.I?.AuthorName(msg.ViewId, msg.PlayerRawName)
+            ?? Utils.GetUserNameFromRaw(msg.PlayerRawName);
         string author = isOwn
             ? Markup.Colored(Localizer.Localize("ChatYouKey"), OwnColor)
-            : Markup.Colored(Markup.Escape(Utils.GetUserNameFromRaw(msg.PlayerRawName)), OthersColor);
+            : Markup.Colored(Markup.Escape(name), OthersColor);
         if (isOwn)
             ChatWindowScroll.Position = 1;
 
@@ -83,6 +87,20 @@ public sealed class ChatController : SocialPanelController
 
     public void SystemMessage(string text) =>
         AddLocalMessage(Localizer.Localize("ChatSystemKey"), text, NoIcon, SelectClanWindowGuiController.NoClan);
+
+    /// <summary>
+    /// A system line that tells of a player's coming or going. The room tells of each twice, as the player enters or
+    /// leaves and as his animal comes or goes, and the second telling of the same is not shown again.
+    /// </summary>
+    /// <param name="actor">The player's number in the room.</param>
+    public void AnnouncePlayer(int actor, string text)
+    {
+        if (_announcements.GetValueOrDefault(actor) == text)
+            return;
+
+        _announcements[actor] = text;
+        SystemMessage(text);
+    }
 
     public void UpdateUnreadCounter()
     {
