@@ -120,7 +120,6 @@ public sealed class FriendsJourney : Journey
         player.Click("Emote2");
         player.Press(Key.Enter);
         player.Click("AcceptPolicyButton");
-        player.Click("ChatInput");
         Say(player, "Hello yourself");
         player.WaitUntil(() => ada.WorldUi!.PlayerIcon.SpriteName == "avatar-monkey");
 

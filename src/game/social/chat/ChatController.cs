@@ -16,6 +16,7 @@ public sealed class ChatController : SocialPanelController
     private readonly Dictionary<int, string> _announcements = [];
     private LinePool? _messages;
     private int _unreadMessages;
+    private bool _typingAsked;
 
     /// <summary>A player's line has been shown.</summary>
     public event Action<RoomChatMessage>? OnMessageReceived;
@@ -42,11 +43,15 @@ public sealed class ChatController : SocialPanelController
 
     private static bool IsOnChatTab => SocialTabController.CurrentTab == SocialTab.Chat;
 
-    /// <summary>Brings the chat into view, with the caret in its input.</summary>
+    /// <summary>
+    /// Brings the chat into view, with the caret in its input; when the rules of conduct come first, as soon as they are
+    /// accepted, so that what the player goes on typing is never taken for keys of the game.
+    /// </summary>
     public void BeginTyping()
     {
         if (!IsVisible)
             ToggleVisibility();
+        _typingAsked = !IsVisible;
         if (!IsVisible)
             return;
 
@@ -114,6 +119,8 @@ public sealed class ChatController : SocialPanelController
         base.Open();
         ChatWindowScroll.Position = 1;
         OnTabOpened(SocialTabController.CurrentTab);
+        if (_typingAsked)
+            BeginTyping();
     }
 
     public override void Close()
