@@ -18,7 +18,7 @@ internal static class ContactLists
         {
             Furnish(list, page, counter, new Template("FriendRow", BuildFriend), "NoFriendsKey");
             Widget info = page.Board("Info", Place.BottomRow(0, 64));
-            list.FriendName = info.Value("FriendName", Place.Fill(16, 0, 16, 0));
+            list.FriendName = info.Value("FriendName", Place.Fill(16, 0, 16, 0)).Verbatim();
             list.InfoWindow = info.SceneObject;
         });
 

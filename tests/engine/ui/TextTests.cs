@@ -17,6 +17,16 @@ public sealed class TextTests : InterfaceFixture
     }
 
     [Theory]
+    [InlineData("Ada", "Ada")]
+    [InlineData(" x\n\r\n\ty\u2028\u2029\u0085z\u00A0 ", "x y z")]
+    [InlineData("\u202Eevil\u202C\u200B\u200C\u200D\uFEFF\u2066\u2069\u061C", "evil")]
+    [InlineData("\u0000\u0007\u001B[0m\u007F\u009B", "[0m")]
+    [InlineData("\uD800a\uE000b\uDC00", "ab")]
+    [InlineData("Саванна [FF0000] 🦁", "Саванна [FF0000] 🦁")]
+    public void WrittenTextBecomesOneLineOfWhatShows(string written, string shown) =>
+        Assert.Equal(shown, PlainText.Line(written));
+
+    [Theory]
     [InlineData(Overflow.Shrink, "A little too long", false)]
     [InlineData(Overflow.Ellipsis, "A little too long", true)]
     [InlineData(Overflow.Shrink, "Far too long to be set in so small a box, however small the letters", true)]

@@ -56,23 +56,49 @@ public sealed class AppModelTests
         AssertDocumentIsLoaded();
     });
 
-    [Fact]
-    public void ADamagedFileGivesWayToTheBuiltInDocumentAndBeingOfflineIsNoError() => Isolated.Run(world =>
-    {
-        File.WriteAllText(Application.DataDirectory + "/model", "not enciphered");
-        GameContent.Install();
-        AppModel.Init();
-        world.Run(1);
-
-        string error = Assert.Single(world.TakeErrors());
-        Assert.StartsWith("[AppModel]: Exception: ", error);
-        Assert.Contains(" at Savannah.", error);
-        foreach (string skill in (string[])["SimpleAttack", "PounceSkill", "SlashSkill", "BoostSkill"])
+    // A file enciphered under another id, as when the id's own file became a folder, is as damaged as one that holds
+    // no cipher at all: both are set aside, and neither is an exception.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFileThatDoesNotDecipherIsSetAsideAndTheBuiltInDocumentServesOffline(bool idChanges) => Isolated.Run(
+        _ =>
         {
-            Assert.NotNull(AppModel.GameState.PlayerConfig.GetSkill(skill));
-            Assert.NotNull(AppModel.GameState.PlayerConfig.GetSkill(skill + "Online"));
-        }
-    });
+            if (idChanges)
+                FileUtils.EncryptStringToFile(Document, ModelPath);
+            else
+                File.WriteAllText(ModelPath, "not enciphered");
+            BundleUtils.CreateBundlesSubdir();
+            FileUtils.ObjToEncryptedJsonFile(new AssetBundleList(), BundleUtils.GetBundleListPath());
+        },
+        world =>
+        {
+            string idPath = Application.DataDirectory + "/device-id";
+            if (idChanges)
+            {
+                File.Delete(idPath);
+                Directory.CreateDirectory(idPath);
+            }
+
+            string stored = File.ReadAllText(ModelPath);
+            GameContent.Install();
+            AppModel.Init();
+            world.Run(1);
+
+            List<string> errors = world.TakeErrors();
+            Assert.Equal(idChanges, errors.Count == 1 && errors[0].Contains($"{idPath} is a folder"));
+            Assert.Equal(idChanges ? 1 : 0, errors.Count);
+            Assert.Equal((false, stored), (File.Exists(ModelPath), File.ReadAllText(ModelPath + ".damaged1")));
+            Assert.Equal(idChanges, BundleUtils.GetBundleList() is null);
+            Assert.Equal(idChanges, File.Exists(BundleUtils.GetBundleListPath() + ".damaged1"));
+            foreach (string skill in (string[])["SimpleAttack", "PounceSkill", "SlashSkill", "BoostSkill"])
+            {
+                Assert.NotNull(AppModel.GameState.PlayerConfig.GetSkill(skill));
+                Assert.NotNull(AppModel.GameState.PlayerConfig.GetSkill(skill + "Online"));
+            }
+        });
+
+    private static string ModelPath => Application.DataDirectory + "/model";
 
     private static void AssertDocumentIsLoaded()
     {

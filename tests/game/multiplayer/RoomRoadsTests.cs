@@ -38,13 +38,13 @@ public sealed class RoomRoadsTests
     });
 
     [Fact]
-    public void TheChatTellsWhoComesAndGoesByTheNameHeGaveTheRoom() => Isolated.Run(world =>
+    public void TheChatTellsWhoComesAndGoesByTheNameHeGaveTheRoomWithoutItsNumber() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
         online.EnterRoom();
         RoomClient peer = online.AddPlayer("Peer+7").Rooms;
         peer.Leave();
-        string[] told = [Localizer.Format("PlayerJoinedKey", "Peer+7"), Localizer.Format("PlayerLeftKey", "Peer+7")];
+        string[] told = [Localizer.Format("PlayerJoinedKey", "Peer"), Localizer.Format("PlayerLeftKey", "Peer")];
         online.Await(() => told.All(line => Scenes.FindAll<ChatMsg>().Exists(shown => shown.MsgText.Text == line)));
     });
 

@@ -6,6 +6,9 @@ public sealed class FriendsJourney : Journey
     private const string Greeting = "[FF0000]Hello, you ***** lion";
     private const string Masked = "Call me on *****";
 
+    /// <summary>How far apart two animals stand at least when the second enters, in metres.</summary>
+    private const float ApartOnEntry = 2;
+
     public override bool IsRealTime => true;
 
     protected override void Script()
@@ -104,6 +107,10 @@ public sealed class FriendsJourney : Journey
         player.Hear("open", 150);
         player.GoOnline("ClawClanButton");
         NetworkPlayerController ada = player.Meet("Ada");
+
+        // Each enters at a place of his own round the start, and not inside the other.
+        player.WaitUntil(() => Vector3.Distance(ada.Transform.Position, RpgPlayerController.Instance!.Transform.Position)
+            > ApartOnEntry);
         player.WaitUntil(() => RealtimeRoomSocialController.I!.IsConnected);
         player.Tell("listening");
         player.WaitUntil(() => ada.WorldUi!.PlayerMessage.Label.Text == Greeting);
@@ -113,7 +120,6 @@ public sealed class FriendsJourney : Journey
         player.Click("Emote2");
         player.Press(Key.Enter);
         player.Click("AcceptPolicyButton");
-        player.Click("ChatInput");
         Say(player, "Hello yourself");
         player.WaitUntil(() => ada.WorldUi!.PlayerIcon.SpriteName == "avatar-monkey");
 

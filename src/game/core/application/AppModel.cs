@@ -65,7 +65,7 @@ public static class AppModel
     {
         try
         {
-            if (!FileUtils.FileExists(ModelPath) || FileUtils.EncryptedFileToString(ModelPath) is not [_, ..] json)
+            if (FileUtils.ReadEnciphered(ModelPath) is not [_, ..] json)
                 return false;
 
             GameState.Populate(json);

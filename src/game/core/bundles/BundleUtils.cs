@@ -55,7 +55,7 @@ public static class BundleUtils
         FileUtils.OrNull(() => FileUtils.JsonFileToObject<BundleDescriptor>(GetBundleDescriptorPath(name)))
             is { IsEmpty: false } descriptor ? descriptor : null;
 
-    /// <summary>The stored list; null when it is missing or can't be deciphered.</summary>
+    /// <summary>The stored list; null when it is missing or damaged, or can't be deciphered (and is set aside).</summary>
     public static AssetBundleList? GetBundleList() =>
         FileUtils.OrNull(() => FileUtils.EncryptedJsonFileToObject<AssetBundleList>(GetBundleListPath()));
 

@@ -28,9 +28,35 @@ public static class FileUtils
 
     public static string EncryptedFileToString(string path) => DecryptData(FileToString(path));
 
+    /// <summary>
+    /// The text of an enciphered file; null when there is none. A file that doesn't decipher under this device's key,
+    /// because it is damaged or because the device's id has changed since it was written, is set aside as
+    /// <c>NAME.damaged1</c> (2, 3, …), so that its next writing starts afresh.
+    /// </summary>
+    public static string? ReadEnciphered(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+
+        try
+        {
+            return EncryptedFileToString(path);
+        }
+        catch (Exception exception) when (exception is FormatException or CryptographicException)
+        {
+            if (TryOnDisk(() => EngineLog.Warning(
+                    $"{path} can't be deciphered with this device's key, and is set aside as {SafeFile.SetAside(path)}."))
+                is { } fault)
+                EngineLog.Error($"{path} can't be deciphered with this device's key, nor set aside: {fault}");
+            return null;
+        }
+    }
+
     public static void ObjToEncryptedJsonFile(object record, string path) => EncryptStringToFile(ToJson(record), path);
 
-    public static T? EncryptedJsonFileToObject<T>(string path) => Json.Read<T>(EncryptedFileToString(path));
+    /// <summary>The record in an enciphered file, which is set aside when it doesn't decipher (<see cref="ReadEnciphered"/>).</summary>
+    public static T? EncryptedJsonFileToObject<T>(string path) =>
+        ReadEnciphered(path) is { } json ? Json.Read<T>(json) : default;
 
     public static void ObjToJsonFile(object record, string path) => StringToFile(ToJson(record), path);
 

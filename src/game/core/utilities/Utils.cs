@@ -16,9 +16,12 @@ public static partial class Utils
     private static readonly ILog Log = LogManager.GetLogger(nameof(Utils), LogLevel.Error);
     private static readonly Dictionary<string, DateTime> LastInviteTimes = [];
 
-    /// <summary>The display name in "name+uid". A raw name without a "+" is all display name.</summary>
+    /// <summary>
+    /// The display name in "name+uid", as one line of plain text (<see cref="PlainText.Line"/>), since any player may
+    /// have written it. A raw name without a "+" is all display name.
+    /// </summary>
     public static string GetUserNameFromRaw(string rawName) =>
-        rawName.LastIndexOf('+') is >= 0 and int plus ? rawName[..plus] : rawName;
+        PlainText.Line(rawName.LastIndexOf('+') is >= 0 and int plus ? rawName[..plus] : rawName);
 
     /// <summary>Whether a text is a well-formed JSON object or array.</summary>
     public static bool IsValidJson(string? text)

@@ -67,6 +67,7 @@ public sealed class MultiplayerConfigurator : NetworkBehaviour
         (bool isCub, bool isBoy) = (values.Get(6, false), values.Get(7, true));
         PlayerDto row = RoomUtils.CreatePlayerDto(rawName, clan, level, icon, ViewId, View!.CreatorActor, socialId);
 
+        PlayersInRoomController.I?.AddPlayer(row);
         puppet.SetSkin(skin);
         puppet.SetName(row.PlayerName);
         puppet.SetLevel(level);
@@ -75,8 +76,7 @@ public sealed class MultiplayerConfigurator : NetworkBehaviour
         if (!isCub)
             puppet.ScaleToLevel(level, isBoy);
 
-        PlayersInRoomController.I?.AddPlayer(row);
-        ChatController.I?.SystemMessage(Localizer.Format("PlayerJoinedKey", row.PlayerName));
+        ChatController.I?.AnnouncePlayer(row.RealtimeActorId, Localizer.Format("PlayerJoinedKey", row.PlayerName));
     }
 
     private void MarkOnMap() => SceneObject.Add<MapGuiMarker>(marker =>

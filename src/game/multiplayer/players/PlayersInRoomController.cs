@@ -7,6 +7,10 @@ public sealed class PlayersInRoomController : Component
     private const float SocialIdDelay = 0.5f;
 
     private readonly List<PlayerDto> _roomPlayers = [];
+    private readonly ShownNames _names = new();
+
+    // Outlives the row, so that whatever tells of a player's leaving names him as the room showed him.
+    private readonly Dictionary<int, string> _namesByActor = [];
     private RealtimeCallbacks? _hub;
 
     /// <summary>A row's level, icon or social id has changed.</summary>
@@ -21,18 +25,34 @@ public sealed class PlayersInRoomController : Component
 
     public PlayerDto? FindPlayer(string socialId) => _roomPlayers.Find(row => row.SocialId == socialId);
 
+    /// <summary>Lists the player, and gives him the name by which the room shows him (<see cref="ShownNames"/>).</summary>
     public void AddPlayer(PlayerDto row)
     {
         // One who has dropped out may be back before the room has missed him.
-        _roomPlayers.RemoveAll(listed => listed.RawName == row.RawName);
+        foreach (PlayerDto listed in _roomPlayers.FindAll(listed => listed.RawName == row.RawName))
+            Drop(listed);
+        row.PlayerName = _names.Claim(row.ViewId, row.PlayerName);
+        _namesByActor[row.RealtimeActorId] = row.PlayerName;
         _roomPlayers.Add(row);
         Show(row);
     }
 
+    /// <summary>The name by which the room shows a player, also one whose animal is not, or no longer, here.</summary>
+    public string NameOf(RoomPlayer player) =>
+        _namesByActor.GetValueOrDefault(player.Actor) ?? _names.Distinct(Utils.GetUserNameFromRaw(player.Nickname));
+
+    /// <summary>The name by which the room shows the author of a line that names his animal and himself.</summary>
+    public string AuthorName(int viewId, string rawName) =>
+        _roomPlayers.Find(row => row.ViewId == viewId && row.RawName == rawName)?.PlayerName
+        ?? _names.Distinct(Utils.GetUserNameFromRaw(rawName));
+
     protected override void OnWake()
     {
         if (LoadingSceneController.IsMultiplayerScene)
+        {
             I = this;
+            _names.Claim(ShownNames.Own, PlainText.Line(RpgData.MultiplayerCharacter?.Name ?? RpgData.PlayerName));
+        }
         else
             SceneObject.Destroy();
     }
@@ -126,9 +146,15 @@ public sealed class PlayersInRoomController : Component
     {
         foreach (PlayerDto row in _roomPlayers.FindAll(listed => listed.RealtimeActorId == player.Actor))
         {
-            _roomPlayers.Remove(row);
+            Drop(row);
             View.RemovePlayer(row);
-            ChatController.I?.SystemMessage(Localizer.Format("PlayerLeftKey", row.PlayerName));
+            ChatController.I?.AnnouncePlayer(player.Actor, Localizer.Format("PlayerLeftKey", row.PlayerName));
         }
+    }
+
+    private void Drop(PlayerDto row)
+    {
+        _roomPlayers.Remove(row);
+        _names.Release(row.ViewId);
     }
 }

@@ -82,10 +82,15 @@ public sealed partial class RpgPlayerController : NetworkBehaviour, ICombatant, 
 
     public void SetLastSkin() => Get<AbstractSkinChanger>()?.WearSkinOf(SkinOwnerId);
 
+    /// <summary>Puts the animal at the start; in a room, at its own place round the start (<see cref="EntryPlace"/>).</summary>
     public void SetInitialPosition()
     {
-        if (Scenes.Find<PlayerPosMarker>() is { } marker)
-            Utils.AssignTransformNoScale(Transform, marker.Transform);
+        if (Scenes.Find<PlayerPosMarker>() is not { } marker)
+            return;
+
+        Utils.AssignTransformNoScale(Transform, marker.Transform);
+        if (IsInRoom && Room.LocalPlayer is { } me)
+            Transform.Position = EntryPlace(marker.Transform.Position, me.Actor);
     }
 
     // Another player's animal plays the same clips, but its blows land on its owner's machine.

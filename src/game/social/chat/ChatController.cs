@@ -12,8 +12,11 @@ public sealed class ChatController : SocialPanelController
     private static readonly Color OwnColor = Color.Hex(0x78FF0C);
     private static readonly Color OthersColor = Color.Hex(0xFBC904);
 
+    // The last line that told of each player's coming or going.
+    private readonly Dictionary<int, string> _announcements = [];
     private LinePool? _messages;
     private int _unreadMessages;
+    private bool _typingAsked;
 
     /// <summary>A player's line has been shown.</summary>
     public event Action<RoomChatMessage>? OnMessageReceived;
@@ -40,11 +43,15 @@ public sealed class ChatController : SocialPanelController
 
     private static bool IsOnChatTab => SocialTabController.CurrentTab == SocialTab.Chat;
 
-    /// <summary>Brings the chat into view, with the caret in its input.</summary>
+    /// <summary>
+    /// Brings the chat into view, with the caret in its input; when the rules of conduct come first, as soon as they are
+    /// accepted, so that what the player goes on typing is never taken for keys of the game.
+    /// </summary>
     public void BeginTyping()
     {
         if (!IsVisible)
             ToggleVisibility();
+        _typingAsked = !IsVisible;
         if (!IsVisible)
             return;
 
@@ -69,11 +76,13 @@ public sealed class ChatController : SocialPanelController
 
     public void AddRemoteMessage(RoomChatMessage msg)
     {
-        msg.Message = ProfanityFilter.ReplaceBadWords(msg.Message);
+        msg.Message = ProfanityFilter.ReplaceBadWords(PlainText.Line(msg.Message));
         bool isOwn = msg.ViewId == RealtimeRoomSocialController.OwnViewId;
+        string name = PlayersInRoomController.I?.AuthorName(msg.ViewId, msg.PlayerRawName)
+            ?? Utils.GetUserNameFromRaw(msg.PlayerRawName);
         string author = isOwn
             ? Markup.Colored(Localizer.Localize("ChatYouKey"), OwnColor)
-            : Markup.Colored(Markup.Escape(Utils.GetUserNameFromRaw(msg.PlayerRawName)), OthersColor);
+            : Markup.Colored(Markup.Escape(name), OthersColor);
         if (isOwn)
             ChatWindowScroll.Position = 1;
 
@@ -83,6 +92,20 @@ public sealed class ChatController : SocialPanelController
 
     public void SystemMessage(string text) =>
         AddLocalMessage(Localizer.Localize("ChatSystemKey"), text, NoIcon, SelectClanWindowGuiController.NoClan);
+
+    /// <summary>
+    /// A system line that tells of a player's coming or going. The room tells of each twice, as the player enters or
+    /// leaves and as his animal comes or goes, and the second telling of the same is not shown again.
+    /// </summary>
+    /// <param name="actor">The player's number in the room.</param>
+    public void AnnouncePlayer(int actor, string text)
+    {
+        if (_announcements.GetValueOrDefault(actor) == text)
+            return;
+
+        _announcements[actor] = text;
+        SystemMessage(text);
+    }
 
     public void UpdateUnreadCounter()
     {
@@ -96,6 +119,8 @@ public sealed class ChatController : SocialPanelController
         base.Open();
         ChatWindowScroll.Position = 1;
         OnTabOpened(SocialTabController.CurrentTab);
+        if (_typingAsked)
+            BeginTyping();
     }
 
     public override void Close()

@@ -54,7 +54,7 @@ public sealed class ChatPreviewController : Component
             ?? PlayersInRoomController.I?.FindPlayer(senderId)?.PlayerName;
         string? text = msg.Type switch
         {
-            PrivateChatMessageDto.TextType => PrivateChatView.ValidateMsg(msg.Message),
+            PrivateChatMessageDto.TextType => PrivateChatView.ValidateMsg(PlainText.Line(msg.Message)),
             PrivateChatMessageDto.StickerType => Localizer.Localize("SentYouStickerKey"),
             _ => null,
         };

@@ -59,7 +59,7 @@ public sealed partial class PrivateChatView : Component
         Add(OwnMsgPrefab, new PrivateMsgDto(Localizer.Localize("ChatYouKey"), text, _dto!.YourIcon));
 
     public void AddFriendMessage(string text) =>
-        Add(MsgPrefab, new PrivateMsgDto(_dto!.FriendName, ValidateMsg(text), _dto.FriendIcon));
+        Add(MsgPrefab, new PrivateMsgDto(_dto!.FriendName, ValidateMsg(PlainText.Line(text)), _dto.FriendIcon));
 
     private PrivateMsgView Add(Template template, PrivateMsgDto message)
     {
