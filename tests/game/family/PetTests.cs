@@ -82,6 +82,22 @@ public sealed class PetTests
     });
 
     [Fact]
+    public void APetThatComesBetweenTheCameraAndItsOwnerIsShownNoNearerThanTheOwner() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        Shop.SummonPet(0, nameof(PetType.Butterfly));
+        DecorPetAi pet = Shop.Pet!;
+        pet.Speed = 0;
+        Transform eye = Camera.Main!.Transform;
+        pet.Transform.Position = eye.Position + eye.Forward * 1.5f;
+        world.Run(2);
+
+        float Depth(Renderer skin) => Vector3.Dot(skin.Bounds.Center - eye.Position, eye.Forward);
+        float owner = Depth(arena.Player.GetInChildren<SkinnedMeshRenderer>()!);
+        Assert.InRange(Depth(pet.GetInChildren<SkinnedMeshRenderer>()!), owner - 1, owner);
+    });
+
+    [Fact]
     public void AHatchlingWalksOffOnceItsClipSaysSo() => Isolated.Run(world =>
     {
         _ = new Arena(world);
