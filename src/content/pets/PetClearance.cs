@@ -20,8 +20,8 @@ internal sealed class PetClearance : Component
     /// <summary>Room left between the pet and the logo, and more before it comes back, in canvas units.</summary>
     private const float LogoRoom = 24, LogoBand = 40;
 
-    /// <summary>How much nearer the camera than its owner's middle the body may come, in metres.</summary>
-    private const float NearerThanOwner = 0.8f;
+    /// <summary>How much nearer the camera than the near side of its owner the body may come, in metres.</summary>
+    private const float NearerThanOwner = 0.5f;
 
     private SkinnedMeshRenderer? _ownersSkin;
     private Transform? _skinOf;
@@ -66,7 +66,8 @@ internal sealed class PetClearance : Component
         // The body's place on its carrier, as last drawn, added to where the carrier goes without drawing back.
         Vector3 onCarrier = _ownSkin.Bounds.Center - Carrier.Position;
         Vector3 ahead = eye.Transform.Forward, from = eye.Transform.Position;
-        float owner = Vector3.Dot(_ownersSkin.Bounds.Center - from, ahead);
+        Bounds outline = _ownersSkin.Bounds;
+        float owner = Vector3.Dot(outline.Center - from, ahead) - Vector3.Dot(outline.Extents, Vector3.Abs(ahead));
         float own = Vector3.Dot(Transform.Position + Vector3.Up * _lift + onCarrier - from, ahead);
         return MathF.Max(0, owner - NearerThanOwner - own);
     }

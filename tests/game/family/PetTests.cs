@@ -92,9 +92,11 @@ public sealed class PetTests
         pet.Transform.Position = eye.Position + eye.Forward * 1.5f;
         world.Run(2);
 
-        float Depth(Renderer skin) => Vector3.Dot(skin.Bounds.Center - eye.Position, eye.Forward);
-        float owner = Depth(arena.Player.GetInChildren<SkinnedMeshRenderer>()!);
-        Assert.InRange(Depth(pet.GetInChildren<SkinnedMeshRenderer>()!), owner - 1, owner);
+        Bounds owner = arena.Player.GetInChildren<SkinnedMeshRenderer>()!.Bounds;
+        float nearSide = Vector3.Dot(owner.Center - eye.Position, eye.Forward)
+            - Vector3.Dot(owner.Extents, Vector3.Abs(eye.Forward));
+        float body = Vector3.Dot(pet.GetInChildren<SkinnedMeshRenderer>()!.Bounds.Center - eye.Position, eye.Forward);
+        Assert.InRange(body, nearSide - 0.6f, nearSide);
     });
 
     [Fact]
