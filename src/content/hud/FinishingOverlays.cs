@@ -23,7 +23,9 @@ public static class FinishingOverlays
     {
         hud.Scene.Add("FinishingMove").Add<PounceAttackUIController>(overlay =>
         {
-            Build(overlay, "FinishingMoveKey");
+            Panel root = Build(overlay, "FinishingMoveKey");
+            overlay.FirstTimeHint = root.Text("FinishingMoveHintKey", Place.Top(0, 108, 900, 64), 26).Outlined()
+                .Hidden().SceneObject;
             overlay.ClawEffect = Claw;
         });
         hud.Scene.Add("SlashBadge").Add<AttackUIEffectGuiController>(badge =>

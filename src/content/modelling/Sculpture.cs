@@ -67,6 +67,32 @@ public class Sculpture(int seed = 0)
         int Add(Vector3 point, Color color) => _mesh.AddVertex(Corner(Vector3.Transform(point, Frame), color));
     }
 
+    /// <summary>
+    /// A soft spot of light, to be drawn added to what lies behind it: three crossed discs, bright at the centre and
+    /// fading to nothing at the rim, so that it looks round from every side.
+    /// </summary>
+    public void Glow(Vector3 centre, float radius, Color core)
+    {
+        const int RimCorners = 8;
+        Color none = Color.Black;
+        foreach ((Vector3 u, Vector3 v) in (ReadOnlySpan<(Vector3, Vector3)>)
+            [(Vector3.Right, Vector3.Up), (Vector3.Up, Vector3.Forward), (Vector3.Forward, Vector3.Right)])
+        {
+            int middle = Add(centre, core), first = Add(centre + u * radius, none), previous = first;
+            for (int corner = 1; corner < RimCorners; corner++)
+            {
+                (float sine, float cosine) = MathF.SinCos(corner * MathF.Tau / RimCorners);
+                int next = Add(centre + (u * cosine + v * sine) * radius, none);
+                _mesh.Connect(middle, previous, next);
+                previous = next;
+            }
+
+            _mesh.Connect(middle, previous, first);
+        }
+
+        int Add(Vector3 point, Color color) => _mesh.AddVertex(Corner(Vector3.Transform(point, Frame), color));
+    }
+
     /// <summary>A tube through cross-sections. An end is open unless its radius is zero.</summary>
     /// <param name="roughness">How far each corner may stray, as a fraction of the radius.</param>
     public void Limb(int sides, Paint paint, float roughness, params ReadOnlySpan<Girth> path) =>

@@ -18,7 +18,9 @@ internal static class PlayerCameras
         follow.Add<SmoothFollow>(camera =>
         {
             (camera.Distance, camera.Height) = (5.8f, 2.7f);
-            (camera.RotationDamping, camera.PositionDamping, camera.CamRorationDamping) = (5, 8, 9);
+            // It swings round with a tap of a turning key quickly enough to be still before the next one, so that
+            // the turn that the player sees is the one that the animal made.
+            (camera.RotationDamping, camera.PositionDamping, camera.CamRorationDamping) = (12, 10, 14);
             (camera.DefaultFov, camera.RunFow) = (55, 68);
         });
         follow.Add<PounceAttackCamera>(camera =>

@@ -5,6 +5,9 @@ namespace Savannah.Content;
 /// <summary>What grows and lies underfoot. There are thousands of each, so every triangle counts.</summary>
 internal static class GroundCover
 {
+    /// <summary>How far a firefly's light reaches, in metres.</summary>
+    private const float GlowRadius = 0.1f;
+
     private static readonly Vector3 Rooted = Vector3.Down * 0.12f;
     private static readonly uint[] Petals = [0xFFF6E0, 0xF2703A, 0xB98AE6, 0xFFD23E, 0xF08CB4];
 
@@ -108,8 +111,7 @@ internal static class GroundCover
     {
         s.Sway = 1;
         for (int i = 0; i < 3; i++)
-            s.Lathe(s.Within(2) + Vector3.Up * s.Between(0.7f, 2), 3, Paint.Of(0xFFFFFF), 0,
-                (0, -0.035f), (0.035f, 0), (0, 0.035f));
+            s.Glow(s.Within(2) + Vector3.Up * s.Between(0.7f, 2), GlowRadius, Color.White);
     }
 
     private static void Tuft(ScenerySculpture s, Vector3 foot, int blades, float height, float width)

@@ -82,6 +82,24 @@ public sealed class PetTests
     });
 
     [Fact]
+    public void APetThatComesBetweenTheCameraAndItsOwnerIsShownNoNearerThanTheOwner() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        Shop.SummonPet(0, nameof(PetType.Butterfly));
+        DecorPetAi pet = Shop.Pet!;
+        pet.Speed = 0;
+        Transform eye = Camera.Main!.Transform;
+        pet.Transform.Position = eye.Position + eye.Forward * 1.5f;
+        world.Run(2);
+
+        Bounds owner = arena.Player.GetInChildren<SkinnedMeshRenderer>()!.Bounds;
+        float nearSide = Vector3.Dot(owner.Center - eye.Position, eye.Forward)
+            - Vector3.Dot(owner.Extents, Vector3.Abs(eye.Forward));
+        float body = Vector3.Dot(pet.GetInChildren<SkinnedMeshRenderer>()!.Bounds.Center - eye.Position, eye.Forward);
+        Assert.InRange(body, nearSide - 0.6f, nearSide);
+    });
+
+    [Fact]
     public void AHatchlingWalksOffOnceItsClipSaysSo() => Isolated.Run(world =>
     {
         _ = new Arena(world);

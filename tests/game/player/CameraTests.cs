@@ -35,6 +35,22 @@ public sealed class CameraTests
         });
 
     [Fact]
+    public void TheFixedCameraHasCaughtUpWithATappedTurnBeforeTheNextTap() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        SmoothFollow follow = Scenes.Find<SmoothFollow>()!;
+        world.Run(2);
+        Transform target = follow.Target!;
+
+        arena.Hold(Key.D, 0.15f);
+        world.Run(0.25f);
+        Assert.True(target.EulerAngles.Y > 15, $"{target.EulerAngles.Y} degrees turned");
+        Vector3 look = target.Position + target.Forward * 3 - follow.Transform.Position;
+        float off = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(look), follow.Transform.Forward), -1, 1));
+        Assert.True(off * 180 / MathF.PI < 2, $"{off * 180 / MathF.PI} degrees behind");
+    });
+
+    [Fact]
     public void TheFixedCameraCutsToItsPlaceRatherThanSweepAcrossTheLandFromFarBehind() => Isolated.Run(world =>
     {
         var arena = new Arena(world);

@@ -24,6 +24,20 @@ public sealed class DeathTests
         arena.Player.TakeDamage(9999);
         world.Run(4);
         Assert.Equal((false, 1), (offer.IsOpened, ads.AfterDeath));
+
+        // The first death without the offer says why, and only the first.
+        InfoWindowController box = InfoWindowController.I!;
+        Assert.Equal((true, Localizer.Localize("PlainRestartKey")), (box.IsOpened, box.MsgText.Text));
+        box.Dismiss();
+        foreach (bool offers in (bool[])[true, false])
+        {
+            world.Run(4);
+            arena.Player.TakeDamage(9999);
+            world.Run(4);
+            Assert.Equal((offers, false), (offer.IsOpened, box.IsOpened));
+            if (offers)
+                offer.Close();
+        }
     });
 
     [Fact]

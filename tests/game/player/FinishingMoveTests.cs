@@ -39,6 +39,20 @@ public sealed class FinishingMoveTests
         Assert.Equal((1, true), (Time.Scale, second.IsCanGrabInMouth));
     });
 
+    [Fact]
+    public void OnlyTheFirstSaysWhatTheTargetsGive() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, ThreeCoins);
+        foreach (bool isFirst in (bool[])[true, false])
+        {
+            arena.Player.OnExtraCoinsFeature(arena.AddAnimal(0, 2));
+            world.Await(() => Time.Scale > 0);
+            Assert.Equal(isFirst, PounceAttackUIController.Instance!.FirstTimeHint!.IsActiveInHierarchy);
+            for (int coin = 0; coin < 3; coin++)
+                arena.Player.CoinClicked();
+        }
+    });
+
     [Theory]
     [InlineData("free camera")]
     [InlineData("dead")]

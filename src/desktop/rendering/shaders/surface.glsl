@@ -50,8 +50,9 @@ void main()
     position.xz += uWind * bend;
     color.rgb *= 1.0 + 0.05 * bend;
 
-    // Light passes through leaves, so neither side is ever dark.
-    facing = max(max(facing, -0.6 * facing), 0.6 * uToSun.y);
+    // Light passes through leaves, so neither side is ever dark. The moon is too faint to shine through them: by night
+    // they take its light as the ground does, or the grass would glow pale as frost above darker earth.
+    facing = mix(max(max(facing, -0.6 * facing), 0.6 * uToSun.y), saturate(uToSun.y), uStars);
     upward = max(upward, 0.3);
     normal = uToSun;
 #endif
@@ -74,6 +75,10 @@ void main()
     // in part: a tawny animal stays tawny by moonlight, where blue light on it alone would leave a flat grey.
     color.rgb = mix(color.rgb, vec3(dot(color.rgb, vec3(0.4, 0.5, 0.15))), 0.15 * uStars);
     fill = mix(fill, vec3(dot(fill, vec3(0.3, 0.5, 0.2))), 0.5 * uStars);
+#elif defined(FOLIAGE)
+    // Colours fade by night, or gold grass under blue light would turn a muddy green; but grass keeps a little more of
+    // its own, and darkens with the earth under it, so that it stays grass and never turns to frost.
+    color.rgb = mix(color.rgb, vec3(dot(color.rgb, vec3(0.4, 0.5, 0.15))), 0.35 * uStars) * (1.0 - 0.2 * uStars);
 #else
     // Colours fade by night, or gold grass under blue light would turn a muddy green.
     color.rgb = mix(color.rgb, vec3(dot(color.rgb, vec3(0.4, 0.5, 0.15))), 0.5 * uStars);

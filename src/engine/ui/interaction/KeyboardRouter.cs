@@ -10,6 +10,9 @@ internal sealed class KeyboardRouter(HitList hits)
         get;
         set
         {
+            // Said in the log, so that whoever types from outside can first see where the keys will go.
+            if (value != field)
+                EngineLog.Info(value is null ? "The keyboard is free." : $"The keyboard goes to {value.SceneObject.Name}.");
             field = value;
             World.Current.Input.IsTyping = value is not null;
         }

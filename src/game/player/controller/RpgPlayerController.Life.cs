@@ -14,6 +14,9 @@ public sealed partial class RpgPlayerController
     /// <summary>Every other death offers a revival for a video.</summary>
     private bool _askForVideoAds = true;
 
+    // Stored once the player has been told why a death brought no offer of a revival.
+    private const string PlainRestartToldKey = "plain_restart_told";
+
     private Routine? _gameOver;
 
     public static event Action<TeleportPoint>? OnPlayerTeleported;
@@ -66,10 +69,26 @@ public sealed partial class RpgPlayerController
     {
         yield return Wait.Seconds(GameOverDelay);
         if (_askForVideoAds)
+        {
             GameController.Instance?.RestartGameAndAskForAdsWatching();
+        }
         else
+        {
             GameController.Instance?.RestartGame();
+            TellWhyThereIsNoRevival();
+        }
+
         _askForVideoAds = !_askForVideoAds;
+    }
+
+    // The first death that goes straight back to the start says so, or it looks as if the revival had been lost.
+    private static void TellWhyThereIsNoRevival()
+    {
+        if (LocalStorage.GetBool(PlainRestartToldKey) || InfoWindowController.I is not { } box)
+            return;
+
+        LocalStorage.SetBool(PlainRestartToldKey, true);
+        box.ShowInfo(Localizer.Localize("PlainRestartKey"));
     }
 
     private void OnLvlUp(int level)
