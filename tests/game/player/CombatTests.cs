@@ -23,6 +23,7 @@ public sealed class CombatTests
 
     [Theory]
     [InlineData(2, BossType.None, 30)]
+    [InlineData(3, BossType.None, 45)]
     [InlineData(4, BossType.None, 60)]
     [InlineData(4, BossType.Common, 30)]
     public void TheSlashGrowsWithBoostPointsAndIsHalvedByABoss(int points, BossType boss, int damage) =>
@@ -37,6 +38,21 @@ public sealed class CombatTests
 
             Assert.Equal((1000 - damage, 0), (victim.LS.CurrentHealth, arena.Player.Rage.CurrentRage));
         });
+
+    // Hit once from behind, a timid animal flees straight on: the player is still behind it, but it no longer wanders.
+    [Fact]
+    public void OnlyAWanderingAnimalIsTakenUnawares() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, AllCrits);
+        MobAi victim = arena.AddAnimal(0, 2, 0);
+        victim.IsScared = true;
+
+        arena.Player.OnSimpleAttack();
+        world.Step(2);
+        Assert.False(victim.IsWandering());
+        arena.Player.OnSimpleAttack();
+        Assert.Equal(1000 - 50 - 25, victim.LS.CurrentHealth);
+    });
 
     [Fact]
     public void TheSlashShowsItsBadgeEvenWhenItMissesEveryone() => Isolated.Run(world =>

@@ -27,10 +27,14 @@ public sealed class GiftTests
             Assert.Equal(LocalStorage.GetInt("prize"), RpgData.CoinsAmount);
         });
 
+    // The daily grant sets the count, whatever was left of it.
     [Theory]
-    [InlineData(23, 0)]
-    [InlineData(25, 3)]
-    public void FreeSpinsReturnAfterADayAndNinetyNineCoinsBuyNone(int hours, int freeSpins) => Isolated.Run(
+    [InlineData(23, 0, 0)]
+    [InlineData(25, 0, 3)]
+    [InlineData(23, 2, 2)]
+    [InlineData(25, 2, 3)]
+    [InlineData(25, 5, 3)]
+    public void FreeSpinsReturnAfterADayAndNinetyNineCoinsBuyNone(int hours, int left, int freeSpins) => Isolated.Run(
         world =>
         {
             WheelGuiController wheel = OpenWheel(world);
@@ -38,6 +42,7 @@ public sealed class GiftTests
             wheel.Spin();
             Assert.True(OutOfMoneyGuiController.I!.IsOpened);
             Assert.Equal((99, 0), (RpgData.CoinsAmount, WheelGuiController.GeneralSpinCount));
+            WheelGuiController.FreeSpinCount = left;
             world.Clock.Advance(TimeSpan.FromHours(hours));
         },
         world =>
@@ -109,6 +114,21 @@ public sealed class GiftTests
             world.Run(1);
             Assert.Equal(isPaid || day == 3, login.Root.IsActive);
         });
+
+    // Lowest dice: a lucky spin lands on the first lucky sector, a weighted one on the first position, index 8.
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(3, 4)]
+    [InlineData(4, 8)]
+    public void APaidSpinIsLuckyOnlyWhileFewerThanFourSpinsWereMade(int made, int index) => Isolated.Run(world =>
+    {
+        WheelGuiController wheel = OpenWheel(world);
+        (WheelGuiController.FreeSpinCount, WheelGuiController.GeneralSpinCount, RpgData.CoinsAmount) = (0, made, 100);
+        world.Dice.Load(0);
+        wheel.Spin();
+        Assert.Equal((index, made + 1, 0), (wheel.Wheel.FinalSectorIndex, WheelGuiController.GeneralSpinCount,
+            RpgData.CoinsAmount));
+    });
 
     // The draw runs from 1 to one below the sum of the weights, so the last position's last unit of weight never wins.
     [Theory]
