@@ -110,6 +110,26 @@ public sealed class CombatTests
         Assert.Equal((980, 8), (victim.LS.CurrentHealth, arena.Player.Rage.CurrentRage));
     });
 
+    // The animal's own two seconds come on top of the pounce's share of the boost points.
+    [Theory]
+    [InlineData(0, BossType.None, 2)]
+    [InlineData(4, BossType.None, 4)]
+    [InlineData(4, BossType.Common, 3)]
+    public void APounceDealsOneAndStunsByBoostPointsLessForABoss(int points, BossType boss, float seconds) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world, NoCrits);
+            arena.Player.RPGSYS.BoostPts = points;
+            MobAi victim = arena.AddAnimal(0, 2, boss: boss);
+
+            arena.Player.OnPounce();
+            Assert.Equal((999, 0), (victim.LS.CurrentHealth, arena.Player.Rage.CurrentRage));
+            world.Run(seconds - 0.1f);
+            Assert.True(victim.IsPounced);
+            world.Run(0.2f);
+            Assert.False(victim.IsPounced);
+        });
+
     [Fact]
     public void AStunnedAnimalStaysTheTargetWhenAnotherComesNearer() => Isolated.Run(world =>
     {
