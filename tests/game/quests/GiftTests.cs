@@ -115,6 +115,45 @@ public sealed class GiftTests
             Assert.Equal(isPaid || day == 3, login.Root.IsActive);
         });
 
+    // The fifth paid spin ends 4 × (4.2 + pause) seconds after the first: under two whole minutes for a pause of 25.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(25, true)]
+    [InlineData(30, false)]
+    public void FivePaidSpinsWithinTwoMinutesBeginACooldown(float pause, bool rests) => Isolated.Run(world =>
+    {
+        WheelGuiController wheel = OpenWheel(world);
+        (WheelGuiController.FreeSpinCount, WheelGuiController.GeneralSpinCount) = (0, 10);
+        for (int spin = 0; spin < 5; spin++)
+        {
+            RpgData.CoinsAmount = 100;
+            wheel.Spin();
+            world.Run(4.2f);
+            Assert.Equal(rests && spin == 4, wheel.WaitingWindow.IsActive);
+            if (rests && spin == 4)
+                Assert.Equal("01: 59", wheel.SpinBtnTimerText.Text);
+            world.Run(pause);
+        }
+
+        RpgData.CoinsAmount = 100;
+        wheel.Spin();
+        Assert.Equal(rests ? 100 : 0, RpgData.CoinsAmount);
+    });
+
+    [Fact]
+    public void TheLastFreeSpinIsToldOfASecondAfterItEnds() => Isolated.Run(world =>
+    {
+        WheelGuiController wheel = OpenWheel(world);
+        WheelGuiController.FreeSpinCount = 1;
+        wheel.Spin();
+        world.Run(4.05f);
+        Assert.Equal(0, WheelGuiController.FreeSpinCount);
+        world.Run(0.9f);
+        Assert.False(wheel.NoFreeSpinsWindow.IsActive);
+        world.Run(0.2f);
+        Assert.True(wheel.NoFreeSpinsWindow.IsActive);
+    });
+
     // Lowest dice: a lucky spin lands on the first lucky sector, a weighted one on the first position, index 8.
     [Theory]
     [InlineData(0, 4)]
