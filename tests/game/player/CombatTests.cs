@@ -55,6 +55,17 @@ public sealed class CombatTests
     });
 
     [Fact]
+    public void NoAnimalIsTakenUnawaresInARoomAndTheRoomCountsTheDamage() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, AllCrits);
+        MobAi victim = arena.AddAnimal(0, 2, 0);
+        LoadingSceneController.IsMultiplayerScene = true;
+
+        arena.Player.OnSimpleAttack();
+        Assert.Equal((1000 - 25, 25), (victim.LS.CurrentHealth, RpgData.TotalDamagePerOnlineSession));
+    });
+
+    [Fact]
     public void TheSlashShowsItsBadgeEvenWhenItMissesEveryone() => Isolated.Run(world =>
     {
         var arena = new Arena(world, NoCrits);
