@@ -46,6 +46,29 @@ public sealed class CubSystemTests
         Assert.Equal(1, LocalStorage.GetFloat("vantrel_hunger0"));
     });
 
+    // Each act adds its amount and puts decay off by the longest respite times that amount, up to the longest.
+    [Theory]
+    [InlineData(TimerType.TIMER_HUNGER, 0.333f, 239_760, 720_000)]
+    [InlineData(TimerType.TIMER_JOY, 0.2f, 120_000, 600_000)]
+    [InlineData(TimerType.TIMER_HEALTH, 0.3f, 126_000, 420_000)]
+    public void EachActOfCareHasItsOwnAmountAndRespite(TimerType need, float amount, long respite, long longest) =>
+        Isolated.Run(_ =>
+        {
+            CubData cub = NewCub();
+            (cub.HungerLevel, cub.JoyLevel, cub.HealthLevel) = (0.2f, 0.2f, 0.2f);
+            for (int acts = 1; acts <= 6; acts++)
+            {
+                (float level, long time) = need switch
+                {
+                    TimerType.TIMER_HUNGER => Act(CubSystem.FeedCub, () => (cub.HungerLevel, cub.HungerTime)),
+                    TimerType.TIMER_JOY => Act(CubSystem.PlayWithCub, () => (cub.JoyLevel, cub.JoyTime)),
+                    _ => Act(CubSystem.HealCub, () => (cub.HealthLevel, cub.HealTime)),
+                };
+                Assert.Equal(MathF.Min(0.2f + acts * amount, 1), level, 3);
+                Assert.Equal(Math.Min(acts * respite, longest), time - TimelineUtils.CurrentTimeMilis());
+            }
+        });
+
     [Fact]
     public void NeedsDecayWhileTheGameIsClosedAndGrowthCountsOnlyWhatTheCubHad() => Isolated.Run(
         world =>
@@ -83,6 +106,12 @@ public sealed class CubSystemTests
         CubSystem.OnCubStatUpdate += (_, type) => Assert.Fail($"{type} was announced.");
         Pass(world, TimeSpan.FromMinutes(1));
     });
+
+    private static (float Level, long Time) Act(Action<int> care, Func<(float, long)> state)
+    {
+        care(0);
+        return state();
+    }
 
     private static CubData NewCub()
     {

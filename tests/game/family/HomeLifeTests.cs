@@ -47,6 +47,18 @@ public sealed class HomeLifeTests
         Assert.Equal((-300, 1500), (RpgData.CoinsAmount, RpgData.PriceForCub));
     });
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0.719f, true)]
+    [InlineData(0.72f, false)]
+    [InlineData(1, false)]
+    public void OnlyACubBelowItsAdultGrowthCanBePickedUp(float progress, bool light) => Isolated.Run(world =>
+    {
+        GoHome(world, cubs: 1);
+        CubSystem.GetCubeById(0).Progress = progress;
+        Assert.Equal(light, Scenes.Find<CubController>()!.CanBeGrabbed());
+    });
+
     [Fact]
     public void ACubThatHatchedMeanwhileIsNamedOnComingHome() => Isolated.Run(world =>
     {

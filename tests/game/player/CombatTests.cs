@@ -23,6 +23,7 @@ public sealed class CombatTests
 
     [Theory]
     [InlineData(2, BossType.None, 30)]
+    [InlineData(3, BossType.None, 45)]
     [InlineData(4, BossType.None, 60)]
     [InlineData(4, BossType.Common, 30)]
     public void TheSlashGrowsWithBoostPointsAndIsHalvedByABoss(int points, BossType boss, int damage) =>
@@ -37,6 +38,32 @@ public sealed class CombatTests
 
             Assert.Equal((1000 - damage, 0), (victim.LS.CurrentHealth, arena.Player.Rage.CurrentRage));
         });
+
+    // Hit once from behind, a timid animal flees straight on: the player is still behind it, but it no longer wanders.
+    [Fact]
+    public void OnlyAWanderingAnimalIsTakenUnawares() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, AllCrits);
+        MobAi victim = arena.AddAnimal(0, 2, 0);
+        victim.IsScared = true;
+
+        arena.Player.OnSimpleAttack();
+        world.Step(2);
+        Assert.False(victim.IsWandering());
+        arena.Player.OnSimpleAttack();
+        Assert.Equal(1000 - 50 - 25, victim.LS.CurrentHealth);
+    });
+
+    [Fact]
+    public void NoAnimalIsTakenUnawaresInARoomAndTheRoomCountsTheDamage() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, AllCrits);
+        MobAi victim = arena.AddAnimal(0, 2, 0);
+        LoadingSceneController.IsMultiplayerScene = true;
+
+        arena.Player.OnSimpleAttack();
+        Assert.Equal((1000 - 25, 25), (victim.LS.CurrentHealth, RpgData.TotalDamagePerOnlineSession));
+    });
 
     [Fact]
     public void TheSlashShowsItsBadgeEvenWhenItMissesEveryone() => Isolated.Run(world =>
@@ -93,6 +120,26 @@ public sealed class CombatTests
         world.Run(0.8f);
         Assert.Equal((980, 8), (victim.LS.CurrentHealth, arena.Player.Rage.CurrentRage));
     });
+
+    // The animal's own two seconds come on top of the pounce's share of the boost points.
+    [Theory]
+    [InlineData(0, BossType.None, 2)]
+    [InlineData(4, BossType.None, 4)]
+    [InlineData(4, BossType.Common, 3)]
+    public void APounceDealsOneAndStunsByBoostPointsLessForABoss(int points, BossType boss, float seconds) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world, NoCrits);
+            arena.Player.RPGSYS.BoostPts = points;
+            MobAi victim = arena.AddAnimal(0, 2, boss: boss);
+
+            arena.Player.OnPounce();
+            Assert.Equal((999, 0), (victim.LS.CurrentHealth, arena.Player.Rage.CurrentRage));
+            world.Run(seconds - 0.1f);
+            Assert.True(victim.IsPounced);
+            world.Run(0.2f);
+            Assert.False(victim.IsPounced);
+        });
 
     [Fact]
     public void AStunnedAnimalStaysTheTargetWhenAnotherComesNearer() => Isolated.Run(world =>

@@ -26,6 +26,20 @@ public sealed class ProgressTests
     });
 
     [Fact]
+    public void ANewLevelIsHighlightedUntilTheCharacterWindowOpens() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, "{ xpPerLevel: [10] }");
+        PlayerBarGuiController bar = PlayerBarGuiController.Instance!;
+        arena.Player.RPGSYS.IncXp(10);
+        Assert.Equal((false, false), (bar.Paw.IsActive, bar.OuterGlow.IsActive));
+
+        arena.Player.RPGSYS.IncXp(1);
+        Assert.Equal((true, true), (bar.Paw.IsActive, bar.OuterGlow.IsActive));
+        bar.OpenCharacterWindow();
+        Assert.Equal((false, false), (bar.Paw.IsActive, bar.OuterGlow.IsActive));
+    });
+
+    [Fact]
     public void DoubledExperienceAndSpentPointsSurviveARestart() => Isolated.Run(
         world =>
         {

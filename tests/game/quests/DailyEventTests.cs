@@ -59,6 +59,41 @@ public sealed class DailyEventTests
         Assert.Equal(0, EventRoomState.GuardiansKilled);
     });
 
+    [Fact]
+    public void TheNextBossComesFourAndAHalfMinutesAfterTheLastFell() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController me = online.EnterRoom();
+        online.Await(() => Countdown().StartsWith("04:", StringComparison.Ordinal));
+        GuardiansController keepers = Event.Require<GuardiansController>();
+        keepers.SpawningPoints = keepers.SpawningPoints[..1];
+        Event.Wall.WallKeys = Event.Wall.WallKeys[..1];
+        world.Clock.Advance(TimeSpan.FromHours(5));
+        online.Await(() => Living(Guardian) == 1);
+        Kill(Alive(Guardian).Single(), me);
+        online.Await(() => Living(DragonBossController.Tag) == 1);
+
+        // The delay runs from the server's answer, which comes between the fall and the wait's display.
+        DragonBossController dragon = Event.Require<DragonBossController>();
+        DateTime fell = TimeUtils.Now;
+        Kill(Alive(DragonBossController.Tag).Single(), me);
+        online.Await(() => dragon.WaitForSpawnUI.IsActive);
+        TimeSpan answer = TimeUtils.Now - fell, delay = Event.NextBossLocalDateTime - fell - new TimeSpan(0, 4, 30);
+        Assert.InRange(delay, TimeSpan.Zero, answer);
+
+        world.Clock.Advance(Event.NextBossLocalDateTime - TimeUtils.Now - TimeSpan.FromSeconds(1));
+        world.Step(2);
+        Assert.Equal(("00:00", 0), (dragon.TimerText.Text, Living(DragonBossController.Tag)));
+        world.Clock.Advance(TimeSpan.FromSeconds(1));
+        online.Await(() => Living(DragonBossController.Tag) == 1 && !dragon.WaitForSpawnUI.IsActive);
+    });
+
+    private static void Kill(MobAi mob, NetworkPlayerController hunter)
+    {
+        while (!mob.LS.IsDead())
+            mob.GetDamage(1000, hunter.ViewId);
+    }
+
     private static string Countdown() => Event.Wall.WallTimer.Timer.Text;
 
     private static int Living(string tag) => Alive(tag).Count();

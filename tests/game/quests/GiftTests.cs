@@ -27,10 +27,14 @@ public sealed class GiftTests
             Assert.Equal(LocalStorage.GetInt("prize"), RpgData.CoinsAmount);
         });
 
+    // The daily grant sets the count, whatever was left of it.
     [Theory]
-    [InlineData(23, 0)]
-    [InlineData(25, 3)]
-    public void FreeSpinsReturnAfterADayAndNinetyNineCoinsBuyNone(int hours, int freeSpins) => Isolated.Run(
+    [InlineData(23, 0, 0)]
+    [InlineData(25, 0, 3)]
+    [InlineData(23, 2, 2)]
+    [InlineData(25, 2, 3)]
+    [InlineData(25, 5, 3)]
+    public void FreeSpinsReturnAfterADayAndNinetyNineCoinsBuyNone(int hours, int left, int freeSpins) => Isolated.Run(
         world =>
         {
             WheelGuiController wheel = OpenWheel(world);
@@ -38,6 +42,7 @@ public sealed class GiftTests
             wheel.Spin();
             Assert.True(OutOfMoneyGuiController.I!.IsOpened);
             Assert.Equal((99, 0), (RpgData.CoinsAmount, WheelGuiController.GeneralSpinCount));
+            WheelGuiController.FreeSpinCount = left;
             world.Clock.Advance(TimeSpan.FromHours(hours));
         },
         world =>
@@ -109,6 +114,60 @@ public sealed class GiftTests
             world.Run(1);
             Assert.Equal(isPaid || day == 3, login.Root.IsActive);
         });
+
+    // The fifth paid spin ends 4 × (4.2 + pause) seconds after the first: under two whole minutes for a pause of 25.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(25, true)]
+    [InlineData(30, false)]
+    public void FivePaidSpinsWithinTwoMinutesBeginACooldown(float pause, bool rests) => Isolated.Run(world =>
+    {
+        WheelGuiController wheel = OpenWheel(world);
+        (WheelGuiController.FreeSpinCount, WheelGuiController.GeneralSpinCount) = (0, 10);
+        for (int spin = 0; spin < 5; spin++)
+        {
+            RpgData.CoinsAmount = 100;
+            wheel.Spin();
+            world.Run(4.2f);
+            Assert.Equal(rests && spin == 4, wheel.WaitingWindow.IsActive);
+            if (rests && spin == 4)
+                Assert.Equal("01: 59", wheel.SpinBtnTimerText.Text);
+            world.Run(pause);
+        }
+
+        RpgData.CoinsAmount = 100;
+        wheel.Spin();
+        Assert.Equal(rests ? 100 : 0, RpgData.CoinsAmount);
+    });
+
+    [Fact]
+    public void TheLastFreeSpinIsToldOfASecondAfterItEnds() => Isolated.Run(world =>
+    {
+        WheelGuiController wheel = OpenWheel(world);
+        WheelGuiController.FreeSpinCount = 1;
+        wheel.Spin();
+        world.Run(4.05f);
+        Assert.Equal(0, WheelGuiController.FreeSpinCount);
+        world.Run(0.9f);
+        Assert.False(wheel.NoFreeSpinsWindow.IsActive);
+        world.Run(0.2f);
+        Assert.True(wheel.NoFreeSpinsWindow.IsActive);
+    });
+
+    // Lowest dice: a lucky spin lands on the first lucky sector, a weighted one on the first position, index 8.
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(3, 4)]
+    [InlineData(4, 8)]
+    public void APaidSpinIsLuckyOnlyWhileFewerThanFourSpinsWereMade(int made, int index) => Isolated.Run(world =>
+    {
+        WheelGuiController wheel = OpenWheel(world);
+        (WheelGuiController.FreeSpinCount, WheelGuiController.GeneralSpinCount, RpgData.CoinsAmount) = (0, made, 100);
+        world.Dice.Load(0);
+        wheel.Spin();
+        Assert.Equal((index, made + 1, 0), (wheel.Wheel.FinalSectorIndex, WheelGuiController.GeneralSpinCount,
+            RpgData.CoinsAmount));
+    });
 
     // The draw runs from 1 to one below the sum of the weights, so the last position's last unit of weight never wins.
     [Theory]

@@ -20,19 +20,32 @@ public sealed class EnvironmentTests
         Assert.Equal(0.5f, cycle.Progress, 0.01f);
     });
 
+    // Every night colour is white and every day colour black, so a colour's red shows how far the blend has gone;
+    // between the ends, the sky adds its dusk.
     [Theory]
-    [InlineData(0, 1.08f, 152.47f, 0)]
-    [InlineData(1, 0, 84.7f, 1)]
-    public void TheLightFollowsThePhase(float phase, float sun, float hazeEnd, float stars) => Isolated.Run(world =>
-    {
-        DayNightCycle cycle = AddCycle();
-        (cycle.IsRealTime, cycle.Progress) = (false, phase);
-        world.Step(2);
+    [InlineData(0, 0.1f, 1.08f, 19, 152.47f, 183, 0)]
+    [InlineData(1, 1, 0, 10, 84.7f, 156, 1)]
+    public void TheLightFollowsThePhase(
+        float phase, float night, float sun, float hazeStart, float hazeEnd, float lampRed, float stars) =>
+        Isolated.Run(world =>
+        {
+            DayNightCycle cycle = AddCycle();
+            MeshRenderer specks = new SceneObject("Specks").Add<MeshRenderer>();
+            SkyLamp lamp = cycle.SceneObject.AddChild("Lamp").Add<SkyLamp>();
+            (cycle.DayColor, cycle.FogDayColor, cycle.DayParticleColor) = (Color.Black, Color.Black, Color.Black);
+            (cycle.NightColor, cycle.FogNightColor, cycle.NightParticleColor) = (Color.White, Color.White, Color.White);
+            (cycle.ParticleMaterial, cycle.NearDistanceNight) = (specks, 10);
+            (cycle.IsRealTime, cycle.Progress) = (false, phase);
+            world.Step(2);
 
-        Assert.Equal(sun, cycle.DayLight!.Intensity, 0.001f);
-        Assert.Equal(hazeEnd, Scenes.Active.Atmosphere.HazeEnd, 0.01f);
-        Assert.Equal((phase, stars), (cycle.SkyMat.Blend, Scenes.Active.Atmosphere.Stars));
-    });
+            Atmosphere air = Scenes.Active.Atmosphere;
+            Assert.Equal(sun, cycle.DayLight!.Intensity, 0.001f);
+            Assert.Equal(hazeStart, air.HazeStart, 0.01f);
+            Assert.Equal(hazeEnd, air.HazeEnd, 0.01f);
+            Assert.All([air.SkyLight.R, air.Horizon.R, specks.Tint.R], red => Assert.Equal(night, red, 0.001f));
+            Assert.Equal(lampRed, lamp.Color.R * 255, 0.01f);
+            Assert.Equal((phase, stars), (cycle.SkyMat.Blend, air.Stars));
+        });
 
     [Fact]
     public void AMachineIsClassedByProcessorsAndThenMemory() => Isolated.Run(_ => Assert.Equal(

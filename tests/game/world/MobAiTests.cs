@@ -63,6 +63,21 @@ public sealed class MobAiTests
     });
 
     [Fact]
+    public void AnimalsHoldStillWhileTheCharacterWindowIsOpen() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi hyena = arena.Release(world, "Hyena", 0, -8);
+        arena.Hit(hyena, 50);
+        GameController.Instance!.IsOpenedCharacterScreen = true;
+        Vector3 start = hyena.Transform.Position;
+        world.Run(12);
+        Assert.Equal((start, hyena.LS.MaxHealth - 50), (hyena.Transform.Position, hyena.LS.CurrentHealth));
+
+        GameController.Instance.IsOpenedCharacterScreen = false;
+        world.RunUntil(() => !arena.Hunter.FullHealth());
+    });
+
+    [Fact]
     public void AnAreaWallHidesThePlayer() => Isolated.Run(world =>
     {
         var arena = new Arena(world);

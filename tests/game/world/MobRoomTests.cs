@@ -58,6 +58,24 @@ public sealed class MobRoomTests
         world.RunUntil(() => !zebra.IsPounced, 40);
     });
 
+    // The hunter hits first and the bystander, nearer, second; a hyena bites at 2.2 m.
+    [Theory]
+    [InlineData(2.1f, Hunter)]
+    [InlineData(2.3f, Bystander)]
+    public void AnAnimalKeepsItsTargetOnlyWhileItIsWithinBitingDistance(float hunterAway, int bitten) =>
+        Isolated.Run(world =>
+        {
+            Puppet hunter = EnterRoom(world), bystander = AddPuppet(Bystander);
+            MobAi hyena = Spawn(world, "Hyena");
+            hunter.Transform.Position = hyena.Transform.Position + Vector3.Forward * hunterAway;
+            bystander.Transform.Position = hyena.Transform.Position + Vector3.Right;
+            hyena.GetDamage(1, Hunter);
+            hyena.GetDamage(1, Bystander);
+
+            world.RunUntil(() => hunter.Bites + bystander.Bites > 0, 5);
+            Assert.Equal((bitten == Hunter ? 1 : 0, bitten == Bystander ? 1 : 0), (hunter.Bites, bystander.Bites));
+        });
+
     [Fact]
     public void ADeathThatArrivesBeforeTheAnimalStartsHolds() => Isolated.Run(world =>
     {
@@ -133,7 +151,12 @@ public sealed class MobRoomTests
     {
         public List<int> Rewards { get; } = [];
 
-        protected override void DeclareCalls(RemoteCalls calls) =>
+        public int Bites { get; private set; }
+
+        protected override void DeclareCalls(RemoteCalls calls)
+        {
             calls.Add(NetworkPlayerController.GiveRewardCall, SentBy.Master, (xp, _) => Rewards.Add(xp));
+            calls.Add(NetworkPlayerController.TakeDamageCall, SentBy.Anyone, _ => Bites++);
+        }
     }
 }
