@@ -23,6 +23,7 @@ internal static class DecorationWindow
             "PreviewButton", "PreviewKey", Place.BottomLeft(0, 0, PictureSide, 56), window.Preview, icon: "camera");
         Button buy = body.PriceButton("BuyButton", main, window.Buy);
         (window.BuyButton, window.Price) = (buy.SceneObject, buy.Caption);
+        buy.SceneObject.Add<WithinReach>(reach => reach.Price = () => window.ShownPrice);
         window.SkipButton = body.PrimaryButton(
             "SkipButton", "HalveTheWaitKey", main, window.SkipElementConstruction, "video").SceneObject;
 

@@ -111,6 +111,7 @@ internal static class Decorations
             timer.Works = Prop.Add(zone, "Works", DecorationShapes.Works);
             WorldAnchor countdown = timer.Works.Overhead("Countdown", 3.1f);
             countdown.SceneObject.Layer = Layers.Signs;
+            countdown.SceneObject.Add<OutOfTheHudsWay>();
             timer.Timer = countdown.Value("TimeLeft", Place.Fill(), 30).Outlined();
 
             // Digits alone don't say that the plot is taken and when the work ends.

@@ -23,6 +23,7 @@ public sealed class Hud
         Scene = scene;
         SceneObject root = scene.Add("Hud");
         Links = root.Add<GuiLinkSaver>();
+        root.Add<WorldSignsGiveWay>();
         root.Add<RootController>(controller => controller.UILinkSaver = Links);
         Commands = scene.Add(nameof(GeneralActions)).Add<GeneralActions>();
 

@@ -34,6 +34,7 @@ public static partial class Kit
             ? null
             : frame.IconButton("CloseButton", "close", Place.TopRight(-12, -14, 52, 52), onClose, ButtonStyle.Danger)
                 .OnBackKey();
+        root.Require<WindowScreen>().CloseButton = close?.Widget;
         return new WindowParts(root.SceneObject, frame, body, heading, close);
     }
 

@@ -39,6 +39,7 @@ internal static class PetWindows
             (view.Id, view.PetType) = (id, type);
             view.PriceLabel = card.Amount("Price", "coin", Place.BottomRow(74, 36), 22).Transform.Parent!.SceneObject;
             view.BreedBtn = Offer("BuyPetButton", "BuyForCoinsKey", view.Breed, ButtonStyle.Primary);
+            view.BreedBtn.Add<WithinReach>(reach => reach.Price = () => PetController.I?.GetPriceForPet(id) ?? 0);
             view.SummonBtn = Offer("SummonButton", "SummonPetKey", view.Summon, ButtonStyle.Positive);
             view.UnsummonBtn = Offer("DismissButton", "DismissPetKey", view.Unsummon, ButtonStyle.Secondary);
         });

@@ -57,6 +57,10 @@ public static class PromotionWindows
         promotion.NewTextImage = promotion.FrameImage.Rounded("New", Place.TopLeft(-12, 20, 130, 42), Theme.Red, 10);
         promotion.NewTextImage.Text("PromotionNewKey", Place.Fill(4), 22).Outlined();
         promotion.NewTextImage.Transform.LocalEulerAngles = new Vector3(0, 0, 10);
+        Sprite note = promotion.FrameImage.Rounded(
+            "LevelNote", Place.BottomRight(18, 18, 210, 44), Theme.Ink with { A = 0.88f }, 12).Hidden();
+        note.Icon("lock", Place.Left(10, 0, 28, 28));
+        promotion.LevelNote = note.Value("Level", Place.Fill(44, 2, 10, 2), 20).Bold().Verbatim();
 
         // A plain shape, since the document chooses its colour.
         Sprite button = window.Body.Image("FollowButton", Shapes.BarFill, Place.Bottom(0, 0, 300, 64), Theme.Amber);

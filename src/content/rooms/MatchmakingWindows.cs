@@ -21,6 +21,8 @@ internal static class MatchmakingWindows
     {
         Button button = hud.MenuButton(HudMenu.Online, "OnlineButton", "globe", "PlayOnlineKey", null, HudScope.Home);
         button.Clicked.Add(button.SceneObject.Add<PlayOnlineBtnController>().OnBtnClicked);
+        button.SceneObject.Add<WithinReach>(
+            reach => reach.Level = static () => AppModel.GameState.PlayerConfig.MinOnlineLevel);
 
         AnimationClip beat = new ClipBuilder("Beat", 1.6f) { Loops = true }
             .Scale("Icon", phase => new Vector3(1.06f + 0.06f * MathF.Sin(phase * MathF.Tau))).Build();

@@ -24,6 +24,7 @@ internal static class SocialPanel
 
         Panel root = hud.Area("SocialArea", HudPlaces.SocialPanel).Child<Panel>("Root", Place.Fill());
         Sprite board = root.Board("SocialPanel", Place.Fill(8));
+        board.SceneObject.Add<LiesOverTheHud>();
         (root.Depth, panel.Root) = (Depths.SidePanels, root.SceneObject);
         panel.Animator = board.Sliding(new Vector2(-HudPlaces.SocialPanel.Size.X - 20, 0));
 

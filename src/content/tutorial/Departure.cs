@@ -17,6 +17,8 @@ internal sealed class Departure
         Button online = AddCard(row, "Online", "globe", ButtonStyle.Secondary, list.OnOnlineClicked);
         Online = online.Transform.Parent!.SceneObject.Require<Widget>();
         Online.Icon("lock", Place.TopRight(14, 14, 44, 44));
+        online.SceneObject.Add<WithinReach>(reach =>
+            (reach.Level, reach.Caption) = (static () => AppModel.GameState.PlayerConfig.MinOnlineLevel, online.Caption));
 
         Button = hud.Area("DepartureArea", Place.Bottom(0, 84, 280, 68))
             .PrimaryButton("SetOutButton", "Tutorial/SetOutKey", Place.Fill(), Open, "map").WithKey(Key.Enter).Hidden();

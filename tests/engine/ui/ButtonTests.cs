@@ -49,6 +49,22 @@ public sealed class ButtonTests : InterfaceFixture
     }
 
     [Fact]
+    public void AButtonThatLooksDisabledIsDrawnSoAndStillAnswers()
+    {
+        Button button = AddButton(Screen, Middle, _log, Key.E);
+        PackedColor normal = DrawnColourOf();
+        button.Enabled = false;
+        PackedColor disabled = DrawnColourOf();
+        (button.Enabled, button.LooksDisabled) = (true, true);
+        Assert.Equal(disabled, DrawnColourOf());
+        Assert.NotEqual(normal, disabled);
+
+        Click(CentreOf(button));
+        Tap(Key.E);
+        Assert.Equal(2, _log.Count(entry => entry == "click"));
+    }
+
+    [Fact]
     public void ANestedPanelWithADepthRisesAboveAModalOne()
     {
         var lifted = Add<Panel>(Screen, Place.Fill());
@@ -114,5 +130,11 @@ public sealed class ButtonTests : InterfaceFixture
 
         stick.PointerDown(CentreOf(stick) - new Vector2(500, 0));
         Assert.Equal(-1, Joystick.GetAxis("Horizontal"), 3);
+    }
+
+    private PackedColor DrawnColourOf()
+    {
+        Step();
+        return World.Stage.Overlay.Vertices.ToArray()[0].Color;
     }
 }

@@ -163,6 +163,49 @@ public sealed class WindowQueueTests
         }
     });
 
+    [Fact]
+    public void AWindowUnderAQuestionGivesUpItsCloseButtonUntilTheQuestionGoes() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        Plain below = AddWindow(), question = AddWindow();
+        Button close = below.Root.GetAllInChildren<Button>().Single(button => button.SceneObject.Name == "CloseButton");
+        below.Open();
+        world.Step(2);
+        Assert.Equal((1, true), (close.Require<Widget>().Alpha, close.IsUsable));
+
+        question.Open();
+        world.Step(2);
+        Assert.Equal((0, false), (close.Require<Widget>().Alpha, close.IsUsable));
+
+        question.Close();
+        world.Step(2);
+        Assert.Equal((1, true), (close.Require<Widget>().Alpha, close.IsUsable));
+    });
+
+    [Fact]
+    public void SignsInTheWorldStepAsideForAWindowAndForWordsSpoken() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        new SceneObject("Hud").Add<WorldSignsGiveWay>();
+        CutSceneGuiController speech = new SceneObject("CutScene").Add<CutSceneGuiController>(CutSceneStage.Build);
+        Plain window = AddWindow();
+        world.Step();
+        Assert.False(Canvas.HidesWorldAnchors);
+
+        window.Open();
+        world.Step();
+        Assert.True(Canvas.HidesWorldAnchors);
+        window.Close();
+        speech.ShowDialog(new CutSceneDialog("Greeting", "OkKey"), Phrases);
+        world.Step();
+        Assert.Equal((true, false), (Canvas.HidesWorldAnchors, ToastTiming.IsClear));
+
+        speech.NextBtn.Click();
+        speech.NextBtn.Click();
+        world.Run(3);
+        Assert.Equal((false, true), (Canvas.HidesWorldAnchors, ToastTiming.IsClear));
+    });
+
     private static Plain AddWindow() => new SceneObject("Window").Add<Plain>(window => window.Window(null, 400, 300));
 
     private sealed class Plain : AbstractWindowGuiController;

@@ -1,6 +1,9 @@
 namespace Savannah.Journeys;
 
-/// <summary>A tidy screen: one window at most, nothing in the way of a button, and the hints' goals in sight.</summary>
+/// <summary>
+/// A tidy screen: one live window at most, nothing in the way of a button or over a window, buttons that look as able as
+/// they are, and the hints' goals in sight.
+/// </summary>
 public static class Tidiness
 {
     extension(Player player)
@@ -12,13 +15,18 @@ public static class Tidiness
             player.Screenshot(screenshot);
         }
 
-        /// <summary>Looks the screen over for piled windows, covered widgets and goals of hints out of sight.</summary>
+        /// <summary>
+        /// Looks the screen over for piled windows, covered widgets, signs over windows, buttons that look able and
+        /// aren't, and goals of hints out of sight.
+        /// </summary>
         /// <param name="screenshot">Where this is, for the messages.</param>
         public void LookOver(string screenshot)
         {
             player.WaitFrames(2);
             int windows = Scenes.FindAll<WindowScreen>().Count(screen => screen.SceneObject.IsActiveInHierarchy);
-            player.Expect(windows <= 1, $"at most one window at {screenshot}, not {windows}");
+            player.ExpectOneLiveWindow(screenshot);
+            player.ExpectSignsOffThePage(screenshot);
+            player.ExpectLocksShown(screenshot);
             bool isSpeaking = CutSceneGuiController.I is { IsShowing: true }
                 || DialogController.Instance is { DialogActive: true };
             player.Expect(windows == 0 || !isSpeaking, $"no window over a phrase at {screenshot}");

@@ -179,6 +179,10 @@ public sealed class FirstHourJourney : Journey
 
         player.Click("PauseButton");
         player.CheckTheScreen("first-hour-30-pause");
+        player.Click("QuitButton");
+        player.CheckTheScreen("first-hour-30-quit-question");
+        player.Click("StayButton");
+        player.WaitUntilGone("StayButton");
         player.MoveClock(TimeSpan.FromHours(25) + TillEvening());
         player.Click("MainMenuButton");
         player.ArriveIn(CoreConfig.HomeScene);

@@ -18,6 +18,16 @@ public static class Canvas
     public static bool IsPointerOverInterface =>
         World.Current.Canvas.Pointer.IsHoldingWidget || WidgetAt(Input.PointerPosition) is not null;
 
+    /// <summary>
+    /// Leaves out everything that hangs in the world, while the interface has something on the screen that such a sign
+    /// must not seem to be a part of.
+    /// </summary>
+    public static bool HidesWorldAnchors
+    {
+        get => World.Current.Canvas.HidesWorldAnchors;
+        set => World.Current.Canvas.HidesWorldAnchors = value;
+    }
+
     public static bool IsModalOpen
     {
         get

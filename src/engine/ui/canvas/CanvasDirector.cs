@@ -28,6 +28,9 @@ internal sealed class CanvasDirector
     /// <summary>The place of the topmost modal panel in the order of drawing; 0 without one.</summary>
     public int ModalOrder { get; private set; }
 
+    /// <summary>Leaves out every panel that hangs in the world.</summary>
+    public bool HidesWorldAnchors { get; set; }
+
     /// <summary>Counts the times that a panel has been shown.</summary>
     public int Showings { get; set; }
 

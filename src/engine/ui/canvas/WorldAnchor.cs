@@ -31,6 +31,9 @@ public sealed class WorldAnchor : Panel
 
     internal override bool PrepareAsRoot()
     {
+        if (World.Current.Canvas.HidesWorldAnchors)
+            return false;
+
         _onScreen = FindCamera()?.WorldToScreen(Transform.Position) ?? Vector3.Zero;
         return _onScreen.Z > 0 && _onScreen.Z < MaxDistance;
     }

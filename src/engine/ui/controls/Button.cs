@@ -22,15 +22,21 @@ public class Button : PointerTarget
     /// <summary>Multiplies the colours of the button and all that is on it while it is disabled.</summary>
     public Color DisabledTint { get; set; } = new(0.68f, 0.68f, 0.68f, 0.78f);
 
+    /// <summary>
+    /// Greys it as if it were disabled while it still answers a click, for what the player can't do yet and should be
+    /// told why when he tries.
+    /// </summary>
+    public bool LooksDisabled { get; set; }
+
     /// <summary>Visible, enabled, and not behind a modal panel.</summary>
     public bool IsUsable => IsActiveAndEnabled && Get<Widget>() is { IsReachable: true };
 
-    internal Color Tint => !Enabled ? DisabledTint : IsPressed ? PressedTint : Color.White;
+    internal Color Tint => !Enabled || LooksDisabled ? DisabledTint : IsPressed ? PressedTint : Color.White;
 
-    internal float Sinking => IsPressed ? PressDepth : 0;
+    internal float Sinking => IsPressed && !LooksDisabled ? PressDepth : 0;
 
     protected override void OnLateFrame() =>
-        Highlight?.Alpha = Maths.MoveTowards(Highlight.Alpha, IsHovered ? 1 : 0, Time.RealDelta / HighlightTime);
+        Highlight?.Alpha = Maths.MoveTowards(Highlight.Alpha, IsHovered && !LooksDisabled ? 1 : 0, Time.RealDelta / HighlightTime);
 
     protected override void OnDisable() => Highlight?.Alpha = 0;
 }

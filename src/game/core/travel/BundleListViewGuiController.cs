@@ -148,16 +148,22 @@ public sealed class BundleListViewGuiController : AbstractWindowGuiController
         (row.Desc, row.Price) = (Utils.GetLocalizedValue(record.LocalizedNames), record.Price);
         row.Icon.Texture = PictureFile.Load(BundleUtils.GetBundleIconPath(name));
 
-        Gate(row.PlayButton, () => Play(row));
-        Gate(row.DownloadButton, () => LoadSceneGui.Instance?.OpenWindowForbundle(name));
-        Gate(row.BuyButton, () => Buy(row));
+        Gate(row.PlayButton, () => Play(row)).Caption = row.PlayButton.GetInChildren<Label>();
+        Gate(row.DownloadButton, () => LoadSceneGui.Instance?.OpenWindowForbundle(name)).Caption =
+            row.DownloadButton.GetInChildren<Label>();
+        Gate(row.BuyButton, () => Buy(row)).Price = () => row.Price;
         return row;
 
-        static void Gate(Button button, Action action) => button.Clicked.Add(() =>
+        static WithinReach Gate(Button button, Action action)
         {
-            if (PassesLevelGate())
-                action();
-        });
+            button.Clicked.Add(() =>
+            {
+                if (PassesLevelGate())
+                    action();
+            });
+            return button.SceneObject.Add<WithinReach>(
+                reach => reach.Level = static () => AppModel.GameState.PlayerConfig.MinDlcLevel);
+        }
     }
 
     private void OnIconDownloaded(string name)

@@ -24,10 +24,12 @@ public static class WindowQueue
     private static float _lastBusy = float.NegativeInfinity;
 
     /// <summary>Whether something is on the screen that a window must not open over.</summary>
-    public static bool IsScreenBusy => WindowScreen.AnyOpen
-        || CutSceneGuiController.I is { IsShowing: true }
-        || DialogController.Instance is { DialogActive: true }
+    public static bool IsScreenBusy => WindowScreen.AnyOpen || IsSomeoneSpeaking
         || RpgPlayerController.Instance is { IsFinishing: true };
+
+    /// <summary>Whether a cut-scene or a phrase dialog has the screen, whose words and faces nothing may cover.</summary>
+    public static bool IsSomeoneSpeaking => CutSceneGuiController.I is { IsShowing: true }
+        || DialogController.Instance is { DialogActive: true };
 
     /// <summary>Whether any window is waiting for its turn.</summary>
     public static bool IsWaiting => Waiting.Count > 0;

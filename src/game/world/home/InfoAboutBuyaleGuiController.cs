@@ -22,6 +22,9 @@ public sealed class InfoAboutBuyaleGuiController : AbstractWindowGuiController
     /// <summary>The button that ends a preview.</summary>
     public SceneObject PreviewButton { get; set; } = null!;
 
+    /// <summary>The price of the decoration on show, in coins.</summary>
+    public int ShownPrice => _element?.Price ?? 0;
+
     /// <summary>Open, or put aside for a preview.</summary>
     public bool IsShowing => IsOpened || _isUnderPreview;
 

@@ -35,6 +35,12 @@ public abstract class CrossPromoWindow<T> : Component where T : CrossPromoWindow
 
     public Label PlayBtnText { get; set; } = null!;
 
+    /// <summary>
+    /// Names the level from which a promoted location of ours can be entered, shown while the player is below it, so
+    /// that what he is invited to look at doesn't seem open to him already.
+    /// </summary>
+    public Label? LevelNote { get; set; }
+
     /// <summary>Declines, which lasts only for this run of the game.</summary>
     public void CloseWindow()
     {
@@ -116,8 +122,21 @@ public abstract class CrossPromoWindow<T> : Component where T : CrossPromoWindow
         Tint(PlayBtn.Require<Widget>(), promotion.PlayBtnColor);
         Tint(PlayBtnText, promotion.PlayBtnTextColor);
         ShowTexts(promotion, app);
+        ShowLevelNote(app);
 
         static void Tint(Widget widget, Color? color) => widget.Color = color ?? widget.Color;
+    }
+
+    private void ShowLevelNote(AppItem app)
+    {
+        if (LevelNote is null)
+            return;
+
+        int least = AppModel.GameState.PlayerConfig.MinDlcLevel;
+        bool isShort = AppModel.GameState.GetDlc(app.Id) is not null && RpgData.CurrentPlayerLevel < least;
+        LevelNote.Transform.Parent!.SceneObject.SetActive(isShort);
+        if (isShort)
+            LevelNote.Text = Localizer.Format("FromLevelKey", least);
     }
 
     private void Follow(CrossPromoDescriptor promotion, AppItem app)
