@@ -9,8 +9,11 @@ namespace Savannah.Server;
 /// </summary>
 internal static class ConnectionCeiling
 {
-    /// <summary>The fewest file handles kept for the database, the certificate, the runtime and the output.</summary>
-    private const long HandlesKept = 256;
+    /// <summary>
+    /// The fewest file handles kept for the database, the certificate, the runtime and the output. An idle server has
+    /// some 220 open, most of them its own assemblies.
+    /// </summary>
+    private const long HandlesKept = 512;
 
     /// <summary>The part of its file handles, as a divisor, that the process keeps for all but connections.</summary>
     private const long HandlesKeptPart = 10;

@@ -8,11 +8,12 @@ namespace Savannah.Server;
 
 /// <summary>
 /// Lets connections in as they are accepted, before their TLS handshake or their first request: no more at once from
-/// one address than <see cref="PerAddress"/>, and no more in all than <see cref="Ceiling"/>, what the process can
-/// hold. It refuses the others by closing them at once. Kestrel's own time limits (<see cref="Patience"/>) close a
-/// connection that says nothing; the door notes in the output those that were closed before a whole request.
+/// one address than <see cref="PerAddress"/>, whose next it closes at once, and no more in all than
+/// <see cref="Ceiling"/>, what the process can hold, which the <see cref="AcceptGate"/> holds back until others end.
+/// Kestrel's own time limits (<see cref="Patience"/>) close a connection that says nothing; the door notes in the
+/// output those that were closed before a whole request.
 /// </summary>
-internal sealed class ConnectionDoor(ServerOptions options, Journal journal)
+internal sealed class ConnectionDoor : IDisposable
 {
     /// <summary>
     /// How long a connection may take for its TLS handshake, then to begin its request, then to finish its headers.
@@ -21,24 +22,33 @@ internal sealed class ConnectionDoor(ServerOptions options, Journal journal)
     /// </summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
-    private const string Counted = "connections refused";
-
     /// <summary>
     /// How much sooner than <see cref="Patience"/> a time limit may end a connection. One that its client gives up on
     /// sooner than that is not counted as closed for its silence.
     /// </summary>
     private static readonly TimeSpan ClockStep = TimeSpan.FromSeconds(1);
 
+    private readonly ServerOptions _options;
+    private readonly Journal _journal;
     private readonly Dictionary<string, int> _openByAddress = [];
-    private int _open;
+
+    /// <summary>A place for each connection that the server can hold, taken when it is accepted.</summary>
+    private readonly SemaphoreSlim _room;
+
+    public ConnectionDoor(ServerOptions options, Journal journal)
+    {
+        (_options, _journal) = (options, journal);
+        Ceiling = ConnectionCeiling.Of(options.FileHandles);
+        _room = new SemaphoreSlim(Ceiling);
+    }
 
     /// <summary>
     /// The connections that one address may have open at once: one for each of its sockets, one for each socket that
     /// is refused and waits for its answer, and as many again for logins and documents.
     /// </summary>
-    public int PerAddress => 3 * options.SocketsPerAddress;
+    public int PerAddress => 3 * _options.SocketsPerAddress;
 
-    public int Ceiling { get; } = ConnectionCeiling.Of(options.FileHandles);
+    public int Ceiling { get; }
 
     /// <summary>Marks the connection of a request whose headers are whole: it has said what it came for.</summary>
     public static Task MarkAsync(HttpContext context, RequestDelegate next)
@@ -48,23 +58,44 @@ internal sealed class ConnectionDoor(ServerOptions options, Journal journal)
         return next(context);
     }
 
+    /// <summary>Waits until the server holds fewer connections than it can, and takes a place for the next.</summary>
+    public async Task WaitForRoomAsync(CancellationToken cancellation)
+    {
+        if (_room.Wait(0))
+            return;
+
+        string why = string.Create(CultureInfo.InvariantCulture,
+            $"the server holds {Ceiling} connections, as many as it can.");
+        _journal.Write($"Held back a connection: {why}", "connections held back", why);
+        await _room.WaitAsync(cancellation);
+    }
+
+    public void GiveBackRoom() => _room.Release();
+
+    /// <summary>Runs each connection that the gate has accepted, and gives its place back when it ends.</summary>
     public async Task EnterAsync(ConnectionContext connection, ConnectionDelegate next)
+    {
+        try
+        {
+            await AdmitAsync(connection, next);
+        }
+        finally
+        {
+            GiveBackRoom();
+        }
+    }
+
+    public void Dispose() => _room.Dispose();
+
+    private async Task AdmitAsync(ConnectionContext connection, ConnectionDelegate next)
     {
         IPAddress? address = (connection.RemoteEndPoint as IPEndPoint)?.Address;
         string? key = ClientAddress.IsExempt(address) ? null : ClientAddress.KeyOf(address!);
-        if (Interlocked.Increment(ref _open) > Ceiling)
-        {
-            Interlocked.Decrement(ref _open);
-            Refuse(string.Create(CultureInfo.InvariantCulture,
-                $"the server holds {Ceiling} connections already, as many as it can."));
-            return;
-        }
-
         if (key is not null && !TryTake(key))
         {
-            Interlocked.Decrement(ref _open);
-            Refuse(string.Create(CultureInfo.InvariantCulture,
-                $"its address has {PerAddress} connections open already."));
+            string why = string.Create(CultureInfo.InvariantCulture,
+                $"its address has {PerAddress} connections open already.");
+            _journal.Write($"Refused a connection: {why}", "connections refused", why);
             return;
         }
 
@@ -75,7 +106,6 @@ internal sealed class ConnectionDoor(ServerOptions options, Journal journal)
         }
         finally
         {
-            Interlocked.Decrement(ref _open);
             if (key is not null)
                 Release(key);
             bool waitedOut = Stopwatch.GetElapsedTime(start) >= Patience - ClockStep;
@@ -84,13 +114,11 @@ internal sealed class ConnectionDoor(ServerOptions options, Journal journal)
         }
     }
 
-    private void Refuse(string why) => journal.Write($"Refused a connection: {why}", Counted, why);
-
     private void Closed()
     {
         string why = string.Create(CultureInfo.InvariantCulture,
             $"it sent no whole request in {Patience.TotalSeconds:0} s.");
-        journal.Write($"Closed a connection: {why}", "connections closed", why);
+        _journal.Write($"Closed a connection: {why}", "connections closed", why);
     }
 
     private bool TryTake(string key)

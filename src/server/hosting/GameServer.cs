@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
@@ -106,6 +107,7 @@ public sealed class GameServer : IAsyncDisposable
         await _app.StopAsync(patience.Token);
         await _app.DisposeAsync();
         _door.Dispose();
+        _connections.Dispose();
         _journal.Dispose();
         _database.Dispose();
         _loginLimits.Dispose();
@@ -121,6 +123,8 @@ public sealed class GameServer : IAsyncDisposable
         // The empty builder reads no files or variables and logs nothing, so no secret can reach a log through it.
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(Listen);
+        builder.Services.RemoveAll<IConnectionListenerFactory>()
+            .AddSingleton<IConnectionListenerFactory>(new AcceptGate(_connections));
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>().AddSingleton(_options)
             .AddSingleton(rooms).AddSingleton(backend).AddSingleton(_journal).AddRoutingCore();
         LoginLimits.AddTo(builder.Services, _options);

@@ -57,25 +57,36 @@ public sealed class SilentConnectionTests
     }
 
     [Fact]
-    public async Task ConnectionsBeyondWhatTheServerCanHoldAreRefusedWhileItsPlayersPlayOn()
+    public async Task ConnectionsBeyondWhatTheServerCanHoldWaitWhileItsPlayersPlayOn()
     {
-        // A process that may have 1,000 files open, and addresses that each keep below their share.
+        // A process that may have 1,000 files open, and addresses that each keep below their share. Before, a crowd
+        // took every file handle that the process had, and it ended.
         using var stand = new Stand(new ServerOptions { FileHandles = 1000, SummaryInterval = Interval });
         int ceiling = stand.Server.ConnectionLimit;
         Assert.InRange(ceiling, 100, 900);
         (Guest ann, Guest bob) = Bystanders.Meet(stand);
-        int count = ceiling + 500;
+        int before = OpenFiles();
+        int count = ceiling + 300;
         SilentConnection[] connections =
             await Attacker.ConnectSilentlyAsync(stand.Server.Address, count, Attackers(count / Share + 1));
+        Task<TimeSpan?[]> living = Task.WhenAll(connections.Select(connection => connection.Lived));
 
-        // The players whose sockets are open play on while the server is full; the attack gets what is left.
+        // The server takes no more than it can hold, and the players whose sockets are open play on meanwhile.
+        stand.Await(() => HeldBack(stand, ceiling).Cases > 0);
         Bystanders.Relay(ann, bob);
-        TimeSpan?[] lived = await Task.WhenAll(connections.Select(connection => connection.Lived));
-        Assert.All(lived, life => Assert.True(life < Patience + Late + Margin, $"A connection lived {life}"));
-        stand.Await(() => Full(stand, ceiling).Cases + Closed(stand).Cases == count);
-        Assert.InRange(Full(stand, ceiling).Cases, count - ceiling, count - ceiling + 10);
+        int most = 0;
+        while (!living.IsCompleted)
+        {
+            most = Math.Max(most, OpenFiles());
+            await Task.Delay(TimeSpan.FromMilliseconds(50));
+        }
 
-        // Once the silent ones are closed, a new player comes in as usual.
+        Assert.All(await living, life => Assert.True(life is not null, "A connection was left open"));
+        if (OperatingSystem.IsLinux())
+            Assert.InRange(most, before, before + count + ceiling + 20);
+
+        // The rest got in as the first were closed, and once all are gone a new player comes in as usual.
+        stand.Await(() => Closed(stand).Cases == count);
         Guest cat = stand.Stranger("Cat", from: Neighbour.Address(Bystanders.Address + 1)).LogIn().ConnectToRooms();
         Assert.True(cat.Enter(rooms => rooms.Join(ann.Room.Name)), "Cat found no room");
         Bystanders.Relay(ann, cat);
@@ -109,8 +120,11 @@ public sealed class SilentConnectionTests
     private static (int Lines, int Cases) Refused(Stand stand) => Tally.Of(stand.Log, "Refused a connection:",
         "connections refused", $"its address has {Share} connections open already.");
 
-    private static (int Lines, int Cases) Full(Stand stand, int ceiling) => Tally.Of(stand.Log, "Refused a connection:",
-        "connections refused", $"the server holds {ceiling} connections already, as many as it can.");
+    private static (int Lines, int Cases) HeldBack(Stand stand, int ceiling) => Tally.Of(stand.Log, "Held back",
+        "connections held back", $"the server holds {ceiling} connections, as many as it can.");
+
+    /// <summary>The files that this process has open, the server's and its clients'; 0 where none can tell.</summary>
+    private static int OpenFiles() => OperatingSystem.IsLinux() ? Directory.GetFiles("/proc/self/fd").Length : 0;
 
     private static (int Lines, int Cases) Closed(Stand stand) =>
         Tally.Of(stand.Log, "Closed a connection:", "connections closed", "it sent no whole request in 5 s.");

@@ -77,7 +77,7 @@ public sealed class HostingTests
     public void TheServerHoldsFewerConnectionsThanItsProcessMayOpenFiles()
     {
         using (var small = new Stand(new ServerOptions { FileHandles = 1000 }))
-            Assert.InRange(small.Server.ConnectionLimit, 500, 1000 - 256);
+            Assert.InRange(small.Server.ConnectionLimit, 1000 / 4, 1000 - 500);
         if (!OperatingSystem.IsLinux())
             return;
 
@@ -85,7 +85,7 @@ public sealed class HostingTests
         string line = File.ReadLines("/proc/self/limits").Single(line => line.StartsWith("Max open files"));
         long limit = long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3]);
         using var stand = new Stand();
-        Assert.InRange(stand.Server.ConnectionLimit, 1, limit - 256);
+        Assert.InRange(stand.Server.ConnectionLimit, 1, limit - 500);
     }
 
     /// <summary>Settings that, taken as they stand, would crash the server, silence it or mean another value.</summary>

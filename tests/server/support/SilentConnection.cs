@@ -8,7 +8,7 @@ namespace Savannah.Server.Tests;
 public sealed class SilentConnection : IDisposable
 {
     /// <summary>Far longer than the server lets such a connection live.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private static readonly TimeSpan Look = TimeSpan.FromSeconds(0.1);
 
