@@ -21,6 +21,8 @@ public static class DedicatedServer
         Console.WriteLine($"The server is running. To join:\n{server.JoinCommand}");
         if (server.Address.IsLoopback)
             Console.WriteLine("Only this machine can reach it. For friends, add --urls https://0.0.0.0:5000");
+        if (server.Warning is { } warning)
+            Console.WriteLine(warning);
 
         stop.Task.Wait();
         server.DisposeAsync().AsTask().Wait();

@@ -1,7 +1,9 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
@@ -27,6 +29,7 @@ public sealed class GameServer : IAsyncDisposable
     private readonly X509Certificate2? _certificate;
     private readonly Database _database;
     private readonly Journal _journal;
+    private readonly ConnectionDoor _connections;
     private readonly SocketDoor _door;
     private readonly LoginLimits _loginLimits;
     private readonly WebApplication _app;
@@ -41,6 +44,7 @@ public sealed class GameServer : IAsyncDisposable
             _certificate = ServerCertificate.Obtain(options);
         _database = Database.Open(options);
         _journal = new Journal(options.Log, TimeSpan.FromSeconds(options.SummaryInterval));
+        _connections = new ConnectionDoor(options, _journal);
         _door = new SocketDoor(options, _journal);
         _loginLimits = new LoginLimits(options);
         _app = Build();
@@ -61,6 +65,20 @@ public sealed class GameServer : IAsyncDisposable
     public string JoinCommand => $"./run --server {Address.AbsoluteUri.TrimEnd('/')}"
         + (_addresses[0].UsesTls && !IsVouchedFor ? $" --fingerprint {Fingerprint}" : "")
         + (_options.ServerKey == DeviceLogin.DefaultServerKey ? "" : " --key KEY");
+
+    /// <summary>
+    /// What the host should know before strangers come: null unless the server listens beyond this machine with the
+    /// built-in key, which every copy of the game knows.
+    /// </summary>
+    public string? Warning => _options.ServerKey != DeviceLogin.DefaultServerKey
+        || _addresses.All(address => IPAddress.IsLoopback(address.EndPoint.Address))
+            ? null
+            : "Anyone who reaches this server can play on it and take its places: it has the built-in key. To keep "
+                + $"strangers out, set \"serverKey\" in {Path.Combine(_options.DataDirectory ?? "", "settings.json")}"
+                + " and restart; players then add --key KEY.";
+
+    /// <summary>How many connections the server holds at once in all, from what the process can hold.</summary>
+    public int ConnectionLimit => _connections.Ceiling;
 
     private bool IsVouchedFor => _options.Certificate is not null && _certificate!.Issuer != _certificate.Subject;
 
@@ -89,6 +107,7 @@ public sealed class GameServer : IAsyncDisposable
         await _app.StopAsync(patience.Token);
         await _app.DisposeAsync();
         _door.Dispose();
+        _connections.Dispose();
         _journal.Dispose();
         _database.Dispose();
         _loginLimits.Dispose();
@@ -104,6 +123,8 @@ public sealed class GameServer : IAsyncDisposable
         // The empty builder reads no files or variables and logs nothing, so no secret can reach a log through it.
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(Listen);
+        builder.Services.RemoveAll<IConnectionListenerFactory>()
+            .AddSingleton<IConnectionListenerFactory>(new AcceptGate(_connections));
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>().AddSingleton(_options)
             .AddSingleton(rooms).AddSingleton(backend).AddSingleton(_journal).AddRoutingCore();
         LoginLimits.AddTo(builder.Services, _options);
@@ -120,7 +141,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<IHubProtocol>(new StrictProtocol(new JsonHubProtocol()));
 
         WebApplication app = builder.Build();
-        app.UseRateLimiter();
+        app.Use(ConnectionDoor.MarkAsync).UseRateLimiter();
         app.Use(logins.GuardSocketsAsync);
         app.Use(CountedStream.Feature.WrapAsync).UseWebSockets().Use(_door.GuardAsync);
         app.MapPost(Routes.Login, logins.LoginAsync);
@@ -143,16 +164,22 @@ public sealed class GameServer : IAsyncDisposable
     {
         kestrel.AddServerHeader = false;
         kestrel.Limits.MaxRequestBodySize = LargestBody;
+        kestrel.Limits.KeepAliveTimeout = ConnectionDoor.Patience;
+        kestrel.Limits.RequestHeadersTimeout = ConnectionDoor.Patience;
         foreach (ListenAddress address in _addresses)
         {
             kestrel.Listen(address.EndPoint, listener =>
             {
                 _listeners.Add(listener);
                 listener.Protocols = HttpProtocols.Http1;
+
+                // Before the handshake, which costs the server more than a refusal.
+                listener.Use(next => connection => _connections.EnterAsync(connection, next));
                 if (address.UsesTls)
                 {
                     listener.UseHttps(new HttpsConnectionAdapterOptions
                     {
+                        HandshakeTimeout = ConnectionDoor.Patience,
                         ServerCertificate = _certificate,
                         ServerCertificateChain = IsVouchedFor ? ServerCertificate.ChainOf(_options) : null,
                     });

@@ -109,6 +109,10 @@ public sealed record ServerOptions
     [JsonIgnore]
     public WebDocuments Documents { get; init; } = new();
 
+    /// <summary>The file handles that the process may have open, which bound its connections; null: its own.</summary>
+    [JsonIgnore]
+    public long? FileHandles { get; init; }
+
     [JsonIgnore]
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

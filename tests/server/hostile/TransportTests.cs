@@ -12,6 +12,8 @@ public sealed class TransportTests
     /// <summary>The negotiations that go at once.</summary>
     private const int Wave = 500;
 
+    private static readonly int SocketsPerAddress = new ServerOptions().SocketsPerAddress;
+
     [Fact]
     public async Task OnlyAWebSocketOpenedWithItsOwnersSessionIsServed()
     {
@@ -57,7 +59,11 @@ public sealed class TransportTests
         int refusals = ways.Length + 1 + answers.Length;
         stand.Await(() => Refused(stand).Cases == refusals);
         Assert.InRange(Refused(stand).Lines, 2, Tally.MostLines(start, Interval));
-        Assert.Equal(Refused(stand).Lines, stand.Log.Count);
+
+        // A wave of 500 at once is more connections than one address may hold: those beyond are closed, and the client
+        // asks again on another.
+        Assert.InRange(Crowded(stand).Lines, 0, Tally.MostLines(start, Interval));
+        Assert.Equal(Refused(stand).Lines + Crowded(stand).Lines, stand.Log.Count);
     }
 
     private static async Task<HttpStatusCode[]> NegotiateAsync(HttpClient http, Task met)
@@ -77,4 +83,7 @@ public sealed class TransportTests
 
     private static (int Lines, int Cases) Refused(Stand stand) => Tally.Of(stand.Log, "Refused a connection of user",
         "connections refused", "only WebSockets are served, each opened by a request of its own.");
+
+    private static (int Lines, int Cases) Crowded(Stand stand) => Tally.Of(stand.Log, "Refused a connection:",
+        "connections refused", $"its address has {3 * SocketsPerAddress} connections open already.");
 }

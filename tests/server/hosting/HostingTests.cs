@@ -50,6 +50,44 @@ public sealed class HostingTests
         Assert.False(ServerTrust.IsSafe(new Uri("http://example.org")));
     }
 
+    [Theory]
+    [InlineData("http://0.0.0.0:0", DeviceLogin.DefaultServerKey, true)]
+    [InlineData("http://127.0.0.1:0;http://0.0.0.0:0", DeviceLogin.DefaultServerKey, true)]
+    [InlineData("http://0.0.0.0:0", "the host's own key", false)]
+    [InlineData("http://127.0.0.1:0", DeviceLogin.DefaultServerKey, false)]
+    public void AServerThatStrangersReachWithTheBuiltInKeySaysSoInOneLineAndHowToSetAKey(
+        string urls, string key, bool warns)
+    {
+        using var stand = new Stand(new ServerOptions { Urls = urls, ServerKey = key });
+        string? warning = stand.Server.Warning;
+        if (!warns)
+        {
+            Assert.Null(warning);
+            return;
+        }
+
+        Assert.NotNull(warning);
+        Assert.DoesNotContain('\n', warning);
+        Assert.Contains("built-in key", warning);
+        Assert.Contains($"\"serverKey\" in {Path.Combine(stand.Folder, "settings.json")}", warning);
+        Assert.Contains("--key KEY", warning);
+    }
+
+    [Fact]
+    public void TheServerHoldsFewerConnectionsThanItsProcessMayOpenFiles()
+    {
+        using (var small = new Stand(new ServerOptions { FileHandles = 1000 }))
+            Assert.InRange(small.Server.ConnectionLimit, 1000 / 4, 1000 - 500);
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        // "Max open files  20000  20000  files": the soft limit, which the runtime has raised to the hard one.
+        string line = File.ReadLines("/proc/self/limits").Single(line => line.StartsWith("Max open files"));
+        long limit = long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3]);
+        using var stand = new Stand();
+        Assert.InRange(stand.Server.ConnectionLimit, 1, limit - 500);
+    }
+
     /// <summary>Settings that, taken as they stand, would crash the server, silence it or mean another value.</summary>
     private static readonly (string Name, int Value)[] OutOfRange =
     [

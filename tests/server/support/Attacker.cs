@@ -6,6 +6,9 @@ namespace Savannah.Server.Tests;
 /// <summary>What a hostile stranger does in bulk: accounts, sockets from one address, and floods.</summary>
 public static class Attacker
 {
+    /// <summary>Connections begun at once: fewer than the server's backlog of connections waiting for it.</summary>
+    private const int ConnectingAtOnce = 128;
+
     /// <summary>
     /// Registers accounts from loopback, which no limit kept by address applies to, so that only the sockets opened
     /// with them meet the server's limits. Gives the header that carries each session.
@@ -24,6 +27,20 @@ public static class Attacker
     /// <summary>A socket for each session, all opened at once from one address: each shakes hands, no more.</summary>
     public static Task<RawSocket[]> OpenAsync(Uri server, string path, IEnumerable<string> sessions, IPAddress from) =>
         Task.WhenAll(sessions.Select(session => RawSocket.OpenAsync(server, path, session, from)));
+
+    /// <summary>
+    /// Connections that never send a byte, from the addresses in turn, opened as fast as the server takes them. The
+    /// system keeps a few hundred waiting to be taken: past those, a client may think itself connected to a server
+    /// that has never heard of it, which would tell nothing of the server.
+    /// </summary>
+    public static async Task<SilentConnection[]> ConnectSilentlyAsync(Uri server, int count, params IPAddress[] from)
+    {
+        var target = new DnsEndPoint(server.Host, server.Port);
+        var connections = new SilentConnection[count];
+        await Parallel.ForAsync(0, count, new ParallelOptions { MaxDegreeOfParallelism = ConnectingAtOnce },
+            async (n, _) => connections[n] = await SilentConnection.OpenAsync(from[n % from.Length], target));
+        return connections;
+    }
 
     /// <summary>
     /// Sends the same WebSocket message as fast as the socket takes it, until the server ends the socket or the time

@@ -17,19 +17,23 @@ public static class Neighbour
     {
         UseProxy = false,
         ConnectCallback = async (context, cancellation) =>
-        {
-            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-            try
-            {
-                socket.Bind(new IPEndPoint(from, 0));
-                await socket.ConnectAsync(context.DnsEndPoint, cancellation);
-                return new NetworkStream(socket, ownsSocket: true);
-            }
-            catch
-            {
-                socket.Dispose();
-                throw;
-            }
-        },
+            new NetworkStream(await ConnectAsync(from, context.DnsEndPoint, cancellation), ownsSocket: true),
     };
+
+    /// <summary>A bare TCP connection from that address, which sends nothing of itself.</summary>
+    public static async Task<Socket> ConnectAsync(IPAddress from, EndPoint to, CancellationToken cancellation = default)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(to, cancellation);
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
 }

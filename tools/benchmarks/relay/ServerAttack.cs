@@ -4,7 +4,8 @@ namespace Savannah.Benchmarks;
 
 /// <summary>
 /// Ten full rooms of our server, streaming ten times a second: first alone, then while <see cref="Attackers"/> hold
-/// silent sockets open and flood with pings. The server, the rooms and the attack each have a process of their own.
+/// silent sockets and silent connections open and flood with pings. The server, the rooms and the attack each have a
+/// process of their own.
 /// </summary>
 public sealed class ServerAttack : Benchmark
 {
@@ -49,6 +50,8 @@ public sealed class ServerAttack : Benchmark
                 Report("server_attack_silent_sockets", double.Parse(done[0]), "sockets");
                 Report("server_attack_floods", double.Parse(done[1]), "sockets");
                 Report("server_attack_pings", double.Parse(done[2]), "pings");
+                Report("server_attack_silent_connections", double.Parse(done[3]), "connections");
+                Report("server_attack_dials", double.Parse(done[4]), "connections");
                 Report("server_alone_p99_ms", alone, "ms");
                 Report("server_attack_p99_ms", attacked, "ms");
                 Report("server_attack_p99_ratio", attacked / alone, "times");

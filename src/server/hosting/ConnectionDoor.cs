@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
+
+namespace Savannah.Server;
+
+/// <summary>
+/// Lets connections in as they are accepted, before their TLS handshake or their first request: no more at once from
+/// one address than <see cref="PerAddress"/>, whose next it closes at once, and no more in all than
+/// <see cref="Ceiling"/>, what the process can hold, which the <see cref="AcceptGate"/> holds back until others end.
+/// Kestrel's own time limits (<see cref="Patience"/>) close a connection that says nothing; the door notes in the
+/// output those that were closed before a whole request.
+/// </summary>
+internal sealed class ConnectionDoor : IDisposable
+{
+    /// <summary>
+    /// How long a connection may take for its TLS handshake, then to begin its request, then to finish its headers.
+    /// A game on a slow line needs well under a second for each. Kestrel reads its time limits off a clock that moves
+    /// once a second, and gives each a second more, so a connection is closed 4 to 7 seconds after the wait began.
+    /// </summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// How much sooner than <see cref="Patience"/> a time limit may end a connection. One that its client gives up on
+    /// sooner than that is not counted as closed for its silence.
+    /// </summary>
+    private static readonly TimeSpan ClockStep = TimeSpan.FromSeconds(1);
+
+    private readonly ServerOptions _options;
+    private readonly Journal _journal;
+    private readonly Dictionary<string, int> _openByAddress = [];
+
+    /// <summary>A place for each connection that the server can hold, taken when it is accepted.</summary>
+    private readonly SemaphoreSlim _room;
+
+    public ConnectionDoor(ServerOptions options, Journal journal)
+    {
+        (_options, _journal) = (options, journal);
+        Ceiling = ConnectionCeiling.Of(options.FileHandles);
+        _room = new SemaphoreSlim(Ceiling);
+    }
+
+    /// <summary>
+    /// The connections that one address may have open at once: one for each of its sockets, one for each socket that
+    /// is refused and waits for its answer, and as many again for logins and documents.
+    /// </summary>
+    public int PerAddress => 3 * _options.SocketsPerAddress;
+
+    public int Ceiling { get; }
+
+    /// <summary>Marks the connection of a request whose headers are whole: it has said what it came for.</summary>
+    public static Task MarkAsync(HttpContext context, RequestDelegate next)
+    {
+        if (context.Features.Get<IConnectionItemsFeature>() is { } connection)
+            connection.Items[typeof(ConnectionDoor)] = null;
+        return next(context);
+    }
+
+    /// <summary>Waits until the server holds fewer connections than it can, and takes a place for the next.</summary>
+    public async Task WaitForRoomAsync(CancellationToken cancellation)
+    {
+        if (_room.Wait(0))
+            return;
+
+        string why = string.Create(CultureInfo.InvariantCulture,
+            $"the server holds {Ceiling} connections, as many as it can.");
+        _journal.Write($"Held back a connection: {why}", "connections held back", why);
+        await _room.WaitAsync(cancellation);
+    }
+
+    public void GiveBackRoom() => _room.Release();
+
+    /// <summary>Runs each connection that the gate has accepted, and gives its place back when it ends.</summary>
+    public async Task EnterAsync(ConnectionContext connection, ConnectionDelegate next)
+    {
+        try
+        {
+            await AdmitAsync(connection, next);
+        }
+        finally
+        {
+            GiveBackRoom();
+        }
+    }
+
+    public void Dispose() => _room.Dispose();
+
+    private async Task AdmitAsync(ConnectionContext connection, ConnectionDelegate next)
+    {
+        IPAddress? address = (connection.RemoteEndPoint as IPEndPoint)?.Address;
+        string? key = ClientAddress.IsExempt(address) ? null : ClientAddress.KeyOf(address!);
+        if (key is not null && !TryTake(key))
+        {
+            string why = string.Create(CultureInfo.InvariantCulture,
+                $"its address has {PerAddress} connections open already.");
+            _journal.Write($"Refused a connection: {why}", "connections refused", why);
+            return;
+        }
+
+        long start = Stopwatch.GetTimestamp();
+        try
+        {
+            await next(connection);
+        }
+        finally
+        {
+            if (key is not null)
+                Release(key);
+            bool waitedOut = Stopwatch.GetElapsedTime(start) >= Patience - ClockStep;
+            if (waitedOut && !connection.Items.ContainsKey(typeof(ConnectionDoor)))
+                Closed();
+        }
+    }
+
+    private void Closed()
+    {
+        string why = string.Create(CultureInfo.InvariantCulture,
+            $"it sent no whole request in {Patience.TotalSeconds:0} s.");
+        _journal.Write($"Closed a connection: {why}", "connections closed", why);
+    }
+
+    private bool TryTake(string key)
+    {
+        lock (_openByAddress)
+        {
+            int open = _openByAddress.GetValueOrDefault(key);
+            if (open >= PerAddress)
+                return false;
+
+            _openByAddress[key] = open + 1;
+            return true;
+        }
+    }
+
+    private void Release(string key)
+    {
+        lock (_openByAddress)
+        {
+            if (--_openByAddress[key] == 0)
+                _openByAddress.Remove(key);
+        }
+    }
+}
