@@ -9,7 +9,7 @@ public sealed class HostileMasterTests
     private const string Prey = "Warthog";
 
     /// <summary>What the balance gives the animals in a room: their bites, and the experience of the prey's death.</summary>
-    private const int PreyBite = 6, HyenaBite = 12, RhinoBite = 28, PreyXp = 34;
+    private const int PreyBite = 6, HyenaBite = 12, RhinoBite = 28, PreyXp = 34, HardestBlow = 312;
 
     /// <summary>Coins in a pile: one that an animal drops, and one that none does.</summary>
     private const int Pile = 12, Huge = 100_000;
@@ -100,6 +100,14 @@ public sealed class HostileMasterTests
         Assert.Null(Room.FindView(sky));
         Assert.True(Vector3.Distance(Room.FindView(beside)!.Transform.Position, Hero.Transform.Position) < 1);
         Assert.Equal(strays + 1, Room.StrayCalls);
+
+        // Brawling, he strikes at most as an animal of the highest level with every point on attack: 12 + 3 × 2 × 50.
+        RpgPlayerController.IsBrawl = true;
+        (int health, strays) = (Health(), Room.StrayCalls);
+        scene.Bite(HardestBlow + 1);
+        scene.Bite(PreyBite);
+        scene.Settle();
+        Assert.Equal((health - PreyBite, strays + 1), (Health(), Room.StrayCalls));
 
         static object[] Described() => ["Stranger+1", "", 5, 0, 0, "", false, true];
     });
