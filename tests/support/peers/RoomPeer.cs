@@ -20,9 +20,7 @@ public sealed class RoomPeer(RoomClient rooms)
 
     public int Actor => rooms.Current!.LocalPlayer.Actor;
 
-    /// <summary>The value of the last mark written; a game that has seen it has had all that was sent before.</summary>
-    public int LastMark => _mark;
-
+    /// <summary>The last mark that a game has seen; one that has seen a mark has had all that was sent before it.</summary>
     public static int MarkIn(RoomProperties properties) => properties.Get(MarkKey, 0);
 
     /// <summary>Opens a room that the game's random join finds, and so becomes its master.</summary>
