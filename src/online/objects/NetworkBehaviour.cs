@@ -17,6 +17,11 @@ public abstract class NetworkBehaviour : Component
     /// <summary>Inside the handler of a remote call: who sent it.</summary>
     protected Caller Caller { get; private set; }
 
+    /// <summary>Inside the handler of a remote call: this game sent it itself.</summary>
+    protected bool IsOwnCall => Caller.Actor == Room.Objects.LocalActor;
+
+    private bool _isRefused;
+
     private RemoteCalls Calls
     {
         get
@@ -48,6 +53,12 @@ public abstract class NetworkBehaviour : Component
     /// Lists the remote calls that this component takes. It is asked once, when the first call comes or is sent.
     /// </summary>
     protected virtual void DeclareCalls(RemoteCalls calls) { }
+
+    /// <summary>
+    /// Inside the handler of a peer's remote call: it asks for what play can't give here and now, so it is dropped as
+    /// his mistake, like a call that matches nothing.
+    /// </summary>
+    protected void Refuse() => _isRefused = true;
 
     /// <summary>On every client, when the room has created this object: after it has woken, before it starts.</summary>
     protected internal virtual void OnNetworkSpawn() { }
@@ -87,11 +98,13 @@ public abstract class NetworkBehaviour : Component
         RemoteCalls calls = Calls;
 
         // A handler may send a call that runs here at once. One that throws has still been taken.
-        Caller outer = Caller;
-        Caller = caller;
+        (Caller outer, bool wasRefused) = (Caller, _isRefused);
+        (Caller, _isRefused) = (caller, false);
         var outcome = CallOutcome.Ran;
         Guard.Run(() => outcome = calls.Run(name, caller, arguments));
-        Caller = outer;
+        if (_isRefused)
+            outcome = CallOutcome.Mismatched;
+        (Caller, _isRefused) = (outer, wasRefused);
         return outcome;
     }
 }

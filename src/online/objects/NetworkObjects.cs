@@ -11,8 +11,11 @@ internal sealed class NetworkObjects(RoomClient client)
 
     public Func<string, Template?>? FallbackTemplates { get; set; }
 
-    /// <summary>Calls from peers that matched nothing, and were dropped.</summary>
+    /// <summary>What peers sent that this game doesn't take, and was dropped.</summary>
     public StrayCalls Strays { get; } = new();
+
+    /// <summary>Where the objects of the present room can be; null while the game has not said.</summary>
+    public Bounds? Expanse { get; set; }
 
     public int LocalActor => client.Current?.LocalPlayer.Actor ?? LoneActor;
 
@@ -43,7 +46,7 @@ internal sealed class NetworkObjects(RoomClient client)
         // The others must have the object before any call that it sends as it wakes.
         var creation = new CreateObject(viewId, name, playerOwned, data);
         Send(creation);
-        return Spawn(template, creation);
+        return Spawn(template, creation, fromPeer: false);
     }
 
     public void Destroy(SceneObject target)
@@ -66,7 +69,7 @@ internal sealed class NetworkObjects(RoomClient client)
             case CreateObject creation:
                 if (FindTemplate(creation.Template) is var (template, playerOwned)
                     && playerOwned == creation.PlayerOwned)
-                    Spawn(template, creation);
+                    Spawn(template, creation, fromPeer: true);
                 else
                     Fail($"Object not found in scene or resources: {creation.Template}");
                 break;
@@ -109,10 +112,15 @@ internal sealed class NetworkObjects(RoomClient client)
             view.IsMine = Room.IsMaster;
     }
 
+    /// <summary>Whether a peer may put an object there: a finite point, within the expanse when there is one.</summary>
+    public bool Admits(Vector3 point) =>
+        float.IsFinite(point.X) && float.IsFinite(point.Y) && float.IsFinite(point.Z) && Expanse?.Contains(point) != false;
+
     /// <summary>Destroys everything that was created in the room that has just been left.</summary>
     public void Clear()
     {
         Strays.Flush();
+        Expanse = null;
         _lastSerial = 0;
         foreach (NetworkView view in _views.Values.Where(view => !ViewIds.IsOfScene(view.ViewId)).ToList())
         {
@@ -148,10 +156,15 @@ internal sealed class NetworkObjects(RoomClient client)
         return null;
     }
 
-    private SceneObject? Spawn(Template template, CreateObject creation)
+    private SceneObject? Spawn(Template template, CreateObject creation, bool fromPeer)
     {
         if (ValueCodec.Decode(creation.Data) is not [Vector3 position, Quaternion rotation, .. var data])
             return null;
+        if (fromPeer && !Admits(position))
+        {
+            Strays.Add(creation, position);
+            return null;
+        }
 
         SceneObject instance = template.Instantiate(position, rotation.Normalized, prepare: dormant =>
         {

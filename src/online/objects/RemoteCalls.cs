@@ -14,7 +14,8 @@ public enum SentBy
 /// <summary>
 /// The table from a component's remote calls to their handlers: <c>calls.Add(GiveCoins, SentBy.Master,
 /// GiveCoinsRpc)</c>, where <c>GiveCoins</c> is the call's one declaration.
-/// A call from anyone else, or with other arguments than the handler's, is dropped. Ranges are the handler's business.
+/// A call from anyone else, or with other arguments than the handler's, is dropped. Ranges are the handler's business:
+/// one that refuses a peer's values says so with <see cref="NetworkBehaviour"/>'s <c>Refuse</c>.
 /// </summary>
 public sealed class RemoteCalls
 {
@@ -105,7 +106,7 @@ internal enum CallOutcome
     /// <summary>The component has no call of that name.</summary>
     Unknown,
 
-    /// <summary>The name is known, the arguments are not the handler's.</summary>
+    /// <summary>The name is known, the arguments are not the handler's, or not what play could give.</summary>
     Mismatched,
 
     /// <summary>It came from someone whom the handler doesn't hear.</summary>

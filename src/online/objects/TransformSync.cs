@@ -23,6 +23,11 @@ public class TransformSync : NetworkBehaviour, IStateStream
     {
         if (!state.TryGet(0, out Vector3 position) || !state.TryGet(1, out Quaternion rotation))
             return;
+        if (!Room.Objects.Admits(Transform.Parent?.TransformPoint(position) ?? position))
+        {
+            Room.Objects.Strays.AddState(ViewId, position);
+            return;
+        }
 
         // The first state says where the object is, not where it is going.
         if (_target is null)

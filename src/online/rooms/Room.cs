@@ -52,8 +52,22 @@ public static class Room
 
     public static RoomProperties Properties => Client.Current?.Properties ?? NoProperties;
 
-    /// <summary>The remote calls from peers that matched nothing here, and were dropped.</summary>
+    /// <summary>
+    /// What peers sent that this game doesn't take, and dropped: remote calls that matched nothing here or asked for
+    /// what play can't give, and objects or states outside the <see cref="Expanse"/>.
+    /// </summary>
     public static int StrayCalls => Objects.Strays.Count;
+
+    /// <summary>
+    /// Where the room's objects can be. An object that a peer creates or moves to any other point, or to one that is
+    /// not finite, is his mistake, and stays where it was or is never made. Leaving the room forgets it; until the game
+    /// sets it, any finite point will do.
+    /// </summary>
+    public static Bounds? Expanse
+    {
+        get => Objects.Expanse;
+        set => Objects.Expanse = value;
+    }
 
     /// <summary>The round trip to the service, in milliseconds.</summary>
     public static int Ping => Client.Ping;

@@ -29,9 +29,9 @@ public sealed class RoomRoadsTests
         Assert.Equal(near, blow.ViewId);
         Assert.Equal([hero.GetCurrentAttack()], ValueCodec.Decode(blow.Arguments));
 
-        // In a room no single blow takes more than a hundred.
+        // In a room no single blow takes more than a hundred, though the hardest that a player can strike is more.
         int before = hero.LS.CurrentHealth;
-        foreach (int damage in new[] { 30, 500 })
+        foreach (int damage in new[] { 30, 300 })
             peer.Send(new SendCall(me.ViewId, "TakeDamageRpc", CallTarget.Others, ValueCodec.Encode([damage])));
         online.Await(() => hero.LS.CurrentHealth < before - 30);
         Assert.Equal(before - 130, hero.LS.CurrentHealth);

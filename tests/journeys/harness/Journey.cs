@@ -16,6 +16,9 @@ public abstract partial class Journey
     /// <summary>"first-run" for <c>FirstRunJourney</c>.</summary>
     public string Name => WordStart().Replace(GetType().Name.Replace(nameof(Journey), ""), "-$0").ToLowerInvariant();
 
+    /// <summary>The notes that the journey's players leave, for a script that reads them itself.</summary>
+    protected Noticeboard Notes => new(_folder);
+
     /// <summary>Games that meet each other keep to the real clock. The others run as fast as they can.</summary>
     public virtual bool IsRealTime => false;
 

@@ -83,7 +83,7 @@ public sealed class NetworkedSceneTests : IDisposable
         // Each wrong shape, the malformed bytes and the unknown name are a peer's mistake; a refused sender is not.
         // A peer's mistakes are told of once at first, then summed up, and a forged line break stays out of the log.
         Assert.Equal(wrong.Length + 2, Room.StrayCalls);
-        const string Dropped = "remote call(s) from peers that matched nothing; the last:";
+        const string Dropped = "message(s) from peers that this game doesn't take; the last:";
         Assert.Equal([$"Dropped 1 {Dropped} Hit from actor 3 to view {viewId}."], warnings);
         Room.Leave();
         _stand.Await(() => warnings.Count == 2);

@@ -37,7 +37,7 @@ public sealed class LogicSceneLoader : ArrivalLoader
 
         SpawnPlayer();
         if (IsOnline)
-            Room.IsPaused = false;
+            (Room.Expanse, Room.IsPaused) = (RoomExpanse.Of(TerrainCollider.Active), false);
         ConfigureHud();
         Attempt(CreatePortal);
         Attempt(CreateMenuModels);

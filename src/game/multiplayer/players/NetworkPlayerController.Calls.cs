@@ -3,9 +3,6 @@ namespace Savannah.Game.Multiplayer;
 // What the room may do to a player. Whatever touches his health or his saved game is taken from the master alone.
 public sealed partial class NetworkPlayerController
 {
-    /// <summary>The most that one reward can be. It keeps the saved totals from overflowing.</summary>
-    private const int LargestReward = 100_000;
-
     private const string NoQuestItem = "none";
 
     internal static readonly RemoteCall RemoveFromMobsTargetsCall = new("RemoveFromMobsTargets");
@@ -46,26 +43,37 @@ public sealed partial class NetworkPlayerController
         calls.Pass(SetHealthCall, SetSkinCall, LevelUpCall, IconUpCall, EmotionChangedCall);
     }
 
-    private static void GiveCoinsRpc(int amount)
+    // What the master deals out must be what play could give this player now. No reward, not even one of the game's
+    // own, is more than the balance gives for any animal.
+    private void GiveCoinsRpc(int amount)
     {
-        if (amount is < 0 or > LargestReward)
+        if (!Admits(amount is >= 0 && amount <= PlayLimits.LargestPile,
+            () => PlayLimits.TakePile<CoinLoot>(_owner!, pile => pile.Reward == amount)))
             return;
 
         Log.InfoF("Received {0} coins ", amount);
         RpgData.AddCoins(amount);
     }
 
-    private static void GiveMeatRpc()
+    private void GiveMeatRpc()
     {
+        if (!Admits(true, () => PlayLimits.TakePile<MeatLoot>(_owner!, _ => true)))
+            return;
+
         Log.Info("Received meat");
         RpgData.AddMeat(1);
     }
 
-    private static void GiveSkullRpc() => RpgData.SkullCount++;
+    private void GiveSkullRpc()
+    {
+        if (Admits(true, () => PlayLimits.TakePile<SkullLoot>(_owner!, _ => true)))
+            RpgData.SkullCount++;
+    }
 
     private void GiveRewardRpc(int xp, string questItem)
     {
-        if (xp is < 0 or > LargestReward)
+        if (!Admits(xp is >= 0 && xp <= PlayLimits.LargestRewardXp,
+            () => PlayLimits.TakeReward(ViewId, xp, questItem, NoQuestItem)))
             return;
 
         Log.InfoF("Received reward: {0} xp, {1} item", xp, questItem);
@@ -74,11 +82,27 @@ public sealed partial class NetworkPlayerController
             SimpleQuestSystem.Instance?.RegisterItem(new ItemName(questItem));
     }
 
-    // Only a player who is brawling himself can be hurt by the others.
+    // The master's animals bite. Only a player who is brawling himself hears the others' blows.
     private void TakeDamageRpc(int dmg)
     {
-        if (dmg >= 0 && (Caller.IsMaster || RpgPlayerController.IsBrawl))
+        bool isBrawl = RpgPlayerController.IsBrawl;
+        if (!(Caller.IsMaster || isBrawl))
+            return;
+
+        if (Admits(dmg >= 0, () => Caller.IsMaster && PlayLimits.TakeBite(_owner!, dmg)
+            || isBrawl && dmg <= PlayLimits.HardestBlow))
             _owner!.TakeDamage(dmg);
+    }
+
+    // Within the balance, a call of the game's own is taken as it is. A peer's that claims more than play gives is his
+    // mistake.
+    private bool Admits(bool isInBalance, Func<bool> isPlausible)
+    {
+        if (isInBalance && (IsOwnCall || isPlausible()))
+            return true;
+
+        Refuse();
+        return false;
     }
 
     private void RemoveFromMobsTargets()

@@ -15,6 +15,9 @@ public sealed partial class MobAi
     /// <summary>Seconds from a death until the body leaves the room.</summary>
     private const float RemovalDelay = 10;
 
+    /// <summary>How far below the place where it died a body goes before it leaves the room, in metres.</summary>
+    internal const float DeepestSink = SinkSpeed * (RemovalDelay - SinkDelay);
+
     private MobRealtimeSync? _sync;
     private string _bossSpawnerId = "";
 
@@ -26,6 +29,15 @@ public sealed partial class MobAi
 
     /// <summary>On the owner, a boss has died. The text is the id of its spawner, if it had one.</summary>
     public static event Action<BossType, string>? OnBossDiedOnline;
+
+    /// <summary>On a player's own game: the room has paid him for this animal's death.</summary>
+    internal bool HasPaidHere { get; set; }
+
+    /// <summary>On a player's own game: how many bites the room may still say it gave him at once.</summary>
+    internal float BiteCredit { get; set; }
+
+    /// <summary>On a player's own game: when its bites were last counted, in seconds of real time.</summary>
+    internal float LastBiteTime { get; set; } = float.NegativeInfinity;
 
     public void EnablePositionSync() => _sync?.EnableSync();
 

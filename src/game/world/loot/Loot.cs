@@ -19,6 +19,9 @@ public abstract class Loot : NetworkBehaviour
 
     protected virtual string LabelText => "+1";
 
+    /// <summary>On the picker's own game: the room has paid him for it.</summary>
+    internal bool IsSpent { get; set; }
+
     /// <summary>Offline, adds the content to the player's record.</summary>
     protected abstract void Pay();
 
