@@ -197,7 +197,9 @@ public sealed class RoomRoadsTests
         MultiplayerController matchmaking = MultiplayerController.I!;
         StartSceneMultiplayerGuiController status = StartSceneMultiplayerGuiController.Instance!;
         status.ShowConnecting();
-        MethodInfo refuse = typeof(NetworkBehaviour).GetMethod("OnJoinFailed", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        // The refusals come as the room client passes them on: a real server would seat him in the next room he tries.
+        MethodInfo refuse =
+            typeof(NetworkBehaviour).GetMethod("OnJoinFailed", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
         for (int refusal = 1; refusal <= MultiplayerController.MaxJoinRetryAttempts + 1; refusal++)
         {
