@@ -53,6 +53,51 @@ public sealed class AdTests
         Assert.Equal((1, 1), (paid, Time.Scale));
     });
 
+    // The provider hears each request by its tag's name, only with an ad ready; the failure action runs only when
+    // no video is shown. A missing success action is the caller's mistake, told even when there is no video.
+    [Theory]
+    [InlineData(true, true, "shown QuestDoubleReward")]
+    [InlineData(true, false, "failed")]
+    [InlineData(false, true, "failed")]
+    [InlineData(false, false, "failed")]
+    public void ARequestReachesTheProviderOnlyWithAnAdReady(bool provided, bool ready, string outcome) =>
+        Isolated.Run(_ =>
+        {
+            GameContent.Install();
+            var provider = new Ready(ready);
+            var ads = new AdController(provided ? provider : null);
+            List<string> heard = [];
+            ads.ShowRewardedVideo(AdTags.QuestDoubleReward, () => heard.Add("paid"), () => heard.Add("failed"));
+            heard.AddRange(provider.Shown.Select(tag => $"shown {tag}"));
+            Assert.Equal([outcome], heard);
+
+            ads.ShowInterstitial(AdTags.GotoMenu);
+            Assert.Equal(provided && ready ? ["QuestDoubleReward", "GotoMenu"] : [], provider.Shown);
+            if (provided)
+            {
+                var refused = Assert.Throws<ArgumentNullException>(() =>
+                    ads.ShowRewardedVideo(AdTags.FreeCoins, null!, () => heard.Add("failed")));
+                Assert.Equal("OnSuccess", refused.ParamName);
+                Assert.Single(heard);
+            }
+        });
+
+    /// <summary>Has both kinds of ad ready, or neither, and keeps the tags of those it shows.</summary>
+    private sealed class Ready(bool ready) : IAdProvider
+    {
+        public List<string> Shown { get; } = [];
+
+        public void Init() { }
+
+        public void ShowInterstitial(string tag) => Shown.Add(tag);
+
+        public bool IsInterstitialAvailable() => ready;
+
+        public void ShowRewardedVideo(string tag, Action onSuccess, Action? onFail) => Shown.Add(tag);
+
+        public bool IsRewardedVideoAvailable() => ready;
+    }
+
     [Fact]
     public void PendingRemindersAreStoredAsPairs() => Isolated.Run(_ =>
     {
