@@ -82,6 +82,56 @@ public sealed class AdTests
             }
         });
 
+    // Watching rises where the player fell and in full health 1.5 s later, whether or not the video runs out; only
+    // the coins wait for its end. Declining rises at the start with the ordinary health.
+    [Theory]
+    [InlineData(true, true, 100, -20, 100)]
+    [InlineData(true, false, 100, -20, 0)]
+    [InlineData(false, false, 50, 0, 0)]
+    public void TheRevivalWindowRaisesThePlayerAsItWasChosen(
+        bool watch, bool runsOut, int health, int z, int coins) => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        AppModel.AdsController.Provider = new Video(runsOut);
+        var arena = new Arena(world, """{ "healthPerPoint": [100], "HPRestoreSpeed": 0 }""");
+        RessurectFullHpGuiController offer = RessurectFullHpGuiController.Instance!;
+        arena.MoveTo(0, -20);
+        int before = RpgData.CoinsAmount;
+        arena.Player.TakeDamage(9999);
+        world.Await(() => offer.IsOpened);
+
+        if (watch)
+            offer.RessurectWithFull();
+        else
+            offer.Close();
+        Assert.False(offer.IsOpened);
+        world.Run(1.4f);
+        Assert.True(arena.Player.LS.IsDead());
+        world.Run(0.2f);
+        Assert.Equal(
+            (false, health, z, coins),
+            (arena.Player.LS.IsDead(), arena.Player.LS.CurrentHealth,
+                (int)MathF.Round(arena.Player.Transform.Position.Z), RpgData.CoinsAmount - before));
+    });
+
+    /// <summary>Always has a video ready, which the player watches to its end or closes early.</summary>
+    private sealed class Video(bool runsOut) : IAdProvider
+    {
+        public void Init() { }
+
+        public void ShowInterstitial(string tag) { }
+
+        public bool IsInterstitialAvailable() => false;
+
+        public void ShowRewardedVideo(string tag, Action onSuccess, Action? onFail)
+        {
+            if (runsOut)
+                onSuccess();
+        }
+
+        public bool IsRewardedVideoAvailable() => true;
+    }
+
     /// <summary>Has both kinds of ad ready, or neither, and keeps the tags of those it shows.</summary>
     private sealed class Ready(bool ready) : IAdProvider
     {
