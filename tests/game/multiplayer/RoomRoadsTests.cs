@@ -214,6 +214,30 @@ public sealed class RoomRoadsTests
             Enumerable.Repeat("[MultiplayerController]: Failed to join room. Trying again", 6), world.TakeErrors());
     });
 
+    // Strangers meet only where they read the same language: Russian, or any other.
+    [Theory]
+    [InlineData(true, "ru", true)]
+    [InlineData(false, "ru", false)]
+    [InlineData(true, "en", false)]
+    [InlineData(false, "en", true)]
+    public void ARandomRoomIsOneOfThePlayersLanguage(bool russianRoom, string language, bool joins) =>
+        Isolated.Run(world =>
+        {
+            using var online = new OnlineGame(world);
+            RoomClient host = online.AddPlayer().Rooms;
+            host.Create(MultiplayerController.MaxPlayersOverall,
+                new RoomProperties([(RealtimeCallbacks.IsFullKey, false), ("isRussian", russianRoom)]));
+            online.Await(() => host.Current is not null);
+
+            online.EnterRoom(() =>
+            {
+                Localization.Language = language;
+                RpgData.ClanId = SelectClanWindowGuiController.PawClan;
+                MultiplayerPlayerSelector.TryConnect();
+            });
+            Assert.Equal(joins, Room.Name == host.Current!.Name);
+        });
+
     /// <returns>The view id of a player's animal that a bare client has put at this place.</returns>
     private static int Puppet(RoomClient owner, int serial, Vector3 place)
     {
