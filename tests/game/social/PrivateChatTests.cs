@@ -62,6 +62,31 @@ public sealed class PrivateChatTests
         Assert.Equal(["from Bob"], chat.Require<PrivateChatView>().Messages.Select(row => row.Message.Text));
     });
 
+    // The box that waits for the history gives way to the failure, once: the time-out ends with the request.
+    [Fact]
+    public void AHistoryThatCannotComeSaysSoOnceAndLeavesTheWindowClosed() => Isolated.Run(world =>
+    {
+        var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        var ann = online.AddPlayer();
+        online.Dispose();
+        PrivateChatController chat = PrivateChatController.I!;
+        InfoWindowController box = InfoWindowController.I!;
+
+        chat.OpenChatWithUser(new PrivateChatDto("Ann", ann.Id, 0));
+        Assert.Equal(
+            (true, Localizer.Localize("ConnectionToServerKey"), false),
+            (box.IsOpened, box.MsgText.Text, box.Btn1.SceneObject.IsActive));
+        List<string> errors = [];
+        online.Await(() => (errors = world.TakeErrors()).Contains("[PrivateChatController]: Failed to load history"));
+        world.Run(6);
+        errors.AddRange(world.TakeErrors());
+        Assert.Single(errors, error => error.Contains("Failed to load history"));
+        Assert.Equal(
+            (true, Localizer.Localize("ChatLoadFailedKey"), true, false),
+            (box.IsOpened, box.MsgText.Text, box.Btn1.SceneObject.IsActive, chat.IsOpened));
+    });
+
     // The history comes oldest first. Numbers are masked only in the other player's words, and stickers are not shown.
     [Fact]
     public void TheHistoryComesOldestFirstAndOnlyTheOtherPlayersNumbersAreMasked() => Isolated.Run(world =>
