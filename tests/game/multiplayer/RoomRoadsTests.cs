@@ -224,17 +224,15 @@ public sealed class RoomRoadsTests
         Isolated.Run(world =>
         {
             using var online = new OnlineGame(world);
+            online.ArriveAtHome();
             RoomClient host = online.AddPlayer().Rooms;
             host.Create(MultiplayerController.MaxPlayersOverall,
                 new RoomProperties([(RealtimeCallbacks.IsFullKey, false), ("isRussian", russianRoom)]));
             online.Await(() => host.Current is not null);
 
-            online.EnterRoom(() =>
-            {
-                Localization.Language = language;
-                RpgData.ClanId = SelectClanWindowGuiController.PawClan;
-                MultiplayerPlayerSelector.TryConnect();
-            });
+            (Localization.Language, RpgData.ClanId) = (language, SelectClanWindowGuiController.PawClan);
+            MultiplayerPlayerSelector.TryConnect();
+            online.AwaitPlayerInRoom();
             Assert.Equal(joins, Room.Name == host.Current!.Name);
         });
 
