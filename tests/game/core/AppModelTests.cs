@@ -100,11 +100,60 @@ public sealed class AppModelTests
 
     private static string ModelPath => Application.DataDirectory + "/model";
 
+    // A full load of a place to play brings an ad 2 s of game time later; the loading and tutorial scenes, an added
+    // scene and a paused game bring none.
+    [Theory]
+    [InlineData("game", LoadMode.Single, 1, 1)]
+    [InlineData("game", LoadMode.Additive, 1, 0)]
+    [InlineData("game", LoadMode.Single, 0, 0)]
+    [InlineData("home", LoadMode.Single, 1, 1)]
+    [InlineData("tutorial", LoadMode.Single, 1, 0)]
+    [InlineData(CoreConfig.LoadingScene, LoadMode.Single, 1, 0)]
+    public void AFullSceneLoadBringsAnAdTwoSecondsLater(string scene, LoadMode mode, float scale, int shown) =>
+        Isolated.Run(world =>
+        {
+            GameContent.Install();
+            var ads = new Interstitials();
+            AppModel.AdsController.Provider = ads;
+            RpgData.IsGameTutorialEnded = true;
+            string name = scene switch
+            {
+                "game" => CoreConfig.GameScene,
+                "home" => CoreConfig.HomeScene,
+                "tutorial" => CoreConfig.TutorialScene,
+                _ => scene,
+            };
+            Scenes.Register(SceneRecipe.Of(name, _ => { }));
+            Time.Scale = scale;
+            Scenes.Load(name, mode);
+
+            world.Run(1.9f);
+            Assert.Empty(ads.Shown);
+            world.Run(0.2f);
+            Assert.Equal(shown, ads.Shown.Count(tag => tag == nameof(AdTags.SceneLoaded)));
+        });
+
     private static void AssertDocumentIsLoaded()
     {
         Assert.Equal(7, Assert.Single(AppModel.GameState.AnimalStats).Health);
         Assert.Null(AppModel.GameState.GetStatsForAnimal("okapi"));
         Assert.NotEmpty(AppModel.GameState.PlayerConfig.XpPerLevel);
         Assert.NotNull(AppModel.GameState.Pets);
+    }
+
+    /// <summary>Always has an interstitial, and keeps the tags of those shown.</summary>
+    private sealed class Interstitials : IAdProvider
+    {
+        public List<string> Shown { get; } = [];
+
+        public void Init() { }
+
+        public void ShowInterstitial(string tag) => Shown.Add(tag);
+
+        public bool IsInterstitialAvailable() => true;
+
+        public void ShowRewardedVideo(string tag, Action onSuccess, Action? onFail) => onFail?.Invoke();
+
+        public bool IsRewardedVideoAvailable() => false;
     }
 }

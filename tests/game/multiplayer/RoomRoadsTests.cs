@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Savannah.Game.Tests;
 
 /// <summary>The ways into a room and out of it, and the blows between players, on a real server.</summary>
@@ -164,6 +166,75 @@ public sealed class RoomRoadsTests
         Assert.Equal([BackendErrorCode.LimitReached], failures);
         Assert.Equal(loggedIn, logins);
     });
+
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    public void TheWayOnlineIsRefusedOnlyBelowTheLevelItNeeds(int aboveLeast, bool refused) => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        int least = AppModel.GameState.PlayerConfig.MinOnlineLevel;
+        LocalStorage.SetInt(RpgData.LevelKeyPrefix + RpgData.PlayerID, least + aboveLeast);
+
+        Scenes.FindAll<PlayOnlineBtnController>(includeInactive: true).Single().OnBtnClicked();
+        RestrictionGuiController restriction = RestrictionGuiController.Instance!;
+        Assert.Equal(refused, restriction.IsOpened);
+        if (refused)
+            Assert.Equal(string.Format(Localizer.Localize("PlayOnlineRestrictionKey"), least), restriction.Text.Text);
+
+        // Without a clan, the first step of the way is to choose one.
+        Assert.Equal(!refused, SelectClanWindowGuiController.Instance!.IsOpened);
+    });
+
+    // The room he was last in has gone: each refusal sends him on to any room, until the sixth in one visit home.
+    [Fact]
+    public void AWayBackRefusedIsRetriedFiveTimesAndTheSixthRefusalGivesUp() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        MultiplayerController matchmaking = MultiplayerController.I!;
+        StartSceneMultiplayerGuiController status = StartSceneMultiplayerGuiController.Instance!;
+        status.ShowConnecting();
+        // The refusals come as the room client passes them on: a real server would seat him in the next room he tries.
+        MethodInfo refuse =
+            typeof(NetworkBehaviour).GetMethod("OnJoinFailed", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+        for (int refusal = 1; refusal <= MultiplayerController.MaxJoinRetryAttempts + 1; refusal++)
+        {
+            refuse.Invoke(matchmaking, [EntryKind.ByName]);
+            bool givenUp = refusal > MultiplayerController.MaxJoinRetryAttempts;
+            Assert.Equal(
+                (givenUp ? "MultCantConnectKey" : "MultFailedRoomJoinKey", givenUp),
+                (status.MsgLabel.Term, status.CloseBtn.IsActive));
+        }
+
+        Assert.Equal(
+            Enumerable.Repeat("[MultiplayerController]: Failed to join room. Trying again", 6), world.TakeErrors());
+    });
+
+    // Strangers meet only where they read the same language: Russian, or any other.
+    [Theory]
+    [InlineData(true, "ru", true)]
+    [InlineData(false, "ru", false)]
+    [InlineData(true, "en", false)]
+    [InlineData(false, "en", true)]
+    public void ARandomRoomIsOneOfThePlayersLanguage(bool russianRoom, string language, bool joins) =>
+        Isolated.Run(world =>
+        {
+            using var online = new OnlineGame(world);
+            online.ArriveAtHome();
+            RoomClient host = online.AddPlayer().Rooms;
+            host.Create(MultiplayerController.MaxPlayersOverall,
+                new RoomProperties([(RealtimeCallbacks.IsFullKey, false), ("isRussian", russianRoom)]));
+            online.Await(() => host.Current is not null);
+
+            (Localization.Language, RpgData.ClanId) = (language, SelectClanWindowGuiController.PawClan);
+            MultiplayerPlayerSelector.TryConnect();
+            online.AwaitPlayerInRoom();
+            Assert.Equal(joins, Room.Name == host.Current!.Name);
+        });
 
     /// <returns>The view id of a player's animal that a bare client has put at this place.</returns>
     private static int Puppet(RoomClient owner, int serial, Vector3 place)

@@ -53,6 +53,101 @@ public sealed class AdTests
         Assert.Equal((1, 1), (paid, Time.Scale));
     });
 
+    // The provider hears each request by its tag's name, only with an ad ready; the failure action runs only when
+    // no video is shown. A missing success action is the caller's mistake, told even when there is no video.
+    [Theory]
+    [InlineData(true, true, "shown QuestDoubleReward")]
+    [InlineData(true, false, "failed")]
+    [InlineData(false, true, "failed")]
+    [InlineData(false, false, "failed")]
+    public void ARequestReachesTheProviderOnlyWithAnAdReady(bool provided, bool ready, string outcome) =>
+        Isolated.Run(_ =>
+        {
+            GameContent.Install();
+            var provider = new Ready(ready);
+            var ads = new AdController(provided ? provider : null);
+            List<string> heard = [];
+            ads.ShowRewardedVideo(AdTags.QuestDoubleReward, () => heard.Add("paid"), () => heard.Add("failed"));
+            heard.AddRange(provider.Shown.Select(tag => $"shown {tag}"));
+            Assert.Equal([outcome], heard);
+
+            ads.ShowInterstitial(AdTags.GotoMenu);
+            Assert.Equal(provided && ready ? ["QuestDoubleReward", "GotoMenu"] : [], provider.Shown);
+            if (provided)
+            {
+                var refused = Assert.Throws<ArgumentNullException>(() =>
+                    ads.ShowRewardedVideo(AdTags.FreeCoins, null!, () => heard.Add("failed")));
+                Assert.Equal("OnSuccess", refused.ParamName);
+                Assert.Single(heard);
+            }
+        });
+
+    // Watching rises where the player fell and in full health 1.5 s later, whether or not the video runs out; only
+    // the coins wait for its end. Declining rises at the start with the ordinary health.
+    [Theory]
+    [InlineData(true, true, 100, -20, 100)]
+    [InlineData(true, false, 100, -20, 0)]
+    [InlineData(false, false, 50, 0, 0)]
+    public void TheRevivalWindowRaisesThePlayerAsItWasChosen(
+        bool watch, bool runsOut, int health, int z, int coins) => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        AppModel.AdsController.Provider = new Video(runsOut);
+        var arena = new Arena(world, """{ "healthPerPoint": [100], "HPRestoreSpeed": 0 }""");
+        RessurectFullHpGuiController offer = RessurectFullHpGuiController.Instance!;
+        arena.MoveTo(0, -20);
+        int before = RpgData.CoinsAmount;
+        arena.Player.TakeDamage(9999);
+        world.Await(() => offer.IsOpened);
+
+        if (watch)
+            offer.RessurectWithFull();
+        else
+            offer.Close();
+        Assert.False(offer.IsOpened);
+        world.Run(1.4f);
+        Assert.True(arena.Player.LS.IsDead());
+        world.Run(0.2f);
+        Assert.Equal(
+            (false, health, z, coins),
+            (arena.Player.LS.IsDead(), arena.Player.LS.CurrentHealth,
+                (int)MathF.Round(arena.Player.Transform.Position.Z), RpgData.CoinsAmount - before));
+    });
+
+    /// <summary>Always has a video ready, which the player watches to its end or closes early.</summary>
+    private sealed class Video(bool runsOut) : IAdProvider
+    {
+        public void Init() { }
+
+        public void ShowInterstitial(string tag) { }
+
+        public bool IsInterstitialAvailable() => false;
+
+        public void ShowRewardedVideo(string tag, Action onSuccess, Action? onFail)
+        {
+            if (runsOut)
+                onSuccess();
+        }
+
+        public bool IsRewardedVideoAvailable() => true;
+    }
+
+    /// <summary>Has both kinds of ad ready, or neither, and keeps the tags of those it shows.</summary>
+    private sealed class Ready(bool ready) : IAdProvider
+    {
+        public List<string> Shown { get; } = [];
+
+        public void Init() { }
+
+        public void ShowInterstitial(string tag) => Shown.Add(tag);
+
+        public bool IsInterstitialAvailable() => ready;
+
+        public void ShowRewardedVideo(string tag, Action onSuccess, Action? onFail) => Shown.Add(tag);
+
+        public bool IsRewardedVideoAvailable() => ready;
+    }
+
     [Fact]
     public void PendingRemindersAreStoredAsPairs() => Isolated.Run(_ =>
     {

@@ -61,4 +61,70 @@ public sealed class PrivateChatTests
         world.Run(0.5f);
         Assert.Equal(["from Bob"], chat.Require<PrivateChatView>().Messages.Select(row => row.Message.Text));
     });
+
+    // The box that waits for the history gives way to the failure, once: the time-out ends with the request.
+    [Fact]
+    public void AHistoryThatCannotComeSaysSoOnceAndLeavesTheWindowClosed() => Isolated.Run(world =>
+    {
+        var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        var ann = online.AddPlayer();
+        online.Dispose();
+        PrivateChatController chat = PrivateChatController.I!;
+        InfoWindowController box = InfoWindowController.I!;
+
+        chat.OpenChatWithUser(new PrivateChatDto("Ann", ann.Id, 0));
+        Assert.Equal(
+            (true, Localizer.Localize("ConnectionToServerKey"), false),
+            (box.IsOpened, box.MsgText.Text, box.Btn1.SceneObject.IsActive));
+        List<string> errors = [];
+        online.Await(() => (errors = world.TakeErrors()).Contains("[PrivateChatController]: Failed to load history"));
+        world.Run(6);
+        errors.AddRange(world.TakeErrors());
+        Assert.Single(errors, error => error.Contains("Failed to load history"));
+        Assert.Equal(
+            (true, Localizer.Localize("ChatLoadFailedKey"), true, false),
+            (box.IsOpened, box.MsgText.Text, box.Btn1.SceneObject.IsActive, chat.IsOpened));
+    });
+
+    // The history comes oldest first. Numbers are masked only in the other player's words, and stickers are not shown.
+    [Fact]
+    public void TheHistoryComesOldestFirstAndOnlyTheOtherPlayersNumbersAreMasked() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        string me = ConnectionManager.I.Session!.UserId;
+        var ann = online.AddPlayer();
+        SocialServicesController.I!.JoinDirectChat(ann.Id);
+        online.Await(() => SocialServicesController.I.GetTopicForPlayer(ann.Id) is not null);
+        const string phone = "ring 555 123 4567";
+        (BackendClient From, string To, PrivateChatMessageDto Message)[] lines =
+        [
+            (ann.Backend, me, new() { Message = phone }),
+            (ConnectionManager.I.Client, ann.Id, new() { Message = phone }),
+            (ann.Backend, me, new() { Type = PrivateChatMessageDto.StickerType, StickerPack = "paws", StickerId = 2 }),
+            (ann.Backend, me, new() { Message = "bye" }),
+        ];
+        foreach ((BackendClient peer, string to, PrivateChatMessageDto message) in lines)
+            Say(peer, to, message);
+
+        PrivateChatController chat = PrivateChatController.I!;
+        chat.OpenChatWithUser(new PrivateChatDto("Ann", ann.Id, 0));
+        online.Await(() => chat.IsOpened);
+        chat.SendPrivateMessage($"  {phone} ");
+        Say(ann.Backend, me, new() { Message = phone });
+        PrivateChatView view = chat.Require<PrivateChatView>();
+        online.Await(() => view.Messages.Count == 5);
+
+        string you = Localizer.Localize("ChatYouKey");
+        Assert.Equal(
+            [("Ann", "ring *****"), (you, phone), ("Ann", "bye"), (you, phone), ("Ann", "ring *****")],
+            view.Messages.Select(row => (row.Name.Text, row.Message.Text)));
+
+        void Say(BackendClient from, string to, PrivateChatMessageDto message)
+        {
+            TopicId topic = online.Ask(from, new JoinDirectTopicRequest(to)).Topic;
+            online.Ask(from, new SendMessageRequest(topic, Json.Write(message)));
+        }
+    });
 }

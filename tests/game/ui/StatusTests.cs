@@ -4,23 +4,41 @@ namespace Savannah.Game.Tests;
 public sealed class StatusTests
 {
     [Fact]
-    public void ADoublersBadgeStaysAfterItEndsUntilTheNextScene() => Isolated.Run(world =>
+    public void MeatIsCountedAgainstItsMaximumAndTheDoublersBadgeStaysUntilTheNextScene() => Isolated.Run(world =>
     {
         _ = new Arena(world);
         CoinsGuiController counters = CoinsGuiController.Instance!;
-        (RpgData.MeatCountMax, RpgData.MeatCount) = (10, 3);
-        Assert.Equal(("3/10", false), (counters.Meat.Text, counters.X2!.IsActive));
+        (RpgData.MeatCountMax, RpgData.MeatCount, RpgData.CoinsAmount) = (10, 3, 42);
+        Assert.Equal(("3/10", "42", false), (counters.Meat.Text, counters.Coins.Text, counters.X2!.IsActive));
 
         RpgData.MultiplierCoinsExpireMilis = TimelineUtils.CurrentTimeMilis() + 60_000;
         Assert.True(counters.X2.IsActive);
         world.Clock.Advance(TimeSpan.FromSeconds(61));
         RpgData.CoinsAmount += 5;
-        Assert.Equal((1, true), (RpgData.MultiplierCoins, counters.X2.IsActive));
+        Assert.Equal((1, "47", true), (RpgData.MultiplierCoins, counters.Coins.Text, counters.X2.IsActive));
 
         Scenes.Load("Arena");
         world.Run(0.5f);
         Assert.NotSame(counters, CoinsGuiController.Instance);
         Assert.False(CoinsGuiController.Instance!.X2!.IsActive);
+    });
+
+    [Fact]
+    public void ThePlayerBarReadsCurrentOverMaximumAndItsLevelUpGlowGoesWhenTheWindowOpens() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        PlayerBarGuiController bar = PlayerBarGuiController.Instance!;
+        bar.SetPlayerHealth(37, 40);
+        bar.SetPlayerLevel(12);
+        Assert.Equal(
+            ("37/40", 0.925f, "12"),
+            (bar.PlayerHpLabel.Text, ((ProgressBarGui)bar.PlayerHpBar).Value, bar.PlayerLevelLabel.Text));
+
+        bar.TurnLevelUpHighlight(true);
+        Assert.Equal((true, true), (bar.Paw.IsActive, bar.OuterGlow.IsActive));
+        bar.OpenCharacterWindow();
+        Assert.Equal((false, false, true), (bar.Paw.IsActive, bar.OuterGlow.IsActive,
+            CharacterWindowGuiController.Instance!.IsOpened));
     });
 
     [Theory]
