@@ -48,6 +48,28 @@ public sealed class RoomRoadsTests
         online.Await(() => told.All(line => Scenes.FindAll<ChatMsg>().Exists(shown => shown.MsgText.Text == line)));
     });
 
+    // The animals of those already in the room are shown to a newcomer as he enters, which is no news of their coming.
+    [Fact]
+    public void APlayerWhoEntersIsToldWhoIsHereAlreadyAndThenWhoJoins() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        RoomClient host = online.AddPlayer("Peer1+1").Rooms;
+        host.Create(MultiplayerController.MaxPlayersOverall, new RoomProperties());
+        online.Await(() => host.Current is not null);
+        Puppet(host, 1, Vector3.Zero);
+
+        online.EnterRoom(() => MultiplayerPlayerSelector.TryJoinFriend(host.Current!.Name));
+        int late = Puppet(online.AddPlayer("Peer2+2").Rooms, 2, new Vector3(3, 0, 0));
+        online.Await(() => Room.FindView(late)?.Get<NetworkPlayerController>() is { WorldUi: not null });
+
+        string[] told =
+        [
+            .. ChatController.I!.ChatWindowScroll.Content.SceneObject.GetAllInChildren<ChatMsg>()
+                .Where(line => line.SceneObject.IsActive).Select(line => line.MsgText.Text),
+        ];
+        Assert.Equal([Localizer.Format("PlayerHereKey", "Peer1"), Localizer.Format("PlayerJoinedKey", "Peer2")], told);
+    });
+
     [Fact]
     public void AFriendsRoomIsFoundByItsNameFromHomeAndFromAnotherRoom() => Isolated.Run(world =>
     {
