@@ -109,6 +109,24 @@ public sealed class RoomRoadsTests
         Assert.Equal(withCompany, Room.Name == room);
     });
 
+    // Rooms live only in the server's memory, so the one that the player dropped out of is gone after a restart.
+    [Fact]
+    public void AfterTheServerHasRestartedReconnectTakesThePlayerIntoANewRoom() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        string dropped = Room.Name;
+
+        online.Restart();
+        ReconnectController? window = null;
+        online.Await(() => (window = Scenes.FindAll<ReconnectController>().FirstOrDefault()) is { Window.IsActive: true });
+        online.Await(() => ConnectionManager.I.IsConnected);
+        window!.Reconnect();
+        online.AwaitPlayerInRoom();
+        Assert.NotEqual(dropped, Room.Name);
+        Assert.Contains("[MultiplayerController]: Failed to join room. Trying again", world.TakeErrors());
+    });
+
     // The others know a player by the id that the room's server vouches for; one taken from the back-end's login
     // would be empty while the back-end is down, and would leave the player a stranger to his friends.
     [Fact]
