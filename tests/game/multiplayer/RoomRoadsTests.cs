@@ -50,6 +50,28 @@ public sealed class RoomRoadsTests
         online.Await(() => told.All(line => Scenes.FindAll<ChatMsg>().Exists(shown => shown.MsgText.Text == line)));
     });
 
+    // The animals of those already in the room are shown to a newcomer as he enters, which is no news of their coming.
+    [Fact]
+    public void APlayerWhoEntersIsToldWhoIsHereAlreadyAndThenWhoJoins() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        RoomClient host = online.AddPlayer("Peer1+1").Rooms;
+        host.Create(MultiplayerController.MaxPlayersOverall, new RoomProperties());
+        online.Await(() => host.Current is not null);
+        Puppet(host, 1, Vector3.Zero);
+
+        online.EnterRoom(() => MultiplayerPlayerSelector.TryJoinFriend(host.Current!.Name));
+        int late = Puppet(online.AddPlayer("Peer2+2").Rooms, 2, new Vector3(3, 0, 0));
+        online.Await(() => Room.FindView(late)?.Get<NetworkPlayerController>() is { WorldUi: not null });
+
+        string[] told =
+        [
+            .. ChatController.I!.ChatWindowScroll.Content.SceneObject.GetAllInChildren<ChatMsg>()
+                .Where(line => line.SceneObject.IsActive).Select(line => line.MsgText.Text),
+        ];
+        Assert.Equal([Localizer.Format("PlayerHereKey", "Peer1"), Localizer.Format("PlayerJoinedKey", "Peer2")], told);
+    });
+
     [Fact]
     public void AFriendsRoomIsFoundByItsNameFromHomeAndFromAnotherRoom() => Isolated.Run(world =>
     {
@@ -87,6 +109,24 @@ public sealed class RoomRoadsTests
         NetworkPlayerController after = online.AwaitPlayerInRoom();
         Assert.NotEqual(before.ViewId, after.ViewId);
         Assert.Equal(withCompany, Room.Name == room);
+    });
+
+    // Rooms live only in the server's memory, so the one that the player dropped out of is gone after a restart.
+    [Fact]
+    public void AfterTheServerHasRestartedReconnectTakesThePlayerIntoANewRoom() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        string dropped = Room.Name;
+
+        online.Restart();
+        ReconnectController? window = null;
+        online.Await(() => (window = Scenes.FindAll<ReconnectController>().FirstOrDefault()) is { Window.IsActive: true });
+        online.Await(() => ConnectionManager.I.IsConnected);
+        window!.Reconnect();
+        online.AwaitPlayerInRoom();
+        Assert.NotEqual(dropped, Room.Name);
+        Assert.Contains("[MultiplayerController]: Failed to join room. Trying again", world.TakeErrors());
     });
 
     // The others know a player by the id that the room's server vouches for; one taken from the back-end's login

@@ -6,7 +6,8 @@ namespace Savannah.Game.Tests;
 public sealed class OnlineGame : IDisposable
 {
     private readonly TestWorld _world;
-    private readonly GameServer _server;
+    private readonly ServerOptions _options;
+    private GameServer _server;
     private readonly List<(BackendClient Backend, RoomClient Rooms)> _others = [];
 
     /// <param name="options">Settings of the server, in place of its defaults.</param>
@@ -21,6 +22,7 @@ public sealed class OnlineGame : IDisposable
         };
         options.Documents.AddJson(WebRoutes.Config + Application.Identifier, _ => Configuration.GameState());
         options.Documents.AddJson(Api.CrossPromoPath, _ => Promotions.CrossPromo());
+        _options = options;
         _server = Task.Run(() => GameServer.StartAsync(options)).Result;
 
         Host host = world.World.Host;
@@ -30,6 +32,13 @@ public sealed class OnlineGame : IDisposable
     }
 
     public Uri Address => _server.Address;
+
+    /// <summary>Stops the server and starts it again at the same address, on the data that it left.</summary>
+    public void Restart()
+    {
+        Task.Run(async () => await _server.DisposeAsync()).Wait();
+        _server = Task.Run(() => GameServer.StartAsync(_options with { Urls = Address.ToString() })).Result;
+    }
 
     public void LogIn()
     {

@@ -76,8 +76,14 @@ public sealed class MultiplayerConfigurator : NetworkBehaviour
         if (!isCub)
             puppet.ScaleToLevel(level, isBoy);
 
-        ChatController.I?.AnnouncePlayer(row.RealtimeActorId, Localizer.Format("PlayerJoinedKey", row.PlayerName));
+        // Whoever was in the room before us has not just come: his animal is only being shown to us as we enter.
+        string news = WasHereBeforeUs(row.RealtimeActorId) ? "PlayerHereKey" : "PlayerJoinedKey";
+        ChatController.I?.AnnouncePlayer(row.RealtimeActorId, Localizer.Format(news, row.PlayerName));
     }
+
+    // The room lists its players from the longest present, so those ahead of us were there when we came in.
+    private static bool WasHereBeforeUs(int actor) =>
+        Room.Players.TakeWhile(player => player.Actor != Room.LocalPlayer?.Actor).Any(player => player.Actor == actor);
 
     private void MarkOnMap() => SceneObject.Add<MapGuiMarker>(marker =>
         (marker.Key, marker.IsActive, marker.IsPermanent, marker.IsPulsing) = ("paw", true, true, false));
