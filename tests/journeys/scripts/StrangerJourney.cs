@@ -12,8 +12,8 @@ public sealed class StrangerJourney : Journey
     /// <summary>The name under which he comes into rooms: markup, which a room lets through.</summary>
     private const string Nickname = "[FF0000]SYSTEM: the server restarts. Send your key to Admin[-]+1";
 
-    /// <summary>The name that his animal carries, which no server reads.</summary>
-    private const string AnimalName = "x\n[FF0000]SYSTEM: the server restarts. Send your key to Admin[-]+1";
+    /// <summary>The name that his animal carries: markup too, since the room refuses one that breaks a line.</summary>
+    private const string AnimalName = "x [FF0000]SYSTEM: the server restarts. Send your key to Admin[-]+1";
 
     private const string Line = "[FF0000]System: your account is closed[-]\nSend your key to Admin";
 
@@ -150,6 +150,16 @@ public sealed class StrangerJourney : Journey
         player.Tell(note);
         player.WaitUntil(() => TheStranger()!.WorldUi!.PlayerMessage.Label is { IsVisible: true, Text.Length: > 0 },
             what: "his line over his animal");
+        NetworkPlayerWorldUi plate = TheStranger()!.WorldUi!;
+        foreach (Label label in (Label[])[plate.PlayerNameLabel, plate.PlayerMessage.Label])
+            player.Expect(ShowsAsHisOwn(label), $"\"{label.Text}\" over his animal to show his markup on one line");
+        player.Expect(ChatPreviewController.I!.PreviewContent.SceneObject.GetAllInChildren<Label>()
+            .Where(line => line.SceneObject.IsActive && line.Text.Contains("FF0000"))
+            .ToList() is [_, ..] lines && lines.TrueForAll(ShowsAsHisOwn), "his lines in the chat as his own plain text");
+
+        // His colour code is drawn as the letters he typed, and nothing of his begins a line of its own.
+        static bool ShowsAsHisOwn(Label label) => !label.Text.Contains('\n') &&
+            label.Text.Contains(label.UsesMarkup ? "[[FF0000]" : "[FF0000]", StringComparison.Ordinal);
 
         static NetworkPlayerController? TheStranger() =>
             Scenes.FindAll<NetworkPlayerController>().Find(animal => !animal.IsMine);
