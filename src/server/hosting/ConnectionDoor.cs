@@ -72,7 +72,7 @@ internal sealed class ConnectionDoor : IDisposable
 
     public void GiveBackRoom() => _room.Release();
 
-    /// <summary>Runs each connection that the gate has accepted, and gives its place back when it ends.</summary>
+    /// <summary>Runs each connection that the gate has accepted, and gives its place back once it is closed.</summary>
     public async Task EnterAsync(ConnectionContext connection, ConnectionDelegate next)
     {
         try
@@ -81,7 +81,9 @@ internal sealed class ConnectionDoor : IDisposable
         }
         finally
         {
-            GiveBackRoom();
+            // The connection keeps its file handle until the transport has closed it, a moment after this on a
+            // busy machine; counted only until here, a crowd held a few hundred handles more than the ceiling.
+            connection.ConnectionClosed.Register(static door => ((ConnectionDoor)door!).GiveBackRoom(), this);
         }
     }
 

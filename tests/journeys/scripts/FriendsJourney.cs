@@ -83,6 +83,7 @@ public sealed class FriendsJourney : Journey
         player.Click("Profile/Root/Frame/CloseButton");
         player.Meet("Bo");
         player.Hear("joined");
+        AllowTheCrash(player);
         player.Tell("together");
 
         OpenFriendsAfterCrash(player, () => player.Tell("lost"));
@@ -153,6 +154,7 @@ public sealed class FriendsJourney : Journey
         player.Click("AcceptButton");
         player.ArriveInRoom();
         player.Meet("Ada");
+        AllowTheCrash(player);
         player.Tell("joined");
 
         OpenFriendsAfterCrash(player, () => { });
@@ -165,6 +167,9 @@ public sealed class FriendsJourney : Journey
         player.Tell("ignored");
         player.WaitUntilGone("FriendRow");
     }
+
+    // A question that the game has just asked of the server is lost with it, and the game says so in its log.
+    private static void AllowTheCrash(Player player) => player.AllowError("Cant time for daily events");
 
     private static void OpenFriendsAfterCrash(Player player, Action onLoss)
     {

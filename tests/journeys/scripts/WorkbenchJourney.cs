@@ -33,6 +33,11 @@ public sealed class WorkbenchJourney : Journey
 
         Ask(player, "HeartbeatButton", "HeartBeatRpc ok");
         Ask(player, "EventTimeButton", "Get daily dto from server start: 04/2");
+
+        // The server counts a player's damage only for as long as he has played in its rooms that day.
+        Ask(player, "AutoConnectButton", "Room joined!");
+        player.Expect(player.SeesText("No random room available. Creating one") && Room.IsMaster);
+        player.MoveServerClock(TimeSpan.FromMinutes(10));
         Ask(player, "SendScoreButton", "SendTWScore");
         player.Click("WeekWinnersButton");
 
@@ -40,9 +45,6 @@ public sealed class WorkbenchJourney : Journey
         Ask(player, "ServerTimeButton", "Current year 2035, week 17, day 1");
         Ask(player, "WonDaysButton", "Get from server 1200");
         player.Expect(player.SeesText("My clanid 0, count: 1"), "the day to be won");
-
-        Ask(player, "AutoConnectButton", "Room joined!");
-        player.Expect(player.SeesText("No random room available. Creating one") && Room.IsMaster);
         player.Screenshot("workbench-01-back-end");
     }
 
