@@ -13,6 +13,10 @@ public sealed class RawSocket : IDisposable
     private const char Separator = '\u001e';
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
+    // A dropped socket is ended five seconds after its drop, which a busy machine may delay by seconds more; a socket
+    // never dropped is ended by its silence only 15 seconds after its last message, so this still tells the two apart.
+    private static readonly TimeSpan EndPatience = TimeSpan.FromSeconds(16);
+
     private readonly ClientWebSocket _socket = new();
     private HttpMessageInvoker? _neighbour;
 
@@ -76,7 +80,7 @@ public sealed class RawSocket : IDisposable
     /// <summary>Reads until the server ends the socket; false if it is still open when patience runs out.</summary>
     public async Task<bool> EndsAsync()
     {
-        using var patience = new CancellationTokenSource(Patience);
+        using var patience = new CancellationTokenSource(EndPatience);
         var buffer = new byte[16 * 1024];
         try
         {
