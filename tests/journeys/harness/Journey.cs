@@ -83,6 +83,22 @@ public abstract partial class Journey
         return true;
     }
 
+    /// <summary>
+    /// Kills the server once the players note that they are together, starts it again once they note its loss, and
+    /// waits for their acts to end.
+    /// </summary>
+    protected void CrashWhileTogether(SharedServer server, params GameProcess[] games)
+    {
+        if (AwaitNote("together", games))
+        {
+            server.Kill();
+            AwaitNote("lost", games);
+            server.Start();
+        }
+
+        Finish(games);
+    }
+
     /// <summary>Waits for acts to end. The first to fail ends the others.</summary>
     protected static void Finish(params GameProcess[] games)
     {

@@ -22,15 +22,7 @@ public sealed class FirstEveningTogetherJourney : Journey
             Size = new WindowSize(960, 540),
         };
 
-        GameProcess hers = Begin(ada, PlayAda), his = Begin(bo, PlayBo);
-        if (AwaitNote("together", hers, his))
-        {
-            server.Kill();
-            AwaitNote("lost", hers, his);
-            server.Start();
-        }
-
-        Finish(hers, his);
+        CrashWhileTogether(server, Begin(ada, PlayAda), Begin(bo, PlayBo));
     }
 
     private static void PlayAda(Player player)

@@ -23,15 +23,7 @@ public sealed class FriendsJourney : Journey
             Finish(hers, his);
 
         Finish(his);
-        GameProcess hisNext = Begin(bo, ComeBack);
-        if (AwaitNote("together", hers, hisNext))
-        {
-            server.Kill();
-            AwaitNote("lost", hers, hisNext);
-            server.Start();
-        }
-
-        Finish(hers, hisNext);
+        CrashWhileTogether(server, hers, Begin(bo, ComeBack));
     }
 
     private static void PlayAda(Player player)
