@@ -1,8 +1,6 @@
 using System.Net;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
-using Microsoft.Extensions.Logging.Abstractions;
-using Microsoft.Extensions.Options;
 
 namespace Savannah.Server;
 
@@ -12,14 +10,15 @@ namespace Savannah.Server;
 /// faster than the server turns it away would otherwise take them all, and the process ended with "Out of memory.".
 /// While the server is full the next connections wait in the system's queue, and get in as others close.
 /// </summary>
-internal sealed class AcceptGate(ConnectionDoor door) : IConnectionListenerFactory
+/// <param name="sockets">
+/// Kestrel's own transport, as the services make it: their options give it the server's pool of pinned buffers. A
+/// transport of default options takes ordinary arrays instead, which the collector must then step around.
+/// </param>
+internal sealed class AcceptGate(ConnectionDoor door, SocketTransportFactory sockets) : IConnectionListenerFactory
 {
-    private readonly SocketTransportFactory _sockets =
-        new(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
-
     public async ValueTask<IConnectionListener> BindAsync(
         EndPoint endpoint, CancellationToken cancellationToken = default) =>
-        new Listener(await _sockets.BindAsync(endpoint, cancellationToken), door);
+        new Listener(await sockets.BindAsync(endpoint, cancellationToken), door);
 
     private sealed class Listener(IConnectionListener inner, ConnectionDoor door) : IConnectionListener
     {

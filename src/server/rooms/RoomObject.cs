@@ -20,16 +20,30 @@ internal sealed class RoomObject(int viewId, CreateObject? creation = null)
     }
 
     /// <summary>A stream that has fallen silent keeps its last state: an idle animal still stands somewhere.</summary>
+    /// <remarks>
+    /// The state is copied into arrays of the object's own, kept from one packet to the next while their sizes hold,
+    /// so that the packet dies young: held, ten packets a second of every player would outlive the collections of
+    /// the youngest garbage and make each of them slower.
+    /// </remarks>
     public void Remember(byte[][] parts)
     {
-        byte[][] merged = [.. parts];
-        for (int i = 0; i < Math.Min(merged.Length, _state.Length); i++)
+        if (_state.Length != parts.Length)
         {
-            if (merged[i].Length == 0)
-                merged[i] = _state[i];
+            byte[][] resized = new byte[parts.Length][];
+            for (int i = 0; i < resized.Length; i++)
+                resized[i] = i < _state.Length ? _state[i] : [];
+            _state = resized;
         }
 
-        _state = merged;
+        for (int i = 0; i < parts.Length; i++)
+        {
+            byte[] part = parts[i];
+            if (part.Length == 0)
+                continue;
+            if (_state[i].Length != part.Length)
+                _state[i] = new byte[part.Length];
+            part.CopyTo(_state[i], 0);
+        }
     }
 
     public void Replay(Peer newcomer)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.Http.Features;
 
 namespace Savannah.Server;
@@ -45,6 +46,8 @@ internal sealed class CountedStream(Stream inner, Pulse pulse) : Stream
         set => throw new NotSupportedException();
     }
 
+    // Every read of every socket comes this way, so its awaiting is pooled rather than made anew each time.
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
     public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default)
     {
         int read = await inner.ReadAsync(buffer, cancellationToken);

@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.Http.Features;
 
 namespace Savannah.Server;
@@ -18,6 +19,8 @@ internal sealed class CountedWebSocket(WebSocket inner, Pulse pulse) : WebSocket
 
     public override string? SubProtocol => inner.SubProtocol;
 
+    // Every message of every socket comes this way, so its awaiting is pooled rather than made anew each time.
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
     public override async ValueTask<ValueWebSocketReceiveResult> ReceiveAsync(
         Memory<byte> buffer, CancellationToken cancellationToken)
     {
