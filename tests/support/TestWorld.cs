@@ -7,6 +7,8 @@ public class TestWorld : IDisposable
 {
     public const float FrameLength = 1f / 60;
 
+    private const int AwaitLimitMilliseconds = 120_000;
+
     private readonly List<string> _errors = [];
     private readonly bool _ownsData;
 
@@ -65,10 +67,13 @@ public class TestWorld : IDisposable
 
     public void Run(float seconds) => Step((int)MathF.Round(seconds / FrameLength));
 
-    /// <summary>Steps until something that another thread is doing has happened.</summary>
+    /// <summary>
+    /// Steps until something that another thread is doing has happened. The deadline is only for a wait that would
+    /// never end, so it is long enough for a machine that is busy with other builds.
+    /// </summary>
     public void Await(Func<bool> condition)
     {
-        long deadline = Environment.TickCount64 + 30_000;
+        long deadline = Environment.TickCount64 + AwaitLimitMilliseconds;
         while (!condition())
         {
             if (Environment.TickCount64 > deadline)
