@@ -1,49 +1,84 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Savannah.Server;
 
 /// <summary>
-/// Takes connections from the system only while the server holds fewer than it can (<see cref="ConnectionDoor"/>).
+/// Kestrel's listening sockets, which take connections from the system only while the server holds fewer than it can,
+/// and let in only those whose address has a place left (<see cref="ConnectionDoor"/>).
 /// A connection takes a file handle as soon as it is taken, before the server has looked at it, so a crowd that came
 /// faster than the server turns it away would otherwise take them all, and the process ended with "Out of memory.".
-/// While the server is full the next connections wait in the system's queue, and get in as others close.
+/// While the server is full the next connections wait in the system's queue, and get in as others close. A connection
+/// that its address has no place for is closed as it is taken, before the server has made anything of it: turned
+/// away later, each cost the server about five kilobytes and half as much again of its time.
 /// </summary>
-/// <param name="sockets">
-/// Kestrel's own transport, as the services make it: their options give it the server's pool of pinned buffers. A
-/// transport of default options takes ordinary arrays instead, which the collector must then step around.
-/// </param>
-internal sealed class AcceptGate(ConnectionDoor door, SocketTransportFactory sockets) : IConnectionListenerFactory
+internal sealed class AcceptGate(ConnectionDoor door) : IConnectionListenerFactory
 {
-    public async ValueTask<IConnectionListener> BindAsync(
-        EndPoint endpoint, CancellationToken cancellationToken = default) =>
-        new Listener(await sockets.BindAsync(endpoint, cancellationToken), door);
+    /// <summary>The connections that the system may keep waiting for the server, as Kestrel keeps them.</summary>
+    private const int Backlog = 512;
 
-    private sealed class Listener(IConnectionListener inner, ConnectionDoor door) : IConnectionListener
+    public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default)
     {
-        public EndPoint EndPoint => inner.EndPoint;
+        Socket listening = SocketTransportOptions.CreateDefaultBoundListenSocket(endpoint);
+        listening.Listen(Backlog);
+        return ValueTask.FromResult<IConnectionListener>(new Listener(listening, door));
+    }
+
+    private sealed class Listener(Socket listening, ConnectionDoor door) : IConnectionListener
+    {
+        private readonly SocketConnectionContextFactory _connections =
+            new(new SocketConnectionFactoryOptions(), NullLogger.Instance);
+
+        public EndPoint EndPoint => listening.LocalEndPoint!;
 
         public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
         {
-            await door.WaitForRoomAsync(cancellationToken);
-            ConnectionContext? connection = null;
-            try
+            while (true)
             {
-                connection = await inner.AcceptAsync(cancellationToken);
-                return connection;
-            }
-            finally
-            {
-                // The door gives the room back once an accepted connection ends.
-                if (connection is null)
+                await door.WaitForRoomAsync(cancellationToken);
+                Socket? accepted = null;
+                try
+                {
+                    accepted = await listening.AcceptAsync(cancellationToken);
+                }
+                catch (SocketException fault) when (fault.SocketErrorCode != SocketError.OperationAborted)
+                {
+                    // Reset by its client while it waited in the system's queue: the next one is taken instead.
+                }
+                catch (Exception fault)
+                    when (fault is SocketException or ObjectDisposedException or OperationCanceledException)
+                {
+                    // The server has stopped listening.
                     door.GiveBackRoom();
+                    return null;
+                }
+
+                if (accepted is not null && door.TryLetIn(accepted.RemoteEndPoint))
+                {
+                    // The door gives the room back once the connection ends.
+                    accepted.NoDelay = true;
+                    return _connections.Create(accepted);
+                }
+
+                accepted?.Dispose();
+                door.GiveBackRoom();
             }
         }
 
-        public ValueTask UnbindAsync(CancellationToken cancellationToken = default) =>
-            inner.UnbindAsync(cancellationToken);
+        public ValueTask UnbindAsync(CancellationToken cancellationToken = default)
+        {
+            listening.Dispose();
+            return ValueTask.CompletedTask;
+        }
 
-        public ValueTask DisposeAsync() => inner.DisposeAsync();
+        public ValueTask DisposeAsync()
+        {
+            listening.Dispose();
+            _connections.Dispose();
+            return ValueTask.CompletedTask;
+        }
     }
 }

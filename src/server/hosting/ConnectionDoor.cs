@@ -31,6 +31,7 @@ internal sealed class ConnectionDoor : IDisposable
     private readonly ServerOptions _options;
     private readonly Journal _journal;
     private readonly Dictionary<string, int> _openByAddress = [];
+    private readonly string _crowdedAddress;
 
     /// <summary>A place for each connection that the server can hold, taken when it is accepted.</summary>
     private readonly SemaphoreSlim _room;
@@ -40,6 +41,8 @@ internal sealed class ConnectionDoor : IDisposable
         (_options, _journal) = (options, journal);
         Ceiling = ConnectionCeiling.Of(options.FileHandles);
         _room = new SemaphoreSlim(Ceiling);
+        _crowdedAddress = string.Create(CultureInfo.InvariantCulture,
+            $"its address has {PerAddress} connections open already.");
     }
 
     /// <summary>
@@ -72,15 +75,35 @@ internal sealed class ConnectionDoor : IDisposable
 
     public void GiveBackRoom() => _room.Release();
 
-    /// <summary>Runs each connection that the gate has accepted, and gives its place back once it is closed.</summary>
+    /// <summary>
+    /// Takes a place for a connection among those of its address, as the gate accepts it. False for one that its
+    /// address has no place left for, which the gate closes at once.
+    /// </summary>
+    public bool TryLetIn(EndPoint? remote)
+    {
+        if (KeyOf(remote) is not { } key || TryTake(key))
+            return true;
+
+        _journal.Write($"Refused a connection: {_crowdedAddress}", "connections refused", _crowdedAddress);
+        return false;
+    }
+
+    /// <summary>Runs each connection that the gate has let in, and gives its places back once it is closed.</summary>
     public async Task EnterAsync(ConnectionContext connection, ConnectionDelegate next)
     {
+        long start = Stopwatch.GetTimestamp();
         try
         {
-            await AdmitAsync(connection, next);
+            await next(connection);
         }
         finally
         {
+            if (KeyOf(connection.RemoteEndPoint) is { } key)
+                Release(key);
+            bool waitedOut = Stopwatch.GetElapsedTime(start) >= Patience - ClockStep;
+            if (waitedOut && !connection.Items.ContainsKey(typeof(ConnectionDoor)))
+                Closed();
+
             // The connection keeps its file handle until the transport has closed it, a moment after this on a
             // busy machine; counted only until here, a crowd held a few hundred handles more than the ceiling.
             connection.ConnectionClosed.Register(static door => ((ConnectionDoor)door!).GiveBackRoom(), this);
@@ -89,32 +112,11 @@ internal sealed class ConnectionDoor : IDisposable
 
     public void Dispose() => _room.Dispose();
 
-    private async Task AdmitAsync(ConnectionContext connection, ConnectionDelegate next)
-    {
-        IPAddress? address = (connection.RemoteEndPoint as IPEndPoint)?.Address;
-        string? key = ClientAddress.IsExempt(address) ? null : ClientAddress.KeyOf(address!);
-        if (key is not null && !TryTake(key))
-        {
-            string why = string.Create(CultureInfo.InvariantCulture,
-                $"its address has {PerAddress} connections open already.");
-            _journal.Write($"Refused a connection: {why}", "connections refused", why);
-            return;
-        }
-
-        long start = Stopwatch.GetTimestamp();
-        try
-        {
-            await next(connection);
-        }
-        finally
-        {
-            if (key is not null)
-                Release(key);
-            bool waitedOut = Stopwatch.GetElapsedTime(start) >= Patience - ClockStep;
-            if (waitedOut && !connection.Items.ContainsKey(typeof(ConnectionDoor)))
-                Closed();
-        }
-    }
+    /// <summary>Null for an address that no limit applies to.</summary>
+    private static string? KeyOf(EndPoint? remote) =>
+        (remote as IPEndPoint)?.Address is var address && ClientAddress.IsExempt(address)
+            ? null
+            : ClientAddress.KeyOf(address!);
 
     private void Closed()
     {

@@ -7,7 +7,6 @@ using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
-using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.AspNetCore.Server.Kestrel.Https;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
@@ -124,9 +123,8 @@ public sealed class GameServer : IAsyncDisposable
         // The empty builder reads no files or variables and logs nothing, so no secret can reach a log through it.
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(Listen);
-        builder.Services.RemoveAll<IConnectionListenerFactory>().AddSingleton<SocketTransportFactory>()
-            .AddSingleton<IConnectionListenerFactory>(services =>
-                new AcceptGate(_connections, services.GetRequiredService<SocketTransportFactory>()));
+        builder.Services.RemoveAll<IConnectionListenerFactory>()
+            .AddSingleton<IConnectionListenerFactory>(new AcceptGate(_connections));
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>().AddSingleton(_options)
             .AddSingleton(rooms).AddSingleton(backend).AddSingleton(_journal).AddRoutingCore();
         LoginLimits.AddTo(builder.Services, _options);
