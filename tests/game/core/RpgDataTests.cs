@@ -47,6 +47,7 @@ public sealed class RpgDataTests
     [Theory]
     [InlineData(14, 5, 15)]
     [InlineData(-2, 1, 15)]
+    [InlineData(0, 1, 1)] // None left is not a count to repair.
     [InlineData(2, -3, 2)]
     [InlineData(3, -3, 0)]
     public void MeatStaysWithinItsBounds(int before, int change, int after) => Isolated.Run(_ =>
@@ -54,6 +55,19 @@ public sealed class RpgDataTests
         RpgData.MeatCount = before;
         Assert.Equal(after, change > 0 ? RpgData.AddMeat(change) : RpgData.ReduceMeat(-change));
         Assert.Equal(after, RpgData.MeatCount);
+    });
+
+    // The time left is halved toward zero, so an odd millisecond stays with the construction.
+    [Theory]
+    [InlineData(1001, 501)]
+    [InlineData(1, 1)]
+    [InlineData(-1001, -501)]
+    public void SpeedingUpAConstructionHalvesTheTimeLeft(long left, long leftAfter) => Isolated.Run(_ =>
+    {
+        long now = TimelineUtils.CurrentTimeMilis();
+        LocalStorage.SetLong("vantrel_decor_time_Totem", now + left);
+        Assert.Equal(now + leftAfter, RpgData.ReduceHomeElementConstructionTime("Totem"));
+        Assert.Equal(now + leftAfter, RpgData.GetElementConstructionTime("Totem"));
     });
 
     [Fact]
