@@ -94,5 +94,42 @@ public sealed class StorageTests
             Assert.Equal(["over"], heard);
         });
 
+    // Only a listener's timer is forgotten at its end; one that nobody waits for lingers until the next start.
+    [Fact]
+    public void ATimerThatNobodyWaitsForStaysStoredUntilTheNextStartFindsItOver() => Isolated.Run(
+        world =>
+        {
+            TimerManager.Create("quiet", TimeSpan.FromSeconds(2));
+            world.Run(3);
+            Assert.Equal(["quiet"], TimerDb.GetTimerNames());
+            Assert.False(TimerDb.HasTimeLeft("quiet", out _));
+        },
+        world =>
+        {
+            List<string> heard = [];
+            TimerManager.Subscribe("quiet", () => heard.Add("started"), left => heard.Add($"{left}"),
+                () => heard.Add("over"));
+            world.Run(3);
+            Assert.Empty(heard);
+            Assert.Empty(TimerDb.GetTimerNames());
+            Assert.False(LocalStorage.HasKey(TimerDb.GetTimerOverKey("quiet")));
+        });
+
+    [Fact]
+    public void ACountdownStandsStillWhileTheGameIsPaused() => Isolated.Run(world =>
+    {
+        List<int> heard = [];
+        TimerManager.Subscribe("egg", null, heard.Add, null);
+        TimerManager.Create("egg", TimeSpan.FromSeconds(10));
+        world.Run(1.5f);
+        Time.Scale = 0;
+        world.Run(5);
+        Assert.Equal([9], heard);
+
+        Time.Scale = 1;
+        world.Run(1);
+        Assert.Equal([9, 8], heard);
+    });
+
     private sealed record Coat(string Colour, int Stripes);
 }
