@@ -12,9 +12,32 @@ public sealed class LiveLabelTests
         world.Step();
         Assert.Equal(("01:02:05", 0), (label.Text, fired));
 
+        // The label is rewritten only every half second of game time, however far the clock has moved.
+        world.Clock.Advance(TimeSpan.FromSeconds(1));
+        world.Step();
+        Assert.Equal("01:02:05", label.Text);
+        world.Run(0.5f);
+        Assert.Equal("01:02:03", label.Text);
+
         world.Clock.Advance(TimeSpan.FromHours(2));
         world.Run(2);
         Assert.Equal((1, false), (fired, label.SceneObject.IsActive));
+    });
+
+    // Each case: the time left at the frame that updates the label, in milliseconds.
+    [Theory]
+    [InlineData(0, "00:00:00", 0)] // Its last millisecond is still shown.
+    [InlineData(-1, "", 1)]
+    [InlineData(90_061_000, "01:01:01", 0)] // Whole days are not shown.
+    public void ACountdownShowsItsLastMillisecondButNoDays(long left, string text, int fired) => Isolated.Run(world =>
+    {
+        Label label = new SceneObject("Countdown").Add<Label>();
+        int heard = 0;
+        DateTimeOffset frame = world.Clock.Now + TimeSpan.FromSeconds(TestWorld.FrameLength);
+        label.SceneObject.Add<Timer>(timer => timer.TimerLabel = label)
+            .StartTimer(frame.Ticks / TimeSpan.TicksPerMillisecond + left, () => heard++);
+        world.Step();
+        Assert.Equal((text, fired, fired == 0), (label.Text, heard, label.SceneObject.IsActive));
     });
 
     [Fact]

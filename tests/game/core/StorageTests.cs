@@ -71,7 +71,24 @@ public sealed class StorageTests
             world.Run(5);
             Assert.Equal(["2", "1", "0", "over"], heard);
             Assert.DoesNotContain("short", TimerDb.GetTimerNames());
+
+            // Created twice, it was listed twice, and its end takes away one of them.
+            Assert.Equal(["egg"], TimerDb.GetTimerNames());
+            Assert.False(LocalStorage.HasKey(TimerDb.GetTimerOverKey("egg")));
         });
+
+    [Fact]
+    public void ATimerHasTimeLeftUpToItsLastMillisecond() => Isolated.Run(world =>
+    {
+        long now = TimelineUtils.CurrentTimeMilis();
+        TimerDb.AddTimer("egg", TimeSpan.FromMilliseconds(now));
+        Assert.True(TimerDb.HasTimeLeft("egg", out TimeSpan end));
+        Assert.Equal(TimeSpan.FromMilliseconds(now), end);
+
+        world.Clock.Advance(TimeSpan.FromMilliseconds(1));
+        Assert.False(TimerDb.HasTimeLeft("egg", out end));
+        Assert.Equal(TimeSpan.Zero, end);
+    });
 
     // Were the timer deleted after its end had been announced, a callback that starts it again would lose its new end.
     [Fact]
@@ -115,20 +132,27 @@ public sealed class StorageTests
             Assert.False(LocalStorage.HasKey(TimerDb.GetTimerOverKey("quiet")));
         });
 
+    // A countdown created again under its name replaces the one before; a listener that has left hears nothing.
     [Fact]
-    public void ACountdownStandsStillWhileTheGameIsPaused() => Isolated.Run(world =>
+    public void ACountdownIsReplacedUnderItsNameAndStandsStillWhileTheGameIsPaused() => Isolated.Run(world =>
     {
-        List<int> heard = [];
-        TimerManager.Subscribe("egg", null, heard.Add, null);
-        TimerManager.Create("egg", TimeSpan.FromSeconds(10));
+        List<string> heard = [], gone = [];
+        Action goneStarted = () => gone.Add("started"), goneOver = () => gone.Add("over");
+        Action<int> goneLeft = left => gone.Add($"{left}");
+        TimerManager.Subscribe("egg", goneStarted, goneLeft, goneOver);
+        TimerManager.Subscribe("egg", () => heard.Add("started"), left => heard.Add($"{left}"), () => heard.Add("over"));
+        TimerManager.Unsubscribe("egg", goneStarted, goneLeft, goneOver);
+        TimerManager.Create("egg", TimeSpan.FromSeconds(99));
+        TimerManager.Create("egg", TimeSpan.FromSeconds(3));
         world.Run(1.5f);
         Time.Scale = 0;
         world.Run(5);
-        Assert.Equal([9], heard);
+        Assert.Equal(["started", "started", "2"], heard);
 
         Time.Scale = 1;
-        world.Run(1);
-        Assert.Equal([9, 8], heard);
+        world.Run(2);
+        Assert.Equal(["started", "started", "2", "1", "0", "over"], heard);
+        Assert.Empty(gone);
     });
 
     private sealed record Coat(string Colour, int Stripes);
