@@ -54,6 +54,31 @@ public sealed class LiveLabelTests
         Assert.Equal(("6", 7), (label.Text, RpgData.CoinsAmount));
     });
 
+    // Keys of their own beside the record's, with defaults of their own, each read once and then kept.
+    [Fact]
+    public void TheBindablePropertiesReadTheirKeysOnceAndWriteThemThrough() => Isolated.Run(_ =>
+    {
+        Assert.Equal((0, 0, 15, "", 0.5f, 0.5f, false, 1f, 500), (RpgDataExperimental.CoinsAmount.Value,
+            RpgDataExperimental.MeatCount.Value, RpgDataExperimental.MeaetCountMax.Value,
+            RpgDataExperimental.PlayerName.Value, RpgDataExperimental.SoundLevel.Value,
+            RpgDataExperimental.MusicLevel.Value, RpgDataExperimental.IsCameraFixed.Value,
+            RpgDataExperimental.TurnSensitivity.Value, RpgDataExperimental.PriceForCub.Value));
+        LocalStorage.SetInt("vantrel_meatcount", 9);
+        Assert.Equal(0, RpgDataExperimental.MeatCount.Value);
+
+        (RpgDataExperimental.MeatCount.Value, RpgDataExperimental.MeaetCountMax.Value) = (1, 2);
+        (RpgDataExperimental.PlayerName.Value, RpgDataExperimental.SoundLevel.Value) = ("Ayo", 0.1f);
+        (RpgDataExperimental.MusicLevel.Value, RpgDataExperimental.IsCameraFixed.Value) = (0.2f, true);
+        (RpgDataExperimental.TurnSensitivity.Value, RpgDataExperimental.PriceForCub.Value) = (0.3f, 3);
+        Assert.Equal((1, 2, "Ayo", 0.1f, 0.2f, true, 0.3f, 3), (LocalStorage.GetInt("vantrel_meatcount"),
+            LocalStorage.GetInt("MeatCountMax"), LocalStorage.GetString("vantrel_player_name"),
+            LocalStorage.GetFloat("vantrel_sound_level"), LocalStorage.GetFloat("vantrel_music_level"),
+            LocalStorage.GetBool("vantrel_is_camera_fixed"), LocalStorage.GetFloat("vantrel_turn_sensitivity"),
+            LocalStorage.GetInt("PriceForCub")));
+        LocalStorage.SetBool("vantrel_is_camera_fixed", false);
+        Assert.True(RpgDataExperimental.IsCameraFixed.Value);
+    });
+
     [Theory]
     [InlineData("a.b.c", "Path is incorrect")]
     [InlineData("Nobody.CoinsAmount", "Class not found: Nobody")]

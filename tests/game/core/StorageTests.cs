@@ -82,6 +82,7 @@ public sealed class StorageTests
     {
         long now = TimelineUtils.CurrentTimeMilis();
         TimerDb.AddTimer("egg", TimeSpan.FromMilliseconds(now));
+        Assert.Equal($"{now}", LocalStorage.GetString("timerdb_delayFor_egg"));
         Assert.True(TimerDb.HasTimeLeft("egg", out TimeSpan end));
         Assert.Equal(TimeSpan.FromMilliseconds(now), end);
 
