@@ -9,12 +9,15 @@ public sealed class StorageTests
         LocalStorage.SetInt("two", 2);
         LocalStorage.SetString("empty", "");
         LocalStorage.SetString("broken", "{");
+        LocalStorage.SetBool("off", false);
 
         Assert.Equal("-5", Preferences.GetString("long"));
         Assert.Equal((-5, 9), (LocalStorage.GetLong("long"), LocalStorage.GetLong("absent", 9)));
         Assert.Equal((false, true), (LocalStorage.GetBool("two", true), LocalStorage.GetBool("absent", true)));
+        Assert.Equal((false, false, 0), (LocalStorage.GetBool("absent", false), LocalStorage.GetBool("off", true),
+            Preferences.GetInt("off", 9)));
         Assert.Throws<FormatException>(() => LocalStorage.GetLong("empty", 9));
-        Assert.Equal(9, new PreferencesStorage().GetLong("empty", 9));
+        Assert.Equal((9, -5), (new PreferencesStorage().GetLong("empty", 9), new PreferencesStorage().GetLong("long", 9)));
         Assert.Null(LocalStorage.GetObject<TwDataDto>("absent"));
         Assert.Null(new PreferencesStorage().GetObject<TwDataDto>("broken"));
         string error = Assert.Single(world.TakeErrors());
