@@ -17,7 +17,8 @@ public sealed class StorageTests
         Assert.Equal((false, false, 0), (LocalStorage.GetBool("absent", false), LocalStorage.GetBool("off", true),
             Preferences.GetInt("off", 9)));
         Assert.Throws<FormatException>(() => LocalStorage.GetLong("empty", 9));
-        Assert.Equal((9, -5), (new PreferencesStorage().GetLong("empty", 9), new PreferencesStorage().GetLong("long", 9)));
+        var second = new PreferencesStorage();
+        Assert.Equal((9, -5), (second.GetLong("empty", 9), second.GetLong("long", 9)));
         Assert.Null(LocalStorage.GetObject<TwDataDto>("absent"));
         Assert.Null(new PreferencesStorage().GetObject<TwDataDto>("broken"));
         string error = Assert.Single(world.TakeErrors());
@@ -144,7 +145,8 @@ public sealed class StorageTests
         Action goneStarted = () => gone.Add("started"), goneOver = () => gone.Add("over");
         Action<int> goneLeft = left => gone.Add($"{left}");
         TimerManager.Subscribe("egg", goneStarted, goneLeft, goneOver);
-        TimerManager.Subscribe("egg", () => heard.Add("started"), left => heard.Add($"{left}"), () => heard.Add("over"));
+        TimerManager.Subscribe(
+            "egg", () => heard.Add("started"), left => heard.Add($"{left}"), () => heard.Add("over"));
         TimerManager.Unsubscribe("egg", goneStarted, goneLeft, goneOver);
         TimerManager.Create("egg", TimeSpan.FromSeconds(99));
         TimerManager.Create("egg", TimeSpan.FromSeconds(3));
