@@ -62,4 +62,16 @@ public sealed class RestoreDocumentTests
                 CubSystem.GetCubIds().Select(CubSystem.GetCubeById)
                     .Select(cub => (cub.CubName, cub.IsBoy, cub.Progress)));
         });
+
+    [Fact]
+    public void ADocumentWithoutPetsOrIconsLeavesThemAsTheyWere() => Isolated.Run(_ =>
+    {
+        GameContent.Install();
+        StateSaver state = RpgData.ConfigurePlayerState(force: true);
+        (state.PetsBought, state.IconsBought) = ("", "");
+        LocalStorage.SetInt("pet_bought_2", 1);
+        LocalStorage.SetInt("vantrel_icon_13", 1);
+        RpgData.RestorePlayerData(state);
+        Assert.Equal((1, 1), (LocalStorage.GetInt("pet_bought_2"), LocalStorage.GetInt("vantrel_icon_13")));
+    });
 }
