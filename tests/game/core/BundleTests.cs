@@ -57,6 +57,7 @@ public sealed class BundleTests
         File.WriteAllText(BundleUtils.GetBundlePath("snow"), "rot");
         Assert.Equal("snow", BareScenes.Travel(world, () => LoadingSceneController.LoadBundle("snow")));
         Assert.Equal("snow", BareScenes.Travel(world, LoadingSceneController.RestartCurrent));
+        Assert.False(LoadingSceneController.IsMultiplayerScene);
 
         BareScenes.Travel(world, () => LoadingSceneController.LoadScene(CoreConfig.GameScene));
         Assert.Equal(CoreConfig.GameScene,
