@@ -45,6 +45,25 @@ public sealed class BundleTests
             Assert.False(Manager.BundleExistsAndValid("snow"));
         });
 
+    // The file is spoilt under the open location: only opening it anew would notice.
+    [Fact]
+    public void TheLocationBeingPlayedIsKeptOpenWhenAskedForAgainOrRestarted() => Isolated.Run(world =>
+    {
+        Publish(world, Primary, Zip("land.json", "good"));
+        Start(world);
+        Assert.Equal("finished", Download(world));
+        Assert.Equal("snow", BareScenes.Travel(world, () => LoadingSceneController.LoadBundle("snow")));
+
+        File.WriteAllText(BundleUtils.GetBundlePath("snow"), "rot");
+        Assert.Equal("snow", BareScenes.Travel(world, () => LoadingSceneController.LoadBundle("snow")));
+        Assert.Equal("snow", BareScenes.Travel(world, LoadingSceneController.RestartCurrent));
+        Assert.False(LoadingSceneController.IsMultiplayerScene);
+
+        BareScenes.Travel(world, () => LoadingSceneController.LoadScene(CoreConfig.GameScene));
+        Assert.Equal(CoreConfig.GameScene,
+            BareScenes.Travel(world, () => LoadingSceneController.LoadBundle("snow")));
+    });
+
     [Fact]
     public void ACorruptOrCancelledDownloadIsNeverValidAndCanBeRepeated() => Isolated.Run(world =>
     {

@@ -2,6 +2,13 @@ namespace Savannah.Game.Tests;
 
 public sealed class RestoreDocumentTests
 {
+    // Numbers that the document carries under keys of other features, each set away from its default.
+    private static readonly (string Key, int Value)[] Numbers =
+    [
+        ("vantrel_current_icon", 3), ("homeCS_firstTimeMate", 0), ("homeCS_firsttime", 0),
+        ("bundle_purchased_dlc_forestscene", 1), ("vantrel_lastQid_Bolgrith", 12), ("pet_bought_2", 1),
+    ];
+
     [Fact]
     public void ANewPlayersDocumentHasTheDefaultsAndIsKeptUntilForced() => Isolated.Run(_ =>
     {
@@ -26,6 +33,12 @@ public sealed class RestoreDocumentTests
             CubSystem.GetCubeById(1).Progress = 0.25f;
             LocalStorage.SetString("vantrel_skins_storage_1", "skin_1;skin_2;");
             LocalStorage.SetInt("vantrel_icon_13", 1);
+            LocalStorage.SetString("vantrel_skin_1", "skin_3");
+            LocalStorage.SetString("vantrel_new_skins_1", "skin_3;");
+            RpgData.IsGameTutorialEnded = true;
+            foreach ((string key, int value) in Numbers)
+                LocalStorage.SetInt(key, value);
+            LocalStorage.SetString("vantrel_simplequest_Bolgrith_ids", "4;5;");
             StateSaver state = Json.Read<StateSaver>(Json.Write(RpgData.ConfigurePlayerState(force: true)))!;
             state.HomeElements = "Totem;";
 
@@ -38,10 +51,27 @@ public sealed class RestoreDocumentTests
             Assert.Equal((90, false, true), (RpgData.CoinsAmount, RpgData.IsPlayerBoy, RpgData.FindMate));
             Assert.Equal((1, 1), (RpgData.CurrentPlayerLevel, LocalStorage.GetInt("vantrel_icon_13")));
             Assert.Equal("skin_1;skin_2;", LocalStorage.GetString("vantrel_skins_storage_1"));
+            Assert.Equal(("skin_3", "skin_3;"),
+                (LocalStorage.GetString("vantrel_skin_1"), LocalStorage.GetString("vantrel_new_skins_1")));
+            Assert.True(RpgData.IsGameTutorialEnded);
+            Assert.Equal(Numbers, Numbers.Select(entry => (entry.Key, LocalStorage.GetInt(entry.Key, -1))));
+            Assert.Equal("4;5;", LocalStorage.GetString("vantrel_simplequest_Bolgrith_ids"));
             Assert.Equal((true, false), (RpgData.IsHomeElementOpened("Totem"), RpgData.IsHomeElementOpened("")));
             Assert.Equal(
                 [("Ada", false, 0), ("Bo", true, 0.25f)],
                 CubSystem.GetCubIds().Select(CubSystem.GetCubeById)
                     .Select(cub => (cub.CubName, cub.IsBoy, cub.Progress)));
         });
+
+    [Fact]
+    public void ADocumentWithoutPetsOrIconsLeavesThemAsTheyWere() => Isolated.Run(_ =>
+    {
+        GameContent.Install();
+        StateSaver state = RpgData.ConfigurePlayerState(force: true);
+        (state.PetsBought, state.IconsBought) = ("", "");
+        LocalStorage.SetInt("pet_bought_2", 1);
+        LocalStorage.SetInt("vantrel_icon_13", 1);
+        RpgData.RestorePlayerData(state);
+        Assert.Equal((1, 1), (LocalStorage.GetInt("pet_bought_2"), LocalStorage.GetInt("vantrel_icon_13")));
+    });
 }

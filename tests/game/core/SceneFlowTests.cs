@@ -9,6 +9,7 @@ public sealed class SceneFlowTests
             BareScenes.Install();
             Assert.Equal("TutorialScene-BolgriSavannah-Android", BareScenes.Boot(world));
             Assert.False(LoadingSceneController.ShowStartUiOnEnterHome);
+            Assert.True(Device.KeepScreenAwake);
             RpgData.IsGameTutorialEnded = true;
             RpgData.QualityLevel = (int)LevelOfQuality.LOW;
             Assert.Equal(CoreConfig.GameScene,
@@ -74,5 +75,22 @@ public sealed class SceneFlowTests
         else
             LoadingSceneController.LoadScene(CoreConfig.HomeScene);
         Assert.Equal(told, leaves);
+    });
+
+    // A location that isn't on the disk whole is refused where the player stands, without the loading scene.
+    [Fact]
+    public void ALocationThatIsNotThereIsRefusedOnTheSpot() => Isolated.Run(world =>
+    {
+        BareScenes.Install();
+        string here = BareScenes.Boot(world);
+        Assert.True(LoadingSceneController.IsProfileRestored);
+        LocalStorage.SetBool("vantrel_old_profile_restored", false);
+        Assert.False(LoadingSceneController.IsProfileRestored);
+
+        LoadingSceneController.LoadBundle(Bundles.Snow);
+        world.Step();
+        Assert.Equal((here, false), (Scenes.Active.Name, Scenes.IsActive(CoreConfig.LoadingScene)));
+        Assert.Empty(TroubleNoticeGuiController.Waiting);
+        Assert.EndsWith("Trying to load not valid bundle", Assert.Single(world.TakeErrors()));
     });
 }

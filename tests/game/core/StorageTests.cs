@@ -9,12 +9,16 @@ public sealed class StorageTests
         LocalStorage.SetInt("two", 2);
         LocalStorage.SetString("empty", "");
         LocalStorage.SetString("broken", "{");
+        LocalStorage.SetBool("off", false);
 
         Assert.Equal("-5", Preferences.GetString("long"));
         Assert.Equal((-5, 9), (LocalStorage.GetLong("long"), LocalStorage.GetLong("absent", 9)));
         Assert.Equal((false, true), (LocalStorage.GetBool("two", true), LocalStorage.GetBool("absent", true)));
+        Assert.Equal((false, false, 0), (LocalStorage.GetBool("absent", false), LocalStorage.GetBool("off", true),
+            Preferences.GetInt("off", 9)));
         Assert.Throws<FormatException>(() => LocalStorage.GetLong("empty", 9));
-        Assert.Equal(9, new PreferencesStorage().GetLong("empty", 9));
+        var second = new PreferencesStorage();
+        Assert.Equal((9, -5), (second.GetLong("empty", 9), second.GetLong("long", 9)));
         Assert.Null(LocalStorage.GetObject<TwDataDto>("absent"));
         Assert.Null(new PreferencesStorage().GetObject<TwDataDto>("broken"));
         string error = Assert.Single(world.TakeErrors());
@@ -71,7 +75,25 @@ public sealed class StorageTests
             world.Run(5);
             Assert.Equal(["2", "1", "0", "over"], heard);
             Assert.DoesNotContain("short", TimerDb.GetTimerNames());
+
+            // Created twice, it was listed twice, and its end takes away one of them.
+            Assert.Equal(["egg"], TimerDb.GetTimerNames());
+            Assert.False(LocalStorage.HasKey(TimerDb.GetTimerOverKey("egg")));
         });
+
+    [Fact]
+    public void ATimerHasTimeLeftUpToItsLastMillisecond() => Isolated.Run(world =>
+    {
+        long now = TimelineUtils.CurrentTimeMilis();
+        TimerDb.AddTimer("egg", TimeSpan.FromMilliseconds(now));
+        Assert.Equal($"{now}", LocalStorage.GetString("timerdb_delayFor_egg"));
+        Assert.True(TimerDb.HasTimeLeft("egg", out TimeSpan end));
+        Assert.Equal(TimeSpan.FromMilliseconds(now), end);
+
+        world.Clock.Advance(TimeSpan.FromMilliseconds(1));
+        Assert.False(TimerDb.HasTimeLeft("egg", out end));
+        Assert.Equal(TimeSpan.Zero, end);
+    });
 
     // Were the timer deleted after its end had been announced, a callback that starts it again would lose its new end.
     [Fact]
@@ -93,6 +115,51 @@ public sealed class StorageTests
             world.Run(4);
             Assert.Equal(["over"], heard);
         });
+
+    // Only a listener's timer is forgotten at its end; one that nobody waits for lingers until the next start.
+    [Fact]
+    public void ATimerThatNobodyWaitsForStaysStoredUntilTheNextStartFindsItOver() => Isolated.Run(
+        world =>
+        {
+            TimerManager.Create("quiet", TimeSpan.FromSeconds(2));
+            world.Run(3);
+            Assert.Equal(["quiet"], TimerDb.GetTimerNames());
+            Assert.False(TimerDb.HasTimeLeft("quiet", out _));
+        },
+        world =>
+        {
+            List<string> heard = [];
+            TimerManager.Subscribe("quiet", () => heard.Add("started"), left => heard.Add($"{left}"),
+                () => heard.Add("over"));
+            world.Run(3);
+            Assert.Empty(heard);
+            Assert.Empty(TimerDb.GetTimerNames());
+            Assert.False(LocalStorage.HasKey(TimerDb.GetTimerOverKey("quiet")));
+        });
+
+    // A countdown created again under its name replaces the one before; a listener that has left hears nothing.
+    [Fact]
+    public void ACountdownIsReplacedUnderItsNameAndStandsStillWhileTheGameIsPaused() => Isolated.Run(world =>
+    {
+        List<string> heard = [], gone = [];
+        Action goneStarted = () => gone.Add("started"), goneOver = () => gone.Add("over");
+        Action<int> goneLeft = left => gone.Add($"{left}");
+        TimerManager.Subscribe("egg", goneStarted, goneLeft, goneOver);
+        TimerManager.Subscribe(
+            "egg", () => heard.Add("started"), left => heard.Add($"{left}"), () => heard.Add("over"));
+        TimerManager.Unsubscribe("egg", goneStarted, goneLeft, goneOver);
+        TimerManager.Create("egg", TimeSpan.FromSeconds(99));
+        TimerManager.Create("egg", TimeSpan.FromSeconds(3));
+        world.Run(1.5f);
+        Time.Scale = 0;
+        world.Run(5);
+        Assert.Equal(["started", "started", "2"], heard);
+
+        Time.Scale = 1;
+        world.Run(2);
+        Assert.Equal(["started", "started", "2", "1", "0", "over"], heard);
+        Assert.Empty(gone);
+    });
 
     private sealed record Coat(string Colour, int Stripes);
 }

@@ -42,6 +42,14 @@ public sealed class TimeTests
         Assert.Equal(expected, course.Line);
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 0f, 0.3f)]
+    [InlineData(0f, 0.5f, 0f, 0.125f)]
+    [InlineData(0f, 0f, 0.5f, 0.225f)]
+    [InlineData(1f, 1f, 1f, 1f)]
+    public void HealthWeighsMostInGrowthThenHungerThenJoy(float hunger, float joy, float health, float speed) =>
+        Assert.Equal(speed, TimelineUtils.GeneralProgressSpeed(hunger, joy, health), 0.0001f);
+
     [Fact]
     public void TheClockCountsFromYearOneAndWeeksBeginOnSunday() => Isolated.Run(world =>
     {
@@ -57,6 +65,10 @@ public sealed class TimeTests
         TimeManager.Instance.SetTimeScale(0.5f);
         TimeManager.Instance.PauseGame();
         Assert.Equal((0, 0.01f), (Time.Scale, Time.PhysicsStep));
+
+        TimeManager.Instance.SetTimeScale(1);
+        Assert.Equal((1, 0.02f), (Time.Scale, Time.PhysicsStep));
+        TimeManager.Instance.SetTimeScale(0.5f);
 
         Scenes.Register(SceneRecipe.Of("Next", _ => { }));
         Scenes.Load("Next");
