@@ -4,12 +4,20 @@ public sealed class CombatTests
 {
     private const string NoCrits = """{ "ATKInit": 20, "critPercents": -1, "ragePerAttack": 8 }""";
     private const string AllCrits = """{ "ATKInit": 20, "critPercents": 99 }""";
+    private const string NarrowStealth = """{ "ATKInit": 20, "critPercents": 99, "stealthAttackAngle": 40 }""";
+    private const string WideStealth = """{ "ATKInit": 20, "critPercents": 99, "stealthAttackAngle": 180 }""";
 
+    // The player stands due south of the animal, so its bearing is how far its back is turned from the player: past
+    // the stealth angle, or with the player ahead of its flank, the bite is no longer a surprise.
     [Theory]
     [InlineData(NoCrits, 180, 20)]
     [InlineData(AllCrits, 180, 25)]
     [InlineData(AllCrits, 0, 50)]
     [InlineData(NoCrits, 90, 20)]
+    [InlineData(NarrowStealth, 39, 50)]
+    [InlineData(NarrowStealth, 41, 25)]
+    [InlineData(WideStealth, 80, 50)]
+    [InlineData(WideStealth, 150, 25)]
     public void ABiteIsHarderWhenCriticalAndDoubledFromBehind(string balance, float victimYaw, int damage) =>
         Isolated.Run(world =>
         {
