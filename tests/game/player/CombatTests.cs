@@ -163,14 +163,15 @@ public sealed class CombatTests
     });
 
     [Fact]
-    public void HealthReturnsInWholePointsOnceTheFightIsOver() => Isolated.Run(world =>
+    public void AWoundGivesRageAndHealsInWholePointsOnceTheFightIsOver() => Isolated.Run(world =>
     {
         var arena = new Arena(
-            world, """{ "HPRestoreSpeed": 2.5, "healthPerPoint": [120], "restoreStatsDelayTime": 3 }""");
+            world,
+            """{ "HPRestoreSpeed": 2.5, "healthPerPoint": [120], "restoreStatsDelayTime": 3, "ragePerDamage": 6 }""");
         arena.Player.TakeDamage(50);
 
         world.Run(2.9f);
-        Assert.Equal(70, arena.Player.LS.CurrentHealth);
+        Assert.Equal((70, 6), (arena.Player.LS.CurrentHealth, arena.Player.Rage.CurrentRage));
         world.Run(5.4f);
         Assert.Equal(80, arena.Player.LS.CurrentHealth);
     });
