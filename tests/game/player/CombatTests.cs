@@ -10,24 +10,29 @@ public sealed class CombatTests
     // The player stands due south of the animal, so its bearing is how far its back is turned from the player: past
     // the stealth angle, or with the player ahead of its flank, the bite is no longer a surprise.
     [Theory]
-    [InlineData(NoCrits, 180, 20)]
-    [InlineData(AllCrits, 180, 25)]
-    [InlineData(AllCrits, 0, 50)]
-    [InlineData(NoCrits, 90, 20)]
-    [InlineData(NarrowStealth, 39, 50)]
-    [InlineData(NarrowStealth, 41, 25)]
-    [InlineData(WideStealth, 80, 50)]
-    [InlineData(WideStealth, 150, 25)]
-    public void ABiteIsHarderWhenCriticalAndDoubledFromBehind(string balance, float victimYaw, int damage) =>
-        Isolated.Run(world =>
-        {
-            var arena = new Arena(world, balance);
-            MobAi victim = arena.AddAnimal(0, 2, victimYaw);
+    [InlineData(NoCrits, 180, 20, false)]
+    [InlineData(AllCrits, 180, 25, false)]
+    [InlineData(AllCrits, 0, 50, true)]
+    [InlineData(NoCrits, 90, 20, false)]
+    [InlineData(NarrowStealth, 39, 50, true)]
+    [InlineData(NarrowStealth, 41, 25, false)]
+    [InlineData(WideStealth, 80, 50, true)]
+    [InlineData(WideStealth, 150, 25, false)]
+    public void ABiteIsHarderWhenCriticalAndDoubledFromBehind(
+        string balance, float victimYaw, int damage, bool surprise) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, balance);
+        MobAi victim = arena.AddAnimal(0, 2, victimYaw);
+        SoundClip sneak = AudioConfig.GetSoundByName(AudioClipsKeys.SneakAttack)!.Clip;
 
-            arena.Player.OnSimpleAttack();
+        arena.Player.OnSimpleAttack();
 
-            Assert.Equal(1000 - damage, victim.LS.CurrentHealth);
-        });
+        Assert.Equal(1000 - damage, victim.LS.CurrentHealth);
+        Assert.Equal(
+            (surprise, surprise),
+            (Scenes.FindAll<Label>().Exists(label => label.Term == "SneakAttackLabelKey"),
+                Scenes.FindAll<SoundSource>().Exists(source => source.IsPlaying && source.Clip == sneak)));
+    });
 
     [Theory]
     [InlineData(2, BossType.None, 30)]
