@@ -154,6 +154,26 @@ public sealed class CombatTests
             Assert.False(victim.IsPounced);
         });
 
+    // Past a bite's reach ahead, a pounce still lands and is heard; behind the player it is neither.
+    [Theory]
+    [InlineData(2.8f, 999)]
+    [InlineData(-2, 1000)]
+    public void APounceReachesTwiceAsFarAsABiteAndIsHeardOnlyWhenItLands(float z, int health) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world, NoCrits);
+            MobAi victim = arena.AddAnimal(0, z);
+            SoundClip sweep = AudioConfig.GetSoundByName(AudioClipsKeys.Sweep)!.Clip;
+
+            arena.Player.OnSimpleAttack();
+            Assert.Equal(1000, victim.LS.CurrentHealth);
+            arena.Player.OnPounce();
+            Assert.Equal(
+                (health, health < 1000),
+                (victim.LS.CurrentHealth,
+                    Scenes.FindAll<SoundSource>().Exists(source => source.IsPlaying && source.Clip == sweep)));
+        });
+
     [Fact]
     public void AStunnedAnimalStaysTheTargetWhenAnotherComesNearer() => Isolated.Run(world =>
     {
