@@ -216,6 +216,30 @@ public sealed class CombatTests
         });
 
     [Theory]
+    [InlineData(false, "-7")]
+    [InlineData(true, "Crit! -7")]
+    public void ADamageLabelTellsTheHit(bool crit, string text) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        RpgUtils.SpawnDamageLabelText(arena.Player.SceneObject, PrefabManager.DamageLabel, 7, crit);
+        Assert.Single(Scenes.FindAll<Label>(), label => label.Text == text);
+    });
+
+    [Fact]
+    public void AFloatingLabelRisesAMetreASecondAndGoesWithItsParentAfterThreeSeconds() => Isolated.Run(world =>
+    {
+        var label = new SceneObject("Label");
+        SceneObject text = label.AddChild("Text");
+        text.Add<DamageLabel>();
+        world.Run(2);
+        Assert.InRange(text.Transform.Position.Y, 1.9f, 2.1f);
+        world.Run(0.9f);
+        Assert.True(label.Exists());
+        world.Run(0.2f);
+        Assert.False(label.Exists());
+    });
+
+    [Theory]
     [InlineData(3.5f, 0, true)]
     [InlineData(3.6f, 0, false)]
     [InlineData(3, 29, true)]
