@@ -239,6 +239,24 @@ public sealed class CombatTests
         Assert.False(label.Exists());
     });
 
+    // A words label starts half way up the animal's body, the extra-coins marker rides a little over its top, and the
+    // stun sign sits on top of its box where it has one.
+    [Fact]
+    public void MarkersHangAtTheirOwnHeightsOverTheAnimal() => Isolated.Run(world =>
+    {
+        var animal = new SceneObject("Animal");
+        animal.Transform.Position = new Vector3(1, 2, 3);
+        animal.Add<SphereCollider>(body => body.Radius = 0.5f);
+        animal.Add<BoxCollider>(box => box.Size = new Vector3(1, 3, 1));
+        world.Step();
+        var marker = new Template("Marker", _ => { });
+
+        Assert.Equal(2.5f, RpgUtils.SpawnTextLabelOverObject(animal, marker).Transform.Position.Y, 3);
+        Assert.Equal(5, RpgUtils.SpawnGOOverObject(animal, marker).Transform.Position.Y, 3);
+        SceneObject coins = RpgUtils.SpawnExtraCoinsFeature(animal, marker);
+        Assert.Equal((3.28f, animal.Transform), (MathF.Round(coins.Transform.Position.Y, 3), coins.Transform.Parent));
+    });
+
     [Theory]
     [InlineData(3.5f, 0, true)]
     [InlineData(3.6f, 0, false)]
