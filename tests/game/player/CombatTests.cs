@@ -67,16 +67,19 @@ public sealed class CombatTests
         Assert.Equal(1000 - 50 - 25, victim.LS.CurrentHealth);
     });
 
-    [Fact]
-    public void NoAnimalIsTakenUnawaresInARoomAndTheRoomCountsTheDamage() => Isolated.Run(world =>
-    {
-        var arena = new Arena(world, AllCrits);
-        MobAi victim = arena.AddAnimal(0, 2, 0);
-        LoadingSceneController.IsMultiplayerScene = true;
+    [Theory]
+    [InlineData(false, 50, 0)]
+    [InlineData(true, 25, 25)]
+    public void NoAnimalIsTakenUnawaresInARoomAndOnlyTheRoomCountsTheDamage(bool inRoom, int damage, int counted) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world, AllCrits);
+            MobAi victim = arena.AddAnimal(0, 2, 0);
+            LoadingSceneController.IsMultiplayerScene = inRoom;
 
-        arena.Player.OnSimpleAttack();
-        Assert.Equal((1000 - 25, 25), (victim.LS.CurrentHealth, RpgData.TotalDamagePerOnlineSession));
-    });
+            arena.Player.OnSimpleAttack();
+            Assert.Equal((1000 - damage, counted), (victim.LS.CurrentHealth, RpgData.TotalDamagePerOnlineSession));
+        });
 
     [Fact]
     public void TheSlashShowsItsBadgeEvenWhenItMissesEveryone() => Isolated.Run(world =>
