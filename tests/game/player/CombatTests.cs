@@ -204,19 +204,34 @@ public sealed class CombatTests
         Assert.Equal(80, arena.Player.LS.CurrentHealth);
     });
 
+    // The last row heals 100 points a second, more than one in each physics step, and so two at a time.
     [Theory]
-    [InlineData(40, "2", 30)]
-    [InlineData(50, "2", 44)]
-    [InlineData(100, "2.9", 99)]
-    public void HealthReturnsAtAWholeShareOfTheMaximumASecond(int maximum, string speed, int health) =>
+    [InlineData(40, "2", 10, 30)]
+    [InlineData(50, "2", 10, 44)]
+    [InlineData(100, "2.9", 10, 99)]
+    [InlineData(5000, "2", 1000, 4474)]
+    public void HealthReturnsAtAWholeShareOfTheMaximumASecond(int maximum, string speed, int wound, int health) =>
         Isolated.Run(world =>
         {
             var arena = new Arena(world,
                 $$"""{ "HPRestoreSpeed": {{speed}}, "healthPerPoint": [{{maximum}}], "restoreStatsDelayTime": 1 }""");
-            arena.Player.TakeDamage(10);
+            arena.Player.TakeDamage(wound);
             world.Run(5.75f);
             Assert.Equal(health, arena.Player.LS.CurrentHealth);
         });
+
+    [Fact]
+    public void AttackAndBoostGrowByTheirPoints() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world,
+            """{ "ATKInit": 10, "ATKPerPoint": 2, "critPercents": -1, "boostInit": 5, "boostPerPointCoef": 3 }""");
+        (arena.Player.RPGSYS.AttackPts, arena.Player.RPGSYS.BoostPts) = (5, 2);
+        MobAi victim = arena.AddAnimal(0, 2);
+
+        arena.Player.OnSimpleAttack();
+        Assert.Equal((20, 11, 980),
+            (arena.Player.GetCurrentAttack(), arena.Player.GetCurrentBoost(), victim.LS.CurrentHealth));
+    });
 
     [Theory]
     [InlineData(false, "-7")]
@@ -229,13 +244,16 @@ public sealed class CombatTests
     });
 
     [Fact]
-    public void AFloatingLabelRisesAMetreASecondAndGoesWithItsParentAfterThreeSeconds() => Isolated.Run(world =>
+    public void AFloatingLabelRisesAtItsSpeedAndGoesWithItsParentAfterThreeSeconds() => Isolated.Run(world =>
     {
         var label = new SceneObject("Label");
         SceneObject text = label.AddChild("Text");
         text.Add<DamageLabel>();
+        SceneObject slower = new SceneObject("Slower").AddChild("Text");
+        slower.Add<DamageLabel>(slow => slow.Speed = 0.5f);
         world.Run(2);
         Assert.InRange(text.Transform.Position.Y, 1.9f, 2.1f);
+        Assert.InRange(slower.Transform.Position.Y, 0.9f, 1.1f);
         world.Run(0.9f);
         Assert.True(label.Exists());
         world.Run(0.2f);
