@@ -278,6 +278,18 @@ public sealed class CombatTests
         Assert.Equal((3.28f, animal.Transform), (MathF.Round(coins.Transform.Position.Y, 3), coins.Transform.Parent));
     });
 
+    // The yard fence turns back only what carries a pet's sense of the yard, and lets everything else leave.
+    [Fact]
+    public void OnlyAPetsSenseOfTheYardIsKnownForOne() => Isolated.Run(_ =>
+    {
+        var yardSense = new SceneObject("Sense");
+        HomePetWaterSystem sense = yardSense.Add<HomePetWaterSystem>();
+
+        Assert.False(RpgUtils.IsHomePetWaterSystem(new SceneObject("Stone"), out HomePetWaterSystem? none));
+        Assert.True(RpgUtils.IsHomePetWaterSystem(yardSense, out HomePetWaterSystem? found));
+        Assert.Equal((null, sense), (none, found));
+    });
+
     [Theory]
     [InlineData(3.5f, 0, true)]
     [InlineData(3.6f, 0, false)]
