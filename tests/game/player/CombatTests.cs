@@ -4,22 +4,35 @@ public sealed class CombatTests
 {
     private const string NoCrits = """{ "ATKInit": 20, "critPercents": -1, "ragePerAttack": 8 }""";
     private const string AllCrits = """{ "ATKInit": 20, "critPercents": 99 }""";
+    private const string NarrowStealth = """{ "ATKInit": 20, "critPercents": 99, "stealthAttackAngle": 40 }""";
+    private const string WideStealth = """{ "ATKInit": 20, "critPercents": 99, "stealthAttackAngle": 180 }""";
 
+    // The player stands due south of the animal, so its bearing is how far its back is turned from the player: past
+    // the stealth angle, or with the player ahead of its flank, the bite is no longer a surprise.
     [Theory]
-    [InlineData(NoCrits, 180, 20)]
-    [InlineData(AllCrits, 180, 25)]
-    [InlineData(AllCrits, 0, 50)]
-    [InlineData(NoCrits, 90, 20)]
-    public void ABiteIsHarderWhenCriticalAndDoubledFromBehind(string balance, float victimYaw, int damage) =>
-        Isolated.Run(world =>
-        {
-            var arena = new Arena(world, balance);
-            MobAi victim = arena.AddAnimal(0, 2, victimYaw);
+    [InlineData(NoCrits, 180, 20, false)]
+    [InlineData(AllCrits, 180, 25, false)]
+    [InlineData(AllCrits, 0, 50, true)]
+    [InlineData(NoCrits, 90, 20, false)]
+    [InlineData(NarrowStealth, 39, 50, true)]
+    [InlineData(NarrowStealth, 41, 25, false)]
+    [InlineData(WideStealth, 80, 50, true)]
+    [InlineData(WideStealth, 150, 25, false)]
+    public void ABiteIsHarderWhenCriticalAndDoubledFromBehind(
+        string balance, float victimYaw, int damage, bool surprise) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, balance);
+        MobAi victim = arena.AddAnimal(0, 2, victimYaw);
+        SoundClip sneak = AudioConfig.GetSoundByName(AudioClipsKeys.SneakAttack)!.Clip;
 
-            arena.Player.OnSimpleAttack();
+        arena.Player.OnSimpleAttack();
 
-            Assert.Equal(1000 - damage, victim.LS.CurrentHealth);
-        });
+        Assert.Equal(1000 - damage, victim.LS.CurrentHealth);
+        Assert.Equal(
+            (surprise, surprise),
+            (Scenes.FindAll<Label>().Exists(label => label.Term == "SneakAttackLabelKey"),
+                Scenes.FindAll<SoundSource>().Exists(source => source.IsPlaying && source.Clip == sneak)));
+    });
 
     [Theory]
     [InlineData(2, BossType.None, 30)]
@@ -54,16 +67,19 @@ public sealed class CombatTests
         Assert.Equal(1000 - 50 - 25, victim.LS.CurrentHealth);
     });
 
-    [Fact]
-    public void NoAnimalIsTakenUnawaresInARoomAndTheRoomCountsTheDamage() => Isolated.Run(world =>
-    {
-        var arena = new Arena(world, AllCrits);
-        MobAi victim = arena.AddAnimal(0, 2, 0);
-        LoadingSceneController.IsMultiplayerScene = true;
+    [Theory]
+    [InlineData(false, 50, 0)]
+    [InlineData(true, 25, 25)]
+    public void NoAnimalIsTakenUnawaresInARoomAndOnlyTheRoomCountsTheDamage(bool inRoom, int damage, int counted) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world, AllCrits);
+            MobAi victim = arena.AddAnimal(0, 2, 0);
+            LoadingSceneController.IsMultiplayerScene = inRoom;
 
-        arena.Player.OnSimpleAttack();
-        Assert.Equal((1000 - 25, 25), (victim.LS.CurrentHealth, RpgData.TotalDamagePerOnlineSession));
-    });
+            arena.Player.OnSimpleAttack();
+            Assert.Equal((1000 - damage, counted), (victim.LS.CurrentHealth, RpgData.TotalDamagePerOnlineSession));
+        });
 
     [Fact]
     public void TheSlashShowsItsBadgeEvenWhenItMissesEveryone() => Isolated.Run(world =>
@@ -141,6 +157,26 @@ public sealed class CombatTests
             Assert.False(victim.IsPounced);
         });
 
+    // Past a bite's reach ahead, a pounce still lands and is heard; behind the player it is neither.
+    [Theory]
+    [InlineData(2.8f, 999)]
+    [InlineData(-2, 1000)]
+    public void APounceReachesTwiceAsFarAsABiteAndIsHeardOnlyWhenItLands(float z, int health) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world, NoCrits);
+            MobAi victim = arena.AddAnimal(0, z);
+            SoundClip sweep = AudioConfig.GetSoundByName(AudioClipsKeys.Sweep)!.Clip;
+
+            arena.Player.OnSimpleAttack();
+            Assert.Equal(1000, victim.LS.CurrentHealth);
+            arena.Player.OnPounce();
+            Assert.Equal(
+                (health, health < 1000),
+                (victim.LS.CurrentHealth,
+                    Scenes.FindAll<SoundSource>().Exists(source => source.IsPlaying && source.Clip == sweep)));
+        });
+
     [Fact]
     public void AStunnedAnimalStaysTheTargetWhenAnotherComesNearer() => Isolated.Run(world =>
     {
@@ -155,31 +191,104 @@ public sealed class CombatTests
     });
 
     [Fact]
-    public void HealthReturnsInWholePointsOnceTheFightIsOver() => Isolated.Run(world =>
+    public void AWoundGivesRageAndHealsInWholePointsOnceTheFightIsOver() => Isolated.Run(world =>
     {
         var arena = new Arena(
-            world, """{ "HPRestoreSpeed": 2.5, "healthPerPoint": [120], "restoreStatsDelayTime": 3 }""");
+            world,
+            """{ "HPRestoreSpeed": 2.5, "healthPerPoint": [120], "restoreStatsDelayTime": 3, "ragePerDamage": 6 }""");
         arena.Player.TakeDamage(50);
 
         world.Run(2.9f);
-        Assert.Equal(70, arena.Player.LS.CurrentHealth);
+        Assert.Equal((70, 6), (arena.Player.LS.CurrentHealth, arena.Player.Rage.CurrentRage));
         world.Run(5.4f);
         Assert.Equal(80, arena.Player.LS.CurrentHealth);
     });
 
+    // The last row heals 100 points a second, more than one in each physics step, and so two at a time.
     [Theory]
-    [InlineData(40, "2", 30)]
-    [InlineData(50, "2", 44)]
-    [InlineData(100, "2.9", 99)]
-    public void HealthReturnsAtAWholeShareOfTheMaximumASecond(int maximum, string speed, int health) =>
+    [InlineData(40, "2", 10, 30)]
+    [InlineData(50, "2", 10, 44)]
+    [InlineData(100, "2.9", 10, 99)]
+    [InlineData(5000, "2", 1000, 4474)]
+    public void HealthReturnsAtAWholeShareOfTheMaximumASecond(int maximum, string speed, int wound, int health) =>
         Isolated.Run(world =>
         {
             var arena = new Arena(world,
                 $$"""{ "HPRestoreSpeed": {{speed}}, "healthPerPoint": [{{maximum}}], "restoreStatsDelayTime": 1 }""");
-            arena.Player.TakeDamage(10);
+            arena.Player.TakeDamage(wound);
             world.Run(5.75f);
             Assert.Equal(health, arena.Player.LS.CurrentHealth);
         });
+
+    [Fact]
+    public void AttackAndBoostGrowByTheirPoints() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world,
+            """{ "ATKInit": 10, "ATKPerPoint": 2, "critPercents": -1, "boostInit": 5, "boostPerPointCoef": 3 }""");
+        (arena.Player.RPGSYS.AttackPts, arena.Player.RPGSYS.BoostPts) = (5, 2);
+        MobAi victim = arena.AddAnimal(0, 2);
+
+        arena.Player.OnSimpleAttack();
+        Assert.Equal((20, 11, 980),
+            (arena.Player.GetCurrentAttack(), arena.Player.GetCurrentBoost(), victim.LS.CurrentHealth));
+    });
+
+    [Theory]
+    [InlineData(false, "-7")]
+    [InlineData(true, "Crit! -7")]
+    public void ADamageLabelTellsTheHit(bool crit, string text) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        RpgUtils.SpawnDamageLabelText(arena.Player.SceneObject, PrefabManager.DamageLabel, 7, crit);
+        Assert.Single(Scenes.FindAll<Label>(), label => label.Text == text);
+    });
+
+    [Fact]
+    public void AFloatingLabelRisesAtItsSpeedAndGoesWithItsParentAfterThreeSeconds() => Isolated.Run(world =>
+    {
+        var label = new SceneObject("Label");
+        SceneObject text = label.AddChild("Text");
+        text.Add<DamageLabel>();
+        SceneObject slower = new SceneObject("Slower").AddChild("Text");
+        slower.Add<DamageLabel>(slow => slow.Speed = 0.5f);
+        world.Run(2);
+        Assert.InRange(text.Transform.Position.Y, 1.9f, 2.1f);
+        Assert.InRange(slower.Transform.Position.Y, 0.9f, 1.1f);
+        world.Run(0.9f);
+        Assert.True(label.Exists());
+        world.Run(0.2f);
+        Assert.False(label.Exists());
+    });
+
+    // A words label starts half way up the animal's body, the extra-coins marker rides a little over its top, and the
+    // stun sign sits on top of its box where it has one.
+    [Fact]
+    public void MarkersHangAtTheirOwnHeightsOverTheAnimal() => Isolated.Run(world =>
+    {
+        var animal = new SceneObject("Animal");
+        animal.Transform.Position = new Vector3(1, 2, 3);
+        animal.Add<SphereCollider>(body => body.Radius = 0.5f);
+        animal.Add<BoxCollider>(box => box.Size = new Vector3(1, 3, 1));
+        world.Step();
+        var marker = new Template("Marker", _ => { });
+
+        Assert.Equal(2.5f, RpgUtils.SpawnTextLabelOverObject(animal, marker).Transform.Position.Y, 3);
+        Assert.Equal(5, RpgUtils.SpawnGOOverObject(animal, marker).Transform.Position.Y, 3);
+        SceneObject coins = RpgUtils.SpawnExtraCoinsFeature(animal, marker);
+        Assert.Equal((3.28f, animal.Transform), (MathF.Round(coins.Transform.Position.Y, 3), coins.Transform.Parent));
+    });
+
+    // The yard fence turns back only what carries a pet's sense of the yard, and lets everything else leave.
+    [Fact]
+    public void OnlyAPetsSenseOfTheYardIsKnownForOne() => Isolated.Run(_ =>
+    {
+        var yardSense = new SceneObject("Sense");
+        HomePetWaterSystem sense = yardSense.Add<HomePetWaterSystem>();
+
+        Assert.False(RpgUtils.IsHomePetWaterSystem(new SceneObject("Stone"), out HomePetWaterSystem? none));
+        Assert.True(RpgUtils.IsHomePetWaterSystem(yardSense, out HomePetWaterSystem? found));
+        Assert.Equal((null, sense), (none, found));
+    });
 
     [Theory]
     [InlineData(3.5f, 0, true)]

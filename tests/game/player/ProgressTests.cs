@@ -39,6 +39,22 @@ public sealed class ProgressTests
         Assert.Equal((false, false), (bar.Paw.IsActive, bar.OuterGlow.IsActive));
     });
 
+    // Saves made by earlier versions of the game keep these keys, so the names themselves are part of the save.
+    [Theory]
+    [InlineData("vantrel_rpgsys_lvlforobj_", nameof(RpgSystem.CurrentLevel))]
+    [InlineData("vantrel_rpgsys_xpforobj_", nameof(RpgSystem.CurrentXp))]
+    [InlineData("vantrel_rpgsys_total_xpforobj_", nameof(RpgSystem.TotalXp))]
+    [InlineData("vantrel_rpgsys_freeptsforobj_", nameof(RpgSystem.FreePts))]
+    [InlineData("vantrel_rpgsys_healthforobj_", nameof(RpgSystem.HealthPts))]
+    [InlineData("vantrel_rpgsys_attackforobj_", nameof(RpgSystem.AttackPts))]
+    [InlineData("vantrel_rpgsys_boostPts_", nameof(RpgSystem.BoostPts))]
+    public void EachValueIsStoredUnderItsPrefixAndThePlayersId(string prefix, string property) => Isolated.Run(world =>
+    {
+        RpgSystem rpg = PlayerFixture.Create(world).Require<RpgSystem>();
+        LocalStorage.SetInt(prefix + RpgData.PlayerID, 7);
+        Assert.Equal(7, typeof(RpgSystem).GetProperty(property)!.GetValue(rpg));
+    });
+
     [Fact]
     public void DoubledExperienceAndSpentPointsSurviveARestart() => Isolated.Run(
         world =>
