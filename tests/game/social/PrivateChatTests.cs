@@ -106,13 +106,13 @@ public sealed class PrivateChatTests
             (ann.Backend, me, new() { Message = "bye" }),
         ];
         foreach ((BackendClient peer, string to, PrivateChatMessageDto message) in lines)
-            Say(peer, to, message);
+            Say(online, peer, to, message);
 
         PrivateChatController chat = PrivateChatController.I!;
         chat.OpenChatWithUser(new PrivateChatDto("Ann", ann.Id, 0));
         online.Await(() => chat.IsOpened);
         chat.SendPrivateMessage($"  {phone} ");
-        Say(ann.Backend, me, new() { Message = phone });
+        Say(online, ann.Backend, me, new() { Message = phone });
         PrivateChatView view = chat.Require<PrivateChatView>();
         online.Await(() => view.Messages.Count == 5);
 
@@ -120,11 +120,47 @@ public sealed class PrivateChatTests
         Assert.Equal(
             [("Ann", "ring *****"), (you, phone), ("Ann", "bye"), (you, phone), ("Ann", "ring *****")],
             view.Messages.Select(row => (row.Name.Text, row.Message.Text)));
-
-        void Say(BackendClient from, string to, PrivateChatMessageDto message)
-        {
-            TopicId topic = online.Ask(from, new JoinDirectTopicRequest(to)).Topic;
-            online.Ask(from, new SendMessageRequest(topic, Json.Write(message)));
-        }
     });
+
+    // A blocked player's history still comes, under a cover over the input; what she said is read once shown.
+    [Fact]
+    public void AConversationIsTitledWithTheFriendShowsEachSidesIconAndCoversTheInputWhileSheIsBlocked() =>
+        Isolated.Run(world =>
+        {
+            using var online = new OnlineGame(world);
+            online.ArriveAtHome();
+            var (ann, bob) = (online.AddPlayer(), online.AddPlayer());
+            Say(online, ann.Backend, ConnectionManager.I.Session!.UserId, new() { Message = "hi" });
+            BlockedPlayerController.BlockPlayer(ann.Id);
+            UnreadMessagesController.NewMessageForUser(ann.Id);
+            PrivateChatController chat = PrivateChatController.I!;
+            PrivateChatView view = chat.Require<PrivateChatView>();
+            view.Input.Text = "half typed";
+
+            chat.OpenChatWithUser(new PrivateChatDto("Ann", ann.Id, 3) { YourIcon = 5 });
+            Assert.Equal(
+                (true, "", Localizer.Format("PrivateChatTitleKey", "Ann")),
+                (chat.BlockScreen.IsActive, view.Input.Text, view.LblChatWitn.Text));
+            online.Await(() => chat.IsOpened);
+            Assert.Equal(0, UnreadMessagesController.UnreadMessagesForUser(ann.Id));
+
+            view.Input.Text = " hello ";
+            view.OnSendMsg();
+            ChatIconUIController icons = ChatIconUIController.I!;
+            Assert.Equal(
+                [("Ann", "hi", icons.GetIconById(3)), (Localizer.Localize("ChatYouKey"), "hello", icons.GetIconById(5))],
+                view.Messages.Select(row => (row.Name.Text, row.Message.Text, row.Icon.PlayerTexture.SpriteName)));
+            Assert.Equal("", view.Input.Text);
+
+            chat.Close();
+            chat.OpenChatWithUser(new PrivateChatDto("Bob", bob.Id, 0));
+            Assert.False(chat.BlockScreen.IsActive);
+            online.Await(() => chat.IsOpened);
+        });
+
+    private static void Say(OnlineGame online, BackendClient from, string to, PrivateChatMessageDto message)
+    {
+        TopicId topic = online.Ask(from, new JoinDirectTopicRequest(to)).Topic;
+        online.Ask(from, new SendMessageRequest(topic, Json.Write(message)));
+    }
 }
