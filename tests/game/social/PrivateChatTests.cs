@@ -137,7 +137,7 @@ public sealed class PrivateChatTests
             PrivateChatView view = chat.Require<PrivateChatView>();
             view.Input.Text = "half typed";
 
-            chat.OpenChatWithUser(new PrivateChatDto("Ann", ann.Id, 3) { YourIcon = 5 });
+            chat.OpenChatWithUser(new PrivateChatDto("Ann", ann.Id, 3) { YourIcon = 0 });
             Assert.Equal(
                 (true, "", Localizer.Format("PrivateChatTitleKey", "Ann")),
                 (chat.BlockScreen.IsActive, view.Input.Text, view.LblChatWitn.Text));
@@ -148,7 +148,7 @@ public sealed class PrivateChatTests
             view.OnSendMsg();
             ChatIconUIController icons = ChatIconUIController.I!;
             Assert.Equal(
-                [("Ann", "hi", icons.GetIconById(3)), (Localizer.Localize("ChatYouKey"), "hello", icons.GetIconById(5))],
+                [("Ann", "hi", icons.GetIconById(3)), (Localizer.Localize("ChatYouKey"), "hello", icons.GetIconById(0))],
                 view.Messages.Select(row => (row.Name.Text, row.Message.Text, row.Icon.PlayerTexture.SpriteName)));
             Assert.Equal("", view.Input.Text);
 
