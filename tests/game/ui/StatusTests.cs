@@ -56,9 +56,12 @@ public sealed class StatusTests
 
         bar.TurnLevelUpHighlight(true);
         Assert.Equal((true, true), (bar.Paw.IsActive, bar.OuterGlow.IsActive));
+        SceneObject shopButtons = GeneralActions.Instance!.TabsActivator!.Overlays[0];
+        shopButtons.SetActive(false);
         bar.OpenCharacterWindow();
-        Assert.Equal((false, false, true, true), (bar.Paw.IsActive, bar.OuterGlow.IsActive,
-            CharacterWindowGuiController.Instance!.IsOpened, GameController.Instance!.IsOpenedCharacterScreen));
+        Assert.Equal((false, false, true, true, true), (bar.Paw.IsActive, bar.OuterGlow.IsActive,
+            CharacterWindowGuiController.Instance!.IsOpened, GameController.Instance!.IsOpenedCharacterScreen,
+            shopButtons.IsActive));
     });
 
     [Theory]
