@@ -58,7 +58,9 @@ public sealed class StatusTests
         Assert.Equal((true, true), (bar.Paw.IsActive, bar.OuterGlow.IsActive));
         SceneObject shopButtons = GeneralActions.Instance!.TabsActivator!.Overlays[0];
         shopButtons.SetActive(false);
+        SkinManager.Instance!.GameSkinChanger = null;
         bar.OpenCharacterWindow();
+        Assert.Same(RpgPlayerController.Instance!.Get<AbstractSkinChanger>(), SkinManager.Instance.GameSkinChanger);
         Assert.Equal((false, false, true, true, true), (bar.Paw.IsActive, bar.OuterGlow.IsActive,
             CharacterWindowGuiController.Instance!.IsOpened, GameController.Instance!.IsOpenedCharacterScreen,
             shopButtons.IsActive));
