@@ -146,6 +146,8 @@ public sealed class PrivateChatTests
 
             view.Input.Text = " hello ";
             view.OnSendMsg();
+            view.Input.Text = " \t ";
+            view.OnSendMsg();
             ChatIconUIController icons = ChatIconUIController.I!;
             Assert.Equal(
                 [("Ann", "hi", icons.GetIconById(3)), (Localizer.Localize("ChatYouKey"), "hello", icons.GetIconById(0))],
