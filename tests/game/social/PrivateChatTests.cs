@@ -142,23 +142,48 @@ public sealed class PrivateChatTests
                 (true, "", Localizer.Format("PrivateChatTitleKey", "Ann")),
                 (chat.BlockScreen.IsActive, view.Input.Text, view.LblChatWitn.Text));
             online.Await(() => chat.IsOpened);
-            Assert.Equal(0, UnreadMessagesController.UnreadMessagesForUser(ann.Id));
+            Assert.Equal(
+                (0, false), (UnreadMessagesController.UnreadMessagesForUser(ann.Id), InfoWindowController.I!.IsOpened));
 
             view.Input.Text = " hello ";
             view.OnSendMsg();
             view.Input.Text = " \t ";
             view.OnSendMsg();
             ChatIconUIController icons = ChatIconUIController.I!;
+            string you = Localizer.Localize("ChatYouKey");
             Assert.Equal(
-                [("Ann", "hi", icons.GetIconById(3)), (Localizer.Localize("ChatYouKey"), "hello", icons.GetIconById(0))],
+                [("Ann", "hi", icons.GetIconById(3)), (you, "hello", icons.GetIconById(0))],
                 view.Messages.Select(row => (row.Name.Text, row.Message.Text, row.Icon.PlayerTexture.SpriteName)));
             Assert.Equal("", view.Input.Text);
 
             chat.Close();
+            Assert.False(chat.IsOpened);
             chat.OpenChatWithUser(new PrivateChatDto("Bob", bob.Id, 0));
             Assert.False(chat.BlockScreen.IsActive);
             online.Await(() => chat.IsOpened);
+            world.Step();
+            Assert.Equal((0, 0), (view.Messages.Count, Scenes.FindAll<PrivateMsgView>().Count));
         });
+
+    // Without a way to the server the history never comes, and the wait ends after five seconds.
+    [Fact]
+    public void AHistoryThatNeverAnswersIsGivenUpAfterFiveSeconds() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        var ann = online.AddPlayer();
+        SocialServicesController.I!.SceneObject.Destroy();
+        world.Step();
+        PrivateChatController chat = PrivateChatController.I!;
+        InfoWindowController box = InfoWindowController.I!;
+
+        chat.OpenChatWithUser(new PrivateChatDto("Ann", ann.Id, 0));
+        world.Run(4.9f);
+        Assert.Equal(Localizer.Localize("ConnectionToServerKey"), box.MsgText.Text);
+        world.Run(0.2f);
+        Assert.Equal((Localizer.Localize("ChatLoadFailedKey"), false), (box.MsgText.Text, chat.IsOpened));
+        Assert.Contains("[PrivateChatController]: Failed to load history", world.TakeErrors());
+    });
 
     private static void Say(OnlineGame online, BackendClient from, string to, PrivateChatMessageDto message)
     {
