@@ -106,13 +106,13 @@ public sealed class PrivateChatTests
             (ann.Backend, me, new() { Message = "bye" }),
         ];
         foreach ((BackendClient peer, string to, PrivateChatMessageDto message) in lines)
-            Say(peer, to, message);
+            Say(online, peer, to, message);
 
         PrivateChatController chat = PrivateChatController.I!;
         chat.OpenChatWithUser(new PrivateChatDto("Ann", ann.Id, 0));
         online.Await(() => chat.IsOpened);
         chat.SendPrivateMessage($"  {phone} ");
-        Say(ann.Backend, me, new() { Message = phone });
+        Say(online, ann.Backend, me, new() { Message = phone });
         PrivateChatView view = chat.Require<PrivateChatView>();
         online.Await(() => view.Messages.Count == 5);
 
@@ -120,11 +120,74 @@ public sealed class PrivateChatTests
         Assert.Equal(
             [("Ann", "ring *****"), (you, phone), ("Ann", "bye"), (you, phone), ("Ann", "ring *****")],
             view.Messages.Select(row => (row.Name.Text, row.Message.Text)));
-
-        void Say(BackendClient from, string to, PrivateChatMessageDto message)
-        {
-            TopicId topic = online.Ask(from, new JoinDirectTopicRequest(to)).Topic;
-            online.Ask(from, new SendMessageRequest(topic, Json.Write(message)));
-        }
     });
+
+    // A blocked player's history still comes, under a cover over the input; what she said is read once shown.
+    [Fact]
+    public void AConversationIsTitledWithTheFriendShowsEachSidesIconAndCoversTheInputWhileSheIsBlocked() =>
+        Isolated.Run(world =>
+        {
+            using var online = new OnlineGame(world);
+            online.ArriveAtHome();
+            var (ann, bob) = (online.AddPlayer(), online.AddPlayer());
+            Say(online, ann.Backend, ConnectionManager.I.Session!.UserId, new() { Message = "hi" });
+            BlockedPlayerController.BlockPlayer(ann.Id);
+            UnreadMessagesController.NewMessageForUser(ann.Id);
+            PrivateChatController chat = PrivateChatController.I!;
+            PrivateChatView view = chat.Require<PrivateChatView>();
+            view.Input.Text = "half typed";
+
+            chat.OpenChatWithUser(new PrivateChatDto("Ann", ann.Id, 3) { YourIcon = 0 });
+            Assert.Equal(
+                (true, "", Localizer.Format("PrivateChatTitleKey", "Ann")),
+                (chat.BlockScreen.IsActive, view.Input.Text, view.LblChatWitn.Text));
+            online.Await(() => chat.IsOpened);
+            Assert.Equal(
+                (0, false), (UnreadMessagesController.UnreadMessagesForUser(ann.Id), InfoWindowController.I!.IsOpened));
+
+            view.Input.Text = " hello ";
+            view.OnSendMsg();
+            view.Input.Text = " \t ";
+            view.OnSendMsg();
+            ChatIconUIController icons = ChatIconUIController.I!;
+            string you = Localizer.Localize("ChatYouKey");
+            Assert.Equal(
+                [("Ann", "hi", icons.GetIconById(3)), (you, "hello", icons.GetIconById(0))],
+                view.Messages.Select(row => (row.Name.Text, row.Message.Text, row.Icon.PlayerTexture.SpriteName)));
+            Assert.Equal("", view.Input.Text);
+
+            chat.Close();
+            Assert.False(chat.IsOpened);
+            chat.OpenChatWithUser(new PrivateChatDto("Bob", bob.Id, 0));
+            Assert.False(chat.BlockScreen.IsActive);
+            online.Await(() => chat.IsOpened);
+            world.Step();
+            Assert.Equal((0, 0), (view.Messages.Count, Scenes.FindAll<PrivateMsgView>().Count));
+        });
+
+    // Without a way to the server the history never comes, and the wait ends after five seconds.
+    [Fact]
+    public void AHistoryThatNeverAnswersIsGivenUpAfterFiveSeconds() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        var ann = online.AddPlayer();
+        SocialServicesController.I!.SceneObject.Destroy();
+        world.Step();
+        PrivateChatController chat = PrivateChatController.I!;
+        InfoWindowController box = InfoWindowController.I!;
+
+        chat.OpenChatWithUser(new PrivateChatDto("Ann", ann.Id, 0));
+        world.Run(4.9f);
+        Assert.Equal(Localizer.Localize("ConnectionToServerKey"), box.MsgText.Text);
+        world.Run(0.2f);
+        Assert.Equal((Localizer.Localize("ChatLoadFailedKey"), false), (box.MsgText.Text, chat.IsOpened));
+        Assert.Contains("[PrivateChatController]: Failed to load history", world.TakeErrors());
+    });
+
+    private static void Say(OnlineGame online, BackendClient from, string to, PrivateChatMessageDto message)
+    {
+        TopicId topic = online.Ask(from, new JoinDirectTopicRequest(to)).Topic;
+        online.Ask(from, new SendMessageRequest(topic, Json.Write(message)));
+    }
 }

@@ -50,7 +50,9 @@ public sealed class HudTests
         arena.Player.TakeDamage(arena.Player.LS.MaxHealth / 2);
         Assert.False(blood.IsActive);
         arena.Player.TakeDamage(arena.Player.LS.MaxHealth / 4);
+        float health = arena.Player.LS.GetHealthLevel();
         Assert.True(blood.IsActive);
+        Assert.Equal((1 - health / 0.4f) * 0.7f + 0.2f, blood.Require<TweenAlpha>().To, 3);
 
         RpgData.IsBloodMode = false;
         arena.Player.TakeDamage(1);
@@ -132,8 +134,14 @@ public sealed class HudTests
         Grid caption =
             Scenes.FindAll<Grid>(includeInactive: true).Single(grid => grid.SceneObject.Name == "RageCaption");
         Assert.False(caption.IsVisible);
+        PlayerRageUIController reading = HudFixture.Find<PlayerRageUIController>();
+        Assert.Equal("0/100", reading.ProgressLabel.Text);
 
         arena.Player.Rage.AddRage(10);
+        Assert.Equal(
+            ("10/100", 0.1f, true),
+            (reading.ProgressLabel.Text, reading.RageBar.Require<Sprite>().FillAmount,
+                reading.RageBar.SceneObject.IsActive));
         world.Run(0.5f);
         Assert.True(caption.IsVisible);
         Assert.StartsWith("Rage: ", caption.SceneObject.GetAllInChildren<Label>()[0].Text, StringComparison.Ordinal);

@@ -8,9 +8,9 @@ public sealed class SettingsTests
     [InlineData(nameof(SettingsWindowTabController.SetMidQualityLevel), 1, false)]
     [InlineData(nameof(SettingsWindowTabController.SetHighQualityLevel), 2, true)]
     public void OnlyANewQualityAsksForARestartAndOnlyTheRestartStoresIt(string button, int quality, bool asks) =>
-        Isolated.Run(_ =>
+        Isolated.Run(world =>
         {
-            GameContent.Install();
+            _ = new Arena(world);
             RpgData.QualityLevel = (int)LevelOfQuality.MID;
             var prompt = new SceneObject("Restart");
             var tab = new SceneObject("Settings").Add<SettingsWindowTabGuiController>(added =>
@@ -30,9 +30,10 @@ public sealed class SettingsTests
             restart.OnCancelBtnAction();
             Assert.Equal((false, 1), (prompt.IsActive, RpgData.QualityLevel));
 
+            CoreConfig.NextScene = "";
             choose();
             restart.OnRestartBtnAction();
-            Assert.Equal(quality, RpgData.QualityLevel);
+            Assert.Equal((quality, "Arena"), (RpgData.QualityLevel, CoreConfig.NextScene));
         });
 
     [Theory]
@@ -63,5 +64,24 @@ public sealed class SettingsTests
         Assert.Equal(
             (quality == LevelOfQuality.LOW, quality == LevelOfQuality.MID, quality == LevelOfQuality.HIGH),
             (qualityShown.Low.IsOn, qualityShown.Mid.IsOn, qualityShown.High.IsOn));
+    });
+
+    // A stored quality that names no level leaves the page as it stood, and says so; a real one is shown at once.
+    [Fact]
+    public void AStoredQualityOfNoLevelLeavesTheTogglesAsTheyStood() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        RpgData.QualityLevel = 3;
+        var screen = new SceneObject("Settings").Screen();
+        Toggle[] toggles =
+            [.. new[] { "Low", "Mid", "High" }.Select(name => screen.Box(name, Place.Fill()).Clickable<Toggle>())];
+        (toggles[0].IsOn, toggles[2].IsOn) = (true, true);
+        screen.SceneObject.Add<QualityGuiToggleGroup>(added =>
+            (added.Low, added.Mid, added.High) = (toggles[0], toggles[1], toggles[2]));
+        Assert.Equal([true, false, true], toggles.Select(toggle => toggle.IsOn));
+        Assert.Single(world.TakeErrors(), error => error.Contains("Incorect quality level"));
+
+        RpgData.QualityLevel = (int)LevelOfQuality.MID;
+        Assert.Equal([false, true, false], toggles.Select(toggle => toggle.IsOn));
     });
 }

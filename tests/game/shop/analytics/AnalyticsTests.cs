@@ -42,6 +42,7 @@ public sealed class AnalyticsTests
     [InlineData("connect by cable", "backend_ConnectType [mobile, 0][wifi, 1]")]
     [InlineData("name no mobile link", "backend_ConnectMob_")]
     [InlineData("offer a doubled reward", "double_quest_reward_open_2.5")]
+    [InlineData("open the character window", "CUSTOMIZE_HERO_stats_open")]
     public void EachDeedReportsItsEventWithItsParameters(string deed, string report) => Isolated.Run(world =>
     {
         var recorder = new Recorder();
@@ -78,6 +79,11 @@ public sealed class AnalyticsTests
             case "release the current cub":
                 CubSystem.AddCub("Ada", isBoy: false);
                 CubSystem.ReleaseCurrentCub();
+                break;
+            case "open the character window":
+                _ = new Arena(world);
+                recorder.Clear();
+                PlayerBarGuiController.Instance!.OpenCharacterWindow();
                 break;
             case "lose the server at home": ConnectionManager.I.OnDisconnect(4, "gone"); break;
             case "fail a request": AnalyticsController.BackendError(7, "refused"); break;
