@@ -83,6 +83,30 @@ public sealed class QuestQueueTests
         Assert.Equal((2, "0/2"), (card.QuestId, card.ItemCounter.Text));
     });
 
+    [Fact]
+    public void WhileLockedTheListCountsDownInMinutesAndSecondsAndThenShowsTheNextQueuesHead() => Isolated.Run(world =>
+    {
+        SimpleQuestSystem quests = Start(world, "r");
+        var panel = new SceneObject("List");
+        QuestListGuiController list = panel.Add<QuestListGuiController>(list =>
+            (list.LockScreen, list.LockTimer, list.QuestViewPrefab) =
+            (panel.AddChild("Lock"), panel.AddChild("Timer").Add<Label>(), new Template("Card", BuildCard)));
+        world.Step();
+        ClaimAll(quests);
+        world.Step();
+        Assert.Equal((true, "3m 0s"), (list.LockScreen.IsActive, list.LockTimer.Text));
+        Assert.DoesNotContain(panel.GetAllInChildren<SimpleQuestView>(), card => card.SceneObject.IsActive);
+
+        world.Clock.Advance(TimeSpan.FromSeconds(54));
+        world.Run(0.5f);
+        Assert.Equal("2m 5s", list.LockTimer.Text);
+
+        world.Clock.Advance(SimpleQuestSystem.TimerDelay);
+        world.Run(0.6f);
+        SimpleQuestView head = Assert.Single(panel.GetAllInChildren<SimpleQuestView>());
+        Assert.Equal((false, 0, true), (list.LockScreen.IsActive, head.QuestId, head.SceneObject.IsActive));
+    });
+
     [Theory]
     [InlineData("en", QuestType.Repeatable, 5, "Hunt: Hare", "To hunt: [FFD566]5 Hare[-]\n")]
     [InlineData("en", QuestType.Repeatable, 1, "Hunt: Hare", "To hunt: [FFD566]Hare[-]\n")]
