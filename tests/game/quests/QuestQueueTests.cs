@@ -3,6 +3,7 @@ namespace Savannah.Game.Tests;
 public sealed class QuestQueueTests
 {
     private const string QueueKey = "vantrel_simplequest_Test_ids";
+    private const string LastIdKey = "vantrel_lastQid_Test";
 
     /// <param name="kinds">A letter for each quest: r for one that repeats, o for one that is given once.</param>
     /// <param name="queues">Each fill's queue, as its events gave it, and then as it was stored.</param>
@@ -37,7 +38,12 @@ public sealed class QuestQueueTests
     [Fact]
     public void OnlyTheHeadCountsAndOnlyAFinishedQuestPays() => Isolated.Run(world =>
     {
-        SimpleQuestSystem quests = Start(world, "rr");
+        (string tracked, (int, int)? claimed) = ("", null);
+        SimpleQuestSystem quests = Start(world, "rr", system =>
+        {
+            system.OnQuestsTrack += head => tracked += $"{head};";
+            system.OnQuestClaimend += (coins, xp) => claimed = (coins, xp);
+        });
         quests.RegisterItem("Item1");
         quests.RegisterItem("item0");
         quests.RegisterItem("Item0");
@@ -50,6 +56,21 @@ public sealed class QuestQueueTests
         quests.ClaimQuest(0);
         Assert.Equal(
             (0, 10, "1;"), (quests.GetItemCount("Item0"), RpgData.CoinsAmount, LocalStorage.GetString(QueueKey)));
+        Assert.Equal(("0;1;", (10, 0)), (tracked, claimed));
+    });
+
+    [Fact]
+    public void TheTutorialQueuesTheWholeDatabaseAndClearingForgetsAllButTheCounters() => Isolated.Run(world =>
+    {
+        SimpleQuestSystem quests = Start(world, "orrorroorrro", _ => RpgData.IsGameTutorialEnded = false);
+        Assert.Equal([.. Enumerable.Range(0, 12)], quests.CurrentIds);
+        Assert.Equal((12, false), (LocalStorage.GetInt(LastIdKey), SimpleQuestSystem.IsQuestTimerEnabled));
+
+        quests.ChangeItemCount("Item0", 1);
+        quests.ClearQuestData();
+        Assert.Empty(quests.CurrentIds);
+        Assert.All(["qp_qTimeAv", LastIdKey, QueueKey], key => Assert.False(LocalStorage.HasKey(key), key));
+        Assert.Equal(1, quests.GetItemCount("Item0"));
     });
 
     [Fact]
@@ -127,8 +148,13 @@ public sealed class QuestQueueTests
     public void EveryQuestOfTheGameHasItsTextsAndItsPicture() => Isolated.Run(_ =>
     {
         GameContent.Install();
+        SimpleQuestSystem system = new SceneObject("Quests").Add<SimpleQuestSystem>();
+        string[] deeds = [system.MakeLove, system.EatQuestKey, system.Drink, system.BuyHomeElement, system.PlayWithCub,
+            system.FeedCub, system.HealCub, system.ReleaseCub];
         Assert.All([.. QuestDatabases.Tutorial(), .. QuestDatabases.Bolgrith()], (SimpleQuest quest) =>
         {
+            // Each quest counts something that the game reports: a deed, or the kill of an animal of its kind.
+            Assert.True(deeds.Contains(quest.ItemNAme.Name) || WildKinds.Find(quest.ItemNAme) is not null);
             Assert.DoesNotContain("Key", quest.QuestTitle + quest.QuestDesc);
             Assert.True(quest.Type == QuestType.Repeatable
                 ? WildKinds.OfSavannah.Any(kind => kind.Name == quest.ItemNAme)
