@@ -104,6 +104,29 @@ public sealed class QuestQueueTests
         Assert.Equal((2, "0/2"), (card.QuestId, card.ItemCounter.Text));
     });
 
+    [Theory]
+    [InlineData(1, 0, false, null)]
+    [InlineData(10, 1, true, "1/10")]
+    public void ACardShowsItsRewardsTitleAndPictureAndCountsOnlyAGoalOfMoreThanOne(
+        int goal, int reported, bool counted, string? counter) => Isolated.Run(world =>
+    {
+        SimpleQuestSystem quests = Start(world, "r", system => system.QuestDb =
+            [new SimpleQuest { ItemNAme = new ItemName("Item0"), KillCount = goal, XpReward = 5, CoinsReward = 7 }]);
+        var panel = new SceneObject("List");
+        panel.Add<QuestListGuiController>(list =>
+            (list.LockScreen, list.QuestViewPrefab) = (panel.AddChild("Lock"), new Template("Card", BuildCard)));
+        world.Step(2);
+        for (int i = 0; i < reported; i++)
+            quests.RegisterItem("Item0");
+
+        SimpleQuestView card = Assert.Single(panel.GetAllInChildren<SimpleQuestView>());
+        Assert.Equal(("5", "7", false), (card.XpLabel.Text, card.CoinsLabel.Text, card.ClaimBtn.IsActive));
+        Assert.Equal((true, true, quests.GetQuestById(0).QuestTitle),
+            (card.ItemTitleText.SceneObject.IsActive, card.Icon.SceneObject.IsActive, card.ItemTitleText.Text));
+        Assert.Equal(
+            (counted, counter), (card.ItemCounter.SceneObject.IsActive, counted ? card.ItemCounter.Text : null));
+    });
+
     [Fact]
     public void WhileLockedTheListCountsDownInMinutesAndSecondsAndThenShowsTheNextQueuesHead() => Isolated.Run(world =>
     {
@@ -192,11 +215,18 @@ public sealed class QuestQueueTests
         }
     }
 
+    // The details start hidden, so that a card must show them itself.
     private static void BuildCard(SceneObject root) => root.Add<SimpleQuestView>(card =>
     {
         (card.ItemCounter, card.ItemTitleText, card.XpLabel, card.CoinsLabel) = (Text(), Text(), Text(), Text());
         (card.Icon, card.ClaimBtn) = (root.AddChild("Icon").Add<Sprite>(), root.AddChild("Claim"));
+        card.Icon.SceneObject.SetActive(false);
 
-        Label Text() => root.AddChild("Label").Add<Label>();
+        Label Text()
+        {
+            Label label = root.AddChild("Label").Add<Label>();
+            label.SceneObject.SetActive(false);
+            return label;
+        }
     });
 }
