@@ -80,6 +80,16 @@ public sealed class QuestQueueTests
         {
             SimpleQuestSystem quests = Start(world, "r");
             Assert.Empty(quests.CurrentIds);
+
+            // A list that opens while quests are locked puts up its lock screen itself.
+            var panel = new SceneObject("List");
+            QuestListGuiController list = panel.Add<QuestListGuiController>(list =>
+                (list.LockScreen, list.LockTimer, list.QuestViewPrefab) =
+                (panel.AddChild("Lock"), panel.AddChild("Timer").Add<Label>(), new Template("Card", BuildCard)));
+            list.LockScreen.SetActive(false);
+            world.Step();
+            Assert.True(list.LockScreen.IsActive);
+
             world.Clock.Advance(SimpleQuestSystem.TimerDelay);
             world.Run(0.6f);
             Assert.Equal([0], quests.CurrentIds);
