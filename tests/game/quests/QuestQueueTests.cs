@@ -42,6 +42,7 @@ public sealed class QuestQueueTests
         SimpleQuestSystem quests = Start(world, "rr", system =>
         {
             system.OnQuestsTrack += head => tracked += $"{head};";
+            system.OnQuestTrackUpdated += head => tracked += $"+{head};";
             system.OnQuestClaimend += (coins, xp) => claimed = (coins, xp);
         });
         quests.RegisterItem("Item1");
@@ -56,7 +57,15 @@ public sealed class QuestQueueTests
         quests.ClaimQuest(0);
         Assert.Equal(
             (0, 10, "1;"), (quests.GetItemCount("Item0"), RpgData.CoinsAmount, LocalStorage.GetString(QueueKey)));
-        Assert.Equal(("0;1;", (10, 0)), (tracked, claimed));
+        Assert.Equal(("0;+0;+0;1;", (10, 0)), (tracked, claimed));
+    });
+
+    [Fact]
+    public void AKillIsTalliedAndCountsForTheHeadQuest() => Isolated.Run(world =>
+    {
+        SimpleQuestSystem quests = Start(world, "r");
+        new SceneObject("Prey").Add<QuestItem>(prey => prey.Name = new ItemName("Item0")).RewardItem();
+        Assert.Equal((1, 1), (LocalStorage.GetInt("vantrel_killed_Item0"), quests.GetItemCount("Item0")));
     });
 
     [Fact]
