@@ -3,6 +3,7 @@ namespace Savannah.Game.Tests;
 public sealed class QuestQueueTests
 {
     private const string QueueKey = "vantrel_simplequest_Test_ids";
+    private const string LastIdKey = "vantrel_lastQid_Test";
 
     /// <param name="kinds">A letter for each quest: r for one that repeats, o for one that is given once.</param>
     /// <param name="queues">Each fill's queue, as its events gave it, and then as it was stored.</param>
@@ -37,7 +38,13 @@ public sealed class QuestQueueTests
     [Fact]
     public void OnlyTheHeadCountsAndOnlyAFinishedQuestPays() => Isolated.Run(world =>
     {
-        SimpleQuestSystem quests = Start(world, "rr");
+        (string tracked, (int, int)? claimed) = ("", null);
+        SimpleQuestSystem quests = Start(world, "rr", system =>
+        {
+            system.OnQuestsTrack += head => tracked += $"{head};";
+            system.OnQuestTrackUpdated += head => tracked += $"+{head};";
+            system.OnQuestClaimend += (coins, xp) => claimed = (coins, xp);
+        });
         quests.RegisterItem("Item1");
         quests.RegisterItem("item0");
         quests.RegisterItem("Item0");
@@ -50,6 +57,29 @@ public sealed class QuestQueueTests
         quests.ClaimQuest(0);
         Assert.Equal(
             (0, 10, "1;"), (quests.GetItemCount("Item0"), RpgData.CoinsAmount, LocalStorage.GetString(QueueKey)));
+        Assert.Equal(("0;+0;+0;1;", (10, 0)), (tracked, claimed));
+    });
+
+    [Fact]
+    public void AKillIsTalliedAndCountsForTheHeadQuest() => Isolated.Run(world =>
+    {
+        SimpleQuestSystem quests = Start(world, "r");
+        new SceneObject("Prey").Add<QuestItem>(prey => prey.Name = new ItemName("Item0")).RewardItem();
+        Assert.Equal((1, 1), (LocalStorage.GetInt("vantrel_killed_Item0"), quests.GetItemCount("Item0")));
+    });
+
+    [Fact]
+    public void TheTutorialQueuesTheWholeDatabaseAndClearingForgetsAllButTheCounters() => Isolated.Run(world =>
+    {
+        SimpleQuestSystem quests = Start(world, "orrorroorrro", _ => RpgData.IsGameTutorialEnded = false);
+        Assert.Equal([.. Enumerable.Range(0, 12)], quests.CurrentIds);
+        Assert.Equal((12, false), (LocalStorage.GetInt(LastIdKey), SimpleQuestSystem.IsQuestTimerEnabled));
+
+        quests.ChangeItemCount("Item0", 1);
+        quests.ClearQuestData();
+        Assert.Empty(quests.CurrentIds);
+        Assert.All(["qp_qTimeAv", LastIdKey, QueueKey], key => Assert.False(LocalStorage.HasKey(key), key));
+        Assert.Equal(1, quests.GetItemCount("Item0"));
     });
 
     [Fact]
@@ -59,6 +89,16 @@ public sealed class QuestQueueTests
         {
             SimpleQuestSystem quests = Start(world, "r");
             Assert.Empty(quests.CurrentIds);
+
+            // A list that opens while quests are locked puts up its lock screen itself.
+            var panel = new SceneObject("List");
+            QuestListGuiController list = panel.Add<QuestListGuiController>(list =>
+                (list.LockScreen, list.LockTimer, list.QuestViewPrefab) =
+                (panel.AddChild("Lock"), panel.AddChild("Timer").Add<Label>(), new Template("Card", BuildCard)));
+            list.LockScreen.SetActive(false);
+            world.Step();
+            Assert.True(list.LockScreen.IsActive);
+
             world.Clock.Advance(SimpleQuestSystem.TimerDelay);
             world.Run(0.6f);
             Assert.Equal([0], quests.CurrentIds);
@@ -84,6 +124,53 @@ public sealed class QuestQueueTests
     });
 
     [Theory]
+    [InlineData(1, 0, false, null)]
+    [InlineData(10, 1, true, "1/10")]
+    public void ACardShowsItsRewardsTitleAndPictureAndCountsOnlyAGoalOfMoreThanOne(
+        int goal, int reported, bool counted, string? counter) => Isolated.Run(world =>
+    {
+        SimpleQuestSystem quests = Start(world, "r", system => system.QuestDb =
+            [new SimpleQuest { ItemNAme = new ItemName("Item0"), KillCount = goal, XpReward = 5, CoinsReward = 7 }]);
+        var panel = new SceneObject("List");
+        panel.Add<QuestListGuiController>(list =>
+            (list.LockScreen, list.QuestViewPrefab) = (panel.AddChild("Lock"), new Template("Card", BuildCard)));
+        world.Step(2);
+        for (int i = 0; i < reported; i++)
+            quests.RegisterItem("Item0");
+
+        SimpleQuestView card = Assert.Single(panel.GetAllInChildren<SimpleQuestView>());
+        Assert.Equal(("5", "7", false), (card.XpLabel.Text, card.CoinsLabel.Text, card.ClaimBtn.IsActive));
+        Assert.Equal((true, true, quests.GetQuestById(0).QuestTitle),
+            (card.ItemTitleText.SceneObject.IsActive, card.Icon.SceneObject.IsActive, card.ItemTitleText.Text));
+        Assert.Equal(
+            (counted, counter), (card.ItemCounter.SceneObject.IsActive, counted ? card.ItemCounter.Text : null));
+    });
+
+    [Fact]
+    public void WhileLockedTheListCountsDownInMinutesAndSecondsAndThenShowsTheNextQueuesHead() => Isolated.Run(world =>
+    {
+        SimpleQuestSystem quests = Start(world, "r");
+        var panel = new SceneObject("List");
+        QuestListGuiController list = panel.Add<QuestListGuiController>(list =>
+            (list.LockScreen, list.LockTimer, list.QuestViewPrefab) =
+            (panel.AddChild("Lock"), panel.AddChild("Timer").Add<Label>(), new Template("Card", BuildCard)));
+        world.Step();
+        ClaimAll(quests);
+        world.Step();
+        Assert.Equal((true, "3m 0s"), (list.LockScreen.IsActive, list.LockTimer.Text));
+        Assert.DoesNotContain(panel.GetAllInChildren<SimpleQuestView>(), card => card.SceneObject.IsActive);
+
+        world.Clock.Advance(TimeSpan.FromSeconds(54));
+        world.Run(0.5f);
+        Assert.Equal("2m 5s", list.LockTimer.Text);
+
+        world.Clock.Advance(SimpleQuestSystem.TimerDelay);
+        world.Run(0.6f);
+        SimpleQuestView head = Assert.Single(panel.GetAllInChildren<SimpleQuestView>());
+        Assert.Equal((false, 0, true), (list.LockScreen.IsActive, head.QuestId, head.SceneObject.IsActive));
+    });
+
+    [Theory]
     [InlineData("en", QuestType.Repeatable, 5, "Hunt: Hare", "To hunt: [FFD566]5 Hare[-]\n")]
     [InlineData("en", QuestType.Repeatable, 1, "Hunt: Hare", "To hunt: [FFD566]Hare[-]\n")]
     [InlineData("ru", QuestType.Repeatable, 2, "Охота: Заяц", "Добыть: [FFD566]2 Заяц[-]\n")]
@@ -103,8 +190,13 @@ public sealed class QuestQueueTests
     public void EveryQuestOfTheGameHasItsTextsAndItsPicture() => Isolated.Run(_ =>
     {
         GameContent.Install();
+        SimpleQuestSystem system = new SceneObject("Quests").Add<SimpleQuestSystem>();
+        string[] deeds = [system.MakeLove, system.EatQuestKey, system.Drink, system.BuyHomeElement, system.PlayWithCub,
+            system.FeedCub, system.HealCub, system.ReleaseCub];
         Assert.All([.. QuestDatabases.Tutorial(), .. QuestDatabases.Bolgrith()], (SimpleQuest quest) =>
         {
+            // Each quest counts something that the game reports: a deed, or the kill of an animal of its kind.
+            Assert.True(deeds.Contains(quest.ItemNAme.Name) || WildKinds.Find(quest.ItemNAme) is not null);
             Assert.DoesNotContain("Key", quest.QuestTitle + quest.QuestDesc);
             Assert.True(quest.Type == QuestType.Repeatable
                 ? WildKinds.OfSavannah.Any(kind => kind.Name == quest.ItemNAme)
@@ -142,11 +234,18 @@ public sealed class QuestQueueTests
         }
     }
 
+    // The details start hidden, so that a card must show them itself.
     private static void BuildCard(SceneObject root) => root.Add<SimpleQuestView>(card =>
     {
         (card.ItemCounter, card.ItemTitleText, card.XpLabel, card.CoinsLabel) = (Text(), Text(), Text(), Text());
         (card.Icon, card.ClaimBtn) = (root.AddChild("Icon").Add<Sprite>(), root.AddChild("Claim"));
+        card.Icon.SceneObject.SetActive(false);
 
-        Label Text() => root.AddChild("Label").Add<Label>();
+        Label Text()
+        {
+            Label label = root.AddChild("Label").Add<Label>();
+            label.SceneObject.SetActive(false);
+            return label;
+        }
     });
 }

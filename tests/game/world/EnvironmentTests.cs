@@ -5,7 +5,7 @@ namespace Savannah.Game.Tests;
 public sealed class EnvironmentTests
 {
     [Fact]
-    public void TheDayStartsFromTheClockTurnsAtMidnightAndStopsWithTheGame() => Isolated.Run(world =>
+    public void TheDayStartsFromTheClockTurnsAtMidnightAndNoonAndStopsWithTheGameOrWhenOff() => Isolated.Run(world =>
     {
         world.Clock.Advance(TimeSpan.FromSeconds(105 - world.Clock.GetLocalNow().Second));
         DayNightCycle cycle = AddCycle();
@@ -15,9 +15,16 @@ public sealed class EnvironmentTests
         world.Run(15 + 30);
         Assert.Equal(0.5f, cycle.Progress, 0.01f);
 
+        world.Run(30 + 15);
+        Assert.Equal(0.25f, cycle.Progress, 0.01f);
+
         Time.Scale = 0;
         world.Run(10);
-        Assert.Equal(0.5f, cycle.Progress, 0.01f);
+        Assert.Equal(0.25f, cycle.Progress, 0.01f);
+
+        (Time.Scale, cycle.IsOn) = (1, false);
+        world.Run(10);
+        Assert.Equal(0.25f, cycle.Progress, 0.01f);
     });
 
     // Every night colour is white and every day colour black, so a colour's red shows how far the blend has gone;
@@ -53,6 +60,23 @@ public sealed class EnvironmentTests
         new[] { (2, 4000), (4, 1999),
             (3, 2000) }.Select(machine => EnvQualityController.Classify(machine.Item1, machine.Item2))));
 
+    [Theory]
+    [InlineData(QualityLevel.Low, false)]
+    [InlineData(QualityLevel.Medium, false)]
+    [InlineData(QualityLevel.High, true)]
+    public void OnlyAStrongMachineGetsTheDetailedGround(QualityLevel level, bool detailed) => Isolated.Run(_ =>
+    {
+        Material simple = new(), complex = new();
+        MeshRenderer[] parts =
+            [new SceneObject("North").Add<MeshRenderer>(), new SceneObject("South").Add<MeshRenderer>()];
+        var ground = new SceneObject("Ground").Add<MeshTerrainConfigurator>(terrain =>
+            (terrain.SimpleMat, terrain.ComplexMat, terrain.TerrainParts) = (simple, complex, parts));
+
+        ground.Configure(level);
+
+        Assert.All(parts, part => Assert.Same(detailed ? complex : simple, part.Material));
+    });
+
     [Fact]
     public void SceneryIsPlacedOnceAndOnlyWhereTheMachineCanCarryIt() => Isolated.Run(_ =>
     {
@@ -62,7 +86,7 @@ public sealed class EnvironmentTests
         ChildSpawner spawner = root.Add<ChildSpawner>(spawner => spawner.ParentTransform = root.Transform);
         spawner.Objects = [new(Json, rock, QualityLevel.Medium), new(Json, fern, QualityLevel.High),
             new(Json, tree, QualityLevel.Low)];
-        spawner.SpawnedObjects = [new EnvPair(tree, root)];
+        spawner.SpawnedObjects = [new EnvPair(new Template("Bush", _ => { }), root), new EnvPair(tree, root)];
 
         spawner.SpawnObjectsInternal(QualityLevel.Medium);
 

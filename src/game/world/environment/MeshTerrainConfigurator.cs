@@ -9,9 +9,12 @@ public sealed class MeshTerrainConfigurator : Component
 
     public Renderer[] TerrainParts { get; set; } = [];
 
-    protected override void OnStart()
+    protected override void OnStart() => Configure(EnvQualityController.QualityLevel);
+
+    /// <summary>Gives every part the material for a machine of the given level.</summary>
+    internal void Configure(QualityLevel level)
     {
-        bool isStrong = EnvQualityController.QualityLevel == QualityLevel.High;
+        bool isStrong = level == QualityLevel.High;
         if (isStrong)
             EngineLog.Info("Setting terrain mat to Complex");
 
