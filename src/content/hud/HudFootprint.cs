@@ -6,9 +6,6 @@ namespace Savannah.Content;
 /// </summary>
 public static class HudFootprint
 {
-    /// <summary>How deep below an area a place that draws nothing is looked into for what does.</summary>
-    private const int Nesting = 3;
-
     private static readonly List<Widget> Areas = [];
     private static Panel? _chrome;
 
@@ -31,32 +28,36 @@ public static class HudFootprint
         if (!IsShown)
             return nearest;
 
+        // An area is only a place: what is drawn there is what covers.
         foreach (Widget area in Areas)
         {
-            if (area.IfExists() is { IsVisible: true } shown)
-                nearest = MathF.Min(nearest, SeparationWithin(shown, pixels, Nesting));
-            if (nearest < 0)
-                break;
-        }
-
-        return nearest;
-    }
-
-    // An area is only a place, and so is a layer, a row or a column in it: what is drawn there is what covers, so that
-    // a side panel counts by its board as it slides, and a column of buttons by the buttons that it shows.
-    private static float SeparationWithin(Widget place, Rect pixels, int depth)
-    {
-        float nearest = float.PositiveInfinity;
-        IReadOnlyList<Transform> parts = place.Transform.Children;
-        for (int i = 0; i < parts.Count && nearest >= 0; i++)
-        {
-            if (parts[i].SceneObject.Get<Widget>() is not { IsVisible: true } part)
+            if (area.IfExists() is not { IsVisible: true } shown)
                 continue;
 
-            float gap = part is Sprite or Label || depth == 0
-                ? Gap(part.ScreenRect, pixels)
-                : SeparationWithin(part, pixels, depth - 1);
-            nearest = MathF.Min(nearest, gap);
+            IReadOnlyList<Transform> parts = shown.Transform.Children;
+            for (int i = 0; i < parts.Count; i++)
+            {
+                if (parts[i].SceneObject.Get<Widget>() is not { IsVisible: true } part)
+                    continue;
+
+                // A layer of its own, as a side panel has, is only a place too: its board slides in and out of it.
+                if (part is Panel layer)
+                {
+                    IReadOnlyList<Transform> boards = layer.Transform.Children;
+                    for (int j = 0; j < boards.Count; j++)
+                    {
+                        if (boards[j].SceneObject.Get<Widget>() is { IsVisible: true } board)
+                            nearest = MathF.Min(nearest, Gap(board.ScreenRect, pixels));
+                    }
+                }
+                else
+                {
+                    nearest = MathF.Min(nearest, Gap(part.ScreenRect, pixels));
+                }
+
+                if (nearest < 0)
+                    return nearest;
+            }
         }
 
         return nearest;

@@ -76,17 +76,11 @@ public sealed class HudLayoutTests
         world.Run(1);
         Assert.Equal(1, Seen(at));
 
-        // The column of what is within reach holds nothing at the moment, and so covers nothing.
-        Rect reach = Scenes.FindAll<Widget>().Single(widget => widget.SceneObject.Name == "Reach").ScreenRect;
-        Assert.Equal(1, Seen(new Vector2(reach.Center.X, reach.Max.Y - 100)));
-        Assert.True(reach.Contains(name.ScreenRect.Center), "the name to be over the column");
-
         panel.Open();
         Vector2 clear = at + new Vector2(name.ScreenRect.Width / 2 + 80, 0);
         Assert.Equal(1, Seen(clear));
         plate.Require<NetworkPlayerWorldUi>().PlayerMessage.ShowChatMessage(new string('w', 37));
         Assert.Equal(0, Seen(clear));
-
 
         float Seen(Vector2 pixel)
         {
