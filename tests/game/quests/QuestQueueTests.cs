@@ -120,7 +120,7 @@ public sealed class QuestQueueTests
         HomeDialogQueue.IsFirstTime = HomeDialogQueue.IsFirstTimeWithMate = false;
         InfoAboutReceiveMoneyGui toast = ComeHome(world);
         world.RunUntil(() => toast.IsOpened, 2);
-        Assert.Equal("Your quests now come from the savannah. First: Hunt: Hare", toast.Text.Text);
+        Assert.Equal("The savannah's quests begin: Hunt: Hare", toast.Text.Text);
 
         InfoAboutReceiveMoneyGui first = toast;
         toast = ComeHome(world);
