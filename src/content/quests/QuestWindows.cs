@@ -13,6 +13,7 @@ internal static class QuestWindows
             window => BuildPanel(window, hud.Area("Quests", HudPlaces.Quests)));
         hud.Scene.Add("QuestHelpWindow").Add<QuestHelpGuiController>(BuildHelp);
         hud.Scene.Add("DoubleRewardWindow").Add<DoubleQuestRewardGuiController>(BuildDoubleReward);
+        hud.Scene.Add("QuestHandover").Add<QuestHandover>();
     }
 
     private static void BuildPanel(QuestWindowGuiController window, Widget area)

@@ -125,6 +125,8 @@ public static class FortuneWheel
         (window.EnoughFundsColor, window.LackingFundsColor) = (Theme.Cream, Theme.Red);
         window.SpinButton = side.PrimaryButton("SpinButton", "SpinKey", Place.BottomRow(8, 92), window.Spin);
         window.SpinBtnTimerText = window.SpinButton.Caption.With(caption => caption.FontSize = 36);
+        window.SpinButton.SceneObject.Add<WithinReach>(reach =>
+            (reach.Price, reach.Barred) = (static () => WheelGuiController.NextSpinPrice, () => window.IsResting));
 
         Sprite Figure(int row, string term) => side.Well("Figure", Place.TopRow(row * 122, 108))
             .With(well => well.Text(term, Place.TopRow(12, 28)).Muted());

@@ -77,6 +77,8 @@ internal static class SkinWindows
             offer.PriceSkin = offer.PriceForSkin.Transform.Parent!.SceneObject;
             offer.BuyButtonSkin =
                 card.PrimaryButton("BuySkinButton", "BuyForCoinsKey", Place.Bottom(0, 30, 280, 64), buy).SceneObject;
+            offer.BuyButtonSkin.Add<WithinReach>(
+                reach => reach.Price = static () => SkinManager.Instance?.SelectedPrice ?? 0);
         });
     }
 

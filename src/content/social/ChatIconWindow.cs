@@ -27,6 +27,7 @@ internal static class ChatIconWindow
         Place action = Place.BottomRight(0, 0, 220, 56);
         window.BuyBtn =
             body.Button("BuyIconButton", "BuyIconKey", action, window.OnBuy, ButtonStyle.Positive).SceneObject;
+        window.BuyBtn.Add<WithinReach>(reach => reach.Price = () => window.SelectedPrice);
         window.ApplyBtn = body.PrimaryButton("ApplyIconButton", "ApplyIconKey", action, window.OnSelect).SceneObject;
     }
 

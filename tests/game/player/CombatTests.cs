@@ -123,19 +123,27 @@ public sealed class CombatTests
             Assert.Equal(shown, EnemyHealthGuiController.Instance!.IsOpened);
         });
 
-    [Fact]
-    public void AnAttackTurnsToTheTargetAndLandsOnceAtTheClipsHit() => Isolated.Run(world =>
-    {
-        var arena = new Arena(world, NoCrits);
-        MobAi victim = arena.AddAnimal(0, -2, yaw: 0);
+    // Behind, and beside at the edge of the reach. An animal whose body comes within the reach but whose middle lies
+    // beyond it is the target, and the animal turns to it, but the bite falls short.
+    [Theory]
+    [InlineData(0, -2, 980)]
+    [InlineData(2.5f, 0, 980)]
+    [InlineData(-1.2f, 0, 980)]
+    [InlineData(2.8f, 0, 1000)]
+    public void AnAttackTurnsToTheTargetAndLandsOnceAtTheClipsHit(float x, float z, int health) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world, NoCrits);
+            MobAi victim = arena.AddAnimal(x, z, yaw: 0);
 
-        InputController.I.ButtonPressed(VButtonType.SimpleAttack);
-        world.Run(0.15f);
-        Assert.Equal(1000, victim.LS.CurrentHealth);
+            InputController.I.ButtonPressed(VButtonType.SimpleAttack);
+            world.Run(0.15f);
+            Assert.Equal(1000, victim.LS.CurrentHealth);
+            Assert.True(Vector3.Angle(arena.Player.Transform.Forward, new Vector3(x, 0, z)) < 1, "to face the target");
 
-        world.Run(0.8f);
-        Assert.Equal((980, 8), (victim.LS.CurrentHealth, arena.Player.Rage.CurrentRage));
-    });
+            world.Run(0.8f);
+            Assert.Equal((health, health < 1000 ? 8 : 0), (victim.LS.CurrentHealth, arena.Player.Rage.CurrentRage));
+        });
 
     // The animal's own two seconds come on top of the pounce's share of the boost points.
     [Theory]

@@ -204,6 +204,31 @@ public sealed class QuestQueueTests
         });
     });
 
+    [Fact]
+    public void TheFirstQuestsAfterTheTutorialSayOnceWhereTheyComeFrom() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        RpgData.IsGameTutorialEnded = true;
+        HomeDialogQueue.IsFirstTime = HomeDialogQueue.IsFirstTimeWithMate = false;
+        InfoAboutReceiveMoneyGui toast = ComeHome(world);
+        world.RunUntil(() => toast.IsOpened, 2);
+        Assert.Equal("The savannah's quests begin: Hunt: Hare", toast.Text.Text);
+
+        InfoAboutReceiveMoneyGui first = toast;
+        toast = ComeHome(world);
+        Assert.NotSame(first, toast);
+        world.Run(2);
+        Assert.False(toast.IsOpened);
+    });
+
+    private static InfoAboutReceiveMoneyGui ComeHome(TestWorld world)
+    {
+        RpgPlayerController? before = RpgPlayerController.Instance;
+        Scenes.Load(CoreConfig.HomeScene);
+        world.Await(() => RpgPlayerController.Instance is { } player && player != before);
+        return InfoAboutReceiveMoneyGui.Instance!;
+    }
+
     private static SimpleQuestSystem Start(TestWorld world, string kinds, Action<SimpleQuestSystem>? prepare = null)
     {
         GameContent.Install();

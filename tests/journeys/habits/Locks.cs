@@ -10,6 +10,9 @@ public static class Locks
     /// <summary>What a button's name begins with when it spends coins.</summary>
     private const string Buying = "Buy";
 
+    /// <summary>Spends coins too: the wheel's spin once the free ones are gone.</summary>
+    private const string Spinning = "SpinButton";
+
     extension(Player player)
     {
         public void ExpectLocksShown(string where)
@@ -22,7 +25,7 @@ public static class Locks
                     continue;
 
                 string name = button.SceneObject.Name;
-                if (name.StartsWith(Buying, StringComparison.Ordinal) && PriceOf(button) is int price && price > coins)
+                if ((name.StartsWith(Buying, StringComparison.Ordinal) || name == Spinning) && PriceOf(button) is int price && price > coins)
                     player.Expect(false, $"{name} to look disabled at {price} coins with {coins} at {where}");
                 if (LevelOf(button, rules) is int least && level < least)
                     player.Expect(false, $"{name} to look disabled below level {least} at {where}");
@@ -46,11 +49,13 @@ public static class Locks
             && label.Transform.Parent?.SceneObject.Name.Contains("Price", StringComparison.Ordinal) == true;
     }
 
-    // The ways online, and the ways to a location that isn't built in.
+    // The ways online, the ways to a location that isn't built in, and a second cub while one is being raised.
     private static int? LevelOf(Button button, PlayerConfigDto rules) => button.SceneObject.Name switch
     {
         "OnlineButton" or "ChooseOnlineButton" => rules.MinOnlineLevel,
         _ when button.GetInParents<BundleRow>() is { IsStatic: false } => rules.MinDlcLevel,
+        "BreedButton" when RpgData.FindMate && RpgData.TotalCubsRised != RpgData.TotalCubsReleased
+            => FamilyBarGuiController.MORE_THAN_ONE_CHILD,
         _ => null,
     };
 }

@@ -26,7 +26,9 @@ internal static class BreedingWindows
         emblem.Icon("heart", Place.Left(-52, 10, 48, 48)).Pulsing();
         emblem.Icon("heart", Place.Right(-52, 10, 48, 48)).Pulsing();
         body.Text("BuyCubDescriptionKey", Place.Fill(10, 156, 10, 70));
-        window.Price = body.PriceButton("BuyCubButton", Place.Bottom(0, 0, 240, 58), window.OnBuyButton).Caption;
+        Button buy = body.PriceButton("BuyCubButton", Place.Bottom(0, 0, 240, 58), window.OnBuyButton);
+        window.Price = buy.Caption;
+        buy.SceneObject.Add<WithinReach>(reach => reach.Price = static () => RpgData.PriceForCub);
     }
 
     private static void BuildNaming(EnterCubNameUiController window)

@@ -25,6 +25,8 @@ internal static class FamilyBar
             "BreedButton", "BreedKey", Place.TopRight(8, 7, 168, 44), bar.OnBreedBtnAction, "egg");
         breed.Caption.With(caption => (caption.FontSize, caption.Wraps) = (17, false));
         bar.BreedBtn = breed.SceneObject;
+        breed.SceneObject.Add<WithinReach>(reach => (reach.Level, reach.Barred, reach.Caption) =
+            (static () => FamilyBarGuiController.LevelToBreed, static () => !RpgData.FindMate, breed.Caption));
 
         Widget cubs = panel.Box("Cubs", Place.Fill(8, 56, 6, 8)).Hidden();
         bar.Scrollable = cubs.SceneObject;

@@ -19,6 +19,9 @@ public sealed class FamilyBarGuiController : AbstractGuiController
 
     public SceneObject BreedBtn { get; set; } = null!;
 
+    /// <summary>The level that the breed button waits for: none until a cub is being raised.</summary>
+    public static int LevelToBreed => RpgData.FindMate && IsRaisingACub ? MORE_THAN_ONE_CHILD : 0;
+
     private static bool IsRaisingACub => RpgData.TotalCubsRised != RpgData.TotalCubsReleased;
 
     public override void Open() => Slide(open: true);

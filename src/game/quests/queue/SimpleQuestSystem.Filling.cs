@@ -11,6 +11,9 @@ public sealed partial class SimpleQuestSystem
     /// <summary>The length of every later queue.</summary>
     public int StartQuestCount { get; set; } = 3;
 
+    /// <summary>Whether this start gave the first queue after the tutorial, which takes the place of its last quest.</summary>
+    public bool IsFirstQueueAfterTutorial { get; private set; }
+
     private void FillQuestQueue()
     {
         if (!RpgData.IsGameTutorialEnded)
@@ -23,7 +26,7 @@ public sealed partial class SimpleQuestSystem
         }
         else
         {
-            IsQuestTimerEnabled = true;
+            IsQuestTimerEnabled = IsFirstQueueAfterTutorial = true;
             AddNewQuest(StartSkipFromId);
         }
     }

@@ -74,6 +74,12 @@ public sealed partial class WheelGuiController : AbstractWindowGuiController
     /// <summary>Holds the drawn prize while the wheel turns.</summary>
     public OwedCoins Prize { get; set; } = null!;
 
+    /// <summary>In coins: what the next spin costs, 0 while free ones are left.</summary>
+    public static int NextSpinPrice => FreeSpinCount > 0 ? 0 : SpinPrice;
+
+    /// <summary>Whether the wheel is resting after a streak of spins, and a spin now would only say so.</summary>
+    public bool IsResting => _streakIsDone;
+
     private static long Now => TimelineUtils.CurrentTimeMilis();
 
     public void Spin()

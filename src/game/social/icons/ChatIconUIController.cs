@@ -36,6 +36,9 @@ public sealed class ChatIconUIController : AbstractWindowGuiController
 
     public ScrollView Scroll { get; set; } = null!;
 
+    /// <summary>In coins: what the chosen icon costs, 0 once it is owned.</summary>
+    public int SelectedPrice => IsForSale ? _selectedIconData.Price : 0;
+
     private bool IsForSale => !IsBought(_selectedIconData.Id) && _selectedIconData.Price != 0;
 
     public static bool IsBought(int id) => LocalStorage.GetBool(BoughtKeyPrefix + id);

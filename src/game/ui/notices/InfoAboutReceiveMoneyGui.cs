@@ -57,6 +57,17 @@ public sealed class InfoAboutReceiveMoneyGui : AbstractWindowGuiController
         _showing = StartRoutine(ShowFor(lifetime));
     }
 
+    /// <summary>Shows a line of text with no reward on it.</summary>
+    /// <param name="lifetime">In seconds.</param>
+    public void ShowLine(string text, float lifetime)
+    {
+        Gold.SetActive(false);
+        Meat.SetActive(false);
+        (Text.Text, ShowExtraMoneyWindow) = (text, false);
+        _showing?.Stop();
+        _showing = StartRoutine(ShowFor(lifetime));
+    }
+
     public override void Close()
     {
         base.Close();

@@ -2,8 +2,8 @@ namespace Savannah.Game.Ui;
 
 /// <summary>
 /// Greys a button while the player can't yet do what it does: his level is below the one that opens it, or his coins
-/// fall short of its price. The button still answers a click, so that it can tell him why. While the level falls
-/// short, the caption names the level instead.
+/// fall short of its price, or something else bars it for now. The button still answers a click, so that it can tell
+/// him why. While the level falls short, the caption names the level instead.
 /// </summary>
 public sealed class WithinReach : Component
 {
@@ -12,6 +12,9 @@ public sealed class WithinReach : Component
 
     /// <summary>In coins; null for nothing to pay.</summary>
     public Func<int>? Price { get; set; }
+
+    /// <summary>Whatever else keeps it from acting for now, such as a rest after a streak; null for nothing.</summary>
+    public Func<bool>? Barred { get; set; }
 
     /// <summary>Where the level is named while it falls short; null to leave the caption alone.</summary>
     public Label? Caption { get; set; }
@@ -30,7 +33,7 @@ public sealed class WithinReach : Component
     protected override void OnLateFrame()
     {
         bool levelShort = IsLevelShort;
-        Face.LooksDisabled = levelShort || IsCoinShort;
+        Face.LooksDisabled = levelShort || IsCoinShort || Barred?.Invoke() == true;
         if (Caption is not null)
             NameTheLevel(levelShort ? Level!() : 0);
     }
