@@ -42,6 +42,8 @@ public sealed class AnalyticsTests
     [InlineData("connect by cable", "backend_ConnectType [mobile, 0][wifi, 1]")]
     [InlineData("name no mobile link", "backend_ConnectMob_")]
     [InlineData("offer a doubled reward", "double_quest_reward_open_2.5")]
+    [InlineData("buy the player a skin", "skins_purchase [skin, skin_2]")]
+    [InlineData("buy a cub a skin", "skins_purchase_cub [skin, skin_2]")]
     public void EachDeedReportsItsEventWithItsParameters(string deed, string report) => Isolated.Run(world =>
     {
         var recorder = new Recorder();
@@ -78,6 +80,25 @@ public sealed class AnalyticsTests
             case "release the current cub":
                 CubSystem.AddCub("Ada", isBoy: false);
                 CubSystem.ReleaseCurrentCub();
+                break;
+            case "buy the player a skin":
+                SkinTests.OpenPlayersSkins(world);
+                RpgData.CoinsAmount = 1000;
+                recorder.Clear();
+                SkinManager.Instance!.ChangeSkin("skin_2");
+                SkinManager.Instance.BuySkin();
+                break;
+            case "buy a cub a skin":
+                _ = new Arena(world);
+                CubSystem.AddCub("Ada", isBoy: false);
+                RpgData.CoinsAmount = 1000;
+                var card = new SceneObject("Card");
+                card.SetActive(false);
+                card.Add<FamilyItemGuiView>().ItemClicked();
+                world.Step(4);
+                recorder.Clear();
+                CubSkinChangerGuiController.Instance!.ChangeSkin("skin_2");
+                CubSkinChangerGuiController.Instance.BuyCurrentSkin();
                 break;
             case "lose the server at home": ConnectionManager.I.OnDisconnect(4, "gone"); break;
             case "fail a request": AnalyticsController.BackendError(7, "refused"); break;
