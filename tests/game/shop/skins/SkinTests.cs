@@ -89,6 +89,19 @@ public sealed class SkinTests
 
         Assert.Equal(("skin_2", "skin_1"), (SkinManager.GetLastSkinById("0"), SkinManager.GetLastSkinById(Me)));
         Assert.Equal("skin_1", Worn(RpgPlayerController.Instance!.Get<AbstractSkinChanger>()));
+        Assert.False(GeneralActions.Instance!.Camera2Animals.SceneObject.IsActive);
+        Assert.False(GameController.Instance!.IsOpenedCharacterScreen);
+    });
+
+    [Fact]
+    public void LeavingTheSkinsPageTakesOffASkinOnlyTriedOn() => Isolated.Run(world =>
+    {
+        OpenPlayersSkins(world);
+        Shop.ChangeSkin("skin_2");
+        CharacterWindowTabGuiController tabs = CharacterWindowGuiController.Instance!.TabsController;
+        tabs.OnInfoBtnAction(tabs.Tabs.First(page => page.Name != "SkinsPage"));
+        world.Step();
+        Assert.Equal("skin_1", Worn(Shop.MenuSkinChanger));
     });
 
     // The pressed skin's button stands out of its row; a model wears the skin in its own light, with the skin's own
