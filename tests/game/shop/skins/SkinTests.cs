@@ -94,6 +94,27 @@ public sealed class SkinTests
     });
 
     [Fact]
+    public void TheRowOpensOnTheWornSkinByItsName() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        Json.Populate(
+            """
+            { "playerSkins": [{ "key": "skin_1", "frameType": "Common" },
+              { "key": "skin_3", "frameType": "Rare", "localizedName": [{ "locale": "en", "value": "Ash" }] }] }
+            """,
+            AppModel.GameState);
+        SkinManager.SetLastSkinById(Me, "skin_3");
+        OpenPlayersSkins(world);
+        PlayerChangeColorGuiController row = PlayerChangeColorGuiController.I!;
+
+        Assert.Equal(
+            [false, true],
+            row.SceneObject.GetAllInChildren<AbstractChangeSkinGuiButtonController>()
+                .Select(button => button.SelectedGlow.SceneObject.IsActive));
+        Assert.Equal(("Ash", "skin_3"), (row.SkinName.Text, Worn(Shop.MenuSkinChanger)));
+    });
+
+    [Fact]
     public void LeavingTheSkinsPageTakesOffASkinOnlyTriedOn() => Isolated.Run(world =>
     {
         OpenPlayersSkins(world);
