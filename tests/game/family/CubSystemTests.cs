@@ -107,6 +107,47 @@ public sealed class CubSystemTests
         Pass(world, TimeSpan.FromMinutes(1));
     });
 
+    // The family windows, the cub's size and its voice follow these; a need in its respite or just brought up to
+    // date has nothing to tell.
+    [Fact]
+    public void EachChangeToACubIsAnnouncedAsItIsMade() => Isolated.Run(world =>
+    {
+        List<string> heard = [];
+        CubSystem.OnCubAdded += cub => heard.Add($"added {cub.CubName}");
+        CubSystem.OnCubStatUpdate += (_, type) => heard.Add($"{type}");
+        CubSystem.OnCubReleased += () => heard.Add("released");
+
+        NewCub();
+        CubSystem.FeedCub(0);
+        Pass(world, TimeSpan.FromMinutes(1));
+        Pass(world, TimeSpan.Zero);
+        CubSystem.ReleaseCub(0);
+
+        Assert.Equal(
+            ["added Kito", "TIMER_HUNGER", "TIMER_JOY", "TIMER_HEALTH", "TIMER_GENERAL", "TIMER_GENERAL", "released"],
+            heard);
+    });
+
+    // An egg never laid reads as hatched; one hatches only once its instant has gone by.
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(-1L, true)]
+    [InlineData(0L, false)]
+    public void TheHatchStateStartsIdleAndTheEggHatchesAfterItsInstant(long? fromNow, bool hatched) => Isolated.Run(_ =>
+    {
+        if (fromNow is long offset)
+        {
+            LocalStorage.SetLong("vantrel_hatch_begin_milis", TimelineUtils.CurrentTimeMilis() + offset);
+            LocalStorage.SetBool("vantrel_is_next_cub_boy", false);
+            LocalStorage.SetBool("vantrel_is_last_cub_birth_proceeded", false);
+        }
+
+        bool idle = fromNow is null;
+        Assert.Equal(
+            (hatched, idle, idle),
+            (CubSystem.IsHatchingPeriodFinished, CubSystem.IsNextCubBoy, CubSystem.IsLastCubBirthProceeded));
+    });
+
     private static (float Level, long Time) Act(Action<int> care, Func<(float, long)> state)
     {
         care(0);

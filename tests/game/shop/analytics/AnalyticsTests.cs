@@ -43,6 +43,8 @@ public sealed class AnalyticsTests
     [InlineData("name no mobile link", "backend_ConnectMob_")]
     [InlineData("offer a doubled reward", "double_quest_reward_open_2.5")]
     [InlineData("open the character window", "CUSTOMIZE_HERO_stats_open")]
+    [InlineData("buy the player a skin", "skins_purchase [skin, skin_2]")]
+    [InlineData("buy a cub a skin", "skins_purchase_cub [skin, skin_2]")]
     public void EachDeedReportsItsEventWithItsParameters(string deed, string report) => Isolated.Run(world =>
     {
         var recorder = new Recorder();
@@ -84,6 +86,25 @@ public sealed class AnalyticsTests
                 _ = new Arena(world);
                 recorder.Clear();
                 PlayerBarGuiController.Instance!.OpenCharacterWindow();
+                break;
+            case "buy the player a skin":
+                SkinTests.OpenPlayersSkins(world);
+                RpgData.CoinsAmount = 1000;
+                recorder.Clear();
+                SkinManager.Instance!.ChangeSkin("skin_2");
+                SkinManager.Instance.BuySkin();
+                break;
+            case "buy a cub a skin":
+                _ = new Arena(world);
+                CubSystem.AddCub("Ada", isBoy: false);
+                RpgData.CoinsAmount = 1000;
+                var card = new SceneObject("Card");
+                card.SetActive(false);
+                card.Add<FamilyItemGuiView>().ItemClicked();
+                world.Step(4);
+                recorder.Clear();
+                CubSkinChangerGuiController.Instance!.ChangeSkin("skin_2");
+                CubSkinChangerGuiController.Instance.BuyCurrentSkin();
                 break;
             case "lose the server at home": ConnectionManager.I.OnDisconnect(4, "gone"); break;
             case "fail a request": AnalyticsController.BackendError(7, "refused"); break;

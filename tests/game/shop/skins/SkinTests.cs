@@ -89,6 +89,75 @@ public sealed class SkinTests
 
         Assert.Equal(("skin_2", "skin_1"), (SkinManager.GetLastSkinById("0"), SkinManager.GetLastSkinById(Me)));
         Assert.Equal("skin_1", Worn(RpgPlayerController.Instance!.Get<AbstractSkinChanger>()));
+        Assert.False(GeneralActions.Instance!.Camera2Animals.SceneObject.IsActive);
+        Assert.False(GameController.Instance!.IsOpenedCharacterScreen);
+    });
+
+    [Fact]
+    public void TheRowOpensOnTheWornSkinByItsName() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        Json.Populate(
+            """
+            { "playerSkins": [{ "key": "skin_1", "frameType": "Common" },
+              { "key": "skin_3", "frameType": "Rare", "localizedName": [{ "locale": "en", "value": "Ash" }] }] }
+            """,
+            AppModel.GameState);
+        SkinManager.SetLastSkinById(Me, "skin_3");
+        OpenPlayersSkins(world);
+        PlayerChangeColorGuiController row = PlayerChangeColorGuiController.I!;
+
+        Assert.Equal(
+            [false, true],
+            row.SceneObject.GetAllInChildren<AbstractChangeSkinGuiButtonController>()
+                .Select(button => button.SelectedGlow.SceneObject.IsActive));
+        Assert.Equal(("Ash", "skin_3"), (row.SkinName.Text, Worn(Shop.MenuSkinChanger)));
+    });
+
+    [Fact]
+    public void LeavingTheSkinsPageTakesOffASkinOnlyTriedOn() => Isolated.Run(world =>
+    {
+        OpenPlayersSkins(world);
+        Shop.ChangeSkin("skin_2");
+        CharacterWindowTabGuiController tabs = CharacterWindowGuiController.Instance!.TabsController;
+        tabs.OnInfoBtnAction(tabs.Tabs.First(page => page.Name != "SkinsPage"));
+        world.Step();
+        Assert.Equal("skin_1", Worn(Shop.MenuSkinChanger));
+    });
+
+    // The pressed skin's button stands out of its row; a model wears the skin in its own light, with the skin's own
+    // decorations over its back and at its feet, and none of another skin's.
+    [Fact]
+    public void APressedSkinStandsOutAndIsWornWithItsOwnLookAndDecorations() => Isolated.Run(world =>
+    {
+        OpenPlayersSkins(world);
+        List<AbstractChangeSkinGuiButtonController> buttons =
+            PlayerChangeColorGuiController.I!.SceneObject.GetAllInChildren<AbstractChangeSkinGuiButtonController>();
+        AbstractSkinChanger menu = Shop.MenuSkinChanger!, animal = Shop.GameSkinChanger!;
+        menu.IsUnlited = true;
+
+        buttons[9].OnChangeBtnAction();
+        SkinInfo pressed = menu.CurrentSkinData!;
+        Assert.Equal("skin_10", pressed.SkinKey);
+        Assert.Same(pressed.SkinData.Materials.Unlited, menu.MeshRenderer.Material);
+        Assert.Equal(
+            ["BackDecorations skin_10", "PawDecorations skin_10"],
+            menu.SceneObject.GetAllInChildren<SkinParticleItemMarker>(includeInactive: true)
+                .Where(mark => mark.SceneObject.IsActive)
+                .Select(mark => $"{mark.Transform.Parent!.SceneObject.Name} {mark.SkinName}"));
+        animal.ChangeSkin("skin_2");
+        Assert.Same(animal.CurrentSkinData!.SkinData.Materials.Real, animal.MeshRenderer.Material);
+
+        Assert.Equal(
+            [
+                $"skin_10 True 0.85 {Color.White} Frame_{pressed.SkinDto.FrameType}",
+                $"skin_1 False 0.75 {new Color(0.745f, 0.745f, 0.745f, 1)} Frame_{Frame("skin_1")}",
+            ],
+            new[] { buttons[9], buttons[0] }.Select(button => string.Join(' ', button.Index,
+                button.SelectedGlow.SceneObject.IsActive, button.BtnImage.Transform.LocalScale.X, button.BtnImage.Color,
+                button.Frame.SpriteName)));
+
+        string? Frame(string key) => SkinsConfig.SkinInfoById(menu.SkinType, key)!.SkinDto.FrameType;
     });
 
     private static string? Worn(AbstractSkinChanger? model) => model?.CurrentSkinData?.SkinKey;
