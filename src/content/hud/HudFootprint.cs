@@ -40,37 +40,16 @@ public static class HudFootprint
                 if (parts[i].SceneObject.Get<Widget>() is not { IsVisible: true } part)
                     continue;
 
-                // A layer of its own, as a side panel has, is only a place too: its board slides in and out of it.
-                if (part is Panel layer)
-                {
-                    IReadOnlyList<Transform> boards = layer.Transform.Children;
-                    for (int j = 0; j < boards.Count; j++)
-                    {
-                        if (boards[j].SceneObject.Get<Widget>() is { IsVisible: true } board)
-                            nearest = MathF.Min(nearest, Gap(board.ScreenRect, pixels));
-                    }
-                }
-                else
-                {
-                    nearest = MathF.Min(nearest, Gap(part.ScreenRect, pixels));
-                }
+                Rect panel = part.ScreenRect;
+                if (!panel.Intersection(pixels).IsEmpty)
+                    return -1;
 
-                if (nearest < 0)
-                    return nearest;
+                Vector2 gap = Vector2.Max(Vector2.Zero, Vector2.Max(panel.Min - pixels.Max, pixels.Min - panel.Max));
+                nearest = MathF.Min(nearest, gap.Length());
             }
         }
 
         return nearest;
-    }
-
-    // Less than nothing where they meet.
-    private static float Gap(Rect panel, Rect pixels)
-    {
-        if (!panel.Intersection(pixels).IsEmpty)
-            return -1;
-
-        Vector2 gap = Vector2.Max(Vector2.Zero, Vector2.Max(panel.Min - pixels.Max, pixels.Min - panel.Max));
-        return gap.Length();
     }
 
     internal static void Begin(Panel chrome)
