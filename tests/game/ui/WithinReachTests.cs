@@ -70,11 +70,7 @@ public sealed class WithinReachTests
                 BuyCubUiController.I!.Open();
                 return ("BuyCubButton", outOfMoney, rich);
             case "skin":
-                PlayerBarGuiController.Instance!.OpenCharacterWindow();
-                world.Step();
-                CharacterWindowTabGuiController tabs = CharacterWindowGuiController.Instance!.TabsController;
-                tabs.OnModifyBtnAction(tabs.Tabs.Single(page => page.Name == "SkinsPage"));
-                world.Step(4);
+                SkinTests.ShowPlayersSkins(world);
                 SkinManager.Instance!.ChangeSkin("skin_2");
                 RpgData.CoinsAmount = SkinManager.Instance.SelectedPrice - 1;
                 return ("BuySkinButton", outOfMoney, rich);

@@ -166,6 +166,12 @@ public sealed class SkinTests
     internal static void OpenPlayersSkins(TestWorld world)
     {
         _ = new Arena(world);
+        ShowPlayersSkins(world);
+    }
+
+    /// <summary>Opens the character window on its skins page, in a game that is already being played.</summary>
+    internal static void ShowPlayersSkins(TestWorld world)
+    {
         PlayerBarGuiController.Instance!.OpenCharacterWindow();
         world.Step();
         CharacterWindowTabGuiController tabs = CharacterWindowGuiController.Instance!.TabsController;
