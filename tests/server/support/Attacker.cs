@@ -11,11 +11,16 @@ public static class Attacker
 
     /// <summary>
     /// Registers accounts from loopback, which no limit kept by address applies to, so that only the sockets opened
-    /// with them meet the server's limits. Gives the header that carries each session.
+    /// with them meet the server's limits. Gives the header that carries each session. The logins go over no more
+    /// connections at once than the server keeps waiting: of hundreds begun together on a busy machine, the server
+    /// closed some before it answered them.
     /// </summary>
     public static async Task<string[]> RegisterAsync(Uri server, int count)
     {
-        using var http = new HttpClient { BaseAddress = server };
+        using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = ConnectingAtOnce })
+        {
+            BaseAddress = server,
+        };
         return await Task.WhenAll(Enumerable.Range(0, count).Select(async _ =>
         {
             var login = new DeviceLogin { ServerKey = DeviceLogin.DefaultServerKey, DeviceId = $"{Guid.NewGuid()}" };

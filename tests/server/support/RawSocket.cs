@@ -72,9 +72,11 @@ public sealed class RawSocket : IDisposable
     /// <summary>Sends hub messages as one WebSocket message; an empty text sends an empty WebSocket message.</summary>
     public async Task SendAsync(string frame)
     {
-        using var patience = new CancellationTokenSource(Patience);
+        // A cancelled send would abort the socket, and the socket's end would then read as the server's; a send that
+        // outlasts its patience is left to finish or fail as the server decides.
         byte[] bytes = frame.Length == 0 ? [] : Encoding.UTF8.GetBytes(frame + Separator);
-        await _socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, patience.Token);
+        await _socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None)
+            .WaitAsync(Patience);
     }
 
     /// <summary>Reads until the server ends the socket; false if it is still open when patience runs out.</summary>
@@ -91,9 +93,15 @@ public sealed class RawSocket : IDisposable
                     return true;
             }
         }
-        catch (OperationCanceledException)
+        catch (OperationCanceledException) when (patience.IsCancellationRequested)
         {
             return false;
+        }
+        catch (OperationCanceledException)
+        {
+            // The socket aborted itself as its connection broke beneath it: a server that closes a connection with
+            // messages still unread resets it.
+            return true;
         }
         catch (WebSocketException)
         {
