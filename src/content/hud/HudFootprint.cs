@@ -28,28 +28,47 @@ public static class HudFootprint
         if (!IsShown)
             return nearest;
 
-        // An area is only a place: what is drawn there is what covers.
         foreach (Widget area in Areas)
         {
-            if (area.IfExists() is not { IsVisible: true } shown)
-                continue;
-
-            IReadOnlyList<Transform> parts = shown.Transform.Children;
-            for (int i = 0; i < parts.Count; i++)
-            {
-                if (parts[i].SceneObject.Get<Widget>() is not { IsVisible: true } part)
-                    continue;
-
-                Rect panel = part.ScreenRect;
-                if (!panel.Intersection(pixels).IsEmpty)
-                    return -1;
-
-                Vector2 gap = Vector2.Max(Vector2.Zero, Vector2.Max(panel.Min - pixels.Max, pixels.Min - panel.Max));
-                nearest = MathF.Min(nearest, gap.Length());
-            }
+            if (area.IfExists() is { IsVisible: true } shown)
+                nearest = MathF.Min(nearest, Separation(shown, pixels));
+            if (nearest < 0)
+                break;
         }
 
         return nearest;
+    }
+
+    // An area is only a place, and so is a row, a column or a layer in it: what covers is what is drawn there, as
+    // the buttons at the foot of a tall column, or a side panel's board as it slides in and out of its layer.
+    private static float Separation(Widget place, Rect pixels)
+    {
+        float nearest = float.PositiveInfinity;
+        IReadOnlyList<Transform> parts = place.Transform.Children;
+        for (int i = 0; i < parts.Count && nearest >= 0; i++)
+        {
+            if (parts[i].SceneObject.Get<Widget>() is not { IsVisible: true } part)
+                continue;
+
+            if (IsPlace(part))
+                nearest = MathF.Min(nearest, Separation(part, pixels));
+            else if ((part is Label text ? text.TextScreenRect : part.ScreenRect) is { IsEmpty: false } drawn)
+                nearest = MathF.Min(nearest, Gap(drawn, pixels));
+        }
+
+        return nearest;
+    }
+
+    private static bool IsPlace(Widget part) => part.GetType() == typeof(Widget) || part is Grid or Panel;
+
+    // Less than nothing where they meet.
+    private static float Gap(Rect panel, Rect pixels)
+    {
+        if (!panel.Intersection(pixels).IsEmpty)
+            return -1;
+
+        Vector2 gap = Vector2.Max(Vector2.Zero, Vector2.Max(panel.Min - pixels.Max, pixels.Min - panel.Max));
+        return gap.Length();
     }
 
     internal static void Begin(Panel chrome)

@@ -44,6 +44,7 @@ internal static class Emotes
         Widget sign = player.AddChild("Emote", MultiplayerConfigurator.LabelPlace)
             .Add<WorldAnchor>(anchor => (anchor.MinScale, anchor.MaxScale) = (0.7f, 1))
             .Box("EmoteSign", Place.Center(0, 144, 68, 68)).Hidden();
+        sign.Transform.Parent!.SceneObject.Add<OutOfTheHudsWay>();
         emotions.EmotionRoot = sign.SceneObject;
         emotions.EmotionImage =
             sign.Image("Disc", Shapes.Circle, Place.Fill(), Theme.Cream).Icon(EmotionSigns.Love, Place.Fill(6));

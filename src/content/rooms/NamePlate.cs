@@ -22,6 +22,7 @@ internal static class NamePlate
         ui.LevelLabel = plate.Image("Level", Shapes.RoundButtonOf(ButtonStyle.Primary), Place.BottomLeft(2, -3, 32, 32))
             .Value("Number", Place.Fill(3, 2, 3, 5), 16).Bold().Tinted(Theme.Ink).With(number => number.Wraps = false);
         ui.PlayerMessage = AddBubble(plate);
+        anchor.SceneObject.Add<OutOfTheHudsWay>();
 
         SceneObject AddBadge(int clanId) => plate.Icon(RoomContent.BadgeOf(clanId), badge).Hidden().SceneObject;
     }

@@ -14,4 +14,7 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public bool Contains(Vector2 point) => point.X >= X && point.Y >= Y && point.X < X + Width && point.Y < Y + Height;
 
     public Rect Intersection(Rect other) => Between(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
+
+    /// <summary>The smallest rectangle that holds both.</summary>
+    public Rect Union(Rect other) => Between(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 }

@@ -52,6 +52,49 @@ public sealed class HudLayoutTests
         }
     });
 
+    [Fact]
+    public void AnotherPlayersNameAndBubbleGiveWayToTheSocialPanelWhileItIsOut() => Isolated.Run(world =>
+    {
+        Arrive(world, atHome: true);
+        SceneObject plate = AppModel.ResourceManager.LoadPrefab(MultiplayerConfigurator.LabelTemplate)!.Instantiate();
+        WorldAnchor sign = plate.Require<WorldAnchor>();
+        Widget name = plate.GetAllInChildren<Widget>().First(widget => widget.SceneObject.Name == "Plate");
+        SocialPanelController panel = Scenes.FindAll<OfflineSocialController>()[0];
+        Widget board = Scenes.FindAll<Widget>().Single(widget => widget.SceneObject.Name == "SocialPanel");
+        panel.Open();
+        world.Run(1);
+        Rect open = board.ScreenRect;
+        Camera eye = Camera.Main!;
+
+        // The column of buttons within reach stands tall at the right, with its few buttons at its foot: above them
+        // nothing is drawn, and a name there is seen.
+        Rect column = Scenes.FindAll<Widget>().Single(widget => widget.SceneObject.Name == "Reach").ScreenRect;
+        Assert.Equal(1, Seen(new Vector2(column.Center.X, column.Max.Y - column.Height * 0.3f)));
+
+        // Its name lies astride the board's right edge, and then clear of it with its icon, but for a long line over it.
+        Vector2 at = new(open.Max.X, open.Center.Y);
+        sign.Transform.Position = eye.ScreenToRay(at).At(9);
+        world.Run(0.3f);
+        at.X += at.X - name.ScreenRect.Center.X;
+        Assert.Equal(0, Seen(at));
+        panel.Close();
+        world.Run(1);
+        Assert.Equal(1, Seen(at));
+
+        panel.Open();
+        Vector2 clear = at + new Vector2(name.ScreenRect.Width / 2 + 80, 0);
+        Assert.Equal(1, Seen(clear));
+        plate.Require<NetworkPlayerWorldUi>().PlayerMessage.ShowChatMessage(new string('w', 37));
+        Assert.Equal(0, Seen(clear));
+
+        float Seen(Vector2 pixel)
+        {
+            sign.Transform.Position = eye.ScreenToRay(pixel).At(9);
+            world.Run(0.5f);
+            return sign.Alpha;
+        }
+    });
+
     // The names of the scenes are known only once the content is in.
     private static void Arrive(TestWorld world, bool atHome)
     {

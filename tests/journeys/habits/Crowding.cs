@@ -109,7 +109,8 @@ public static class Crowding
         return area;
     }
 
-    private static bool IsBright(Widget? widget)
+    /// <summary>Whether a widget is drawn bright enough to be seen, by its own fading and that of all it lies in.</summary>
+    internal static bool IsBright(Widget? widget)
     {
         float alpha = 1;
         for (Transform? place = widget?.Transform; place is not null; place = place.Parent)

@@ -43,5 +43,10 @@ public static class Meeting
             player.WaitUntil(() => player.Puppet(name) is not null, 90, $"{name} to come");
             return player.Puppet(name)!;
         }
+
+        /// <summary>Waits for the name over another player's animal, which stands in view, to be drawn bright.</summary>
+        public void ReadTheNameOf(NetworkPlayerController other) => player.WaitUntil(
+            () => other.WorldUi?.PlayerNameLabel is { IsVisible: true } label && Crowding.IsBright(label),
+            what: $"{other.WorldUi?.PlayerNameLabel.Text}'s name over his animal to be seen");
     }
 }

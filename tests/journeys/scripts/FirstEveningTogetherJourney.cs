@@ -33,7 +33,7 @@ public sealed class FirstEveningTogetherJourney : Journey
         player.Tell("open");
         Look(player, "ada-02-room");
 
-        player.Meet("Bo");
+        player.ReadTheNameOf(player.Meet("Bo"));
         Look(player, "ada-03-met");
         player.Click("EmotesButton");
         Look(player, "ada-04-emotes");
@@ -67,6 +67,9 @@ public sealed class FirstEveningTogetherJourney : Journey
         player.WaitToSee("InviteTimer");
         Look(player, "ada-10-invited");
         player.Click("Profile/Root/Frame/CloseButton");
+
+        // She puts the panel away to see him come.
+        player.Click("SocialCloseButton");
         player.Meet("Bo");
         Look(player, "ada-11-back");
         player.Tell("together");
@@ -80,6 +83,7 @@ public sealed class FirstEveningTogetherJourney : Journey
         player.Hear("open", 150);
         player.GoOnline("ClawClanButton");
         NetworkPlayerController ada = player.Meet("Ada");
+        player.ReadTheNameOf(ada);
         Look(player, "bo-01-met");
         player.WaitUntil(() => ada.EmotionsController is { EmotionRoot.IsActive: true });
         Look(player, "bo-02-ada-waves");

@@ -67,6 +67,9 @@ public class RoomJourney : Journey
         player.Screenshot("room-emote");
 
         MobAi prey = player.Nearest(Prey);
+
+        // Read while it lives: a slow walk to its coins may find its body gone.
+        int rewardXp = prey.Require<Stats>().RewardXp;
         player.Fight(prey, () => !prey.LS.FullHealth());
         player.Tell("prey", $"{prey.ViewId}");
         player.Meet("Cy");
@@ -90,7 +93,7 @@ public class RoomJourney : Journey
         player.WaitUntil(() => Tally(Purse.Of(player).Xp > before.Xp), what: "the reward");
         player.WalkToward(() => Scenes.Find<CoinLoot>()?.Transform.Position ?? prey.Transform.Position,
             () => Tally(Scenes.Find<CoinLoot>() is null), what: "the coins");
-        player.ExpectEqual(prey.Require<Stats>().RewardXp, Purse.Of(player).Xp - before.Xp);
+        player.ExpectEqual(rewardXp, Purse.Of(player).Xp - before.Xp);
         player.Tell("picked");
 
         // The piles may lie near the others too, but each pays the one who touched it, and only him.
@@ -132,15 +135,17 @@ public class RoomJourney : Journey
         player.WaitUntil(() => ada.GetInChildren<PositionMarker>()!.Require<Sprite>().FillAmount > 0);
         player.Screenshot("room-fight");
         player.Hear("ready");
+        int reward = prey.Require<Stats>().RewardXp;
         FinishOff(player, prey);
-        ExpectReward(player, before, prey);
+        ExpectReward(player, before, reward);
         TellCoins(player, "Bo", before);
 
         player.WaitUntil(() => Room.IsMaster && player.Puppet("Ada") is null, 60);
         MobAi next = player.Nearest(Prey);
         before = Purse.Of(player);
+        reward = next.Require<Stats>().RewardXp;
         player.Fight(next, next.LS.IsDead);
-        ExpectReward(player, before, next);
+        ExpectReward(player, before, reward);
         player.Tell("second kill", $"{next.ViewId}");
         player.Hear("back");
         player.Meet("Cy");
@@ -201,11 +206,12 @@ public class RoomJourney : Journey
     private static MobAi Animal(string viewId) =>
         Room.FindView(int.Parse(viewId))?.Get<MobAi>() ?? throw new JourneyFailure($"There is no animal {viewId}.");
 
-    private static void ExpectReward(Player player, Purse before, MobAi prey)
+    // The reward is read while the animal lives: a slow machine may find its body gone by the time it is paid.
+    private static void ExpectReward(Player player, Purse before, int rewardXp)
     {
         player.WaitUntil(() => Purse.Of(player).Xp > before.Xp);
         player.Wait(1);
-        player.ExpectEqual(prey.Require<Stats>().RewardXp, Purse.Of(player).Xp - before.Xp);
+        player.ExpectEqual(rewardXp, Purse.Of(player).Xp - before.Xp);
     }
 
     private static void TellCoins(Player player, string name, Purse before)
