@@ -20,6 +20,13 @@ internal sealed class AcceptGate(ConnectionDoor door) : IConnectionListenerFacto
     /// <summary>The connections that the system may keep waiting for the server, as Kestrel keeps them.</summary>
     private const int Backlog = 512;
 
+    /// <summary>
+    /// How far ahead of the server a connection's bytes are read, in bytes: a whole message of the largest size. At
+    /// the transport's own megabyte, each flood that came back read up to a megabyte into fresh buffers before it
+    /// was dropped, and the collections that this cost held up every room's play.
+    /// </summary>
+    private const int ReadAhead = Wire.LargestPacket;
+
     public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default)
     {
         Socket listening = SocketTransportOptions.CreateDefaultBoundListenSocket(endpoint);
@@ -30,7 +37,7 @@ internal sealed class AcceptGate(ConnectionDoor door) : IConnectionListenerFacto
     private sealed class Listener(Socket listening, ConnectionDoor door) : IConnectionListener
     {
         private readonly SocketConnectionContextFactory _connections =
-            new(new SocketConnectionFactoryOptions(), NullLogger.Instance);
+            new(new SocketConnectionFactoryOptions { MaxReadBufferSize = ReadAhead }, NullLogger.Instance);
 
         public EndPoint EndPoint => listening.LocalEndPoint!;
 
