@@ -72,6 +72,7 @@ public sealed class FirstEveningTogetherJourney : Journey
         player.Click("SocialCloseButton");
         player.Meet("Bo");
         Look(player, "ada-11-back");
+        AllowTheCrash(player);
         player.Tell("together");
 
         LoseTheServer(player, "ada", () => player.Tell("lost"));
@@ -118,12 +119,17 @@ public sealed class FirstEveningTogetherJourney : Journey
         player.Click("SocialButton");
         player.Click("NotificationsButton");
         player.Click("AcceptButton");
+        AllowTheCrash(player);
         player.ArriveInRoom();
         player.Meet("Ada");
         Look(player, "bo-10-back");
 
         LoseTheServer(player, "bo", () => { });
     }
+
+    // The server stops as soon as both are back in the room, and a question that a game asked of it as it came in
+    // may be lost with it, which the game says in its log.
+    private static void AllowTheCrash(Player player) => player.AllowError("Cant time for daily events");
 
     // The room is lost with the server; at home, once the server is back, the friend is seen online again.
     private static void LoseTheServer(Player player, string who, Action onLoss)
