@@ -94,6 +94,21 @@ public sealed class OverheadTests
         world.Step();
         Assert.All(buttons, button => Assert.True(button.IsActive));
 
+        // The row shows its buttons in an order of its own, not in the order in which they lie.
+        world.Run(1);
+        row.HideEmotionsList();
+        row.Delay = 0.5f;
+        row.ShowEmotionsList();
+        List<SceneObject> shown = [];
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            world.Run(0.5f);
+            shown.AddRange(buttons.Where(button => button.IsActive).Except(shown));
+        }
+
+        Assert.Equal(buttons.Count, shown.Count);
+        Assert.NotEqual(buttons, shown);
+
         // The plate, the two buttons that open and close it, and the chat preview, which the open plate covers.
         (bool, bool, bool, bool) Open() => (row.BG.IsActive, row.ShowEmotionsBtn.IsActive, row.HideEmotionsBtn.IsActive,
             ChatPreviewController.I!.SceneObject.IsActive);
