@@ -41,6 +41,37 @@ public sealed class RoomLifeTests
             peer.Send(new SendCall(viewId, name, CallTarget.Others, ValueCodec.Encode(arguments)));
     });
 
+    // Each of the owner's calls names what his cub does now; its copy here does the same.
+    [Fact]
+    public void ACubsCopyDoesWhatItsOwnersCubDoes() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        var owner = new RoomPeer(online.AddPlayer("Kito+5").Rooms);
+        Vector3 beside = RpgPlayerController.Instance!.Transform.Position + Vector3.UnitX * 3;
+        int view = owner.Create(LogicSceneLoader.CubPlayerPath, true, beside, "Kito+5", "", 5, 0, 0, "", true, true);
+        online.Await(() => Room.FindView(view)?.Get<AnimalBehaviorTest>() is not null);
+        AnimalBehaviorTest cub = Room.FindView(view)!.Require<AnimalBehaviorTest>();
+
+        List<(AnimalState, bool, bool)> seen = [];
+        foreach (string call in (string[])
+            ["OnRemoteWalk", "OnRemoteRun", "OnRemoteWalkBack", "OnRemoteIdle", "OnRemoteAttack", "OnRemoteDeath"])
+        {
+            owner.Call(view, call);
+            int mark = owner.Mark();
+            online.Await(() => RoomPeer.MarkIn(Room.Properties) == mark);
+            seen.Add((cub.State, cub.IsAttacking, cub.IsAlive));
+        }
+
+        Assert.Equal(
+            [
+                (AnimalState.ANIMAL_WALKING, false, true), (AnimalState.ANIMAL_RUNNING, false, true),
+                (AnimalState.ANIMAL_WALKING_BACK, false, true), (AnimalState.ANIMAL_IDLE, false, true),
+                (AnimalState.ANIMAL_ATTACKING, true, true), (AnimalState.ANIMAL_DEAD, false, false),
+            ],
+            seen);
+    });
+
     [Fact]
     public void AFallenBossComesBackAfterItsCountdown() => Isolated.Run(world =>
     {

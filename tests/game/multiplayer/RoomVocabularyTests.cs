@@ -1,7 +1,46 @@
 namespace Savannah.Game.Tests;
 
+/// <summary>The room properties and lines in which players describe themselves to each other.</summary>
 public sealed class RoomVocabularyTests
 {
+    // Every game of the same version reads these keys, so each is exactly the view id and then its detail's name.
+    [Fact]
+    public void APlayersKeysAreHisViewIdFollowedByTheDetailsName()
+    {
+        Assert.Equal(
+            ["1001_lvl", "1001_icon", "1001_name", "1001_clan", "1001social_id", "playerid_7"],
+            [
+                RoomUtils.LevelKey(1001), RoomUtils.IconKey(1001), RoomUtils.NameKey(1001), RoomUtils.ClanKey(1001),
+                RoomUtils.SocialIdKey(1001), RoomUtils.PlayerIdKey(7),
+            ]);
+        Assert.Equal(1001, RoomUtils.GetViewIdFromKey(RoomUtils.LevelKey(1001), RoomUtils.LevelSuffix));
+        Assert.Equal(1001, RoomUtils.GetViewIdFromKey(RoomUtils.SocialIdKey(1001), RoomUtils.SocialIdSuffix));
+    }
+
+    // A peer's key may be anything: one that has no number before the suffix names no view.
+    [Theory]
+    [InlineData("1001_lvl_lvl")]
+    [InlineData("_lvl")]
+    [InlineData("x_lvl")]
+    [InlineData("1001")]
+    public void AKeyWithoutANumberBeforeItsSuffixNamesNoView(string key) =>
+        Assert.Equal(0, RoomUtils.GetViewIdFromKey(key, RoomUtils.LevelSuffix));
+
+    // The older form of a room line is read as far as it goes: what is read before a fault stays.
+    [Theory]
+    [InlineData("1001:hi:3:2", 1001, "Bo", "hi", 3, 2)]
+    [InlineData("1001:hi:x:2", 1001, "Bo", "hi", 0, 0)]
+    [InlineData("1001:hi:3", 1001, "Bo", "hi", 3, 0)]
+    [InlineData("1001", 1001, "Bo", "", 0, 0)]
+    [InlineData("x:hi:3:2", 0, "", "", 0, 0)]
+    public void AnOlderRoomLineIsReadAsFarAsItGoes(
+        string line, int viewId, string nickname, string text, int icon, int clan)
+    {
+        ChatMessage read = ChatMessage.FromRaw("Bo+77", line);
+        Assert.Equal((viewId, nickname, text, icon, clan),
+            (read.ViewId, read.Nickname, read.Message, read.IconID, read.ClanID));
+    }
+
     [Fact]
     public void ARowNeedsTheSocialIdThatItsPlayerLoggedInWith() => Isolated.Run(world =>
     {
@@ -18,6 +57,7 @@ public sealed class RoomVocabularyTests
         Claim(bob.Id);
         PlayerDto row = RoomUtils.GetPlayerDto(viewId)!;
         Assert.Equal(("Bob", bob.Id, 7, 0), (row.PlayerName, row.SocialId, row.Level, row.IconId));
+        Assert.Equal(bob.Id, RoomUtils.CreatePlayerDto("Bob+1", 0, 1, 0, viewId, 2, bob.Id).SocialId);
 
         void Claim(string socialId)
         {

@@ -25,6 +25,26 @@ public sealed class CountdownTextTests
         Assert.Equal(shown, timer.TimerLabel.Text);
     });
 
+    // The room boss's countdown reads the clock only every 0.3 s; at its end it hides and calls its finish, once.
+    [Fact]
+    public void TheRoomBossCountdownIsReadEveryThreeTenthsOfASecondAndHidesAtItsEnd() => Isolated.Run(world =>
+    {
+        BossSpawnCountDownTimer timer = Thing().Add<BossSpawnCountDownTimer>(timer => timer.TimerLabel = Text());
+        int finished = 0;
+        timer.SetTimer(2, () => finished++);
+        world.World.Step(TestWorld.FrameLength);
+        world.Clock.Advance(TimeSpan.FromSeconds(1));
+        world.World.Step(TestWorld.FrameLength);
+        Assert.Equal(("00:02", true, 0), Seen());
+
+        world.Run(0.3f);
+        Assert.Equal(("00:00", true, 0), Seen());
+        world.Run(1);
+        Assert.Equal((false, 1), (timer.SceneObject.IsActive, finished));
+
+        (string, bool, int) Seen() => (timer.TimerLabel.Text, timer.SceneObject.IsActive, finished);
+    });
+
     [Theory]
     [InlineData(25 * 3_600, "25:00:00")]
     [InlineData(270, "00:04:30")]
