@@ -12,6 +12,31 @@ public sealed class GrowthAndPerkTests
     public void SizeFollowsLevelAndSex(bool isBoy, int level, float scale) =>
         Isolated.Run(_ => Assert.Equal(scale, SizeController.I.GetScaleForPlayer(level, isBoy).Y, 0.001f));
 
+    // The mate is of the other sex: a male's mate grows as a female, and a female's as a male.
+    [Theory]
+    [InlineData(true, true, 1.008f, 1.016f)]
+    [InlineData(true, false, 0.8208f, 0.8316f)]
+    [InlineData(false, true, 0.8208f, 0.8316f)]
+    [InlineData(false, false, 1.008f, 1.016f)]
+    public void TheAnimalAndItsMateTakeTheSizeOfEachNewLevel(bool isBoy, bool isPlayer, float born, float grown) =>
+        Isolated.Run(world =>
+        {
+            RpgData.IsPlayerBoy = isBoy;
+            var arena = new Arena(world, "{ xpPerLevel: [10] }");
+            SceneObject animal = arena.Player.SceneObject;
+            if (!isPlayer)
+            {
+                animal = new SceneObject("Mate");
+                animal.Add<AnimalSizeController>();
+                world.Step();
+            }
+
+            float bornY = animal.Transform.LocalScale.Y;
+            arena.Player.RPGSYS.IncXp(11);
+            Assert.Equal(born, bornY, 0.0001f);
+            Assert.Equal(grown, animal.Transform.LocalScale.Y, 0.0001f);
+        });
+
     [Fact]
     public void APerkPaysForWholePeriodsAlsoWhileTheGameIsClosed() => Isolated.Run(
         world =>
