@@ -122,6 +122,19 @@ public sealed class ProgressTests
         Assert.Equal(0, rage.CurrentRage);
     });
 
+    // The balance gives the boost in a room a level and a price of its own.
+    [Theory]
+    [InlineData(false, 1, 0)]
+    [InlineData(true, 2, 10)]
+    public void InARoomASkillIsLookedUpAsItsOnlineTwin(bool online, int level, int cost) => Isolated.Run(_ =>
+    {
+        GameContent.Install();
+        LoadingSceneController.IsMultiplayerScene = online;
+        PlayerSkillDTO boost = PlayerSkills.GetSkillInfo(nameof(VButtonType.BoostSkill));
+        Assert.Equal((level, cost), (boost.RequiredLvl, boost.ManaCost));
+        Assert.Throws<InvalidOperationException>(() => PlayerSkills.GetSkillInfo("Howl"));
+    });
+
     private sealed class Combatant : Component, ICombatant
     {
         public bool IsInCombat { get; set; } = true;
