@@ -13,12 +13,14 @@ public sealed class MouthTests
         SceneObject food = AddFood(world, 1);
         Assert.Equal((true, true), (eat, grab));
 
+        Collider zone = food.GetInChildren<Grabbable>()!.Require<Collider>();
         player.Grab();
         arena.MoveTo(20, 0);
         Assert.Equal((false, true, player.MouthParent), (eat, player.IsGrabbing, food.Transform.Parent));
+        Assert.False(zone.Enabled);
 
         player.Grab();
-        Assert.Equal((false, false, null), (eat, grab, food.Transform.Parent));
+        Assert.Equal((false, false, null, true), (eat, grab, food.Transform.Parent, zone.Enabled));
         world.Run(0.1f);
         Assert.Equal((true, true), (eat, grab));
     });

@@ -65,6 +65,8 @@ public sealed class StateScriptTests
         Isolated.Run(world =>
         {
             _ = new Arena(world);
+            var unset = new SoundEffectStateBehaviour { AudioKey = key };
+            Assert.True(unset.IsStartOnEnter && unset.IsStopOnExit);
             Animator animator = Animate(world, () => group
                 ? new SoundEffectStateMachineBehaviour { AudioKey = key, IsStartOnEnter = start, IsStopOnExit = stop }
                 : new SoundEffectStateBehaviour { AudioKey = key, IsStartOnEnter = start, IsStopOnExit = stop });
