@@ -90,6 +90,30 @@ public sealed class StateScriptTests
             bool Playing() => Scenes.FindAll<SoundSource>().Exists(source => source.IsPlaying && source.Clip == clip);
         });
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AVoicedStateSpeaksThroughTheAnimalsSourceAndFallsSilentWhenLeft(bool onEnter, bool speaks) =>
+        Isolated.Run(world =>
+        {
+            GameContent.Install();
+            SoundClip clip = AudioConfig.GetSoundByName(AudioClipsKeys.Sweep)!.Clip;
+            // A state speaks on entry unless told otherwise.
+            Animator animator = Animate(world, () => onEnter
+                ? new SoundBehavior { Sounds = [clip], Pitch = 1.25f, Volume = 0.5f }
+                : new SoundBehavior { Sounds = [clip], PlayOnEnter = false, Pitch = 1.25f, Volume = 0.5f });
+            SoundSource source = animator.SceneObject.Add<SoundSource>();
+
+            animator.SetTrigger("Go");
+            world.Step(2);
+            Assert.Equal(
+                (speaks, speaks ? clip : null, speaks ? 1.25f : 1, speaks ? 0.5f : 1),
+                (source.IsPlaying, source.Clip, source.Pitch, source.Volume));
+            animator.SetTrigger("Back");
+            world.Step(2);
+            Assert.False(source.IsPlaying);
+        });
+
     /// <summary>Goes into the watched state and out again.</summary>
     private static void Visit(TestWorld world, Animator animator)
     {
