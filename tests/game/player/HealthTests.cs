@@ -12,8 +12,11 @@ public sealed class HealthTests
 
         life.DecHealth(-1);
         life.IncHealth(-1);
-        Assert.Equal(2, world.TakeErrors().Count);
+        Assert.Equal(
+            ["Health amount must be a positive number", "Life amount must be a positive number"], world.TakeErrors());
         Assert.False(life.TakeDamage(110));
+        life.IncHealth(0);
+        life.DecHealth(0);
         life.IncHealth(int.MaxValue);
         life.DecHealthNoCallbacks(1000);
         Assert.Equal(1, life.CurrentHealth);
@@ -23,7 +26,9 @@ public sealed class HealthTests
         Assert.True(life.IsDead());
         life.DecHealth(5);
         life.Resurrect(fullHP: false);
-        Assert.Equal(["15", "125", "died", "0", "0", "62"], heard);
+        life.DecHealth(62);
+        life.Resurrect(fullHP: true);
+        Assert.Equal(["15", "15", "15", "125", "died", "0", "0", "62", "died", "0", "125"], heard);
     });
 
     [Fact]
@@ -39,6 +44,7 @@ public sealed class HealthTests
     [InlineData(-1, false, 40)]
     [InlineData(25, false, 25)]
     [InlineData(0, true, 0)]
+    [InlineData(-1, true, 0)]
     public void AHealthThatARoomReportsBeforeTheStartIsNotRefilled(int told, bool died, int health) =>
         Isolated.Run(world =>
         {
@@ -95,8 +101,27 @@ public sealed class HealthTests
     public void TheStatsUpdaterCopiesItsRecordAndLeaves() => Isolated.Run(world =>
     {
         SceneObject player = PlayerFixture.Create(world);
-        player.Add<PlayerStatsUpdater>(updater => updater.Source = new PlayerStatsDto { Health = 7, RunSpeed = 3 });
+        player.Require<Stats>().SwimSpeed = 4;
+        var record = new PlayerStatsDto
+        {
+            Attack = 11,
+            Health = 7,
+            WalkSpeed = 1.5f,
+            RunSpeed = 3,
+            HitDistance = 2.25f,
+            CritPercents = 9,
+        };
+        player.Add<PlayerStatsUpdater>(updater => updater.Source = record);
         world.Step();
-        Assert.True(player.Get<Stats>() is { MaxHealth: 7, RunSpeed: 3 } && player.Get<PlayerStatsUpdater>() is null);
+
+        // Each number differs, so that one copied into its neighbour's place shows; what the record lacks stays.
+        Stats stats = player.Require<Stats>();
+        Assert.Equal(
+            [11, 7, 1.5f, 3, 2.25f, 9, 4],
+            [
+                stats.Attack, stats.MaxHealth, stats.WalkSpeed, stats.RunSpeed, stats.HitDistance, stats.CritPercents,
+                stats.SwimSpeed,
+            ]);
+        Assert.Null(player.Get<PlayerStatsUpdater>());
     });
 }

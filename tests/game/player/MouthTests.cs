@@ -13,12 +13,14 @@ public sealed class MouthTests
         SceneObject food = AddFood(world, 1);
         Assert.Equal((true, true), (eat, grab));
 
+        Collider zone = food.GetInChildren<Grabbable>()!.Require<Collider>();
         player.Grab();
         arena.MoveTo(20, 0);
         Assert.Equal((false, true, player.MouthParent), (eat, player.IsGrabbing, food.Transform.Parent));
+        Assert.False(zone.Enabled);
 
         player.Grab();
-        Assert.Equal((false, false, null), (eat, grab, food.Transform.Parent));
+        Assert.Equal((false, false, null, true), (eat, grab, food.Transform.Parent, zone.Enabled));
         world.Run(0.1f);
         Assert.Equal((true, true), (eat, grab));
     });
@@ -76,6 +78,39 @@ public sealed class MouthTests
         Assert.Equal(full ? -20 : 0, player.Transform.Position.Z, 0.1f);
         arena.Hold(Key.W, 1);
         Assert.InRange(player.Transform.Position.Z - (full ? -20 : 0), 4, 8);
+    });
+
+    [Fact]
+    public void WaterOffersADrinkToAnEmptyMouthOnEachEntryAndPaysForItOnce() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        RpgPlayerController player = arena.Player;
+        AddFood(world, 1);
+        player.Grab();
+        var pool = new SceneObject("Pool");
+        pool.Transform.Position = new Vector3(0, 1, -20);
+        pool.Add<BoxCollider>(box => (box.Size, box.IsTrigger) = (new Vector3(4, 4, 4), true));
+        pool.Add<WatterTrigger>();
+        DrinkGuiController panel = DrinkGuiController.Instance!;
+
+        // Dropping the load inside is not entering.
+        arena.MoveTo(0, -20);
+        player.Grab();
+        world.Run(0.1f);
+        Assert.False(panel.IsOpened);
+
+        List<bool> opened = [];
+        foreach (float z in new[] { -30, -20, -30, -20 })
+        {
+            arena.MoveTo(0, z);
+            opened.Add(panel.IsOpened);
+        }
+
+        Assert.Equal([false, true, false, true], opened);
+        EatButtonGuiController button = panel.Root.GetInChildren<EatButtonGuiController>()!;
+        button.OnDown();
+        world.Run(2.5f);
+        Assert.Equal((player.STATS.RewardXp, false), (player.RPGSYS.CurrentXp, panel.IsOpened));
     });
 
     private static SceneObject AddFood(TestWorld world, float z, int afterFrames = 0)

@@ -3,13 +3,13 @@ namespace Savannah.Game.Tests;
 public sealed class ProgressTests
 {
     [Theory]
-    [InlineData("[100, 200, 300]", 100, 1, 100)]
-    [InlineData("[100, 200, 300]", 101, 2, 1)]
-    [InlineData("[100, 200, 300]", 350, 3, 50)]
-    [InlineData("[100, 200, 300]", 950, 5, 50)]
-    [InlineData("[]", 50, 1, 50)]
-    [InlineData("[10, 0]", 50, 2, 40)]
-    public void ExperienceCarriesOver(string table, int gain, int level, int left) => Isolated.Run(world =>
+    [InlineData("[100, 200, 300]", 100, 1, 100, 1)]
+    [InlineData("[100, 200, 300]", 101, 2, 1, 0.005f)]
+    [InlineData("[100, 200, 300]", 350, 3, 50, 0.1667f)]
+    [InlineData("[100, 200, 300]", 950, 5, 50, 0.1667f)]
+    [InlineData("[]", 50, 1, 50, 0)]
+    [InlineData("[10, 0]", 50, 2, 40, 0)]
+    public void ExperienceCarriesOver(string table, int gain, int level, int left, float share) => Isolated.Run(world =>
     {
         RpgSystem rpg =
             PlayerFixture.Create(world, $"{{ xpPerLevel: {table}, pointsPerLevel: 2 }}").Require<RpgSystem>();
@@ -22,7 +22,40 @@ public sealed class ProgressTests
         Assert.Equal((level, left, gain, 2 * (level - 1)), (rpg.CurrentLevel, rpg.CurrentXp, rpg.TotalXp, rpg.FreePts));
         Assert.Equal(Enumerable.Range(2, level - 1), announced);
         Assert.Equal(2 * (level - 1), missions);
-        Assert.InRange(rpg.GetXpPercents(), 0, 1);
+        Assert.Equal(share, rpg.GetXpPercents(), 0.0001f);
+    });
+
+    [Theory]
+    [InlineData(nameof(RpgSystem.CurrentLevel), "")]
+    [InlineData(nameof(RpgSystem.TotalXp), "")]
+    [InlineData(nameof(RpgSystem.CurrentXp), "xp")]
+    [InlineData(nameof(RpgSystem.FreePts), "stats")]
+    [InlineData(nameof(RpgSystem.HealthPts), "stats")]
+    [InlineData(nameof(RpgSystem.AttackPts), "stats")]
+    [InlineData(nameof(RpgSystem.BoostPts), "stats")]
+    [InlineData(nameof(RpgSystem.IsRunning), "running")]
+    [InlineData(nameof(RpgSystem.IncXp), "xp xp")]
+    [InlineData(nameof(RpgSystem.IncAttackPts), "")]
+    public void EachChangeIsToldToItsOwnListenersOnly(string change, string heard) => Isolated.Run(world =>
+    {
+        RpgSystem rpg = PlayerFixture.Create(world, "{ xpPerLevel: [10] }").Require<RpgSystem>();
+        List<string> told = [];
+        rpg.OnXpChanged += () => told.Add("xp");
+        rpg.OnStatsChanged += () => told.Add("stats");
+        rpg.OnRunningStateChanged += () => told.Add("running");
+        rpg.OnLevelUp += _ => told.Add("level");
+
+        // A gain within the level is told once as it is added and once when it is settled; a point that is not
+        // there to spend is not spent.
+        switch (change)
+        {
+            case nameof(RpgSystem.IsRunning): rpg.IsRunning = true; break;
+            case nameof(RpgSystem.IncXp): rpg.IncXp(5); break;
+            case nameof(RpgSystem.IncAttackPts): rpg.IncAttackPts(); break;
+            default: typeof(RpgSystem).GetProperty(change)!.SetValue(rpg, 3); break;
+        }
+
+        Assert.Equal(heard, string.Join(' ', told));
     });
 
     [Fact]
@@ -87,6 +120,19 @@ public sealed class ProgressTests
         Assert.Equal(94, rage.CurrentRage);
         rage.ReduceRage(150);
         Assert.Equal(0, rage.CurrentRage);
+    });
+
+    // The balance gives the boost in a room a level and a price of its own.
+    [Theory]
+    [InlineData(false, 1, 0)]
+    [InlineData(true, 2, 10)]
+    public void InARoomASkillIsLookedUpAsItsOnlineTwin(bool online, int level, int cost) => Isolated.Run(_ =>
+    {
+        GameContent.Install();
+        LoadingSceneController.IsMultiplayerScene = online;
+        PlayerSkillDTO boost = PlayerSkills.GetSkillInfo(nameof(VButtonType.BoostSkill));
+        Assert.Equal((level, cost), (boost.RequiredLvl, boost.ManaCost));
+        Assert.Throws<InvalidOperationException>(() => PlayerSkills.GetSkillInfo("Howl"));
     });
 
     private sealed class Combatant : Component, ICombatant

@@ -51,6 +51,69 @@ public sealed class StateScriptTests
         Assert.Empty(world.TakeErrors());
     });
 
+    // A sound that was playing before the state only shows whether leaving it stops the sound.
+    [Theory]
+    [InlineData(
+        false, AudioClipsKeys.Swim, true, true, false, "[SoundEffectStateBehaviour] : swimmsoundPlay", true, false)]
+    [InlineData(
+        true, AudioClipsKeys.Swim, true, false, false, "[SoundEffectStateMachineBehaviour] : SM swimmsoundPlay", true,
+        true)]
+    [InlineData(true, AudioClipsKeys.Sweep, false, true, true, "", true, false)]
+    [InlineData(false, AudioClipsKeys.Sweep, false, false, false, "", false, false)]
+    public void ASoundStateStartsAndStopsItsSoundAsItIsSet(
+        bool group, string key, bool start, bool stop, bool before, string logged, bool during, bool after) =>
+        Isolated.Run(world =>
+        {
+            _ = new Arena(world);
+            var unset = new SoundEffectStateBehaviour { AudioKey = key };
+            Assert.True(unset.IsStartOnEnter && unset.IsStopOnExit);
+            Animator animator = Animate(world, () => group
+                ? new SoundEffectStateMachineBehaviour { AudioKey = key, IsStartOnEnter = start, IsStopOnExit = stop }
+                : new SoundEffectStateBehaviour { AudioKey = key, IsStartOnEnter = start, IsStopOnExit = stop });
+            SoundClip clip = AudioConfig.GetSoundByName(key)!.Clip;
+            if (before)
+                GlobalAudioManager.PlaySound(key);
+            List<string> lines = [];
+            Action<LogSeverity, string> note = (_, line) => lines.Add(line);
+            EngineLog.Written += note;
+
+            animator.SetTrigger("Go");
+            world.Step(2);
+            bool playing = Playing();
+            animator.SetTrigger("Back");
+            world.Step(2);
+            EngineLog.Written -= note;
+
+            Assert.Equal((during, after), (playing, Playing()));
+            Assert.Equal(logged, string.Join('\n', lines.Where(line => line.Contains("swimmsoundPlay"))));
+
+            bool Playing() => Scenes.FindAll<SoundSource>().Exists(source => source.IsPlaying && source.Clip == clip);
+        });
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AVoicedStateSpeaksThroughTheAnimalsSourceAndFallsSilentWhenLeft(bool onEnter, bool speaks) =>
+        Isolated.Run(world =>
+        {
+            GameContent.Install();
+            SoundClip clip = AudioConfig.GetSoundByName(AudioClipsKeys.Sweep)!.Clip;
+            // A state speaks on entry unless told otherwise.
+            Animator animator = Animate(world, () => onEnter
+                ? new SoundBehavior { Sounds = [clip], Pitch = 1.25f, Volume = 0.5f }
+                : new SoundBehavior { Sounds = [clip], PlayOnEnter = false, Pitch = 1.25f, Volume = 0.5f });
+            SoundSource source = animator.SceneObject.Add<SoundSource>();
+
+            animator.SetTrigger("Go");
+            world.Step(2);
+            Assert.Equal(
+                (speaks, speaks ? clip : null, speaks ? 1.25f : 1, speaks ? 0.5f : 1),
+                (source.IsPlaying, source.Clip, source.Pitch, source.Volume));
+            animator.SetTrigger("Back");
+            world.Step(2);
+            Assert.False(source.IsPlaying);
+        });
+
     /// <summary>Goes into the watched state and out again.</summary>
     private static void Visit(TestWorld world, Animator animator)
     {

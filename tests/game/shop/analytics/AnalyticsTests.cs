@@ -45,6 +45,7 @@ public sealed class AnalyticsTests
     [InlineData("open the character window", "CUSTOMIZE_HERO_stats_open")]
     [InlineData("buy the player a skin", "skins_purchase [skin, skin_2]")]
     [InlineData("buy a cub a skin", "skins_purchase_cub [skin, skin_2]")]
+    [InlineData("reach a new level", "level 2\nlevel_up [level, 2][money_total, 0][money_current, 0][xp, 5]")]
     public void EachDeedReportsItsEventWithItsParameters(string deed, string report) => Isolated.Run(world =>
     {
         var recorder = new Recorder();
@@ -105,6 +106,11 @@ public sealed class AnalyticsTests
                 recorder.Clear();
                 CubSkinChangerGuiController.Instance!.ChangeSkin("skin_2");
                 CubSkinChangerGuiController.Instance.BuyCurrentSkin();
+                break;
+            case "reach a new level":
+                RpgSystem levels = PlayerFixture.Create(world, "{ xpPerLevel: [10] }").Require<RpgSystem>();
+                recorder.Clear();
+                levels.IncXp(15);
                 break;
             case "lose the server at home": ConnectionManager.I.OnDisconnect(4, "gone"); break;
             case "fail a request": AnalyticsController.BackendError(7, "refused"); break;
