@@ -10,12 +10,21 @@ internal static class FloatingLabels
     private const float RewardLifetime = 2;
 
     /// <summary>
-    /// Where the word for a blow starts above the middle of its target, in metres. A small animal that falls to it
-    /// gets its health and experience at once, and those stack up to about 1.8 m, so the word starts above them.
+    /// Where the word for a sneak attack or a pounce starts above the middle of its target, in metres. A small animal
+    /// that falls to it gets its health and experience at once, and those stack up to about 2.1 m from the ground, so
+    /// the word starts above them.
     /// </summary>
-    private const float BlowHeight = 2.1f;
+    private const float BlowHeight = 2.4f;
 
-    public static Template Damage { get; } = new("DamageLabel", root => Float(root, 0.7f, 1.1f, 32, Theme.Cream));
+    /// <summary>
+    /// Where the number of a blow starts above the middle of its target, in metres: low enough that the health and
+    /// experience of a kill, which rise beside it as fast from 1.4 m above the ground, stay clear of it from further
+    /// off. At 0.7 m, the killing blow's number ran into the health of a hare a few metres ahead of the camera.
+    /// </summary>
+    private const float HitHeight = 0.4f;
+
+    public static Template Damage { get; } =
+        new("DamageLabel", root => Float(root, HitHeight, 1.1f, 32, Theme.Cream));
 
     /// <summary>Whoever spawns it gives it its text, colour and height.</summary>
     public static Template Reward { get; } = new("StatsLabel", root =>
