@@ -21,11 +21,14 @@ public sealed class QuestWindowTests
         DoubleQuestRewardGuiController offer = DoubleQuestRewardGuiController.I!;
         (int coins, int xp) = (RpgData.CoinsAmount, arena.Player.RPGSYS.TotalXp);
 
-        // The card sees its goal reached and claims its quest by itself.
+        // The card sees its goal reached, claims its quest by itself and opens the panel.
+        QuestWindowGuiController panel = QuestWindowGuiController.Instance!;
+        panel.Close();
         quests.RegisterItem("Hare");
         world.Run(1.5f);
-        Assert.Equal(
-            (opens, Coins, Xp), (offer.IsOpened, RpgData.CoinsAmount - coins, arena.Player.RPGSYS.TotalXp - xp));
+        Assert.Equal((opens, Coins, Xp, true),
+            (offer.IsOpened, RpgData.CoinsAmount - coins, arena.Player.RPGSYS.TotalXp - xp,
+                panel.CloseBtn.SceneObject.IsActive));
         if (!opens)
             return;
 
