@@ -100,7 +100,8 @@ public sealed class QuestWindowTests
             Assert.True(blinks || notice.OpenBtnImage.Color == Color.White);
         });
 
-    private static (Arena, SimpleQuestSystem) Start(TestWorld world, SimpleQuest quest)
+    /// <summary>The arena with a quest system of one quest, which the HUD's windows find as they start.</summary>
+    internal static (Arena, SimpleQuestSystem) Start(TestWorld world, SimpleQuest quest)
     {
         var arena = new Arena(world, furnish: scene => scene.Add("Quests").Add<SimpleQuestSystem>(system =>
         {
@@ -111,7 +112,7 @@ public sealed class QuestWindowTests
         return (arena, SimpleQuestSystem.Instance!);
     }
 
-    private static SimpleQuest Quest(QuestType type, string item, string help = "") => new()
+    internal static SimpleQuest Quest(QuestType type, string item, string help = "") => new()
     {
         Type = type,
         ItemNAme = new ItemName(item),
@@ -124,7 +125,7 @@ public sealed class QuestWindowTests
     private static string Icon(string name) => WildKinds.Find(name)?.Icon ?? name;
 
     /// <summary>Has a video ready or not; one that is shown is watched to its end.</summary>
-    private sealed class Video(bool ready) : IAdProvider
+    internal sealed class Video(bool ready) : IAdProvider
     {
         public void Init() { }
 
