@@ -39,16 +39,21 @@ public sealed class QuestWindowTests
     });
 
     [Fact]
-    public void ThePanelSlidesInAndOutWithItsButtonsAndOpeningStopsTheBlinkButCountsNoWindow() => Isolated.Run(world =>
+    public void ThePanelSlidesInAndOutWithAClickAndItsButtonsAndOpeningStopsTheBlinkButCountsNoWindow() =>
+        Isolated.Run(world =>
     {
         Start(world, Quest(QuestType.Repeatable, "Hare"));
         QuestWindowGuiController panel = QuestWindowGuiController.Instance!;
         QuestNotificatorGuiController notice = QuestNotificatorGuiController.I!;
+        SoundClip click = AudioConfig.GetSoundByName(AudioClipsKeys.Click)!.Clip;
         bool counted = AbstractGuiController.NotActiveWIndows();
         foreach (bool shown in (ReadOnlySpan<bool>)[false, true, false])
         {
             notice.Tween.Enabled = true;
+            world.Run(click.Length);
+            Assert.False(Clicking());
             (shown ? (Action)panel.Open : panel.Close)();
+            Assert.True(Clicking());
             world.Run(0.6f);
             Assert.Equal(
                 (shown ? 0 : -380, !shown, shown, !shown),
@@ -56,6 +61,8 @@ public sealed class QuestWindowTests
                     panel.CloseBtn.SceneObject.IsActive, notice.Tween.Enabled));
             Assert.Equal(counted, AbstractGuiController.NotActiveWIndows());
         }
+
+        bool Clicking() => Scenes.FindAll<SoundSource>().Any(source => source.IsPlaying && source.Clip == click);
     });
 
     // A hunt is pictured from the animals' icons and any other quest from the panel's own; the help window takes the
