@@ -25,6 +25,8 @@ public sealed class QuestWindowTests
         QuestWindowGuiController panel = QuestWindowGuiController.Instance!;
         panel.Close();
         quests.RegisterItem("Hare");
+        SoundClip claim = AudioConfig.GetSoundByName(AudioClipsKeys.Claim)!.Clip;
+        Assert.Contains(Scenes.FindAll<SoundSource>(), source => source.IsPlaying && source.Clip == claim);
         world.Run(1.5f);
         Assert.Equal((opens, Coins, Xp, true),
             (offer.IsOpened, RpgData.CoinsAmount - coins, arena.Player.RPGSYS.TotalXp - xp,
