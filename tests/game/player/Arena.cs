@@ -12,12 +12,18 @@ internal sealed class Arena
 
     /// <param name="playerConfig">Changes to the player's balance, as JSON.</param>
     /// <param name="sceneName">The name that the test ground goes by, such as the home's.</param>
-    public Arena(TestWorld world, string playerConfig = "{}", string sceneName = SceneName)
+    /// <param name="furnish">Adds to the test ground what the logic scene's windows should find as they start.</param>
+    public Arena(
+        TestWorld world, string playerConfig = "{}", string sceneName = SceneName, Action<Scene>? furnish = null)
     {
         _world = world;
         GameContent.Install();
         Json.Populate(playerConfig, AppModel.GameState.PlayerConfig);
-        Scenes.Register(SceneRecipe.Of(sceneName, Build));
+        Scenes.Register(SceneRecipe.Of(sceneName, scene =>
+        {
+            Build(scene);
+            furnish?.Invoke(scene);
+        }));
         Scenes.Load(sceneName);
         world.Run(0.5f);
     }

@@ -11,11 +11,21 @@ public sealed class QuestChainTests
         Scenes.Load(WindowWorkbench.SceneName);
         world.Await(() => QuestController.Instance is not null);
         QuestController chain = QuestController.Instance!;
+        (int changed, int counted, int closed) = (0, 0, 0);
+        chain.OnQuestStateChanged += () => changed++;
+        chain.OnQuestItemIncreased += () => counted++;
+        chain.OnQuestStateClosed += () => closed++;
 
+        // The first quest needs two hares, and only the hares are counted; its state is kept under its own id.
         Assert.Equal(QUEST_ACTIVE, CheckIn("Hare", "Zebra"));
+        Assert.Equal((int)QUEST_ACTIVE, LocalStorage.GetInt("vantrel_questsys_snack"));
         Assert.Equal(QUEST_COMPLETED, CheckIn("Hare"));
         chain.SetCurrentQuestState(QUEST_CLOSED);
         Assert.Equal((QUEST_AVAILABLE, 10), (CheckIn("Hare", "Zebra"), RpgData.CoinsAmount));
+        Assert.Equal((3, 2, 1), (changed, counted, closed));
+
+        // Only a quest made active puts up its own model.
+        Assert.Equal([true, false], chain.QuestsModels.Select(model => model.IsActive));
 
         chain.SetCurrentQuestState(QUEST_ACTIVE);
         Assert.Equal([false, true], chain.QuestsModels.Select(model => model.IsActive));

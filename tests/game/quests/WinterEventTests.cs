@@ -98,6 +98,10 @@ public sealed class WinterEventTests
             world.Clock.Advance(TimeSpan.FromHours(25));
             world.RunUntil(() => Standing().Count == 3, 6);
             Assert.False(IsOpen());
+
+            // A cycle that has begun is not begun again at the next look at the clock.
+            world.Run(6);
+            Assert.Equal(3, Standing().Count);
         }
     });
 

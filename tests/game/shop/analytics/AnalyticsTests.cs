@@ -38,6 +38,9 @@ public sealed class AnalyticsTests
     [InlineData("lose the server at home", "backend_Disconnect [code, 4][msg, gone][onlineRealtime, 0][ping, -1]")]
     [InlineData("fail a request", "backend_Error [code, 7][msg, refused]")]
     [InlineData("finish a quest", "quest_ [quests_id, 12][location, river]")]
+    [InlineData("finish a quest on its card", "quest_claim_reward\nquest_ [quests_id, 0][location, Test]")]
+    [InlineData("ask a card for its quest's help", "quest_show_help [questId, 0]")]
+    [InlineData("double a quest's reward", "double_quest_reward_open_1\ndouble_quest_reward_clicked_1")]
     [InlineData("see a promotion", "crosspromo_shown: 42")]
     [InlineData("connect by cable", "backend_ConnectType [mobile, 0][wifi, 1]")]
     [InlineData("name no mobile link", "backend_ConnectMob_")]
@@ -111,6 +114,26 @@ public sealed class AnalyticsTests
                 RpgSystem levels = PlayerFixture.Create(world, "{ xpPerLevel: [10] }").Require<RpgSystem>();
                 recorder.Clear();
                 levels.IncXp(15);
+                break;
+            case "finish a quest on its card" or "ask a card for its quest's help" or "double a quest's reward":
+                (_, SimpleQuestSystem quests) =
+                    QuestWindowTests.Start(world, QuestWindowTests.Quest(QuestType.Repeatable, "Hare"));
+                AppModel.AdsController.Provider = new QuestWindowTests.Video(ready: deed.StartsWith('d'));
+                recorder.Clear();
+                if (deed.StartsWith("ask", StringComparison.Ordinal))
+                {
+                    Scenes.Find<SimpleQuestView>()!.ShowQuestHelp();
+                    break;
+                }
+
+                quests.RegisterItem("Hare");
+                world.Run(1.5f);
+                if (deed.StartsWith('d'))
+                {
+                    recorder.RemoveAll(report => report.StartsWith("quest_", StringComparison.Ordinal));
+                    DoubleQuestRewardGuiController.I!.OnWatchBtn();
+                }
+
                 break;
             case "lose the server at home": ConnectionManager.I.OnDisconnect(4, "gone"); break;
             case "fail a request": AnalyticsController.BackendError(7, "refused"); break;
