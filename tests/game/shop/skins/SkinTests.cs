@@ -51,6 +51,9 @@ public sealed class SkinTests
         row.ScrollView.Place = Place.BottomLeft(0, 0, 300, 120);
         world.Step(2);
         Assert.Equal(2, Marks());
+        Assert.All(
+            row.SceneObject.SelfAndDescendants().Where(part => part.Name == row.NewSkinLabel.Name),
+            mark => Assert.Equal(new Vector3(2.9f, 52, 0), mark.Transform.LocalPosition));
         Assert.DoesNotContain(Buttons(), button => button.SelectedGlow.SceneObject.IsActive);
 
         Buttons()[1].OnChangeBtnAction();
@@ -91,6 +94,28 @@ public sealed class SkinTests
         Assert.Equal("skin_1", Worn(RpgPlayerController.Instance!.Get<AbstractSkinChanger>()));
         Assert.False(GeneralActions.Instance!.Camera2Animals.SceneObject.IsActive);
         Assert.False(GameController.Instance!.IsOpenedCharacterScreen);
+    });
+
+    [Fact]
+    public void ACubsModelTakesItsHoldersNewIdButKeepsItsSkinUntilToldToChange() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        CubSystem.AddCub("Kito", isBoy: true);
+        CubSystem.AddCub("Ada", isBoy: false);
+        SkinManager.SetLastSkinById("0", "skin_2");
+        SkinManager.SetLastSkinById("1", "skin_3");
+        SceneObject cub = Assets.Load<Template>(GameFamilySpawner.CubPath)!.Instantiate(
+            prepare: model => model.Require<CubIdHolder>().Id = "0");
+        world.Step();
+        var model = cub.Require<CubSkinChanger>();
+        model.SetLastSkin();
+        Assert.Equal(("0", "skin_2", true), (model.Id, Worn(model), SkinManager.IsInStorage("0", "skin_1")));
+
+        cub.Require<CubIdHolder>().Id = "1";
+        Assert.Equal(("1", "skin_2"), (model.Id, Worn(model)));
+        model.SetLastSkin();
+        Assert.Equal("skin_3", Worn(model));
+        Assert.False(SkinManager.IsInStorage("1", "skin_1"));
     });
 
     [Fact]
