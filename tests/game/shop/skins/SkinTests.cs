@@ -37,6 +37,12 @@ public sealed class SkinTests
         Shop.BuySkin();
         Shop.ChangeSkin("skin_1");
         Assert.Equal(["skin_2", "skin_1"], announced);
+
+        // Closing the window goes back to what the animal wears, and hides a price that was shown.
+        Shop.ChangeSkin("skin_3");
+        Shop.OnModifyWindowClose();
+        SkinOffer offer = CharacterWindowGuiController.Instance!.Offer!;
+        Assert.Equal(("skin_1", false), (Worn(Shop.MenuSkinChanger), offer.PriceSkin.IsActive));
         Assert.Equal(0, RpgData.CoinsAmount);
         Assert.Equal(SkinState.Bought, SkinManager.GetSkinState(Me, "skin_2"));
         Assert.Equal("skin_1;skin_2;", Preferences.GetString($"vantrel_skins_storage_{Me}"));
