@@ -108,6 +108,9 @@ public sealed class SkinRuleTests
         Assert.Equal("150", offer.PriceForSkin.Text);
         Assert.Equal(["skin_4", "skin_5"], announced);
         Assert.Equal("skin_1;", Preferences.GetString("vantrel_skins_storage_" + me));
+
+        shop.ChangeSkin("skin_4");
+        Assert.False(offer.PriceSkin.IsActive || offer.BuyButtonSkin.IsActive);
     });
 
     private static string Skin(string key, int price, string frame) =>

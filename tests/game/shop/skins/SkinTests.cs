@@ -35,13 +35,14 @@ public sealed class SkinTests
 
         RpgData.CoinsAmount = 150;
         Shop.BuySkin();
+        SkinOffer offer = CharacterWindowGuiController.Instance!.Offer!;
+        Assert.False(offer.PriceSkin.IsActive || offer.BuyButtonSkin.IsActive);
         Shop.ChangeSkin("skin_1");
         Assert.Equal(["skin_2", "skin_1"], announced);
 
         // Closing the window goes back to what the animal wears, and hides a price that was shown.
         Shop.ChangeSkin("skin_3");
         Shop.OnModifyWindowClose();
-        SkinOffer offer = CharacterWindowGuiController.Instance!.Offer!;
         Assert.Equal(("skin_1", false), (Worn(Shop.MenuSkinChanger), offer.PriceSkin.IsActive));
         Assert.Equal(0, RpgData.CoinsAmount);
         Assert.Equal(SkinState.Bought, SkinManager.GetSkinState(Me, "skin_2"));
@@ -79,6 +80,33 @@ public sealed class SkinTests
             row.SceneObject.GetAllInChildren<AbstractChangeSkinGuiButtonController>();
     });
 
+    // Closed before its new skins were looked at, the row forgets them: open again, it springs to the worn skin.
+    [Fact]
+    public void AReopenedRowForgetsWhatWasNewAndSpringsTheWornSkinToItsMiddle() => Isolated.Run(world =>
+    {
+        LocalStorage.SetString($"vantrel_new_skins_{Me}", "skin_2;skin_10;");
+        SkinManager.SetLastSkinById(Me, "skin_5");
+        OpenPlayersSkins(world);
+        PlayerChangeColorGuiController row = PlayerChangeColorGuiController.I!;
+        row.ScrollView.Place = Place.BottomLeft(0, 0, 300, 120);
+        world.Step(2);
+        List<AbstractChangeSkinGuiButtonController> buttons =
+            row.SceneObject.GetAllInChildren<AbstractChangeSkinGuiButtonController>();
+        buttons[2].OnChangeBtnAction();
+        row.SceneObject.SetActive(false);
+        Assert.DoesNotContain(buttons, button => button.SelectedGlow.SceneObject.IsActive);
+
+        row.ScrollView.Position = 0;
+        row.SceneObject.SetActive(true);
+        world.Run(0.1f);
+        float early = row.ScrollView.Position;
+        world.Run(1.5f);
+        Assert.Equal([4], buttons.Index().Where(each => each.Item.SelectedGlow.SceneObject.IsActive).Select(each => each.Index));
+        Assert.Equal(
+            row.ScrollView.ScreenRect.Center.X, buttons[4].Require<Widget>().ScreenRect.Center.X, 1f);
+        Assert.InRange(early / row.ScrollView.Position, 0.3f, 0.6f);
+    });
+
     [Fact]
     public void ACubThatIsNotInTheSceneCanBeDressedAndNobodyElseIs() => Isolated.Run(world =>
     {
@@ -92,9 +120,13 @@ public sealed class SkinTests
         card.Add<FamilyItemGuiView>().ItemClicked();
         world.Step(4);
         CubSkinChangerGuiController window = CubSkinChangerGuiController.Instance!;
-        window.ChangeSkin("skin_2");
+        AbstractChangeSkinGuiButtonController pressed = CubChangeColorGuiController.I!.SceneObject
+            .GetAllInChildren<AbstractChangeSkinGuiButtonController>().Single(button => button.Index == "skin_2");
+        pressed.OnChangeBtnAction();
+        Assert.Equal(("skin_2", true), (Worn(Shop.MenuSkinChanger), pressed.SelectedGlow.SceneObject.IsActive));
         window.BuyCurrentSkin();
         window.Close();
+        Assert.False(window.IsOpened);
 
         Assert.Equal(("skin_2", "skin_1"), (SkinManager.GetLastSkinById("0"), SkinManager.GetLastSkinById(Me)));
         Assert.Equal("skin_1", Worn(RpgPlayerController.Instance!.Get<AbstractSkinChanger>()));
@@ -181,10 +213,10 @@ public sealed class SkinTests
 
         Assert.Equal(
             [
-                $"skin_10 True 0.85 {Color.White} Frame_{pressed.SkinDto.FrameType}",
-                $"skin_1 False 0.75 {new Color(0.745f, 0.745f, 0.745f, 1)} Frame_{Frame("skin_1")}",
+                $"skin_10 Male_skin_10 True 0.85 {Color.White} Frame_{pressed.SkinDto.FrameType}",
+                $"skin_1 Male_skin_1 False 0.75 {new Color(0.745f, 0.745f, 0.745f, 1)} Frame_{Frame("skin_1")}",
             ],
-            new[] { buttons[9], buttons[0] }.Select(button => string.Join(' ', button.Index,
+            new[] { buttons[9], buttons[0] }.Select(button => string.Join(' ', button.Index, button.BtnImage.SpriteName,
                 button.SelectedGlow.SceneObject.IsActive, button.BtnImage.Transform.LocalScale.X, button.BtnImage.Color,
                 button.Frame.SpriteName)));
 
