@@ -105,6 +105,20 @@ public sealed class SkinTests
         Assert.Equal(
             row.ScrollView.ScreenRect.Center.X, buttons[4].Require<Widget>().ScreenRect.Center.X, 1f);
         Assert.InRange(early / row.ScrollView.Position, 0.3f, 0.6f);
+
+        // New skins take the row to the first of them, with nothing lit, and a press elsewhere only names its skin.
+        row.SceneObject.SetActive(false);
+        LocalStorage.SetString($"vantrel_new_skins_{Me}", "skin_7;skin_9;");
+        row.SceneObject.SetActive(true);
+        world.Run(1.5f);
+        Assert.DoesNotContain(buttons, button => button.SelectedGlow.SceneObject.IsActive);
+        Assert.Equal(Middle(), buttons[6].Require<Widget>().ScreenRect.Center.X, 1f);
+        buttons[0].OnChangeBtnAction();
+        world.Run(1.5f);
+        Assert.Equal(Middle(), buttons[6].Require<Widget>().ScreenRect.Center.X, 1f);
+        Assert.Equal("Tawny", row.SkinName.Text);
+
+        float Middle() => row.ScrollView.ScreenRect.Center.X;
     });
 
     [Fact]
