@@ -168,6 +168,12 @@ public sealed class SkinTests
         model.SetLastSkin();
         Assert.Equal("skin_3", Worn(model));
         Assert.False(SkinManager.IsInStorage("1", "skin_1"));
+
+        // The cub that the player takes into a room is dressed as the character chosen for it.
+        RpgData.MultiplayerCharacter = new OnlinePlayerDTO { Id = "7", Type = PlayerType.Cub };
+        var played = new SceneObject("Played").Add<PlayerCubSkinChanger>(added => added.SkinType = SkinType.Cub);
+        world.Step();
+        Assert.Equal(("7", true), (played.Id, SkinManager.IsInStorage("7", "skin_1")));
     });
 
     [Fact]
