@@ -194,7 +194,9 @@ public sealed class SkinTests
             [false, true],
             row.SceneObject.GetAllInChildren<AbstractChangeSkinGuiButtonController>()
                 .Select(button => button.SelectedGlow.SceneObject.IsActive));
-        Assert.Equal(("Ash", "skin_3"), (row.SkinName.Text, Worn(Shop.MenuSkinChanger)));
+        Assert.Equal(
+            ("Ash", "skin_3", "Star_Rare"),
+            (row.SkinName.Text, Worn(Shop.MenuSkinChanger), CharacterWindowGuiController.Instance!.Offer!.FrameStar.SpriteName));
     });
 
     [Fact]
