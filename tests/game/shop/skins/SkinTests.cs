@@ -136,8 +136,10 @@ public sealed class SkinTests
         CubSkinChangerGuiController window = CubSkinChangerGuiController.Instance!;
         AbstractChangeSkinGuiButtonController pressed = CubChangeColorGuiController.I!.SceneObject
             .GetAllInChildren<AbstractChangeSkinGuiButtonController>().Single(button => button.Index == "skin_2");
+        GlobalAudioManager.StopAllSounds();
         pressed.OnChangeBtnAction();
         Assert.Equal(("skin_2", true), (Worn(Shop.MenuSkinChanger), pressed.SelectedGlow.SceneObject.IsActive));
+        Assert.Contains(Scenes.FindAll<SoundSource>(), source => source is { IsPlaying: true, Clip.Name: "Click" });
         window.BuyCurrentSkin();
         window.Close();
         Assert.False(window.IsOpened);
