@@ -21,7 +21,14 @@ public sealed class CubAtHomeTests
             ("NoJoy", () => cub.EndJoy(false)), ("Rest", cub.Rest), ("Sleep", cub.Sleep), ("Roar", cub.Roar),
             ("Chew", cub.Chew), ("OpenMouse", cub.OpenMouse), ("Walk", cub.Walk),
         ];
+        // A cub may run unless it is told not to: then it only walks, whatever the dice say.
+        world.Dice.Load(0);
+        cub.WalkOrRun();
+        float free = agent.Speed;
         cub.IsAllowedToRun = false;
+        world.Dice.Load(0);
+        cub.WalkOrRun();
+        Assert.Equal((3f, 1f), (free, agent.Speed));
         cub.Feed();
         world.Run(1);
         List<string> seen = [];
@@ -162,6 +169,12 @@ public sealed class CubAtHomeTests
         }
 
         Assert.Equal([visits[0], 1 - visits[0], visits[0], 1 - visits[0]], visits);
+
+        // Nor does it choose while the player is dealing with it.
+        cub.InteractWithCub = true;
+        cub.ChangeDestination();
+        cub.InteractWithCub = false;
+        Assert.Equal(spots[visits[3]], cub.Goal);
         spots[1].Type = DestinationType.Unreachable;
         cub.ChangeDestination();
         cub.ChangeDestination();
