@@ -114,7 +114,7 @@ public sealed class HomeLifeTests
         Assert.True(emotions.EmotionsSignController.Root.IsActive);
     });
 
-    private static void GoHome(TestWorld world, int cubs)
+    internal static void GoHome(TestWorld world, int cubs)
     {
         GameContent.Install();
         RpgData.IsGameTutorialEnded = RpgData.FindMate = true;

@@ -17,7 +17,7 @@ public sealed partial class SkinManager : Component
     /// <summary>The skin that was tried on last, and that <see cref="BuySkin"/> sells.</summary>
     public SkinInfo? SelectedSkinInfo { get; private set; }
 
-    /// <summary>In coins: what the skin on trial costs, 0 for one that is owned or free.</summary>
+    /// <summary>In coins: what the skin on trial costs, 0 for one that is owned; a free one keeps its own price.</summary>
     public int SelectedPrice => MenuSkinChanger is { } model && SelectedSkinInfo is { SkinKey: var key } skin
         && !IsInStorage(model.Id, key) ? skin.SkinDto.Price : 0;
 

@@ -96,18 +96,21 @@ public sealed class SkinRuleTests
             shop.ChangeSkin(key);
             seen.Add(string.Join(' ', key, SkinManager.GetSkinState(me, key), SkinManager.GetLastSkinById(me),
                 Worn(shop.MenuSkinChanger), Worn(shop.GameSkinChanger), offer.PriceSkin.IsActive,
-                offer.BuyButtonSkin.IsActive, offer.FrameStar.SpriteName, offer.FrameLabel.Term));
+                offer.BuyButtonSkin.IsActive, offer.FrameStar.SpriteName, offer.FrameLabel.Term, shop.SelectedPrice));
         }
 
         Assert.Equal(
         [
-            "skin_4 Chosen skin_4 skin_4 skin_4 False False Star_Rare RareKey",
-            "skin_5 Chosen skin_5 skin_5 skin_5 False False Star_Epic EpicKey",
-            "skin_2 Locked skin_5 skin_2 skin_5 True True Star_Legendary LegendaryKey",
+            "skin_4 Chosen skin_4 skin_4 skin_4 False False Star_Rare RareKey 0",
+            "skin_5 Chosen skin_5 skin_5 skin_5 False False Star_Epic EpicKey -1",
+            "skin_2 Locked skin_5 skin_2 skin_5 True True Star_Legendary LegendaryKey 150",
         ], seen);
         Assert.Equal("150", offer.PriceForSkin.Text);
         Assert.Equal(["skin_4", "skin_5"], announced);
         Assert.Equal("skin_1;", Preferences.GetString("vantrel_skins_storage_" + me));
+
+        shop.ChangeSkin("skin_4");
+        Assert.False(offer.PriceSkin.IsActive || offer.BuyButtonSkin.IsActive);
     });
 
     private static string Skin(string key, int price, string frame) =>

@@ -35,8 +35,15 @@ public sealed class SkinTests
 
         RpgData.CoinsAmount = 150;
         Shop.BuySkin();
+        SkinOffer offer = CharacterWindowGuiController.Instance!.Offer!;
+        Assert.False(offer.PriceSkin.IsActive || offer.BuyButtonSkin.IsActive);
         Shop.ChangeSkin("skin_1");
         Assert.Equal(["skin_2", "skin_1"], announced);
+
+        // Closing the window goes back to what the animal wears, and hides a price that was shown.
+        Shop.ChangeSkin("skin_3");
+        Shop.OnModifyWindowClose();
+        Assert.Equal(("skin_1", false), (Worn(Shop.MenuSkinChanger), offer.PriceSkin.IsActive));
         Assert.Equal(0, RpgData.CoinsAmount);
         Assert.Equal(SkinState.Bought, SkinManager.GetSkinState(Me, "skin_2"));
         Assert.Equal("skin_1;skin_2;", Preferences.GetString($"vantrel_skins_storage_{Me}"));
@@ -51,6 +58,9 @@ public sealed class SkinTests
         row.ScrollView.Place = Place.BottomLeft(0, 0, 300, 120);
         world.Step(2);
         Assert.Equal(2, Marks());
+        Assert.All(
+            row.SceneObject.SelfAndDescendants().Where(part => part.Name == row.NewSkinLabel.Name),
+            mark => Assert.Equal(new Vector3(2.9f, 52, 0), mark.Transform.LocalPosition));
         Assert.DoesNotContain(Buttons(), button => button.SelectedGlow.SceneObject.IsActive);
 
         Buttons()[1].OnChangeBtnAction();
@@ -70,6 +80,47 @@ public sealed class SkinTests
             row.SceneObject.GetAllInChildren<AbstractChangeSkinGuiButtonController>();
     });
 
+    // Closed before its new skins were looked at, the row forgets them: open again, it springs to the worn skin.
+    [Fact]
+    public void AReopenedRowForgetsWhatWasNewAndSpringsTheWornSkinToItsMiddle() => Isolated.Run(world =>
+    {
+        LocalStorage.SetString($"vantrel_new_skins_{Me}", "skin_2;skin_10;");
+        SkinManager.SetLastSkinById(Me, "skin_5");
+        OpenPlayersSkins(world);
+        PlayerChangeColorGuiController row = PlayerChangeColorGuiController.I!;
+        row.ScrollView.Place = Place.BottomLeft(0, 0, 300, 120);
+        world.Step(2);
+        List<AbstractChangeSkinGuiButtonController> buttons =
+            row.SceneObject.GetAllInChildren<AbstractChangeSkinGuiButtonController>();
+        buttons[2].OnChangeBtnAction();
+        row.SceneObject.SetActive(false);
+        Assert.DoesNotContain(buttons, button => button.SelectedGlow.SceneObject.IsActive);
+
+        row.ScrollView.Position = 0;
+        row.SceneObject.SetActive(true);
+        world.Run(0.1f);
+        float early = row.ScrollView.Position;
+        world.Run(1.5f);
+        Assert.Equal([4], buttons.Index().Where(each => each.Item.SelectedGlow.SceneObject.IsActive).Select(each => each.Index));
+        Assert.Equal(
+            row.ScrollView.ScreenRect.Center.X, buttons[4].Require<Widget>().ScreenRect.Center.X, 1f);
+        Assert.InRange(early / row.ScrollView.Position, 0.3f, 0.6f);
+
+        // New skins take the row to the first of them, with nothing lit, and a press elsewhere only names its skin.
+        row.SceneObject.SetActive(false);
+        LocalStorage.SetString($"vantrel_new_skins_{Me}", "skin_7;skin_9;");
+        row.SceneObject.SetActive(true);
+        world.Run(1.5f);
+        Assert.DoesNotContain(buttons, button => button.SelectedGlow.SceneObject.IsActive);
+        Assert.Equal(Middle(), buttons[6].Require<Widget>().ScreenRect.Center.X, 1f);
+        buttons[0].OnChangeBtnAction();
+        world.Run(1.5f);
+        Assert.Equal(Middle(), buttons[6].Require<Widget>().ScreenRect.Center.X, 1f);
+        Assert.Equal("Tawny", row.SkinName.Text);
+
+        float Middle() => row.ScrollView.ScreenRect.Center.X;
+    });
+
     [Fact]
     public void ACubThatIsNotInTheSceneCanBeDressedAndNobodyElseIs() => Isolated.Run(world =>
     {
@@ -83,14 +134,48 @@ public sealed class SkinTests
         card.Add<FamilyItemGuiView>().ItemClicked();
         world.Step(4);
         CubSkinChangerGuiController window = CubSkinChangerGuiController.Instance!;
-        window.ChangeSkin("skin_2");
+        AbstractChangeSkinGuiButtonController pressed = CubChangeColorGuiController.I!.SceneObject
+            .GetAllInChildren<AbstractChangeSkinGuiButtonController>().Single(button => button.Index == "skin_2");
+        GlobalAudioManager.StopAllSounds();
+        pressed.OnChangeBtnAction();
+        Assert.Equal(("skin_2", true), (Worn(Shop.MenuSkinChanger), pressed.SelectedGlow.SceneObject.IsActive));
+        Assert.Contains(Scenes.FindAll<SoundSource>(), source => source is { IsPlaying: true, Clip.Name: "Click" });
         window.BuyCurrentSkin();
         window.Close();
+        Assert.False(window.IsOpened);
 
         Assert.Equal(("skin_2", "skin_1"), (SkinManager.GetLastSkinById("0"), SkinManager.GetLastSkinById(Me)));
         Assert.Equal("skin_1", Worn(RpgPlayerController.Instance!.Get<AbstractSkinChanger>()));
         Assert.False(GeneralActions.Instance!.Camera2Animals.SceneObject.IsActive);
         Assert.False(GameController.Instance!.IsOpenedCharacterScreen);
+    });
+
+    [Fact]
+    public void ACubsModelTakesItsHoldersNewIdButKeepsItsSkinUntilToldToChange() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        CubSystem.AddCub("Kito", isBoy: true);
+        CubSystem.AddCub("Ada", isBoy: false);
+        SkinManager.SetLastSkinById("0", "skin_2");
+        SkinManager.SetLastSkinById("1", "skin_3");
+        SceneObject cub = Assets.Load<Template>(GameFamilySpawner.CubPath)!.Instantiate(
+            prepare: model => model.Require<CubIdHolder>().Id = "0");
+        world.Step();
+        var model = cub.Require<CubSkinChanger>();
+        model.SetLastSkin();
+        Assert.Equal(("0", "skin_2", true), (model.Id, Worn(model), SkinManager.IsInStorage("0", "skin_1")));
+
+        cub.Require<CubIdHolder>().Id = "1";
+        Assert.Equal(("1", "skin_2"), (model.Id, Worn(model)));
+        model.SetLastSkin();
+        Assert.Equal("skin_3", Worn(model));
+        Assert.False(SkinManager.IsInStorage("1", "skin_1"));
+
+        // The cub that the player takes into a room is dressed as the character chosen for it.
+        RpgData.MultiplayerCharacter = new OnlinePlayerDTO { Id = "7", Type = PlayerType.Cub };
+        var played = new SceneObject("Played").Add<PlayerCubSkinChanger>(added => added.SkinType = SkinType.Cub);
+        world.Step();
+        Assert.Equal(("7", true), (played.Id, SkinManager.IsInStorage("7", "skin_1")));
     });
 
     [Fact]
@@ -111,7 +196,9 @@ public sealed class SkinTests
             [false, true],
             row.SceneObject.GetAllInChildren<AbstractChangeSkinGuiButtonController>()
                 .Select(button => button.SelectedGlow.SceneObject.IsActive));
-        Assert.Equal(("Ash", "skin_3"), (row.SkinName.Text, Worn(Shop.MenuSkinChanger)));
+        Assert.Equal(
+            ("Ash", "skin_3", "Star_Rare"),
+            (row.SkinName.Text, Worn(Shop.MenuSkinChanger), CharacterWindowGuiController.Instance!.Offer!.FrameStar.SpriteName));
     });
 
     [Fact]
@@ -150,10 +237,10 @@ public sealed class SkinTests
 
         Assert.Equal(
             [
-                $"skin_10 True 0.85 {Color.White} Frame_{pressed.SkinDto.FrameType}",
-                $"skin_1 False 0.75 {new Color(0.745f, 0.745f, 0.745f, 1)} Frame_{Frame("skin_1")}",
+                $"skin_10 Male_skin_10 True 0.85 {Color.White} Frame_{pressed.SkinDto.FrameType}",
+                $"skin_1 Male_skin_1 False 0.75 {new Color(0.745f, 0.745f, 0.745f, 1)} Frame_{Frame("skin_1")}",
             ],
-            new[] { buttons[9], buttons[0] }.Select(button => string.Join(' ', button.Index,
+            new[] { buttons[9], buttons[0] }.Select(button => string.Join(' ', button.Index, button.BtnImage.SpriteName,
                 button.SelectedGlow.SceneObject.IsActive, button.BtnImage.Transform.LocalScale.X, button.BtnImage.Color,
                 button.Frame.SpriteName)));
 
