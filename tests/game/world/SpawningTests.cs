@@ -222,4 +222,34 @@ public sealed class SpawningTests
         Assert.Equal(before + 7, RpgData.CoinsAmount);
         Assert.Empty(Scenes.FindAll<CoinLoot>());
     });
+
+    // Two pieces picked up at once say so one above the other, and the next after a pause starts low again.
+    [Fact]
+    public void PiecesPickedUpTogetherSaySoOneAboveAnother() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        float[] heights = [.. Pick(2), .. Pick(1)];
+        Assert.Equal(0.45f, heights[1] - heights[0], 0.01f);
+        Assert.Equal(heights[0], heights[2], 0.01f);
+
+        // Lays piles where the player will be, lets them come to rest, and walks onto them together.
+        float[] Pick(int piles)
+        {
+            var at = new Vector3(10, 0, 10);
+            for (int i = 0; i < piles; i++)
+            {
+                PrefabManager.CoinLoot.Instantiate(at + new Vector3(0.1f * i, 0, 0), Quaternion.Identity)
+                    .Require<CoinLoot>().SetReward(4);
+            }
+
+            world.Run(1.5f);
+            int before = Scenes.FindAll<DamageLabel>().Count;
+            arena.MoveTo(at.X, at.Z);
+            float[] words = [.. Scenes.FindAll<DamageLabel>().Skip(before).Select(word => word.Transform.Position.Y)];
+            Assert.Equal(piles, words.Length);
+            world.Run(3);
+            arena.MoveTo(-10, -10);
+            return words;
+        }
+    });
 }

@@ -8,6 +8,21 @@ public abstract class Loot : NetworkBehaviour
 {
     private const string PlayerTag = "Player";
 
+    /// <summary>
+    /// In seconds: a piece picked up this soon after the last says so one row higher, as the pieces of one pile strewn
+    /// about a kill are often picked up together, and their words would rise from one place on top of each other.
+    /// </summary>
+    private const float TogetherTime = 0.8f;
+
+    /// <summary>In metres: a row of the words of pieces picked up together.</summary>
+    private const float RowHeight = 0.45f;
+
+    /// <summary>Rows before the next word starts at the bottom again, by when the first has risen out of its way.</summary>
+    private const int Rows = 4;
+
+    private static float _lastAnnounced = float.NegativeInfinity;
+    private static int _row;
+
     /// <summary>For how many seconds it lies there.</summary>
     public float Lifetime { get; set; } = 25;
 
@@ -70,7 +85,11 @@ public abstract class Loot : NetworkBehaviour
 
     private void Announce()
     {
-        RpgUtils.SpawnLabelOverObject(SceneObject, ReceivedTextLabel, LabelText);
+        float now = Time.Now;
+        _row = now - _lastAnnounced < TogetherTime ? (_row + 1) % Rows : 0;
+        _lastAnnounced = now;
+        SceneObject label = RpgUtils.SpawnLabelOverObject(SceneObject, ReceivedTextLabel, LabelText);
+        label.Transform.Position += Vector3.Up * (RowHeight * _row);
         GlobalAudioManager.PlaySound(Sound);
     }
 }
