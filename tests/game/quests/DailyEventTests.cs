@@ -5,6 +5,9 @@ public sealed class DailyEventTests
 {
     private const string Guardian = "Guardian";
 
+    /// <summary>How far two readings of the clocks may part by rounding alone.</summary>
+    private static readonly TimeSpan Rounding = TimeSpan.FromMilliseconds(1);
+
     private static DailyEventAssetManager Event => DailyEventAssetManager.I!;
 
     [Fact]
@@ -73,13 +76,14 @@ public sealed class DailyEventTests
         Kill(Alive(Guardian).Single(), me);
         online.Await(() => Living(DragonBossController.Tag) == 1);
 
-        // The delay runs from the server's answer, which comes between the fall and the wait's display.
+        // The delay runs from the server's answer, which comes between the fall and the wait's display, give or take
+        // the rounding of the clocks' fractions of a second (once 200 ns over).
         DragonBossController dragon = Event.Require<DragonBossController>();
         DateTime fell = TimeUtils.Now;
         Kill(Alive(DragonBossController.Tag).Single(), me);
         online.Await(() => dragon.WaitForSpawnUI.IsActive);
         TimeSpan answer = TimeUtils.Now - fell, delay = Event.NextBossLocalDateTime - fell - new TimeSpan(0, 4, 30);
-        Assert.InRange(delay, TimeSpan.Zero, answer);
+        Assert.InRange(delay, -Rounding, answer + Rounding);
 
         world.Clock.Advance(Event.NextBossLocalDateTime - TimeUtils.Now - TimeSpan.FromSeconds(1));
         world.Step(2);
