@@ -28,7 +28,7 @@ public sealed class FriendTabTests
                 SocialId = id,
                 State = (FriendState)state,
                 IsOnline = isOnline,
-                Data = new() { RawName = $"{id}+{id}", Level = 7 },
+                Data = new() { RawName = $"{id}+{id}", Level = 7, IconId = social.Friends.Count },
             });
             for (int i = 0; i < unread; i++)
                 UnreadMessagesController.NewMessageForUser(id);
@@ -40,6 +40,8 @@ public sealed class FriendTabTests
         Assert.False(list.NoFriendsContainer.IsActive);
         Assert.Equal([true, true, false, false], Shown(list).Select(id => Row(list, id).Online.IsActive));
         Assert.Equal(Localizer.Format("PlayerLevelKey", 7), Row(list, "quiet").LevelLabel.Text);
+        Assert.Equal(new[] { 6, 3, 2, 0 }.Select(ChatIconUIController.I!.GetIconById),
+            Shown(list).Select(id => Row(list, id).PlayerIcon.PlayerTexture.SpriteName));
         Assert.Equal(("7", 7, true), Badge(list));
         Assert.Equal(("5", true), (Row(list, "chatty").CounterLabel.Text, Row(list, "chatty").CounterLabel
             .Transform.Parent!.SceneObject.IsActive));
@@ -66,6 +68,7 @@ public sealed class FriendTabTests
         list.UpdateList();
         world.Step();
         Assert.Empty(list.Rows);
+        Assert.Empty(list.Grid.Transform.Children);
         Assert.True(list.NoFriendsContainer.IsActive);
     });
 
