@@ -78,6 +78,9 @@ public sealed class ClanWarTests
         TWWeekRespDto scores = online.Answer<TWWeekRespDto>(done => BackendActions.GetAllDataForWeek(week, done));
         Assert.Equal([150], scores.DaysDataList.Where(day => day.ClanId == 1).Select(day => day.Score));
         Assert.Equal(0, RpgData.TotalDamagePerOnlineSession);
+
+        // Two reports on one day make it one day played.
+        Assert.Equal([TimeUtils.GetDayOfTheWeek(TwController.SessionDateTime)], RpgData.TwDataDto.GetDays(week));
     });
 
     [Fact]
