@@ -78,6 +78,9 @@ public sealed class ClanWarTests
         TWWeekRespDto scores = online.Answer<TWWeekRespDto>(done => BackendActions.GetAllDataForWeek(week, done));
         Assert.Equal([150], scores.DaysDataList.Where(day => day.ClanId == 1).Select(day => day.Score));
         Assert.Equal(0, RpgData.TotalDamagePerOnlineSession);
+
+        // Two reports on one day make it one day played.
+        Assert.Equal([TimeUtils.GetDayOfTheWeek(TwController.SessionDateTime)], RpgData.TwDataDto.GetDays(week));
     });
 
     [Fact]
@@ -95,5 +98,34 @@ public sealed class ClanWarTests
         tab.Open();
         online.Await(() => tab.ClanMoonPercentLabel.Text == "100%");
         Assert.Equal("0%", tab.ClanSunPercentLabel.Text);
+    });
+    [Theory]
+    [InlineData(1, 0, "25%", "75%", "Sun", 304)]
+    [InlineData(0, 1, "75%", "25%", "Moon", 305)]
+    public void TodaysLeaderTakesItsShareOfTheBarAndOfTheHundred(
+        int leader, int other, string moonShown, string sunShown, string bar, int width) => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        online.PlaySinceYesterday();
+        online.Answer<bool>(done => TwController.I!.UpdateServerData(() => done(true)));
+        foreach ((int clan, int damage) in new[] { (leader, 300), (other, 100) })
+        {
+            (RpgData.ClanId, RpgData.TotalDamagePerOnlineSession) = (clan, damage);
+            TwController.I!.SendProgressToLeaderboard();
+            online.Await(() => RpgData.TotalDamagePerOnlineSession == 0);
+        }
+
+        TWTabGuiController tab = TWTabGuiController.I!;
+        tab.Open();
+        online.Await(() => tab.ClanMoonPercentLabel.Text == moonShown);
+        Assert.Equal(sunShown, tab.ClanSunPercentLabel.Text);
+        TWProgressBar progress = tab.ProgressBar;
+        Sprite shown = bar == "Sun" ? progress.Sun : progress.Moon;
+        Sprite hidden = bar == "Sun" ? progress.Moon : progress.Sun;
+        Assert.Equal((true, false, width), (shown.SceneObject.IsActive, hidden.SceneObject.IsActive, (int)shown.Size.X));
+        int today = TimeUtils.GetDayOfTheWeek(TwController.SessionDateTime);
+        Assert.Equal($"{today + 1}/7", tab.BatleCountLabel.Text);
+        Assert.Equal("[1CD0FF]0[-][4D90A1]/7[-]", tab.ClanZeziVidScoreLabel.Text);
     });
 }

@@ -123,6 +123,11 @@ public sealed class ProfileTests
         Assert.Equal([newer, noStore, newer, noStore, older, "", older, ""], said);
         Assert.True(Room.InRoom);
         Assert.Equal("remove chat block join invite", Offered());
+
+        friend.Data.NetVersion = MultiplayerController.GameVersion;
+        View.InviteFriend.Clicked.Invoke();
+        Assert.False(box.IsOpened);
+        Assert.Equal($"remove chat block join {Localizer.Localize("NextInviteInKey")}: 1:0", Offered());
     });
 
     [Fact]
@@ -143,6 +148,28 @@ public sealed class ProfileTests
         View.BlockUserBtn.Clicked.Invoke();
         Assert.Equal("add chat", Offered());
     });
+
+    [Fact]
+    public void APublicProfileIsReadAndWrittenUnderTheKeysThatEveryPeerUses() => Isolated.Run(_ =>
+    {
+        const string text = """{"rawName":"Ada+7","level":12,"clanId":1,"iconId":4"""
+            + ""","lang":"ru","realtimeRoom":"r9","pushToken":"tok","platform":"android","netVersion":0.1"""
+            + ""","TwDataDto":{"playedDays":{"3":[1,2]}}}""";
+        PlayerMetadataDto profile = PlayerMetadataDto.Parse(text);
+        Assert.Equal(("Ada+7", 12, 1, 4, "ru", "r9", "tok", "android", 0.1f, "1 2"),
+            (profile.RawName, profile.Level, profile.ClanId, profile.IconId, profile.Lang, profile.RealtimeRoom,
+                profile.PushToken, profile.Platform, profile.NetVersion, string.Join(' ', profile.TwDataDto.GetDays(3))));
+        Assert.Equal(text, Json.Write(profile));
+        Assert.Equal(0, PlayerMetadataDto.Parse("""{"level":"high""").Level);
+    });
+
+    [Theory]
+    [InlineData(SelectClanWindowGuiController.PawClan, "paw_clan")]
+    [InlineData(SelectClanWindowGuiController.ClawClan, "claws_clan")]
+    [InlineData(2, "")]
+    [InlineData(-1, "")]
+    public void EachClanHasItsBadgeAndNoClanNone(int clanId, string sprite) =>
+        Assert.Equal(sprite, PlayerUtils.GetClanImageById(clanId));
 
     private static string Open(string id)
     {

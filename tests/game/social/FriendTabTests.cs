@@ -1,0 +1,85 @@
+namespace Savannah.Game.Tests;
+
+/// <summary>The social panel's friends tab at home: who gets a row, in what order, and the unread badges.</summary>
+public sealed class FriendTabTests
+{
+    [Fact]
+    public void OnlyFriendsGetRowsOnlineAndTalkativeFirstAndTheBadgeSumsTheirUnreadMessages() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        (RpgData.IsGameTutorialEnded, RpgData.FindMate, RpgData.IsFirstTimeAtHome) = (true, true, false);
+        RpgData.IsFirstTimeLoadedGame = HomeDialogQueue.IsFirstTime = HomeDialogQueue.IsFirstTimeWithMate = false;
+        Scenes.Load(CoreConfig.HomeScene);
+        world.Await(() => Scenes.FindAll<FriendListViewController>().Count > 0);
+        FriendListViewController list = Scenes.FindAll<FriendListViewController>()[0];
+        SocialServicesController social = new SceneObject("Social").Add<SocialServicesController>();
+        Assert.True(list.NoFriendsContainer!.IsActive);
+
+        // State by the numbers of the friend list: 0 friends, 1 his request, 2 the player's request, 3 blocked.
+        (string Id, int State, bool IsOnline, int Unread)[] friends =
+        [
+            ("quiet", 0, false, 0), ("asks", 1, true, 4), ("chatty", 0, false, 5), ("near", 0, true, 0),
+            ("asked", 2, true, 0), ("gone", 3, true, 0), ("loud", 0, true, 2),
+        ];
+        foreach ((string id, int state, bool isOnline, int unread) in friends)
+        {
+            social.Friends.Add(new FriendDto
+            {
+                SocialId = id,
+                State = (FriendState)state,
+                IsOnline = isOnline,
+                Data = new() { RawName = $"{id}+{id}", Level = 7, IconId = social.Friends.Count },
+            });
+            for (int i = 0; i < unread; i++)
+                UnreadMessagesController.NewMessageForUser(id);
+        }
+
+        list.UpdateList();
+        world.Step();
+        Assert.Equal(["loud", "near", "chatty", "quiet"], Shown(list));
+        Assert.False(list.NoFriendsContainer.IsActive);
+        Assert.Equal([true, true, false, false], Shown(list).Select(id => Row(list, id).Online.IsActive));
+        Assert.Equal(Localizer.Format("PlayerLevelKey", 7), Row(list, "quiet").LevelLabel.Text);
+        Assert.Equal(new[] { 6, 3, 2, 0 }.Select(ChatIconUIController.I!.GetIconById),
+            Shown(list).Select(id => Row(list, id).PlayerIcon.PlayerTexture.SpriteName));
+        Assert.Equal(("7", 7, true), Badge(list));
+        Assert.Equal(("5", true), (Row(list, "chatty").CounterLabel.Text, Row(list, "chatty").CounterLabel
+            .Transform.Parent!.SceneObject.IsActive));
+
+        // A new message moves its sender up among those of the same presence, and counts on the badge.
+        for (int i = 0; i < 3; i++)
+            UnreadMessagesController.NewMessageForUser("quiet");
+        UnreadMessagesController.ResetCounterForUser("loud");
+        world.Step();
+        Assert.Equal(["near", "loud", "chatty", "quiet"], Shown(list));
+        UnreadMessagesController.NewMessageForUser("quiet");
+        UnreadMessagesController.NewMessageForUser("quiet");
+        UnreadMessagesController.NewMessageForUser("quiet");
+        world.Step();
+        Assert.Equal(["near", "loud", "quiet", "chatty"], Shown(list));
+        Assert.Equal(("11", 11, true), Badge(list));
+
+        UnreadMessagesController.ResetCounterForUser("quiet");
+        UnreadMessagesController.ResetCounterForUser("chatty");
+        world.Step();
+        Assert.Equal(("0", 0, false), Badge(list));
+
+        social.Friends.Clear();
+        list.UpdateList();
+        world.Step();
+        Assert.Empty(list.Rows);
+        Assert.Empty(list.Grid.Transform.Children);
+        Assert.True(list.NoFriendsContainer.IsActive);
+    });
+
+    private static FriendView Row(FriendListViewController list, string id) =>
+        list.Rows.Single(row => row.SocialId == id);
+
+    /// <summary>The rows from the top of the table down.</summary>
+    private static string[] Shown(FriendListViewController list) =>
+        [.. list.Rows.OrderBy(row => row.Transform.SiblingIndex).Select(row => row.SocialId)];
+
+    private static (string Text, int Counter, bool IsShown) Badge(FriendListViewController list) =>
+        (list.CounterLabel.Text, FriendListViewController.UnreadCounter,
+            list.CounterLabel.Transform.Parent!.SceneObject.IsActive);
+}
