@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Headers;
+using System.Net.Sockets;
 
 namespace Savannah.Server.Tests;
 
@@ -11,6 +12,9 @@ public sealed class TransportTests
 
     /// <summary>The negotiations that go at once.</summary>
     private const int Wave = 500;
+
+    /// <summary>How many times one negotiation may find its connection closed by the door before the test fails.</summary>
+    private const int ResetsBorne = 20;
 
     private static readonly int SocketsPerAddress = new ServerOptions().SocketsPerAddress;
 
@@ -71,15 +75,35 @@ public sealed class TransportTests
         List<HttpStatusCode> answers = [];
         while (answers.Count < Negotiations || !met.IsCompleted)
         {
-            answers.AddRange(await Task.WhenAll(Enumerable.Range(0, Wave).Select(async _ =>
-            {
-                using HttpResponseMessage answer = await http.PostAsync($"{Routes.Rooms}/negotiate", null);
-                return answer.StatusCode;
-            })));
+            answers.AddRange(await Task.WhenAll(Enumerable.Range(0, Wave).Select(_ => NegotiateOnceAsync(http))));
         }
 
         return [.. answers];
     }
+
+    /// <summary>
+    /// One negotiation, asked again on a new connection for as long as the door closes the one it went on. A door that
+    /// closes a connection whose request has already come resets it, which the client doesn't ask again for itself.
+    /// </summary>
+    private static async Task<HttpStatusCode> NegotiateOnceAsync(HttpClient http)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                using HttpResponseMessage answer = await http.PostAsync($"{Routes.Rooms}/negotiate", null);
+                return answer.StatusCode;
+            }
+            catch (HttpRequestException reset) when (attempt < ResetsBorne && IsReset(reset))
+            {
+            }
+        }
+    }
+
+    private static bool IsReset(HttpRequestException fault) => fault.InnerException is IOException
+    {
+        InnerException: SocketException { SocketErrorCode: SocketError.ConnectionReset },
+    };
 
     private static (int Lines, int Cases) Refused(Stand stand) => Tally.Of(stand.Log, "Refused a connection of user",
         "connections refused", "only WebSockets are served, each opened by a request of its own.");
