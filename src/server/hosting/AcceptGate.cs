@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Threading.Channels;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.Logging.Abstractions;
@@ -14,6 +15,8 @@ namespace Savannah.Server;
 /// While the server is full the next connections wait in the system's queue, and get in as others close. A connection
 /// that its address has no place for is closed as it is taken, before the server has made anything of it: turned
 /// away later, each cost the server about five kilobytes and half as much again of its time.
+/// A connection that is let in waits, as a bare socket, for its first bytes, and only then does Kestrel make a
+/// connection of it; one that sends nothing for <see cref="ConnectionDoor.Patience"/> is closed here.
 /// </summary>
 internal sealed class AcceptGate(ConnectionDoor door) : IConnectionListenerFactory
 {
@@ -34,58 +37,161 @@ internal sealed class AcceptGate(ConnectionDoor door) : IConnectionListenerFacto
         return ValueTask.FromResult<IConnectionListener>(new Listener(listening, door));
     }
 
-    private sealed class Listener(Socket listening, ConnectionDoor door) : IConnectionListener
+    private sealed class Listener : IConnectionListener
     {
+        private readonly Socket _listening;
+        private readonly ConnectionDoor _door;
         private readonly SocketConnectionContextFactory _connections =
             new(new SocketConnectionFactoryOptions { MaxReadBufferSize = ReadAhead }, NullLogger.Instance);
 
-        public EndPoint EndPoint => listening.LocalEndPoint!;
+        /// <summary>The connections that have spoken, in the order that they did, for Kestrel to take.</summary>
+        private readonly Channel<Socket> _spoken = Channel.CreateUnbounded<Socket>(
+            new UnboundedChannelOptions { SingleReader = true });
+
+        private readonly CancellationTokenSource _closing = new();
+        private readonly TaskCompletionSource _allLetGo = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private readonly Task _taking;
+        private int _waiting;
+
+        public Listener(Socket listening, ConnectionDoor door)
+        {
+            (_listening, _door) = (listening, door);
+            _taking = Task.Run(TakeAsync);
+        }
+
+        public EndPoint EndPoint => _listening.LocalEndPoint!;
 
         public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
         {
-            while (true)
+            try
             {
-                await door.WaitForRoomAsync(cancellationToken);
-                Socket? accepted = null;
-                try
-                {
-                    accepted = await listening.AcceptAsync(cancellationToken);
-                }
-                catch (SocketException fault) when (fault.SocketErrorCode != SocketError.OperationAborted)
-                {
-                    // Reset by its client while it waited in the system's queue: the next one is taken instead.
-                }
-                catch (Exception fault)
-                    when (fault is SocketException or ObjectDisposedException or OperationCanceledException)
-                {
-                    // The server has stopped listening.
-                    door.GiveBackRoom();
-                    return null;
-                }
-
-                if (accepted is not null && door.TryLetIn(accepted.RemoteEndPoint))
-                {
-                    // The door gives the room back once the connection ends.
-                    accepted.NoDelay = true;
-                    return _connections.Create(accepted);
-                }
-
-                accepted?.Dispose();
-                door.GiveBackRoom();
+                return _connections.Create(await _spoken.Reader.ReadAsync(cancellationToken));
+            }
+            catch (ChannelClosedException)
+            {
+                return null;
             }
         }
 
         public ValueTask UnbindAsync(CancellationToken cancellationToken = default)
         {
-            listening.Dispose();
+            _listening.Dispose();
             return ValueTask.CompletedTask;
         }
 
-        public ValueTask DisposeAsync()
+        public async ValueTask DisposeAsync()
         {
-            listening.Dispose();
+            // The connections that still wait for their first bytes are closed, and their places given back, before
+            // the door goes.
+            _listening.Dispose();
+            await _closing.CancelAsync();
+            await _taking;
+            if (Volatile.Read(ref _waiting) == 0)
+                _allLetGo.TrySetResult();
+            await _allLetGo.Task;
+            while (_spoken.Reader.TryRead(out Socket? unserved))
+                LetGo(unserved, wasSilent: false);
             _connections.Dispose();
-            return ValueTask.CompletedTask;
+            _closing.Dispose();
+        }
+
+        /// <summary>Takes connections from the system for as long as the server listens.</summary>
+        private async Task TakeAsync()
+        {
+            try
+            {
+                while (await TakeOneAsync())
+                {
+                }
+            }
+            catch (OperationCanceledException)
+            {
+                // The server stopped while it was full.
+            }
+            finally
+            {
+                _spoken.Writer.TryComplete();
+            }
+        }
+
+        /// <summary>Takes the next connection once the server has room for it. False once it has stopped listening.</summary>
+        private async Task<bool> TakeOneAsync()
+        {
+            await _door.WaitForRoomAsync(_closing.Token);
+            Socket? accepted = null;
+            try
+            {
+                accepted = await _listening.AcceptAsync(_closing.Token);
+            }
+            catch (SocketException fault) when (fault.SocketErrorCode != SocketError.OperationAborted)
+            {
+                // Reset by its client while it waited in the system's queue: the next one is taken instead.
+            }
+            catch (Exception fault)
+                when (fault is SocketException or ObjectDisposedException or OperationCanceledException)
+            {
+                _door.GiveBackRoom();
+                return false;
+            }
+
+            if (accepted is not null && _door.TryLetIn(accepted.RemoteEndPoint))
+            {
+                accepted.NoDelay = true;
+                Interlocked.Increment(ref _waiting);
+                _ = AwaitFirstBytesAsync(accepted);
+                return true;
+            }
+
+            accepted?.Dispose();
+            _door.GiveBackRoom();
+            return true;
+        }
+
+        /// <summary>
+        /// Hands the connection to Kestrel once its first bytes have come, or closes it: a connection that says
+        /// nothing costs the server no more than its socket meanwhile, where Kestrel's own would hold ten kilobytes
+        /// for each, long enough to outlive the collections that come meanwhile and make every one of them slower.
+        /// </summary>
+        private async Task AwaitFirstBytesAsync(Socket socket)
+        {
+            bool? spoke;
+            using (var patience = CancellationTokenSource.CreateLinkedTokenSource(_closing.Token))
+            {
+                patience.CancelAfter(ConnectionDoor.Patience);
+                try
+                {
+                    // An empty read ends once bytes have come, or the client has gone.
+                    await socket.ReceiveAsync(Memory<byte>.Empty, SocketFlags.None, patience.Token);
+                    spoke = socket.Available > 0 ? true : null;
+                }
+                catch (OperationCanceledException)
+                {
+                    spoke = _closing.IsCancellationRequested ? null : false;
+                }
+                catch (SocketException)
+                {
+                    spoke = null;
+                }
+            }
+
+            if (spoke is true && _spoken.Writer.TryWrite(socket))
+            {
+                // The door gives the room back once Kestrel's connection ends.
+            }
+            else
+            {
+                LetGo(socket, wasSilent: spoke is false);
+            }
+
+            if (Interlocked.Decrement(ref _waiting) == 0 && _closing.IsCancellationRequested)
+                _allLetGo.TrySetResult();
+        }
+
+        private void LetGo(Socket socket, bool wasSilent)
+        {
+            EndPoint? remote = socket.RemoteEndPoint;
+            socket.Dispose();
+            _door.LetGo(remote, wasSilent);
         }
     }
 }

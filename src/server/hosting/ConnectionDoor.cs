@@ -10,15 +10,16 @@ namespace Savannah.Server;
 /// Lets connections in as they are accepted, before their TLS handshake or their first request: no more at once from
 /// one address than <see cref="PerAddress"/>, whose next it closes at once, and no more in all than
 /// <see cref="Ceiling"/>, what the process can hold, which the <see cref="AcceptGate"/> holds back until others end.
-/// Kestrel's own time limits (<see cref="Patience"/>) close a connection that says nothing; the door notes in the
-/// output those that were closed before a whole request.
+/// The gate closes a connection that sends nothing for <see cref="Patience"/>, and Kestrel's own time limits one that
+/// stops before its request is whole; the door notes in the output those that were closed before a whole request.
 /// </summary>
 internal sealed class ConnectionDoor : IDisposable
 {
     /// <summary>
-    /// How long a connection may take for its TLS handshake, then to begin its request, then to finish its headers.
-    /// A game on a slow line needs well under a second for each. Kestrel reads its time limits off a clock that moves
-    /// once a second, and gives each a second more, so a connection is closed 4 to 7 seconds after the wait began.
+    /// How long a connection may take to send its first bytes, then for its TLS handshake, then to begin its request,
+    /// then to finish its headers. A game on a slow line needs well under a second for each. The gate times the first
+    /// wait itself; Kestrel reads the others off a clock that moves once a second, and gives each a second more, so
+    /// that one closes a connection 4 to 7 seconds after its wait began.
     /// </summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
@@ -108,6 +109,19 @@ internal sealed class ConnectionDoor : IDisposable
             // busy machine; counted only until here, a crowd held a few hundred handles more than the ceiling.
             connection.ConnectionClosed.Register(static door => ((ConnectionDoor)door!).GiveBackRoom(), this);
         }
+    }
+
+    /// <summary>
+    /// Gives back the places of a connection that the gate closed before Kestrel made anything of it, and notes it
+    /// if it was closed for its silence.
+    /// </summary>
+    public void LetGo(EndPoint? remote, bool wasSilent)
+    {
+        if (KeyOf(remote) is { } key)
+            Release(key);
+        if (wasSilent)
+            Closed();
+        GiveBackRoom();
     }
 
     public void Dispose() => _room.Dispose();

@@ -20,6 +20,14 @@ internal sealed class SocketDoor : IDisposable
 
     private const string OnlyWebSockets = "only WebSockets are served, each opened by a request of its own.";
 
+    /// <summary>
+    /// The openings that a socket dropped for flooding spends besides its own. The whole allowance may come at once
+    /// for a household that comes back after a restart; a flooder that comes straight back gets a score of sockets,
+    /// and their bursts of the message rate, out of it instead of all 200, which cost the server about 30 ms of one
+    /// core each and held up every room's play while they came.
+    /// </summary>
+    private const int FloodPenalty = 10;
+
     /// <summary>How long a socket that has come too often waits to hear that it is refused.</summary>
     private static readonly TimeSpan RefusalPause = TimeSpan.FromSeconds(1);
 
@@ -93,7 +101,11 @@ internal sealed class SocketDoor : IDisposable
         {
             _open.TryRemove(pulse, out _);
             if (key is not null)
+            {
+                if (pulse.HasFlooded)
+                    Spend(key, FloodPenalty);
                 Release(key);
+            }
         }
     }
 
@@ -130,6 +142,14 @@ internal sealed class SocketDoor : IDisposable
     {
         using RateLimitLease lease = _openings.AttemptAcquire(key);
         return lease.IsAcquired;
+    }
+
+    /// <summary>Spends as many of the address's openings as it has left, up to the count.</summary>
+    private void Spend(string key, int count)
+    {
+        for (int spent = 0; spent < count && MayOpen(key); spent++)
+        {
+        }
     }
 
     private void Release(string key)

@@ -48,6 +48,40 @@ public sealed class ReopeningTests
     }
 
     [Fact]
+    public async Task ASocketThatFloodsAndComesBackSpendsTenOpeningsEachTime()
+    {
+        // The same loops, each flooding its socket until it is dropped. Before, all 200 openings went to floods at once,
+        // each with a whole burst of the message rate, and the rooms' play waited while the server read them.
+        long start = Stopwatch.GetTimestamp();
+        using var stand = new Stand(new ServerOptions { SummaryInterval = Interval, MessageRate = 100 });
+        string session = (await Attacker.RegisterAsync(stand.Server.Address, 1))[0];
+        string pings = string.Join('\u001e', Enumerable.Repeat("""{"type":6}""", 1000));
+        Task<int[][]> reopening = Task.WhenAll(Enumerable.Range(0, Loops).Select(_ => Task.Run(async () =>
+        {
+            List<int> statuses = [];
+            while (Stopwatch.GetElapsedTime(start) < Attack)
+            {
+                using RawSocket socket = await RawSocket.OpenAsync(
+                    stand.Server.Address, Routes.Rooms, session, Neighbour.Address(1));
+                statuses.Add(socket.Status);
+                if (socket.Status == 101)
+                    Assert.True((await Attacker.FloodAsync(socket, pings, Attack)).Ended, "A flood was left open");
+            }
+
+            return statuses.ToArray();
+        })));
+        (Guest ann, Guest bob) = Bystanders.Meet(stand);
+        int[] statuses = [.. (await reopening).SelectMany(loop => loop)];
+        double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+
+        // Each loop's first socket, then what the rest of the allowance pays for at eleven openings a flood, and what
+        // time has earned since.
+        int admitted = statuses.Count(status => status == 101);
+        Assert.InRange(admitted, Loops, Loops + (Allowance / 11) + (int)(seconds * Allowance / 60) + 1);
+        Bystanders.Relay(ann, bob);
+    }
+
+    [Fact]
     public async Task AHouseholdThatReconnectsAllAtOnceGetsBackIn()
     {
         // A hundred sockets from one address, as a class of 50 players has; the line drops, and all come back at once

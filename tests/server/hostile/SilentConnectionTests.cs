@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
+using System.Text;
 
 namespace Savannah.Server.Tests;
 
@@ -109,6 +111,34 @@ public sealed class SilentConnectionTests
         stand.Await(() => Closed(stand).Cases == Share);
         foreach (SilentConnection connection in connections)
             connection.Dispose();
+    }
+
+    [Fact]
+    public async Task AConnectionThatSpeaksLateIsServedAndOneThatStopsPartwayIsClosed()
+    {
+        using var stand = new Stand(new ServerOptions { SummaryInterval = Interval });
+        var server = new DnsEndPoint(stand.Server.Address.Host, stand.Server.Address.Port);
+        using Socket late = await Neighbour.ConnectAsync(Attackers(1)[0], server);
+        using Socket partway = await Neighbour.ConnectAsync(Attackers(1)[0], server);
+        long opened = Stopwatch.GetTimestamp();
+
+        // A slow line may take its time before its first bytes, as long as it keeps within the time limit.
+        await partway.SendAsync(Encoding.ASCII.GetBytes("GET / HTTP/1.1\r\nHost: savannah\r\n"));
+        await Task.Delay(Patience - Late);
+        await late.SendAsync(Encoding.ASCII.GetBytes("GET / HTTP/1.1\r\nHost: savannah\r\n\r\n"));
+        var answer = new byte[12];
+        int read = await late.ReceiveAsync(answer).WaitAsync(Patience);
+        Assert.StartsWith("HTTP/1.1 ", Encoding.ASCII.GetString(answer, 0, read));
+
+        // Headers that never end get the time limit for them, after the one for the first bytes, and at most a
+        // "408 Request Timeout" before the end.
+        var rest = new byte[1024];
+        while (await partway.ReceiveAsync(rest).WaitAsync(2 * (Patience + Late)) > 0)
+        {
+        }
+
+        Assert.InRange(Stopwatch.GetElapsedTime(opened), Patience - Margin, 2 * (Patience + Late));
+        stand.Await(() => Closed(stand).Cases == 1);
     }
 
     /// <summary>Addresses of their own, beside the one that the bystander comes from.</summary>
