@@ -44,6 +44,7 @@ public static class LoadingScreen
             Tip("TipRageKey", "rage"), Tip("TipStealthKey", "paw"), Tip("TipDrinkKey", "drink"),
             Tip("TipBossKey", "crown"),
         ];
+        tips.HoursTip = Tip("TipHoursKey", "clock");
 
         Tip Tip(string term, string icon) => new(
             term,

@@ -27,6 +27,34 @@ public sealed class EnvironmentTests
         Assert.Equal(0.25f, cycle.Progress, 0.01f);
     });
 
+    [Theory]
+    [InlineData(0.9f, 10, true)]
+    [InlineData(0.9f, 50, false)]
+    [InlineData(0.1f, 10, false)]
+    public void TheLoadingScreenSaysWhyTheNextPlaceKeepsOtherHours(float left, int seconds, bool says) =>
+        Isolated.Run(world =>
+        {
+            // A half day of a minute: at 10 s past the minute the next place begins near noon, at 50 s near midnight.
+            world.Clock.Advance(TimeSpan.FromSeconds(60 + seconds - world.Clock.GetLocalNow().Second));
+            DayNightCycle cycle = AddCycle();
+            (cycle.IsRealTime, cycle.Progress) = (false, left);
+            world.Step(2);
+            LocalStorage.SetInt("tipCtrl_curTipIndex", 1);
+            Tip[] tips = [.. Enumerable.Range(0, 3).Select(i => new Tip($"Tip{i}", new SceneObject($"Picture{i}")))];
+            var hours = new Tip("TipHoursKey", new SceneObject("Clock"));
+            foreach (Tip tip in tips.Append(hours))
+                tip.TipObject.SetActive(false);
+            Label text = new SceneObject("Loading").Screen().Value("Tip", Place.TopRow(0, 40));
+            new SceneObject("Tips").Add<TipsController>(added => (added.Tips, added.TipText, added.HoursTip) =
+                (tips, text, hours));
+            world.Step(2);
+
+            // The tip that says so takes the turn of the next one, which still comes after it.
+            Assert.Equal(says ? "TipHoursKey" : "Tip1", text.Term);
+            Assert.Equal((says, !says), (hours.TipObject.IsActive, tips[1].TipObject.IsActive));
+            Assert.Equal(says ? 1 : 2, LocalStorage.GetInt("tipCtrl_curTipIndex"));
+        });
+
     // Every night colour is white and every day colour black, so a colour's red shows how far the blend has gone;
     // between the ends, the sky adds its dusk.
     [Theory]

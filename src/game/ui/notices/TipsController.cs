@@ -1,9 +1,14 @@
+using Savannah.Game.Wild;
+
 namespace Savannah.Game.Ui;
 
 /// <param name="TipObject">The picture that goes with the text.</param>
 public sealed record Tip(string TipTextKey, SceneObject TipObject);
 
-/// <summary>Shows the next of its tips each time that it starts.</summary>
+/// <summary>
+/// Shows the next of its tips each time that it starts. When the place that comes will show another time of day than
+/// the one left, it says why instead, and the next tip waits.
+/// </summary>
 public sealed class TipsController : Component
 {
     private const string IndexKey = "tipCtrl_curTipIndex";
@@ -12,8 +17,18 @@ public sealed class TipsController : Component
 
     public Label TipText { get; set; } = null!;
 
+    /// <summary>That every location keeps its own time of day.</summary>
+    public Tip? HoursTip { get; set; }
+
     protected override void OnStart()
     {
+        if (HoursTip is not null && DayNightCycle.LastLook?.DiffersFromANewOne() is true)
+        {
+            HoursTip.TipObject.SetActive(true);
+            TipText.Term = HoursTip.TipTextKey;
+            return;
+        }
+
         // The list may have been longer when the index was stored.
         int index = LocalStorage.GetInt(IndexKey);
         if (index < 0 || index >= Tips.Length)

@@ -67,6 +67,12 @@ public sealed class DayNightCycle : Component
     /// <summary>While false, the phase stays at <see cref="Progress"/>.</summary>
     public bool IsRealTime { get; set; } = true;
 
+    /// <summary>
+    /// How the last cycle that ran looked, and what it was: each location's takes its phase afresh from the clock, so
+    /// the next may be day where the last was night.
+    /// </summary>
+    public static Look? LastLook { get; private set; }
+
     private static long CurrentTimeSeconds => Application.Clock.GetLocalNow().Ticks / TimeSpan.TicksPerSecond;
 
     /// <summary>Takes the phase from the clock.</summary>
@@ -74,8 +80,11 @@ public sealed class DayNightCycle : Component
     {
         // In single precision a count of seconds since the year 1 is only good to about an hour.
         if (IsRealTime)
-            ProgressSumator = (float)(CurrentTimeSeconds % (double)_dayCycle);
+            ProgressSumator = SeededSeconds(_dayCycle);
     }
+
+    /// <summary>The phase, in seconds, that a cycle of that length takes from the clock.</summary>
+    private static float SeededSeconds(float dayCycle) => (float)(CurrentTimeSeconds % (double)dayCycle);
 
     protected override void OnStart()
     {
@@ -96,7 +105,9 @@ public sealed class DayNightCycle : Component
             Progress = ProgressSumator / _dayCycle;
         }
 
-        SetDayProgress(Maths.LerpUnclamped(MinVal, MaxVal, Progress));
+        float night = Maths.LerpUnclamped(MinVal, MaxVal, Progress);
+        SetDayProgress(night);
+        LastLook = new Look(night, _dayCycle, MinVal, MaxVal);
     }
 
     private void SetDayProgress(float night)
@@ -112,5 +123,23 @@ public sealed class DayNightCycle : Component
 
         SkyMat.Blend = Progress;
         SkyMat.Paint(air, (DayLight?.Shine ?? default) + (_light?.Shine ?? default));
+    }
+
+    /// <summary>How far toward night a cycle's blend stood, with the cycle's length and range.</summary>
+    /// <param name="DayCycle">From noon to midnight, in seconds.</param>
+    public readonly record struct Look(float Night, float DayCycle, float MinVal, float MaxVal)
+    {
+        /// <summary>How far apart two blends may be and still read as the same time of day.</summary>
+        private const float SameHours = 0.4f;
+
+        /// <summary>
+        /// Whether a cycle like this one that starts now, in the next location, would begin at another time of day than
+        /// this one shows.
+        /// </summary>
+        public bool DiffersFromANewOne()
+        {
+            float phase = SeededSeconds(DayCycle) / DayCycle;
+            return MathF.Abs(Maths.LerpUnclamped(MinVal, MaxVal, phase) - Night) > SameHours;
+        }
     }
 }
