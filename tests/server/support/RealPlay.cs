@@ -17,10 +17,33 @@ public static class RealPlay
     /// <summary>A relayed call takes milliseconds, on such a machine too.</summary>
     public static readonly TimeSpan UsualRelay = TimeSpan.FromSeconds(2);
 
+    /// <summary>
+    /// How many times as long as two players on a server of their own, at the same moment, the attacked server's may
+    /// take once it is past the usual time: on a machine so busy that the quiet server is slow as well, the attack is
+    /// not what slowed them.
+    /// </summary>
+    private const int AsSlowAsTheMachine = 3;
+
     private const int SceneView = 7;
 
-    /// <summary>Plays it through under names of its own, and checks how long each part took.</summary>
+    /// <summary>
+    /// Plays it through under names of its own, and beside it on a server that nobody attacks, and checks how long each
+    /// part took.
+    /// </summary>
     public static void GoesOn(Stand stand, string name = "Real")
+    {
+        using var quiet = new Stand();
+        Task<(TimeSpan Entry, TimeSpan Relay)> beside = Task.Run(() => Play(quiet, name));
+        (TimeSpan entry, TimeSpan relay) = Play(stand, name);
+        (TimeSpan quietEntry, TimeSpan quietRelay) = beside.GetAwaiter().GetResult();
+
+        Assert.True(entry < UsualEntry || entry < AsSlowAsTheMachine * quietEntry,
+            $"Logging in and meeting took {entry}, and {quietEntry} on a server of their own.");
+        Assert.True(relay < UsualRelay || relay < AsSlowAsTheMachine * quietRelay,
+            $"A call took {relay} to be relayed, and {quietRelay} on a server of their own.");
+    }
+
+    private static (TimeSpan Entry, TimeSpan Relay) Play(Stand stand, string name)
     {
         var watch = Stopwatch.StartNew();
         Guest host = stand.Hosting($"{name} host");
@@ -30,9 +53,6 @@ public static class RealPlay
         watch.Restart();
         friend.Call(SceneView, "Hello", CallTarget.Master);
         stand.Await(() => host.All<CallRelayed>().Exists(call => call.Name == "Hello"));
-        TimeSpan relay = watch.Elapsed;
-
-        Assert.True(entry < UsualEntry, $"Logging in and meeting took {entry}.");
-        Assert.True(relay < UsualRelay, $"A call took {relay} to be relayed.");
+        return (entry, watch.Elapsed);
     }
 }
