@@ -37,6 +37,14 @@ internal sealed class AcceptGate(ConnectionDoor door) : IConnectionListenerFacto
         return ValueTask.FromResult<IConnectionListener>(new Listener(listening, door));
     }
 
+    /// <summary>Why the gate closed a connection that waited for its first bytes.</summary>
+    private enum Closing
+    {
+        None,
+        Silence,
+        Stop,
+    }
+
     private sealed class Listener : IConnectionListener
     {
         private readonly Socket _listening;
@@ -90,7 +98,11 @@ internal sealed class AcceptGate(ConnectionDoor door) : IConnectionListenerFacto
                 _allLetGo.TrySetResult();
             await _allLetGo.Task;
             while (_spoken.Reader.TryRead(out Socket? unserved))
-                LetGo(unserved, wasSilent: false);
+            {
+                EndPoint? remote = unserved.RemoteEndPoint;
+                unserved.Dispose();
+                _door.LetGo(remote, wasSilent: false);
+            }
             _connections.Dispose();
             _closing.Dispose();
         }
@@ -134,11 +146,12 @@ internal sealed class AcceptGate(ConnectionDoor door) : IConnectionListenerFacto
                 return false;
             }
 
-            if (accepted is not null && _door.TryLetIn(accepted.RemoteEndPoint))
+            EndPoint? remote = accepted?.RemoteEndPoint;
+            if (accepted is not null && _door.TryLetIn(remote))
             {
                 accepted.NoDelay = true;
                 Interlocked.Increment(ref _waiting);
-                _ = AwaitFirstBytesAsync(accepted);
+                _ = AwaitFirstBytesAsync(accepted, remote);
                 return true;
             }
 
@@ -152,46 +165,68 @@ internal sealed class AcceptGate(ConnectionDoor door) : IConnectionListenerFacto
         /// nothing costs the server no more than its socket meanwhile, where Kestrel's own would hold ten kilobytes
         /// for each, long enough to outlive the collections that come meanwhile and make every one of them slower.
         /// </summary>
-        private async Task AwaitFirstBytesAsync(Socket socket)
+        private async Task AwaitFirstBytesAsync(Socket socket, EndPoint? remote)
         {
-            bool? spoke;
+            var end = new Ending(socket, _closing.Token);
             using (var patience = CancellationTokenSource.CreateLinkedTokenSource(_closing.Token))
+            using (patience.Token.Register(static ending => ((Ending)ending!).Reach(), end))
             {
                 patience.CancelAfter(ConnectionDoor.Patience);
                 try
                 {
-                    // An empty read ends once bytes have come, or the client has gone.
-                    await socket.ReceiveAsync(Memory<byte>.Empty, SocketFlags.None, patience.Token);
-                    spoke = socket.Available > 0 ? true : null;
+                    // An empty read ends once bytes have come, or the client has gone, or the socket is closed.
+                    await socket.ReceiveAsync(Memory<byte>.Empty, SocketFlags.None);
                 }
-                catch (OperationCanceledException)
+                catch (Exception fault) when (fault is SocketException or ObjectDisposedException)
                 {
-                    spoke = _closing.IsCancellationRequested ? null : false;
-                }
-                catch (SocketException)
-                {
-                    spoke = null;
+                    // Gone, or closed by the end.
                 }
             }
 
-            if (spoke is true && _spoken.Writer.TryWrite(socket))
+            if (end.Reason is Closing.None && HasBytes(socket) && _spoken.Writer.TryWrite(socket))
             {
                 // The door gives the room back once Kestrel's connection ends.
             }
             else
             {
-                LetGo(socket, wasSilent: spoke is false);
+                socket.Dispose();
+                _door.LetGo(remote, wasSilent: end.Reason is Closing.Silence);
             }
 
             if (Interlocked.Decrement(ref _waiting) == 0 && _closing.IsCancellationRequested)
                 _allLetGo.TrySetResult();
         }
 
-        private void LetGo(Socket socket, bool wasSilent)
+        private static bool HasBytes(Socket socket)
         {
-            EndPoint? remote = socket.RemoteEndPoint;
-            socket.Dispose();
-            _door.LetGo(remote, wasSilent);
+            try
+            {
+                return socket.Available > 0;
+            }
+            catch (ObjectDisposedException)
+            {
+                return false;
+            }
+        }
+
+        /// <summary>
+        /// Closes a waiting connection at the end of its patience, or when the server stops. One whose bytes have come
+        /// meanwhile is left to its read, which ends of itself: on a machine too busy to have noticed the bytes in five
+        /// seconds, the connection still spoke in time.
+        /// </summary>
+        private sealed class Ending(Socket socket, CancellationToken stopping)
+        {
+            /// <summary>Why the gate closed the connection.</summary>
+            public Closing Reason { get; private set; }
+
+            public void Reach()
+            {
+                if (!stopping.IsCancellationRequested && HasBytes(socket))
+                    return;
+
+                Reason = stopping.IsCancellationRequested ? Closing.Stop : Closing.Silence;
+                socket.Dispose();
+            }
         }
     }
 }
