@@ -24,6 +24,9 @@ public sealed class RawSocket : IDisposable
     {
     }
 
+    /// <summary>When it had opened and shaken hands, by the stopwatch.</summary>
+    public long Opened { get; private set; }
+
     /// <summary>The status of a refused upgrade; 101 when the socket opened.</summary>
     public int Status { get; private set; } = 101;
 
@@ -54,6 +57,7 @@ public sealed class RawSocket : IDisposable
             };
             await raw._socket.ConnectAsync(address.Uri, raw._neighbour, patience.Token);
             await raw.SendAsync("""{"protocol":"json","version":1}""");
+            raw.Opened = System.Diagnostics.Stopwatch.GetTimestamp();
         }
         catch (WebSocketException)
         {
