@@ -57,6 +57,61 @@ public sealed class SpawningTests
     });
 
     [Fact]
+    public void TheScenesSpawnersWaitForThePlayerAndThenFillTheirAreas() => Isolated.Run(world =>
+    {
+        bool? hadPlayer = null;
+        Template hare = new("Hare", root =>
+        {
+            hadPlayer = RpgPlayerController.Instance is not null;
+            WildAnimals.Build(root, WildKinds.Find("Hare")!);
+        });
+        SceneObject? area = null;
+        _ = new Arena(world, furnish: scene =>
+        {
+            SceneObject zone = scene.Add("Zone");
+            zone.Add<PrefabDb>(templates => templates.Objects = [hare]);
+            zone.Add<AnimalSpawnerZone>(named => named.AnimalName = "Hare");
+            area = zone.AddChild("Area", new Vector3(0, 20, -15));
+            area.Add<CustomPolygon>();
+            area.Add<AnimalSpawner>(spawner => spawner.Count = 2);
+            scene.Require<SpawnerManager>().Spawners.Add(area);
+        });
+        world.Step(2);
+
+        Assert.Equal((true, true), (hadPlayer, area!.IsActive));
+        Assert.Equal(2, WildFixture.Living().Count);
+        Scenes.Find<SpawnerManager>()!.Deactivate();
+        Assert.False(area.IsActive);
+    });
+
+    [Fact]
+    public void AnAnimalComesOutOfItsCloudASecondLaterAndTheCloudLastsFive() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        SceneObject animal = new Template("Ambusher", root =>
+        {
+            WildAnimals.Build(root, WildKinds.Find("Hare")!);
+            root.Require<MobAi>().Enabled = false;
+            root.Add<AnimalBehaviorTest>(driver => driver.Enabled = false);
+            root.Add<SpawnWithEffect>(entrance => entrance.EffectPrefab = new Template("Cloud", _ => { }));
+        }).Instantiate(new Vector3(0, 1, -10), Quaternion.Identity);
+
+        // Space attacks in the game, and brings no second cloud.
+        arena.Hold(Key.Space, 0.1f);
+        world.Run(0.7f);
+        Assert.Single(Scenes.Roots, root => root.Name == "Cloud");
+        Assert.Equal((false, false), (animal.Require<MobAi>().Enabled, animal.Require<AnimalBehaviorTest>().Enabled));
+        world.Run(0.3f);
+        Assert.Equal((true, true), (animal.Require<MobAi>().Enabled, animal.Require<AnimalBehaviorTest>().Enabled));
+        Assert.Null(animal.Get<SpawnWithEffect>());
+
+        world.Run(3.8f);
+        Assert.NotNull(Scenes.FindByName("Cloud"));
+        world.Run(0.2f);
+        Assert.Null(Scenes.FindByName("Cloud"));
+    });
+
+    [Fact]
     public void ARayThatMissesStillReleasesItsAnimalLestTheWaveNeverEndAndARepeatComesBack() => Isolated.Run(world =>
     {
         var arena = new Arena(world);
