@@ -33,6 +33,54 @@ public sealed class SpawningTests
         Assert.Equal(new Vector3(101.25f, 0, 102.75f), polygon.GetRandomPointInPoly());
     });
 
+    // The throws: the triangle, then u and v. A point on the far side is folded too: it lands where one just inside
+    // the side would.
+    [Theory]
+    [InlineData(0.3f, 0.4f, 0.3f, 0.4f)]
+    [InlineData(0.8f, 0.7f, 0.2f, 0.3f)]
+    [InlineData(0.8f, 0.2f, 0.2f, 0.799f)]
+    public void APointPastTheFarSideOfItsTriangleIsFoldedBackIntoIt(float u, float v, float foldedU, float foldedV) =>
+        Isolated.Run(world =>
+        {
+            var area = new SceneObject("Area");
+            CustomPolygon polygon = area.Add<CustomPolygon>();
+            Assert.Equal(
+                [new Vector3(0, 0, -3), new Vector3(3, 0, 2), new Vector3(-2, 0, 2)],
+                polygon.Points.Select(point => point.Position));
+            world.Step();
+
+            Vector3 point = Pick(u, v);
+            Assert.InRange((Pick(foldedU, foldedV) - point).Length(), 0, 0.01f);
+            Assert.InRange((Pick(foldedU, foldedV - 0.1f) - point).Length(), 0.1f, 1);
+
+            Vector3 Pick(float first, float second)
+            {
+                world.Dice.Load(0.5f, first, second);
+                return polygon.GetRandomPointInPoly();
+            }
+        });
+
+    [Fact]
+    public void ADrawOfExactlyATrianglesWeightTakesThatTriangle() => Isolated.Run(world =>
+    {
+        // A square of two equal halves: the first covers draws up to one half.
+        (float X, float Z)[] outline = [(0, 0), (2, 0), (2, 2), (0, 2)];
+        var area = new SceneObject("Area");
+        area.Transform.Position = new Vector3(100, 0, 100);
+        CustomPolygon polygon = area.Add<CustomPolygon>(added =>
+            added.Points = [.. outline.Select(corner => new CustomPolygonPoint(new Vector3(corner.X, 0, corner.Z)))]);
+        world.Step();
+
+        Assert.Equal(Pick(0.4f), Pick(0.5f));
+        Assert.NotEqual(Pick(0.5f), Pick(0.6f));
+
+        Vector3 Pick(float draw)
+        {
+            world.Dice.Load(draw, 0.1f, 0.1f);
+            return polygon.GetRandomPointInPoly();
+        }
+    });
+
     [Fact]
     public void ASpawnerReplacesEachDeathAfterItsOwnDelay() => Isolated.Run(world =>
     {
@@ -80,6 +128,9 @@ public sealed class SpawningTests
 
         Assert.Equal((true, true), (hadPlayer, area!.IsActive));
         Assert.Equal(2, WildFixture.Living().Count);
+
+        // On the plain's ground, which is at 1 m, and not on the water beneath it.
+        Assert.All(WildFixture.Living(), hare => Assert.InRange(hare.Transform.Position.Y, 0.95f, 1.15f));
         Scenes.Find<SpawnerManager>()!.Deactivate();
         Assert.False(area.IsActive);
     });
@@ -148,6 +199,26 @@ public sealed class SpawningTests
         }
     });
 
+    // The area is 10 m across and 40 deep about a spot on the plain's edge; its far half is lake. The throws: x, then
+    // z, for each try.
+    [Theory]
+    [InlineData(new[] { 0.25f, 0.25f }, -2.5f, 0)]
+    [InlineData(new[] { 0.5f, 0.999f, 0.75f, 0.125f }, 2.5f, -5)]
+    public void AWaveReleasesItsAnimalsAboveTheFirstGroundFoundInItsArea(float[] throws, float x, float z) =>
+        Isolated.Run(world =>
+        {
+            _ = new Arena(world);
+            TerrainCollider.Active!.SceneObject.Tag = WaveSpawner.TerrainTag;
+            var spot = new SceneObject("Wave") { Transform = { Position = new Vector3(0, 0, 10) } };
+            WaveSpawner wave = spot.Add<WaveSpawner>(added =>
+                (added.MobPrefab, added.MobCount, added.ActiveMobs, added.Height) = (WildFixture.Plain("Hare"), 1, 1, 40));
+            world.Step(2);
+
+            world.Dice.Load(throws);
+            wave.Spawn();
+            Assert.Equal(new Vector3(x, 1.1f, z), Assert.Single(WildFixture.Living()).Transform.Position);
+        });
+
     [Fact]
     public void AWaveStartsAsAPoolOfTenThreeAtATimeOnceOnlyWithItsDelaysAndAreaOfTenEach() => Isolated.Run(_ =>
     {
@@ -163,6 +234,7 @@ public sealed class SpawningTests
     [InlineData(55, true, true)]
     [InlineData(56, true, false)]
     [InlineData(40, false, false)]
+    [InlineData(40, true, true)]
     [InlineData(39, false, true)]
     public void TheEnablerSwitchesAnimalsOffBeyond55MetresAndOnWithin40(
         float distance, bool wasActive, bool isActive) => Isolated.Run(world =>
