@@ -211,7 +211,10 @@ public sealed class SpawningTests
             TerrainCollider.Active!.SceneObject.Tag = WaveSpawner.TerrainTag;
             var spot = new SceneObject("Wave") { Transform = { Position = new Vector3(0, 0, 10) } };
             WaveSpawner wave = spot.Add<WaveSpawner>(added =>
-                (added.MobPrefab, added.MobCount, added.ActiveMobs, added.Height) = (WildFixture.Plain("Hare"), 1, 1, 40));
+            {
+                (added.MobPrefab, added.MobCount, added.ActiveMobs) = (WildFixture.Plain("Hare"), 1, 1);
+                added.Height = 40;
+            });
             world.Step(2);
 
             world.Dice.Load(throws);
