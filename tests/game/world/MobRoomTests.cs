@@ -71,6 +71,25 @@ public sealed class MobRoomTests
     });
 
     [Fact]
+    public void MeatAndCoinsLieTwentyFiveSecondsAndSkullsAHundred() => Isolated.Run(world =>
+    {
+        EnterRoom(world);
+        AnimalLootSpawner.SpawnMobLoot(BossType.None, new Vector3(0, 1, -9), 10);
+        AnimalLootSpawner.SpawnMobLoot(BossType.Dragon, new Vector3(0, 1, -9), 2);
+        world.Step();
+
+        foreach ((float seconds, bool hasMeat, bool hasSkulls) in ((float, bool, bool)[])
+                 [(24.8f, true, true), (0.4f, false, true), (74.6f, false, true), (0.4f, false, false)])
+        {
+            world.Run(seconds);
+            Assert.Equal(
+                (hasMeat, hasMeat, hasSkulls),
+                (Scenes.FindAll<MeatLoot>().Count > 0, Scenes.FindAll<CoinLoot>().Count > 0,
+                    Scenes.FindAll<SkullLoot>().Count == 2));
+        }
+    });
+
+    [Fact]
     public void CallsWithWildValuesAreDroppedOrBounded() => Isolated.Run(world =>
     {
         EnterRoom(world);

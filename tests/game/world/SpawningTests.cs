@@ -343,6 +343,13 @@ public sealed class SpawningTests
         AnimalLootSpawner.SpawnOfflineAnimalLoot(offTheMap, moneyReward: 7, extraAmount: 0);
         Assert.Equal(offTheMap, Scenes.FindAll<CoinLoot>()[^1].Transform.Position);
 
+        // One coin is a reward; none is a mistake of the balance.
+        int piles = Scenes.FindAll<CoinLoot>().Count;
+        AnimalLootSpawner.SpawnOfflineAnimalLoot(offTheMap, moneyReward: 1, extraAmount: 0);
+        AnimalLootSpawner.SpawnOfflineAnimalLoot(offTheMap, moneyReward: 0, extraAmount: 2);
+        Assert.Equal((piles + 1, 1), (Scenes.FindAll<CoinLoot>().Count, Scenes.FindAll<CoinLoot>()[^1].Reward));
+        Assert.EndsWith("Offline animal money reward is 0!", Assert.Single(world.TakeErrors()));
+
         int before = RpgData.CoinsAmount;
         AnimalLootSpawner.SpawnOfflineAnimalLoot(new Vector3(30, 1, -20), moneyReward: 7, extraAmount: 0);
         Vector3 pile = Scenes.FindAll<CoinLoot>()[^1].Transform.Position;
@@ -375,7 +382,9 @@ public sealed class SpawningTests
             world.Run(1.5f);
             int before = Scenes.FindAll<DamageLabel>().Count;
             arena.MoveTo(at.X, at.Z);
-            float[] words = [.. Scenes.FindAll<DamageLabel>().Skip(before).Select(word => word.Transform.Position.Y)];
+            List<DamageLabel> said = [.. Scenes.FindAll<DamageLabel>().Skip(before)];
+            Assert.All(said, word => Assert.Equal("+ 4", word.SceneObject.GetInChildren<Label>()!.Text));
+            float[] words = [.. said.Select(word => word.Transform.Position.Y)];
             Assert.Equal(piles, words.Length);
             world.Run(3);
             arena.MoveTo(-10, -10);
