@@ -61,18 +61,20 @@ public sealed class SpawningTests
         });
 
     [Fact]
-    public void ADrawOfExactlyATrianglesWeightTakesThatTriangle() => Isolated.Run(world =>
+    public void ADrawTakesTheFirstTriangleWhoseShareOfTheAreaReachesIt() => Isolated.Run(world =>
     {
-        // A square of two equal halves: the first covers draws up to one half.
-        (float X, float Z)[] outline = [(0, 0), (2, 0), (2, 2), (0, 2)];
+        // Of 1.5 m² and 0.5 m², in the order that the outline falls into them: the first covers the draws up to
+        // exactly its share.
+        (float X, float Z)[] outline = [(0, 0), (3, 0), (1, 1), (0, 1)];
         var area = new SceneObject("Area");
-        area.Transform.Position = new Vector3(100, 0, 100);
+        area.Transform.Position = new Vector3(30, 0, -70);
         CustomPolygon polygon = area.Add<CustomPolygon>(added =>
             added.Points = [.. outline.Select(corner => new CustomPolygonPoint(new Vector3(corner.X, 0, corner.Z)))]);
         world.Step();
 
-        Assert.Equal(Pick(0.4f), Pick(0.5f));
-        Assert.NotEqual(Pick(0.5f), Pick(0.6f));
+        float share = Pick(0.24f) == Pick(0.26f) ? 0.75f : 0.25f;
+        Assert.Equal(Pick(share - 0.01f), Pick(share));
+        Assert.NotEqual(Pick(share), Pick(share + 0.01f));
 
         Vector3 Pick(float draw)
         {
