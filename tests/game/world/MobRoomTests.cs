@@ -46,6 +46,7 @@ public sealed class MobRoomTests
     [Theory]
     [InlineData(BossType.None, 10, 0, 1, 0.999f, "coins 3 3 3")]
     [InlineData(BossType.None, 10, 0.999f, 3, 0, "coins 10")]
+    [InlineData(BossType.None, 1, 0, 1, 0, "coins 1")]
     [InlineData(BossType.Common, 10, 0, 2, 0, "coins 2 2 2 2")]
     [InlineData(BossType.Fish, 17, 0.999f, 6, 0.999f, "coins 2 2 2 2 2 2 2 2")]
     [InlineData(BossType.None, 0, 0.999f, 3, 0, "Online animal money reward is 0!")]
