@@ -41,6 +41,55 @@ public sealed class MobRoomTests
         Assert.Empty(Scenes.FindAll<CoinLoot>());
     });
 
+    // The balance gives an animal 1 to 3 piles of coins and a boss 4 to 8. The throws: the pieces of meat, four for
+    // each piece's place, then the piles.
+    [Theory]
+    [InlineData(BossType.None, 10, 0, 1, 0.999f, "coins 3 3 3")]
+    [InlineData(BossType.None, 10, 0.999f, 3, 0, "coins 10")]
+    [InlineData(BossType.None, 1, 0, 1, 0, "coins 1")]
+    [InlineData(BossType.Common, 10, 0, 2, 0, "coins 2 2 2 2")]
+    [InlineData(BossType.Fish, 17, 0.999f, 6, 0.999f, "coins 2 2 2 2 2 2 2 2")]
+    [InlineData(BossType.None, 0, 0.999f, 3, 0, "Online animal money reward is 0!")]
+    [InlineData(BossType.Common, -1, 0, 2, 0, "Boss money reward is 0!")]
+    [InlineData(BossType.Dragon, 4, 0, 0, 0, "skulls 4")]
+    [InlineData(BossType.Guardian, 1, 0, 0, 0, "skulls 1")]
+    public void TheMasterDropsMeatAndSharesTheCoinsOrDropsSkullsByTheKindOfAnimal(
+        BossType boss, int coins, float meatThrow, int meat, float pileThrow, string rest) => Isolated.Run(world =>
+    {
+        EnterRoom(world);
+        world.Dice.Load([meatThrow, .. Enumerable.Repeat(0.5f, 4 * meat), pileThrow]);
+        AnimalLootSpawner.SpawnMobLoot(boss, new Vector3(0, 1, -9), coins);
+
+        string?[] parts =
+        [
+            Scenes.FindAll<CoinLoot>() is { Count: > 0 } piles
+                ? $"coins {string.Join(' ', piles.Select(pile => pile.Reward))}"
+                : null,
+            Scenes.FindAll<SkullLoot>() is { Count: > 0 } skulls ? $"skulls {skulls.Count}" : null,
+            .. world.TakeErrors().Select(error => error.Split(": ")[^1]),
+        ];
+        Assert.Equal((meat, rest), (Scenes.FindAll<MeatLoot>().Count, string.Join(", ", parts.OfType<string>())));
+    });
+
+    [Fact]
+    public void MeatAndCoinsLieTwentyFiveSecondsAndSkullsAHundred() => Isolated.Run(world =>
+    {
+        EnterRoom(world);
+        AnimalLootSpawner.SpawnMobLoot(BossType.None, new Vector3(0, 1, -9), 10);
+        AnimalLootSpawner.SpawnMobLoot(BossType.Dragon, new Vector3(0, 1, -9), 2);
+        world.Step();
+
+        foreach ((float seconds, bool hasMeat, bool hasSkulls) in ((float, bool, bool)[])
+                 [(24.8f, true, true), (0.4f, false, true), (74.6f, false, true), (0.4f, false, false)])
+        {
+            world.Run(seconds);
+            Assert.Equal(
+                (hasMeat, hasMeat, hasSkulls),
+                (Scenes.FindAll<MeatLoot>().Count > 0, Scenes.FindAll<CoinLoot>().Count > 0,
+                    Scenes.FindAll<SkullLoot>().Count == 2));
+        }
+    });
+
     [Fact]
     public void CallsWithWildValuesAreDroppedOrBounded() => Isolated.Run(world =>
     {

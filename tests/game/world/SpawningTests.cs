@@ -33,6 +33,56 @@ public sealed class SpawningTests
         Assert.Equal(new Vector3(101.25f, 0, 102.75f), polygon.GetRandomPointInPoly());
     });
 
+    // The throws: the triangle, then u and v. A point on the far side is folded too: it lands where one just inside
+    // the side would.
+    [Theory]
+    [InlineData(0.3f, 0.4f, 0.3f, 0.4f)]
+    [InlineData(0.8f, 0.7f, 0.2f, 0.3f)]
+    [InlineData(0.8f, 0.2f, 0.2f, 0.799f)]
+    public void APointPastTheFarSideOfItsTriangleIsFoldedBackIntoIt(float u, float v, float foldedU, float foldedV) =>
+        Isolated.Run(world =>
+        {
+            var area = new SceneObject("Area");
+            CustomPolygon polygon = area.Add<CustomPolygon>();
+            Assert.Equal(
+                [new Vector3(0, 0, -3), new Vector3(3, 0, 2), new Vector3(-2, 0, 2)],
+                polygon.Points.Select(point => point.Position));
+            world.Step();
+
+            Vector3 point = Pick(u, v);
+            Assert.InRange((Pick(foldedU, foldedV) - point).Length(), 0, 0.01f);
+            Assert.InRange((Pick(foldedU, foldedV - 0.1f) - point).Length(), 0.1f, 1);
+
+            Vector3 Pick(float first, float second)
+            {
+                world.Dice.Load(0.5f, first, second);
+                return polygon.GetRandomPointInPoly();
+            }
+        });
+
+    [Fact]
+    public void ADrawTakesTheFirstTriangleWhoseShareOfTheAreaReachesIt() => Isolated.Run(world =>
+    {
+        // Of 1.5 m² and 0.5 m², in the order that the outline falls into them: the first covers the draws up to
+        // exactly its share.
+        (float X, float Z)[] outline = [(0, 0), (3, 0), (1, 1), (0, 1)];
+        var area = new SceneObject("Area");
+        area.Transform.Position = new Vector3(30, 0, -70);
+        CustomPolygon polygon = area.Add<CustomPolygon>(added =>
+            added.Points = [.. outline.Select(corner => new CustomPolygonPoint(new Vector3(corner.X, 0, corner.Z)))]);
+        world.Step();
+
+        float share = Pick(0.24f) == Pick(0.26f) ? 0.75f : 0.25f;
+        Assert.Equal(Pick(share - 0.01f), Pick(share));
+        Assert.NotEqual(Pick(share), Pick(share + 0.01f));
+
+        Vector3 Pick(float draw)
+        {
+            world.Dice.Load(draw, 0.1f, 0.1f);
+            return polygon.GetRandomPointInPoly();
+        }
+    });
+
     [Fact]
     public void ASpawnerReplacesEachDeathAfterItsOwnDelay() => Isolated.Run(world =>
     {
@@ -54,6 +104,64 @@ public sealed class SpawningTests
         Assert.Equal(2, WildFixture.Living().Count);
         world.Run(2);
         Assert.Equal(3, WildFixture.Living().Count);
+    });
+
+    [Fact]
+    public void TheScenesSpawnersWaitForThePlayerAndThenFillTheirAreas() => Isolated.Run(world =>
+    {
+        bool? hadPlayer = null;
+        Template hare = new("Hare", root =>
+        {
+            hadPlayer = RpgPlayerController.Instance is not null;
+            WildAnimals.Build(root, WildKinds.Find("Hare")!);
+        });
+        SceneObject? area = null;
+        _ = new Arena(world, furnish: scene =>
+        {
+            SceneObject zone = scene.Add("Zone");
+            zone.Add<PrefabDb>(templates => templates.Objects = [hare]);
+            zone.Add<AnimalSpawnerZone>(named => named.AnimalName = "Hare");
+            area = zone.AddChild("Area", new Vector3(0, 20, -15));
+            area.Add<CustomPolygon>();
+            area.Add<AnimalSpawner>(spawner => spawner.Count = 2);
+            scene.Require<SpawnerManager>().Spawners.Add(area);
+        });
+        world.Step(2);
+
+        Assert.Equal((true, true), (hadPlayer, area!.IsActive));
+        Assert.Equal(2, WildFixture.Living().Count);
+
+        // On the plain's ground, which is at 1 m, and not on the water beneath it.
+        Assert.All(WildFixture.Living(), hare => Assert.InRange(hare.Transform.Position.Y, 0.95f, 1.15f));
+        Scenes.Find<SpawnerManager>()!.Deactivate();
+        Assert.False(area.IsActive);
+    });
+
+    [Fact]
+    public void AnAnimalComesOutOfItsCloudASecondLaterAndTheCloudLastsFive() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        SceneObject animal = new Template("Ambusher", root =>
+        {
+            WildAnimals.Build(root, WildKinds.Find("Hare")!);
+            root.Require<MobAi>().Enabled = false;
+            root.Add<AnimalBehaviorTest>(driver => driver.Enabled = false);
+            root.Add<SpawnWithEffect>(entrance => entrance.EffectPrefab = new Template("Cloud", _ => { }));
+        }).Instantiate(new Vector3(0, 1, -10), Quaternion.Identity);
+
+        // Space attacks in the game, and brings no second cloud.
+        arena.Hold(Key.Space, 0.1f);
+        world.Run(0.7f);
+        Assert.Single(Scenes.Roots, root => root.Name == "Cloud");
+        Assert.Equal((false, false), (animal.Require<MobAi>().Enabled, animal.Require<AnimalBehaviorTest>().Enabled));
+        world.Run(0.3f);
+        Assert.Equal((true, true), (animal.Require<MobAi>().Enabled, animal.Require<AnimalBehaviorTest>().Enabled));
+        Assert.Null(animal.Get<SpawnWithEffect>());
+
+        world.Run(3.8f);
+        Assert.NotNull(Scenes.FindByName("Cloud"));
+        world.Run(0.2f);
+        Assert.Null(Scenes.FindByName("Cloud"));
     });
 
     [Fact]
@@ -93,6 +201,29 @@ public sealed class SpawningTests
         }
     });
 
+    // The area is 10 m across and 40 deep about a spot on the plain's edge; its far half is lake. The throws: x, then
+    // z, for each try.
+    [Theory]
+    [InlineData(new[] { 0.25f, 0.25f }, -2.5f, 0)]
+    [InlineData(new[] { 0.5f, 0.999f, 0.75f, 0.125f }, 2.5f, -5)]
+    public void AWaveReleasesItsAnimalsAboveTheFirstGroundFoundInItsArea(float[] throws, float x, float z) =>
+        Isolated.Run(world =>
+        {
+            _ = new Arena(world);
+            TerrainCollider.Active!.SceneObject.Tag = WaveSpawner.TerrainTag;
+            var spot = new SceneObject("Wave") { Transform = { Position = new Vector3(0, 0, 10) } };
+            WaveSpawner wave = spot.Add<WaveSpawner>(added =>
+            {
+                (added.MobPrefab, added.MobCount, added.ActiveMobs) = (WildFixture.Plain("Hare"), 1, 1);
+                added.Height = 40;
+            });
+            world.Step(2);
+
+            world.Dice.Load(throws);
+            wave.Spawn();
+            Assert.Equal(new Vector3(x, 1.1f, z), Assert.Single(WildFixture.Living()).Transform.Position);
+        });
+
     [Fact]
     public void AWaveStartsAsAPoolOfTenThreeAtATimeOnceOnlyWithItsDelaysAndAreaOfTenEach() => Isolated.Run(_ =>
     {
@@ -108,6 +239,7 @@ public sealed class SpawningTests
     [InlineData(55, true, true)]
     [InlineData(56, true, false)]
     [InlineData(40, false, false)]
+    [InlineData(40, true, true)]
     [InlineData(39, false, true)]
     public void TheEnablerSwitchesAnimalsOffBeyond55MetresAndOnWithin40(
         float distance, bool wasActive, bool isActive) => Isolated.Run(world =>
@@ -213,6 +345,13 @@ public sealed class SpawningTests
         AnimalLootSpawner.SpawnOfflineAnimalLoot(offTheMap, moneyReward: 7, extraAmount: 0);
         Assert.Equal(offTheMap, Scenes.FindAll<CoinLoot>()[^1].Transform.Position);
 
+        // One coin is a reward; none is a mistake of the balance.
+        int piles = Scenes.FindAll<CoinLoot>().Count;
+        AnimalLootSpawner.SpawnOfflineAnimalLoot(offTheMap, moneyReward: 1, extraAmount: 0);
+        AnimalLootSpawner.SpawnOfflineAnimalLoot(offTheMap, moneyReward: 0, extraAmount: 2);
+        Assert.Equal((piles + 1, 1), (Scenes.FindAll<CoinLoot>().Count, Scenes.FindAll<CoinLoot>()[^1].Reward));
+        Assert.EndsWith("Offline animal money reward is 0!", Assert.Single(world.TakeErrors()));
+
         int before = RpgData.CoinsAmount;
         AnimalLootSpawner.SpawnOfflineAnimalLoot(new Vector3(30, 1, -20), moneyReward: 7, extraAmount: 0);
         Vector3 pile = Scenes.FindAll<CoinLoot>()[^1].Transform.Position;
@@ -245,7 +384,9 @@ public sealed class SpawningTests
             world.Run(1.5f);
             int before = Scenes.FindAll<DamageLabel>().Count;
             arena.MoveTo(at.X, at.Z);
-            float[] words = [.. Scenes.FindAll<DamageLabel>().Skip(before).Select(word => word.Transform.Position.Y)];
+            List<DamageLabel> said = [.. Scenes.FindAll<DamageLabel>().Skip(before)];
+            Assert.All(said, word => Assert.Equal("+ 4", word.SceneObject.GetInChildren<Label>()!.Text));
+            float[] words = [.. said.Select(word => word.Transform.Position.Y)];
             Assert.Equal(piles, words.Length);
             world.Run(3);
             arena.MoveTo(-10, -10);
