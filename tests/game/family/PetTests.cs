@@ -23,6 +23,46 @@ public sealed class PetTests
     });
 
     [Fact]
+    public void APetsCardSellsItShowsItHatchingForSixSecondsAndThenSummonsAndDismissesIt() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        LocalStorage.SetInt(PetController.BoughtKey(1), 1);
+        PetUIController window = PetUIController.I!;
+        window.Open();
+        world.Step();
+        PetView card = Card(3), owned = Card(1);
+        Assert.Equal(("2200", "Frame_Epic"), (PriceOf(card), card.Require<FrameUIController>().Frame.SpriteName));
+        Assert.Equal([true, true, false, false, false, false, true, false], Buttons());
+
+        RpgData.CoinsAmount = 2200;
+        card.Breed();
+        Assert.Equal((false, true, false), (window.IsOpened, window.HatchWindow.IsActive, window.OkButton.IsActive));
+        Assert.Equal([false, false, true, false, false, false, true, false], Buttons());
+        world.Run(5.9f);
+        Assert.False(window.OkButton.IsActive);
+        world.Run(0.2f);
+        Assert.True(window.OkButton.IsActive);
+        window.OkBtn();
+        Assert.Equal((true, false), (window.IsOpened, window.HatchWindow.IsActive));
+
+        card.Summon();
+        Assert.Equal((3, Dragon), (Shop.CurrentPetSkinId, Shop.CurrentPetType));
+        Assert.Equal([false, false, false, true, false, false, true, false], Buttons());
+        card.Unsummon();
+        Assert.Equal([false, false, true, false, false, false, true, false], Buttons());
+
+        // Price, buy, summon and dismiss of the card being bought, then of one owned before.
+        bool[] Buttons() =>
+        [
+            .. new[] { card, owned }
+                .SelectMany(view => new[] { view.PriceLabel, view.BreedBtn, view.SummonBtn, view.UnsummonBtn })
+                .Select(button => button.IsActive),
+        ];
+        static PetView Card(int id) => Scenes.FindAll<PetView>().Find(view => view.Id == id)!;
+        static string? PriceOf(PetView view) => view.PriceLabel.GetInChildren<Label>(includeInactive: true)?.Text;
+    });
+
+    [Fact]
     public void APetIsRecolouredInPlaceAndRestsUntilItIsLeftBehind() => Isolated.Run(world =>
     {
         var arena = new Arena(world);
