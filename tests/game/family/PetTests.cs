@@ -63,6 +63,22 @@ public sealed class PetTests
     });
 
     [Fact]
+    public void ARememberedPetComesWithThePlayerHighAboveHimAndSettlesAtItsHeight() => Isolated.Run(world =>
+    {
+        LocalStorage.SetInt("summoned_pet_skin_id", 2);
+        LocalStorage.SetString("summoned_pet_type", Dragon);
+        var arena = new Arena(world);
+        DecorPetAi pet = Shop.Pet!;
+        Assert.Equal((2, 1 + pet.FlyHeight), (ColourOf(pet), pet.Transform.Position.Y));
+
+        world.Dice.Load(0, 0.999f);
+        Shop.SpawnPet();
+        Assert.Equal(arena.Player.Transform.Position + new Vector3(3, 25, 6), Shop.Pet!.Transform.Position);
+        world.Step();
+        Assert.Equal((false, 1 + pet.FlyHeight), (pet.SceneObject.Exists(), Shop.Pet.Transform.Position.Y));
+    });
+
+    [Fact]
     public void APetIsRecolouredInPlaceAndRestsUntilItIsLeftBehind() => Isolated.Run(world =>
     {
         var arena = new Arena(world);
