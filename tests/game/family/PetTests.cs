@@ -78,6 +78,24 @@ public sealed class PetTests
         Assert.Equal((false, 1 + pet.FlyHeight), (pet.SceneObject.Exists(), Shop.Pet.Transform.Position.Y));
     });
 
+    [Theory]
+    [InlineData(0.4f, PetState.Idle, 0)]
+    [InlineData(0.6f, PetState.ChasingPlayer, 2.2f)]
+    public void ANewPetRestsWithinHalfItsRadiusAndElseChasesAtMoreThanTwiceItsSpeed(
+        float radii, PetState state, float speeds) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        Shop.SummonPet(1, Dragon);
+        DecorPetAi pet = Shop.Pet!;
+        Vector3 owner = arena.Player.Transform.Position;
+        pet.Transform.Position = owner + new Vector3(radii * pet.FlyRadius, 0, 0);
+        world.Step();
+
+        Assert.Equal(state, pet.CurrentState);
+        float step = speeds * pet.Speed * TestWorld.FrameLength;
+        Assert.Equal(radii * pet.FlyRadius - step, pet.Transform.Position.X - owner.X, 0.001f);
+    });
+
     [Fact]
     public void APetIsRecolouredInPlaceAndRestsUntilItIsLeftBehind() => Isolated.Run(world =>
     {
