@@ -96,6 +96,28 @@ public sealed class PetTests
         Assert.Equal(radii * pet.FlyRadius - step, pet.Transform.Position.X - owner.X, 0.001f);
     });
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void AfterItsRestAPetFliesUpToItsRadiusAwayOnEachAxis(float across, float along) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        Shop.SummonPet(1, Dragon);
+        DecorPetAi pet = Shop.Pet!;
+        world.RunUntil(() => pet.CurrentState == PetState.Idle, 2);
+        world.Run(5 - 2 * TestWorld.FrameLength);
+        Assert.Equal(PetState.Idle, pet.CurrentState);
+
+        world.Dice.Load(across, along);
+        world.RunUntil(() => pet.CurrentState == PetState.MovingToTarget, 3 * TestWorld.FrameLength);
+        world.RunUntil(() => pet.CurrentState == PetState.Idle, 10);
+
+        // Each throw is a fraction of the way from one radius on the near side to one on the far side.
+        Vector3 corner = pet.FlyRadius * new Vector3(2 * across - 1, 0, 2 * along - 1);
+        Vector3 spot = arena.Player.Transform.Position.Flat + corner;
+        Assert.True(Vector3.Distance(spot, pet.Transform.Position.Flat) < 0.1f, $"{pet.Transform.Position}");
+    });
+
     [Fact]
     public void APetIsRecolouredInPlaceAndRestsUntilItIsLeftBehind() => Isolated.Run(world =>
     {
