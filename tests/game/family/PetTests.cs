@@ -14,6 +14,7 @@ public sealed class PetTests
     {
         _ = new Arena(world);
         RpgData.CoinsAmount = coins;
+        Assert.Equal((isSold, id == 9 ? "" : "Rare"), (Shop.HasCoinsForPet(id), Shop.GetFrameTypeForPet(id)));
 
         Assert.Equal(isSold, Shop.BreedPet(id));
         Assert.Equal((isSold, isSold ? 0 : coins), (Shop.IsPetOwned(id), RpgData.CoinsAmount));
