@@ -27,7 +27,7 @@ public sealed class PetTests
     public void APetsCardSellsItShowsItHatchingForSixSecondsAndThenSummonsAndDismissesIt() => Isolated.Run(world =>
     {
         _ = new Arena(world);
-        LocalStorage.SetInt(PetController.BoughtKey(1), 1);
+        LocalStorage.SetInt("pet_bought_1", 1);
         PetUIController window = PetUIController.I!;
         window.Open();
         world.Step();
@@ -38,6 +38,7 @@ public sealed class PetTests
         RpgData.CoinsAmount = 2200;
         card.Breed();
         Assert.Equal((false, true, false), (window.IsOpened, window.HatchWindow.IsActive, window.OkButton.IsActive));
+        Assert.True(HatchingController.I!.RenderCamera.SceneObject.IsActive);
         Assert.Equal([false, false, true, false, false, false, true, false], Buttons());
         world.Run(5.9f);
         Assert.False(window.OkButton.IsActive);
@@ -51,6 +52,7 @@ public sealed class PetTests
         Assert.Equal([false, false, false, true, false, false, true, false], Buttons());
         card.Unsummon();
         Assert.Equal([false, false, true, false, false, false, true, false], Buttons());
+        Assert.Equal((null, -1, ""), (Shop.Pet, Shop.CurrentPetSkinId, Shop.CurrentPetType));
 
         // Price, buy, summon and dismiss of the card being bought, then of one owned before.
         bool[] Buttons() =>
@@ -117,6 +119,8 @@ public sealed class PetTests
         Vector3 corner = pet.FlyRadius * new Vector3(2 * across - 1, 0, 2 * along - 1);
         Vector3 spot = arena.Player.Transform.Position.Flat + corner;
         Assert.True(Vector3.Distance(spot, pet.Transform.Position.Flat) < 0.1f, $"{pet.Transform.Position}");
+        world.Run(5 - 2 * TestWorld.FrameLength);
+        Assert.Equal(PetState.Idle, pet.CurrentState);
     });
 
     [Fact]
