@@ -68,11 +68,12 @@ public sealed class PetTests
     [Fact]
     public void ARememberedPetComesWithThePlayerHighAboveHimAndSettlesAtItsHeight() => Isolated.Run(world =>
     {
-        LocalStorage.SetInt("summoned_pet_skin_id", 2);
-        LocalStorage.SetString("summoned_pet_type", Dragon);
+        // The first pet's id is 0, which is a pet all the same.
+        LocalStorage.SetInt("summoned_pet_skin_id", 0);
+        LocalStorage.SetString("summoned_pet_type", nameof(PetType.Butterfly));
         var arena = new Arena(world);
         DecorPetAi pet = Shop.Pet!;
-        Assert.Equal((2, 1 + pet.FlyHeight), (ColourOf(pet), pet.Transform.Position.Y));
+        Assert.Equal((0, 1 + pet.FlyHeight), (ColourOf(pet), pet.Transform.Position.Y));
 
         world.Dice.Load(0, 0.999f);
         Shop.SpawnPet();
