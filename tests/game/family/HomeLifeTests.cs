@@ -114,6 +114,27 @@ public sealed class HomeLifeTests
         Assert.True(emotions.EmotionsSignController.Root.IsActive);
     });
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0.999f, true)]
+    public void TheFoalGoesOnToAnotherReachableSpotAtAWalkOrARun(float dice, bool runs) => Isolated.Run(world =>
+    {
+        GoHome(world, cubs: 0);
+        PetTrellicHomeController foal = Scenes.FindAll<PetTrellicHomeController>().Single();
+        var control = foal.Require<AnimalAIControl>();
+        List<Destination> spots = CubesManager.Instance!.Destinations.FindAll(
+            spot => spot.Type == DestinationType.Reachable);
+        for (int trip = 0; trip < 3; trip++)
+        {
+            List<Destination> others = spots.FindAll(spot => spot != foal.Destination);
+            world.Dice.Load(dice, dice);
+            foal.ChangeDestination();
+            Assert.Same(dice == 0 ? others[0] : others[^1], foal.Destination);
+            float speed = runs ? control.Animal.RunSpeed : control.Animal.WalkSpeed;
+            Assert.Equal((foal.Destination!.Transform, speed), (control.Target, control.Speed));
+        }
+    });
+
     internal static void GoHome(TestWorld world, int cubs)
     {
         GameContent.Install();

@@ -14,12 +14,114 @@ public sealed class PetTests
     {
         _ = new Arena(world);
         RpgData.CoinsAmount = coins;
+        Assert.Equal((isSold, id == 9 ? "" : "Rare"), (Shop.HasCoinsForPet(id), Shop.GetFrameTypeForPet(id)));
 
         Assert.Equal(isSold, Shop.BreedPet(id));
         Assert.Equal((isSold, isSold ? 0 : coins), (Shop.IsPetOwned(id), RpgData.CoinsAmount));
         Assert.Equal(!isSold, OutOfMoneyGuiController.I!.IsOpened);
         Assert.False(Shop.IsPetSummoned);
         Assert.Equal(id == 9, world.TakeErrors().Exists(error => error.Contains("Price for id 9 not found")));
+    });
+
+    [Fact]
+    public void APetsCardSellsItShowsItHatchingForSixSecondsAndThenSummonsAndDismissesIt() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        LocalStorage.SetInt("pet_bought_1", 1);
+        PetUIController window = PetUIController.I!;
+        window.Open();
+        world.Step();
+        PetView card = Card(3), owned = Card(1);
+        Assert.Equal(("2200", "Frame_Epic"), (PriceOf(card), card.Require<FrameUIController>().Frame.SpriteName));
+        Assert.Equal([true, true, false, false, false, false, true, false], Buttons());
+
+        RpgData.CoinsAmount = 2200;
+        card.Breed();
+        Assert.Equal((false, true, false), (window.IsOpened, window.HatchWindow.IsActive, window.OkButton.IsActive));
+        Assert.True(HatchingController.I!.RenderCamera.SceneObject.IsActive);
+        Assert.Equal([false, false, true, false, false, false, true, false], Buttons());
+        world.Run(5.9f);
+        Assert.False(window.OkButton.IsActive);
+        world.Run(0.2f);
+        Assert.True(window.OkButton.IsActive);
+        window.OkBtn();
+        Assert.Equal((true, false), (window.IsOpened, window.HatchWindow.IsActive));
+
+        card.Summon();
+        Assert.Equal((3, Dragon), (Shop.CurrentPetSkinId, Shop.CurrentPetType));
+        Assert.Equal([false, false, false, true, false, false, true, false], Buttons());
+        card.Unsummon();
+        Assert.Equal([false, false, true, false, false, false, true, false], Buttons());
+        Assert.Equal((null, -1, ""), (Shop.Pet, Shop.CurrentPetSkinId, Shop.CurrentPetType));
+
+        // Price, buy, summon and dismiss of the card being bought, then of one owned before.
+        bool[] Buttons() =>
+        [
+            .. new[] { card, owned }
+                .SelectMany(view => new[] { view.PriceLabel, view.BreedBtn, view.SummonBtn, view.UnsummonBtn })
+                .Select(button => button.IsActive),
+        ];
+        static PetView Card(int id) => Scenes.FindAll<PetView>().Find(view => view.Id == id)!;
+        static string? PriceOf(PetView view) => view.PriceLabel.GetInChildren<Label>(includeInactive: true)?.Text;
+    });
+
+    [Fact]
+    public void ARememberedPetComesWithThePlayerHighAboveHimAndSettlesAtItsHeight() => Isolated.Run(world =>
+    {
+        // The first pet's id is 0, which is a pet all the same.
+        LocalStorage.SetInt("summoned_pet_skin_id", 0);
+        LocalStorage.SetString("summoned_pet_type", nameof(PetType.Butterfly));
+        var arena = new Arena(world);
+        DecorPetAi pet = Shop.Pet!;
+        Assert.Equal((0, 1 + pet.FlyHeight), (ColourOf(pet), pet.Transform.Position.Y));
+
+        world.Dice.Load(0, 0.999f);
+        Shop.SpawnPet();
+        Assert.Equal(arena.Player.Transform.Position + new Vector3(3, 25, 6), Shop.Pet!.Transform.Position);
+        world.Step();
+        Assert.Equal((false, 1 + pet.FlyHeight), (pet.SceneObject.Exists(), Shop.Pet.Transform.Position.Y));
+    });
+
+    [Theory]
+    [InlineData(0.4f, PetState.Idle, 0)]
+    [InlineData(0.6f, PetState.ChasingPlayer, 2.2f)]
+    public void ANewPetRestsWithinHalfItsRadiusAndElseChasesAtMoreThanTwiceItsSpeed(
+        float radii, PetState state, float speeds) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        Shop.SummonPet(1, Dragon);
+        DecorPetAi pet = Shop.Pet!;
+        Vector3 owner = arena.Player.Transform.Position;
+        pet.Transform.Position = owner + new Vector3(radii * pet.FlyRadius, 0, 0);
+        world.Step();
+
+        Assert.Equal(state, pet.CurrentState);
+        float step = speeds * pet.Speed * TestWorld.FrameLength;
+        Assert.Equal(radii * pet.FlyRadius - step, pet.Transform.Position.X - owner.X, 0.001f);
+    });
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void AfterItsRestAPetFliesUpToItsRadiusAwayOnEachAxis(float across, float along) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        Shop.SummonPet(1, Dragon);
+        DecorPetAi pet = Shop.Pet!;
+        world.RunUntil(() => pet.CurrentState == PetState.Idle, 2);
+        world.Run(5 - 2 * TestWorld.FrameLength);
+        Assert.Equal(PetState.Idle, pet.CurrentState);
+
+        world.Dice.Load(across, along);
+        world.RunUntil(() => pet.CurrentState == PetState.MovingToTarget, 3 * TestWorld.FrameLength);
+        world.RunUntil(() => pet.CurrentState == PetState.Idle, 10);
+
+        // Each throw is a fraction of the way from one radius on the near side to one on the far side.
+        Vector3 corner = pet.FlyRadius * new Vector3(2 * across - 1, 0, 2 * along - 1);
+        Vector3 spot = arena.Player.Transform.Position.Flat + corner;
+        Assert.True(Vector3.Distance(spot, pet.Transform.Position.Flat) < 0.1f, $"{pet.Transform.Position}");
+        world.Run(5 - 2 * TestWorld.FrameLength);
+        Assert.Equal(PetState.Idle, pet.CurrentState);
     });
 
     [Fact]
