@@ -254,6 +254,60 @@ public sealed class RoomRoadsTests
             Enumerable.Repeat("[MultiplayerController]: Failed to join room. Trying again", 6), world.TakeErrors());
     });
 
+    // A player with cubs is asked whom he takes online: his grown animal first, then his cubs in the order he had them.
+    [Theory]
+    [InlineData(false, SelectClanWindowGuiController.PawClan, "ZeziVid")]
+    [InlineData(true, SelectClanWindowGuiController.ClawClan, "RorOdur")]
+    public void APlayerWithCubsChoosesWhomHeTakesOnlineAndThenHisClan(bool isBoy, int clan, string reported) =>
+        Isolated.Run(world =>
+        {
+            using var online = new OnlineGame(world);
+            online.ArriveAtHome();
+            var reports = new AnalyticsTests.Recorder();
+            AnalyticsController.Provider = reports;
+            reports.Clear();
+            RpgData.IsPlayerBoy = isBoy;
+            CubSystem.AddCub("Ada", isBoy: false);
+            CubSystem.AddCub("Bo", isBoy: true);
+            CubData bo = CubDatabase.CubData[CubDatabase.CubIds[1]];
+            bo.Progress = 0.25f;
+
+            MultiplayerPlayerSelector.TryConnect();
+            OnlinePlayerWindow chooser = OnlinePlayerWindow.I!;
+            Assert.True(chooser.IsOpened);
+            OnlinePlayerBtn[] choices =
+                [.. chooser.Grid.Transform.Children.Select(child => child.SceneObject.Require<OnlinePlayerBtn>())];
+            Assert.Equal(
+                [
+                    (RpgData.PlayerName, isBoy ? HudArt.MalePortrait : HudArt.FemalePortrait),
+                    ("Ada", HudArt.CubPortrait), ("Bo", HudArt.CubPortrait),
+                ],
+                choices.Select(choice => (choice.Label.Text, choice.Sprite.SpriteName)));
+            choices[0].Button.Click();
+            Assert.Equal(
+                (RpgData.PlayerID, isBoy, isBoy ? PlayerType.Male : PlayerType.Female, 1f),
+                (RpgData.MultiplayerCharacter!.Id, RpgData.MultiplayerCharacter.IsBoy,
+                    RpgData.MultiplayerCharacter.Type, RpgData.MultiplayerCharacter.Progress));
+
+            // He thinks again, and takes his younger cub.
+            SelectClanWindowGuiController clans = SelectClanWindowGuiController.Instance!;
+            clans.Close();
+            MultiplayerPlayerSelector.TryConnect();
+            chooser.Grid.Transform.Children[2].SceneObject.Require<OnlinePlayerBtn>().Button.Click();
+            Assert.False(chooser.IsOpened);
+            Assert.Equal(
+                ($"{bo.Id}", "Bo", true, PlayerType.Cub, 0.25f),
+                (RpgData.MultiplayerCharacter!.Id, RpgData.MultiplayerCharacter.Name,
+                    RpgData.MultiplayerCharacter.IsBoy, RpgData.MultiplayerCharacter.Type,
+                    RpgData.MultiplayerCharacter.Progress));
+
+            Assert.True(clans.IsOpened);
+            Scenes.FindAll<SelectClanButton>(includeInactive: true).Single(button => button.ClanId == clan).SelectClan();
+            Assert.Equal((clan, false), (RpgData.ClanId, clans.IsOpened));
+            Assert.Equal([$"multiplayer_Clan_selected [NAME, {reported}]"], reports);
+            online.AwaitPlayerInRoom();
+        });
+
     // Strangers meet only where they read the same language: Russian, or any other.
     [Theory]
     [InlineData(true, "ru", true)]
