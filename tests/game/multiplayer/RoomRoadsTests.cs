@@ -129,6 +129,32 @@ public sealed class RoomRoadsTests
         Assert.Contains("[MultiplayerController]: Failed to join room. Trying again", world.TakeErrors());
     });
 
+    // Only an exit that the player didn't choose offers the way back; closing the offer makes the exit his choice.
+    [Fact]
+    public void TheWayBackIsOfferedOnlyAfterAnExitThatThePlayerDidNotChoose() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
+
+        online.Restart();
+        ReconnectController? offer = null;
+        online.Await(() => (offer = Scenes.FindAll<ReconnectController>().FirstOrDefault()) is { Window.IsActive: true });
+        Assert.Contains("RealtimeDisconnect", reports);
+        offer!.CloseWindow();
+        Assert.False(offer.Window.IsActive);
+
+        reports.Clear();
+        MultiplayerController before = MultiplayerController.I!;
+        LoadingSceneController.LoadScene(CoreConfig.HomeScene);
+        online.Await(() => MultiplayerController.I is { } fresh && fresh != before);
+        world.Run(1);
+        Assert.False(Scenes.FindAll<ReconnectController>().Single().Window.IsActive);
+        Assert.DoesNotContain("RealtimeDisconnect", reports);
+        world.TakeErrors();
+    });
+
     // The others know a player by the id that the room's server vouches for; one taken from the back-end's login
     // would be empty while the back-end is down, and would leave the player a stranger to his friends.
     [Fact]
