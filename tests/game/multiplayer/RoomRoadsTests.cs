@@ -267,10 +267,10 @@ public sealed class RoomRoadsTests
         MethodInfo refuse =
             typeof(NetworkBehaviour).GetMethod("OnJoinFailed", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
-        for (int refusal = 1; refusal <= MultiplayerController.MaxJoinRetryAttempts + 1; refusal++)
+        for (int refusal = 1; refusal <= 6; refusal++)
         {
             refuse.Invoke(matchmaking, [EntryKind.ByName]);
-            bool givenUp = refusal > MultiplayerController.MaxJoinRetryAttempts;
+            bool givenUp = refusal > 5;
             Assert.Equal(
                 (givenUp ? "MultCantConnectKey" : "MultFailedRoomJoinKey", givenUp),
                 (status.MsgLabel.Term, status.CloseBtn.IsActive));
