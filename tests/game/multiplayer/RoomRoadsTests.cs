@@ -319,6 +319,8 @@ public sealed class RoomRoadsTests
             SelectClanWindowGuiController clans = SelectClanWindowGuiController.Instance!;
             clans.Close();
             MultiplayerPlayerSelector.TryConnect();
+            world.Step();
+            Assert.Equal(3, chooser.Grid.Transform.Children.Count);
             chooser.Grid.Transform.Children[2].SceneObject.Require<OnlinePlayerBtn>().Button.Click();
             Assert.False(chooser.IsOpened);
             Assert.Equal(
