@@ -39,6 +39,19 @@ public sealed class PlayerWordsTests
     public void ANameIsShownAsOnePlainLineWhateverItHolds(string rawName, string shown) =>
         Assert.Equal(shown, Utils.GetUserNameFromRaw(rawName));
 
+    // Each name that looks like one shown takes the first number that no shown name has; another name stays as given.
+    [Fact]
+    public void ANameLikeOthersTakesTheFirstFreeNumber()
+    {
+        var names = new ShownNames();
+        names.Claim(ShownNames.Own, Own);
+        Assert.Equal(
+            ["ada (2)", "\u0410d\u0430 (3)", "Adz", "Ad"],
+            new[] { "ada", "\u0410d\u0430", "Adz", "Ad" }.Select((name, view) => names.Claim(view, name)));
+        names.Release(0);
+        Assert.Equal("aDA (2)", names.Claim(4, "aDA"));
+    }
+
     private static void SeeTheStranger(string name, string message, string shownName, string shownMessage) =>
         Isolated.Run(world =>
         {

@@ -129,6 +129,32 @@ public sealed class RoomRoadsTests
         Assert.Contains("[MultiplayerController]: Failed to join room. Trying again", world.TakeErrors());
     });
 
+    // Only an exit that the player didn't choose offers the way back; closing the offer makes the exit his choice.
+    [Fact]
+    public void TheWayBackIsOfferedOnlyAfterAnExitThatThePlayerDidNotChoose() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
+
+        online.Restart();
+        ReconnectController? offer = null;
+        online.Await(() => (offer = Scenes.FindAll<ReconnectController>().FirstOrDefault()) is { Window.IsActive: true });
+        Assert.Contains("RealtimeDisconnect", reports);
+        offer!.CloseWindow();
+        Assert.False(offer.Window.IsActive);
+
+        reports.Clear();
+        MultiplayerController before = MultiplayerController.I!;
+        LoadingSceneController.LoadScene(CoreConfig.HomeScene);
+        online.Await(() => MultiplayerController.I is { } fresh && fresh != before);
+        world.Run(1);
+        Assert.False(Scenes.FindAll<ReconnectController>().Single().Window.IsActive);
+        Assert.DoesNotContain("RealtimeDisconnect", reports);
+        world.TakeErrors();
+    });
+
     // The others know a player by the id that the room's server vouches for; one taken from the back-end's login
     // would be empty while the back-end is down, and would leave the player a stranger to his friends.
     [Fact]
@@ -241,10 +267,10 @@ public sealed class RoomRoadsTests
         MethodInfo refuse =
             typeof(NetworkBehaviour).GetMethod("OnJoinFailed", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
-        for (int refusal = 1; refusal <= MultiplayerController.MaxJoinRetryAttempts + 1; refusal++)
+        for (int refusal = 1; refusal <= 6; refusal++)
         {
             refuse.Invoke(matchmaking, [EntryKind.ByName]);
-            bool givenUp = refusal > MultiplayerController.MaxJoinRetryAttempts;
+            bool givenUp = refusal > 5;
             Assert.Equal(
                 (givenUp ? "MultCantConnectKey" : "MultFailedRoomJoinKey", givenUp),
                 (status.MsgLabel.Term, status.CloseBtn.IsActive));
@@ -253,6 +279,62 @@ public sealed class RoomRoadsTests
         Assert.Equal(
             Enumerable.Repeat("[MultiplayerController]: Failed to join room. Trying again", 6), world.TakeErrors());
     });
+
+    // A player with cubs is asked whom he takes online: his grown animal first, then his cubs in the order he had them.
+    [Theory]
+    [InlineData(false, SelectClanWindowGuiController.PawClan, "ZeziVid")]
+    [InlineData(true, SelectClanWindowGuiController.ClawClan, "RorOdur")]
+    public void APlayerWithCubsChoosesWhomHeTakesOnlineAndThenHisClan(bool isBoy, int clan, string reported) =>
+        Isolated.Run(world =>
+        {
+            using var online = new OnlineGame(world);
+            online.ArriveAtHome();
+            var reports = new AnalyticsTests.Recorder();
+            AnalyticsController.Provider = reports;
+            reports.Clear();
+            RpgData.IsPlayerBoy = isBoy;
+            CubSystem.AddCub("Ada", isBoy: false);
+            CubSystem.AddCub("Bo", isBoy: true);
+            CubData bo = CubDatabase.CubData[CubDatabase.CubIds[1]];
+            bo.Progress = 0.25f;
+
+            MultiplayerPlayerSelector.TryConnect();
+            OnlinePlayerWindow chooser = OnlinePlayerWindow.I!;
+            Assert.True(chooser.IsOpened);
+            OnlinePlayerBtn[] choices =
+                [.. chooser.Grid.Transform.Children.Select(child => child.SceneObject.Require<OnlinePlayerBtn>())];
+            Assert.Equal(
+                [
+                    (RpgData.PlayerName, isBoy ? HudArt.MalePortrait : HudArt.FemalePortrait),
+                    ("Ada", HudArt.CubPortrait), ("Bo", HudArt.CubPortrait),
+                ],
+                choices.Select(choice => (choice.Label.Text, choice.Sprite.SpriteName)));
+            choices[0].Button.Click();
+            Assert.Equal(
+                (RpgData.PlayerID, isBoy, isBoy ? PlayerType.Male : PlayerType.Female, 1f),
+                (RpgData.MultiplayerCharacter!.Id, RpgData.MultiplayerCharacter.IsBoy,
+                    RpgData.MultiplayerCharacter.Type, RpgData.MultiplayerCharacter.Progress));
+
+            // He thinks again, and takes his younger cub.
+            SelectClanWindowGuiController clans = SelectClanWindowGuiController.Instance!;
+            clans.Close();
+            MultiplayerPlayerSelector.TryConnect();
+            world.Step();
+            Assert.Equal(3, chooser.Grid.Transform.Children.Count);
+            chooser.Grid.Transform.Children[2].SceneObject.Require<OnlinePlayerBtn>().Button.Click();
+            Assert.False(chooser.IsOpened);
+            Assert.Equal(
+                ($"{bo.Id}", "Bo", true, PlayerType.Cub, 0.25f),
+                (RpgData.MultiplayerCharacter!.Id, RpgData.MultiplayerCharacter.Name,
+                    RpgData.MultiplayerCharacter.IsBoy, RpgData.MultiplayerCharacter.Type,
+                    RpgData.MultiplayerCharacter.Progress));
+
+            Assert.True(clans.IsOpened);
+            Scenes.FindAll<SelectClanButton>(includeInactive: true).Single(button => button.ClanId == clan).SelectClan();
+            Assert.Equal((clan, false), (RpgData.ClanId, clans.IsOpened));
+            Assert.Equal([$"multiplayer_Clan_selected [NAME, {reported}]"], reports);
+            online.AwaitPlayerInRoom();
+        });
 
     // Strangers meet only where they read the same language: Russian, or any other.
     [Theory]

@@ -83,6 +83,40 @@ public sealed class ClanWarTests
         Assert.Equal([TimeUtils.GetDayOfTheWeek(TwController.SessionDateTime)], RpgData.TwDataDto.GetDays(week));
     });
 
+    // What the player deals in a room goes out when his animal dies there and when he leaves; with none, nothing goes.
+    [Fact]
+    public void DamageGoesOutAtADeathInTheRoomAndOnLeavingItAndNoneSendsNothing() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        online.PlaySinceYesterday();
+        RpgData.ClanId = 1;
+        online.Answer<bool>(done => TwController.I!.UpdateServerData(() => done(true)));
+        int week = TimeUtils.GetWeekOfTheYear(TwController.SessionDateTime);
+
+        RpgData.TotalDamagePerOnlineSession = 0;
+        TwController.I!.SendProgressToLeaderboard();
+        Assert.Empty(Scores());
+        world.Run(1);
+        Assert.Empty(RpgData.TwDataDto.GetDays(week));
+
+        MultiplayerController.I!.Connect();
+        online.AwaitPlayerInRoom();
+        RpgData.TotalDamagePerOnlineSession = 120;
+        RpgPlayerController.Instance!.TakeDamage(100_000);
+        online.Await(() => RpgData.TotalDamagePerOnlineSession == 0);
+        Assert.Equal([120], Scores());
+
+        RpgData.TotalDamagePerOnlineSession = 30;
+        LoadingSceneController.LoadScene(CoreConfig.HomeScene);
+        online.Await(() => RpgData.TotalDamagePerOnlineSession == 0);
+        Assert.Equal([150], Scores());
+        Assert.Equal([TimeUtils.GetDayOfTheWeek(TwController.SessionDateTime)], RpgData.TwDataDto.GetDays(week));
+
+        IEnumerable<int> Scores() => online.Answer<TWWeekRespDto>(done => BackendActions.GetAllDataForWeek(week, done))
+            .DaysDataList.Where(day => day.ClanId == 1).Select(day => day.Score);
+    });
+
     [Fact]
     public void TheClanWarTabRedrawsWhenTheWeeksRecordsArriveAfterTheDay() => Isolated.Run(world =>
     {

@@ -86,6 +86,39 @@ public sealed class RoomSocialTests
         Assert.Equal(EmotionsConfig.GetDataById(known)!.Sprite, emotes.EmotionImage.SpriteName);
     });
 
+    // Put away, the chat counts each line on the panel's button, and shown it counts them only while another tab is open,
+    // whose badge shows them. Its list keeps the last 25 lines, oldest first.
+    [Fact]
+    public void TheChatCountsTheLinesNotSeenAndKeepsTheLast25() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        RpgData.IsFirstTimeChatOpen = false;
+        ChatController chat = ChatController.I!;
+        foreach (int line in Enumerable.Range(1, 26))
+            chat.SystemMessage($"{line}");
+        Assert.Equal(("26", false), Counts());
+        Assert.Equal(
+            Enumerable.Range(2, 25).Select(line => $"{line}"),
+            chat.ChatWindowScroll.Content.SceneObject.GetAllInChildren<ChatMsg>()
+                .Where(line => line.SceneObject.IsActive).OrderBy(line => line.Transform.SiblingIndex)
+                .Select(line => line.MsgText.Text));
+
+        chat.ToggleVisibility();
+        Assert.Equal(("0", false), Counts());
+        chat.SystemMessage("27");
+        Assert.Equal(("0", false), Counts());
+        chat.Tabs.OpenFriendsTab();
+        chat.SystemMessage("28");
+        Assert.Equal(("1", true), Counts());
+        chat.Tabs.OpenChatTab();
+        Assert.Equal(("0", false), Counts());
+
+        // The total on the panel's button, and whether the chat's tab shows a badge.
+        (string, bool) Counts() =>
+            (chat.CounterLabel.Text, chat.ChatCounterLabel.Transform.Parent!.SceneObject.IsActive);
+    });
+
     [Theory]
     [InlineData(140, 140)]
     [InlineData(141, 140)]

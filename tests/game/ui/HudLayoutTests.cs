@@ -96,7 +96,7 @@ public sealed class HudLayoutTests
     });
 
     // The names of the scenes are known only once the content is in.
-    private static void Arrive(TestWorld world, bool atHome)
+    internal static void Arrive(TestWorld world, bool atHome)
     {
         GameContent.Install();
         (RpgData.IsGameTutorialEnded, RpgData.FindMate, RpgData.IsFirstTimeAtHome) = (true, true, false);

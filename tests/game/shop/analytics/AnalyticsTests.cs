@@ -145,7 +145,7 @@ public sealed class AnalyticsTests
         }
     }
 
-    private sealed class Recorder : List<string>, IAnalyticsProvider
+    internal sealed class Recorder : List<string>, IAnalyticsProvider
     {
         public void Init() => Add("init");
 
