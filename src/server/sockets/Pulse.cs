@@ -7,7 +7,8 @@ namespace Savannah.Server;
 /// counts, whatever its kind, pings too, and so does every byte that the connection reads, WebSocket control frames
 /// among them, so that nothing can be sent for free.
 /// </summary>
-internal sealed class Pulse(ServerOptions options)
+/// <param name="flooded">Told once, as the socket first goes over the rate, before it is ended.</param>
+internal sealed class Pulse(ServerOptions options, Action? flooded = null)
 {
     /// <summary>Each this many bytes count as one more message against the rate.</summary>
     private const double BytesPerMessage = 256;
@@ -56,7 +57,12 @@ internal sealed class Pulse(ServerOptions options)
             double earned = Stopwatch.GetElapsedTime(last, now).TotalSeconds * options.MessageRate;
             Volatile.Write(ref _lastHeard, now);
             _spent = Math.Max(_spent - earned, 0) + cost;
-            HasFlooded |= _spent > options.MessageRate * BurstSeconds;
+            if (!HasFlooded && _spent > options.MessageRate * BurstSeconds)
+            {
+                HasFlooded = true;
+                flooded?.Invoke();
+            }
+
             return !HasFlooded;
         }
     }

@@ -88,7 +88,8 @@ internal sealed class SocketDoor : IDisposable
             return;
         }
 
-        var pulse = new Pulse(_options);
+        // The flood's openings are spent before its socket ends, so its client can't come back on them.
+        var pulse = new Pulse(_options, key is null ? null : () => Spend(key, FloodPenalty));
         _open[pulse] = context;
         context.Features.Set<IHttpWebSocketFeature>(
             new CountedWebSocket.Feature(context.Features.Get<IHttpWebSocketFeature>()!, pulse));
@@ -101,11 +102,7 @@ internal sealed class SocketDoor : IDisposable
         {
             _open.TryRemove(pulse, out _);
             if (key is not null)
-            {
-                if (pulse.HasFlooded)
-                    Spend(key, FloodPenalty);
                 Release(key);
-            }
         }
     }
 

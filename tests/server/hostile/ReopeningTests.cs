@@ -18,20 +18,9 @@ public sealed class ReopeningTests
         long start = Stopwatch.GetTimestamp();
         using var stand = new Stand(new ServerOptions { SummaryInterval = Interval });
         string session = (await Attacker.RegisterAsync(stand.Server.Address, 1))[0];
-        Task<int[][]> reopening = Task.WhenAll(Enumerable.Range(0, Loops).Select(_ => Task.Run(async () =>
-        {
-            List<int> statuses = [];
-            while (Stopwatch.GetElapsedTime(start) < Attack)
-            {
-                using RawSocket socket = await RawSocket.OpenAsync(
-                    stand.Server.Address, Routes.Rooms, session, Neighbour.Address(1));
-                statuses.Add(socket.Status);
-            }
-
-            return statuses.ToArray();
-        })));
+        Task<int[]> reopening = ReopenAsync(stand, session, start, _ => Task.CompletedTask);
         (Guest ann, Guest bob) = Bystanders.Meet(stand);
-        int[] statuses = [.. (await reopening).SelectMany(loop => loop)];
+        int[] statuses = await reopening;
         double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
 
         // The whole allowance gets in at once, and then one more for each part of the minute that has passed. Each
@@ -56,22 +45,10 @@ public sealed class ReopeningTests
         using var stand = new Stand(new ServerOptions { SummaryInterval = Interval, MessageRate = 100 });
         string session = (await Attacker.RegisterAsync(stand.Server.Address, 1))[0];
         string pings = string.Join('\u001e', Enumerable.Repeat("""{"type":6}""", 1000));
-        Task<int[][]> reopening = Task.WhenAll(Enumerable.Range(0, Loops).Select(_ => Task.Run(async () =>
-        {
-            List<int> statuses = [];
-            while (Stopwatch.GetElapsedTime(start) < Attack)
-            {
-                using RawSocket socket = await RawSocket.OpenAsync(
-                    stand.Server.Address, Routes.Rooms, session, Neighbour.Address(1));
-                statuses.Add(socket.Status);
-                if (socket.Status == 101)
-                    Assert.True((await Attacker.FloodAsync(socket, pings, Attack)).Ended, "A flood was left open");
-            }
-
-            return statuses.ToArray();
-        })));
+        Task<int[]> reopening = ReopenAsync(stand, session, start, async socket =>
+            Assert.True((await Attacker.FloodAsync(socket, pings, Attack)).Ended, "A flood was left open"));
         (Guest ann, Guest bob) = Bystanders.Meet(stand);
-        int[] statuses = [.. (await reopening).SelectMany(loop => loop)];
+        int[] statuses = await reopening;
         double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
 
         // Each loop's first socket, then what the rest of the allowance pays for at eleven openings a flood, and what
@@ -121,6 +98,29 @@ public sealed class ReopeningTests
         bob.Backend.Connect(bob.Session, () => Assert.Fail("Bob got in"), error => refusal = error);
         stand.Await(() => refusal is not null);
         Assert.Equal(BackendErrorCode.LimitReached, refusal!.Code);
+    }
+
+    /// <summary>
+    /// The loops, each opening a socket from one address, doing with it what it is given once it is let in, dropping
+    /// it and opening the next at once, for the attack's seconds. The statuses of all their openings.
+    /// </summary>
+    private static async Task<int[]> ReopenAsync(Stand stand, string session, long start, Func<RawSocket, Task> use)
+    {
+        int[][] loops = await Task.WhenAll(Enumerable.Range(0, Loops).Select(_ => Task.Run(async () =>
+        {
+            List<int> statuses = [];
+            while (Stopwatch.GetElapsedTime(start) < Attack)
+            {
+                using RawSocket socket = await RawSocket.OpenAsync(
+                    stand.Server.Address, Routes.Rooms, session, Neighbour.Address(1));
+                statuses.Add(socket.Status);
+                if (socket.Status == 101)
+                    await use(socket);
+            }
+
+            return statuses.ToArray();
+        })));
+        return [.. loops.SelectMany(loop => loop)];
     }
 
     private static (int Lines, int Cases) Refused(Stand stand) => Tally.Of(stand.Log, "Refused a connection of user",
