@@ -25,6 +25,7 @@ internal sealed class Pulse(ServerOptions options, Action? flooded = null)
     private long _lastHeard;
     private double _spent;
     private volatile bool _isEnded;
+    private int _isFloodTold;
 
     /// <summary>The pulse of the socket whose messages are being read.</summary>
     public static Pulse? Current
@@ -38,6 +39,12 @@ internal sealed class Pulse(ServerOptions options, Action? flooded = null)
 
     /// <summary>Whether the socket has gone over the rate.</summary>
     public bool HasFlooded { get; private set; }
+
+    /// <summary>
+    /// True once, for the first to ask after the socket has flooded: its drop is told by the hub, or by the door when
+    /// the flood came before the hub took the socket up.
+    /// </summary>
+    public bool TakeFloodToTell() => HasFlooded && Interlocked.Exchange(ref _isFloodTold, 1) == 0;
 
     /// <summary>Counts a message. False when the socket has gone over the rate.</summary>
     public bool AdmitMessage() => Admit(1);

@@ -100,6 +100,10 @@ internal sealed class SocketDoor : IDisposable
         }
         finally
         {
+            // A socket that floods before its handshake is done never reaches the hub, which tells of the others.
+            if (pulse.TakeFloodToTell())
+                _journal.Write($"Dropped user {Logins.UserOf(context)}: it floods.", "users dropped", "it floods.");
+
             _open.TryRemove(pulse, out _);
             if (key is not null)
                 Release(key);

@@ -42,7 +42,7 @@ internal sealed class SocketHub<TService>(
     {
         // The hub has ended a socket that went over the rate, broke its framing, sent an oversize message or one that
         // it takes from nobody.
-        if (exception is Flood || Pulse.Current is { HasFlooded: true })
+        if (Pulse.Current?.TakeFloodToTell() ?? exception is Flood)
             Peer.Drop("it floods");
         else if (exception is InvalidDataException)
             Peer.Drop("it sent a malformed message");

@@ -15,16 +15,21 @@ public sealed class FloodTests
     private const int Rate = 100;
 
     /// <summary>What each attacking socket sends, over and over, as one WebSocket message.</summary>
-    public static TheoryData<string, string> Floods() => new()
+    /// <remarks>
+    /// A socket that floods before its handshake never reaches the hub; a busy server may also read a whole burst of
+    /// empty messages before it has read the handshake that came first.
+    /// </remarks>
+    public static TheoryData<string, string, bool> Floods() => new()
     {
-        { "pings", Repeat("""{"type":6}""", 1000) },
-        { "clock queries", Repeat(RawSocket.Delivery(Wire.Pack<IRoomRequest>(new ClockQuery(1))), 100) },
-        { "empty WebSocket messages", "" },
+        { "pings", Repeat("""{"type":6}""", 1000), true },
+        { "clock queries", Repeat(RawSocket.Delivery(Wire.Pack<IRoomRequest>(new ClockQuery(1))), 100), true },
+        { "empty WebSocket messages", "", true },
+        { "empty WebSocket messages before the handshake", "", false },
     };
 
     [Theory]
     [MemberData(nameof(Floods))]
-    public async Task EveryKindOfFloodDropsItsSocketWhileOthersPlayOn(string kind, string message)
+    public async Task EveryKindOfFloodDropsItsSocketWhileOthersPlayOn(string kind, string message, bool shakeHands)
     {
         // 16 sockets from one address, each sending as fast as it can for up to five seconds. Before, a socket sent
         // some 5,800 messages of 1,000 pings in those seconds, 1.2 million pings a second, and was never dropped.
@@ -32,7 +37,7 @@ public sealed class FloodTests
         using var stand = new Stand(new ServerOptions { SummaryInterval = Interval, MessageRate = Rate });
         string[] sessions = await Attacker.RegisterAsync(stand.Server.Address, Attackers);
         RawSocket[] sockets = await Attacker.OpenAsync(
-            stand.Server.Address, Routes.Rooms, sessions, Neighbour.Address(1));
+            stand.Server.Address, Routes.Rooms, sessions, Neighbour.Address(1), shakeHands);
         Assert.All(sockets, socket => Assert.Equal(101, socket.Status));
 
         Task<(bool Ended, int Sent)[]> flooding = Task.WhenAll(

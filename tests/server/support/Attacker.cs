@@ -30,8 +30,9 @@ public static class Attacker
     }
 
     /// <summary>A socket for each session, all opened at once from one address: each shakes hands, no more.</summary>
-    public static Task<RawSocket[]> OpenAsync(Uri server, string path, IEnumerable<string> sessions, IPAddress from) =>
-        Task.WhenAll(sessions.Select(session => RawSocket.OpenAsync(server, path, session, from)));
+    public static Task<RawSocket[]> OpenAsync(
+        Uri server, string path, IEnumerable<string> sessions, IPAddress from, bool shakeHands = true) =>
+        Task.WhenAll(sessions.Select(session => RawSocket.OpenAsync(server, path, session, from, shakeHands)));
 
     /// <summary>
     /// Connections that never send a byte, from the addresses in turn, opened as fast as the server takes them. The

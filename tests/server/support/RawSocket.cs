@@ -35,8 +35,9 @@ public sealed class RawSocket : IDisposable
 
     /// <param name="authorization">The header that should carry the session; null sends none.</param>
     /// <param name="from">The address to come from, such as a <see cref="Neighbour"/>'s; null for loopback.</param>
+    /// <param name="shakesHands">False to leave the hub's handshake unsent.</param>
     public static async Task<RawSocket> OpenAsync(
-        Uri server, string path, string? authorization, IPAddress? from = null)
+        Uri server, string path, string? authorization, IPAddress? from = null, bool shakesHands = true)
     {
         var raw = new RawSocket();
         if (from is not null)
@@ -56,7 +57,8 @@ public sealed class RawSocket : IDisposable
                 Query = pathAndQuery.ElementAtOrDefault(1),
             };
             await raw._socket.ConnectAsync(address.Uri, raw._neighbour, patience.Token);
-            await raw.SendAsync("""{"protocol":"json","version":1}""");
+            if (shakesHands)
+                await raw.SendAsync("""{"protocol":"json","version":1}""");
             raw.Opened = System.Diagnostics.Stopwatch.GetTimestamp();
         }
         catch (WebSocketException)
