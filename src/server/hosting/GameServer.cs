@@ -134,6 +134,9 @@ public sealed class GameServer : IAsyncDisposable
             hubs.KeepAliveInterval = Wire.KeepAlive;
             hubs.ClientTimeoutInterval = TimeSpan.FromSeconds(_options.SocketTimeout);
         });
+        builder.Services
+            .AddSingleton<IHubActivator<SocketHub<RoomService>>, HubMaker<RoomService>>()
+            .AddSingleton<IHubActivator<SocketHub<BackendService>>, HubMaker<BackendService>>();
 
         // The game speaks MessagePack; a socket may also speak JSON, which is easier to write by hand.
         builder.Services.RemoveAll<IHubProtocol>()
