@@ -64,6 +64,17 @@ public sealed class FriendTabTests
         world.Step();
         Assert.Equal(("0", 0, false), Badge(list));
 
+        // Behind another tab the list still counts: the panel's badge sums it meanwhile.
+        list.SceneObject.SetActive(false);
+        UnreadMessagesController.NewMessageForUser("near");
+        world.Step();
+        Assert.Equal(1, FriendListViewController.UnreadCounter);
+        list.SceneObject.SetActive(true);
+        world.Step();
+        Assert.Equal(["near", "loud", "quiet", "chatty"], Shown(list));
+        Assert.Equal(("1", ("1", 1, true)), (Row(list, "near").CounterLabel.Text, Badge(list)));
+        UnreadMessagesController.ResetCounterForUser("near");
+
         social.Friends.Clear();
         list.UpdateList();
         world.Step();

@@ -37,11 +37,14 @@ public abstract class ContactListView<TRow> : Component where TRow : ContactView
 
     protected abstract void OnCounted(int unread);
 
-    protected override void OnWake() => Refresh();
+    // A list behind another tab still counts, for the panel's badge, and shows the counts as they are when it is back.
+    protected override void OnWake()
+    {
+        UnreadMessagesController.UnreadCounterChanged += UpdateUnreadCounter;
+        Refresh();
+    }
 
-    protected override void OnEnable() => UnreadMessagesController.UnreadCounterChanged += UpdateUnreadCounter;
-
-    protected override void OnDisable() => UnreadMessagesController.UnreadCounterChanged -= UpdateUnreadCounter;
+    protected override void OnDestroy() => UnreadMessagesController.UnreadCounterChanged -= UpdateUnreadCounter;
 
     protected TRow? Find(string socialId) => _rows.Find(row => row.SocialId == socialId);
 

@@ -26,9 +26,9 @@ public sealed class FriendListViewController : ContactListView<FriendView>
 
     protected override void OnCounted(int unread) => UnreadCounter = unread;
 
-    protected override void OnEnable()
+    protected override void OnWake()
     {
-        base.OnEnable();
+        base.OnWake();
         SocialServicesController.OnFriendListUpdated += UpdateList;
         SocialServicesController.OnFriendUpdated += ShowProfile;
         SocialServicesController.FriendBecameOnline += ShowPresence;
@@ -41,9 +41,9 @@ public sealed class FriendListViewController : ContactListView<FriendView>
             UpdateList();
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
-        base.OnDisable();
+        base.OnDestroy();
         SocialServicesController.OnFriendListUpdated -= UpdateList;
         SocialServicesController.OnFriendUpdated -= ShowProfile;
         SocialServicesController.FriendBecameOnline -= ShowPresence;
