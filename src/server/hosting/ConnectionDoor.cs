@@ -32,7 +32,13 @@ internal sealed class ConnectionDoor : IDisposable
     private readonly ServerOptions _options;
     private readonly Journal _journal;
     private readonly Dictionary<string, int> _openByAddress = [];
+
+    // A crowd comes by the thousand a second, so the words for what is done to it are made once.
     private readonly string _crowdedAddress;
+    private readonly string _refused;
+    private readonly string _silent = string.Create(CultureInfo.InvariantCulture,
+        $"it sent no whole request in {Patience.TotalSeconds:0} s.");
+    private readonly string _closed;
 
     /// <summary>A place for each connection that the server can hold, taken when it is accepted.</summary>
     private readonly SemaphoreSlim _room;
@@ -44,6 +50,8 @@ internal sealed class ConnectionDoor : IDisposable
         _room = new SemaphoreSlim(Ceiling);
         _crowdedAddress = string.Create(CultureInfo.InvariantCulture,
             $"its address has {PerAddress} connections open already.");
+        _refused = $"Refused a connection: {_crowdedAddress}";
+        _closed = $"Closed a connection: {_silent}";
     }
 
     /// <summary>
@@ -85,7 +93,7 @@ internal sealed class ConnectionDoor : IDisposable
         if (KeyOf(remote) is not { } key || TryTake(key))
             return true;
 
-        _journal.Write($"Refused a connection: {_crowdedAddress}", "connections refused", _crowdedAddress);
+        _journal.Write(_refused, "connections refused", _crowdedAddress);
         return false;
     }
 
@@ -132,12 +140,7 @@ internal sealed class ConnectionDoor : IDisposable
             ? null
             : ClientAddress.KeyOf(address!);
 
-    private void Closed()
-    {
-        string why = string.Create(CultureInfo.InvariantCulture,
-            $"it sent no whole request in {Patience.TotalSeconds:0} s.");
-        _journal.Write($"Closed a connection: {why}", "connections closed", why);
-    }
+    private void Closed() => _journal.Write(_closed, "connections closed", _silent);
 
     private bool TryTake(string key)
     {
