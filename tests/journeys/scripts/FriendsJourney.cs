@@ -85,6 +85,10 @@ public sealed class FriendsJourney : Journey
         player.WaitUntilGone("PrivateChat/Root");
         player.Click("FriendRow");
         player.Click("BlockButton");
+
+        // The profile offers what fits the two at that moment, and a change of Bo's may move its buttons under the
+        // pointer: Bo writes only once the block has taken.
+        player.WaitUntilGone("BlockButton");
         player.Tell("blocked");
         player.Hear("ignored");
         player.Wait(0.5f);
