@@ -113,7 +113,7 @@ public sealed class MouthTests
         Assert.Equal((player.STATS.RewardXp, false), (player.RPGSYS.CurrentXp, panel.IsOpened));
     });
 
-    private static SceneObject AddFood(TestWorld world, float z, int afterFrames = 0)
+    internal static SceneObject AddFood(TestWorld world, float z, int afterFrames = 0)
     {
         world.Step(afterFrames);
         SceneObject food = new Template("Food", root =>
