@@ -119,11 +119,14 @@ public sealed class MouthTests
         player.OnEatableTriggered += offered => eat = offered;
         player.OnGrabbableTriggered += offered => grab = offered;
         (player.STATS.RewardHealth, player.STATS.RewardXp) = (7, 3);
+        var quests = new SceneObject("Quests").Add<SimpleQuestSystem>(system => system.QuestDb =
+            [new SimpleQuest { ItemNAme = new ItemName(system.EatQuestKey), KillCount = 5 }]);
         player.TakeDamage(50);
         AddFood(world, 1);
 
         player.OnEatCompleted();
         Assert.Equal((false, 57, 3), (eat, player.LS.CurrentHealth, player.RPGSYS.CurrentXp));
+        Assert.Equal(1, quests.GetItemCount(quests.EatQuestKey));
         string health = string.Format(Localizer.Localize("HealthRewardLabelKey"), 7);
         Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == health);
 
