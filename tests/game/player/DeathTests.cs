@@ -54,6 +54,31 @@ public sealed class DeathTests
         Assert.Equal((50, -20), (arena.Player.LS.CurrentHealth, MathF.Round(arena.Player.Transform.Position.Z)));
     });
 
+    [Fact]
+    public void DeathLetsGoOfTheTargetTheMealTheStickAndTheBody() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, Balance);
+        RpgPlayerController player = arena.Player;
+        (bool eat, bool grab) = (false, false);
+        player.OnEatableTriggered += offered => eat = offered;
+        player.OnGrabbableTriggered += offered => grab = offered;
+        arena.AddAnimal(0, 2);
+        MouthTests.AddFood(world, -1);
+        world.Run(0.5f);
+        EnemyHealthGuiController bar = EnemyHealthGuiController.Instance!;
+        Joystick stick = Scenes.Find<Joystick>()!;
+        SoundClip die = AudioConfig.GetSoundByName(AudioClipsKeys.HeroDie)!.Clip;
+        Assert.Equal((true, true, true), (eat, grab, bar.IsOpened));
+        Assert.NotNull(player.Target);
+
+        player.TakeDamage(9999);
+
+        Assert.Equal((false, false, false, false), (eat, grab, bar.IsOpened, stick.SceneObject.IsActive));
+        Assert.Equal((null, null), (player.Target, player.EatTarget));
+        Assert.All(player.Colliders, collider => Assert.False(collider.Enabled));
+        Assert.Contains(Scenes.FindAll<SoundSource>(), source => source.IsPlaying && source.Clip == die);
+    });
+
     /// <summary>Ads of both kinds are always ready; the interstitials after a death are counted.</summary>
     private sealed class AlwaysThere : IAdProvider
     {

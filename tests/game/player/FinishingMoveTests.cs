@@ -12,13 +12,15 @@ public sealed class FinishingMoveTests
 
         arena.Player.OnExtraCoinsFeature(victim);
         Assert.Equal(0, Time.Scale);
+        Assert.True(arena.Player.Transform.Forward.X > 0.9f);
         world.Await(() => Time.Scale > 0);
         GameController.Instance!.PauseGame();
         world.Run(2.8f);
-        Assert.Equal((0.05f, false), (Time.Scale, victim.IsCanGrabInMouth));
+        SceneObject effects = GameController.Instance.EffectsCamera2D.SceneObject;
+        Assert.Equal((0.05f, false, true), (Time.Scale, victim.IsCanGrabInMouth, effects.IsActive));
 
         world.Run(0.4f);
-        Assert.Equal((1, 0.02f), (Time.Scale, Time.PhysicsStep));
+        Assert.Equal((1, 0.02f, false), (Time.Scale, Time.PhysicsStep, effects.IsActive));
         Assert.Equal((true, false), (victim.IsCanGrabInMouth, bystander.IsCanGrabInMouth));
         Assert.True(GameController.Instance.PlayerCamera!.Enabled);
     });

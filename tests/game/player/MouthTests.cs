@@ -57,6 +57,86 @@ public sealed class MouthTests
         Assert.True(arena.Player.Transform.Forward.Z < -0.9f);
     });
 
+    [Fact]
+    public void LeavingAZoneOtherThanTheTargetsKeepsTheOffers() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        RpgPlayerController player = arena.Player;
+        (bool eat, bool grab) = (false, false);
+        player.OnEatableTriggered += offered => eat = offered;
+        player.OnGrabbableTriggered += offered => grab = offered;
+        SceneObject first = AddFood(world, 1), second = AddFood(world, 0.5f);
+
+        foreach (SceneObject left in (SceneObject[])[second, first])
+        {
+            player.UnregisterEatableObject(left.GetInChildren<Eatable>()!);
+            player.UnregisterGrabbableObject(left.GetInChildren<Grabbable>()!);
+            bool kept = left == second;
+            Assert.Equal((kept, kept), (eat, grab));
+            Assert.Equal((kept ? first : null, kept ? first : null), (player.GrabTarget, player.EatTarget?.RootObject));
+        }
+    });
+
+    [Fact]
+    public void APickUpFacesTheLoadAndBendsDownAndAnEmptyReachBendsForNothing() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        RpgPlayerController player = arena.Player;
+        player.Grab();
+        world.Step(5);
+        Assert.False(player.BEHAVIOR.IsGrabAnimPlaying);
+
+        AddFood(world, -1);
+        player.Grab();
+        world.Step(5);
+        Assert.True(player.BEHAVIOR.IsGrabAnimPlaying);
+        Assert.True(player.Transform.Forward.Z < -0.9f);
+    });
+
+    [Fact]
+    public void DroppingTheLoadOffersAMealMetWhileCarrying() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        RpgPlayerController player = arena.Player;
+        bool eat = false;
+        player.OnEatableTriggered += offered => eat = offered;
+        SceneObject load = AddFood(world, 1);
+        player.Grab();
+        player.UnregisterEatableObject(load.GetInChildren<Eatable>()!);
+        SceneObject meal = AddFood(world, 0.5f);
+        Assert.Equal((false, meal), (eat, player.EatTarget?.RootObject));
+
+        player.Grab();
+        Assert.Equal((true, meal), (eat, player.EatTarget?.RootObject));
+    });
+
+    [Fact]
+    public void AMealPaysHealthAndExperienceWithLabelsAndTakesItsOffersAway() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, """{ "HPRestoreSpeed": 0 }""");
+        RpgPlayerController player = arena.Player;
+        (bool eat, bool grab) = (false, false);
+        player.OnEatableTriggered += offered => eat = offered;
+        player.OnGrabbableTriggered += offered => grab = offered;
+        (player.STATS.RewardHealth, player.STATS.RewardXp) = (7, 3);
+        var quests = new SceneObject("Quests").Add<SimpleQuestSystem>(system => system.QuestDb =
+            [new SimpleQuest { ItemNAme = new ItemName(system.EatQuestKey), KillCount = 5 }]);
+        player.TakeDamage(50);
+        AddFood(world, 1);
+
+        player.OnEatCompleted();
+        Assert.Equal((false, 57, 3), (eat, player.LS.CurrentHealth, player.RPGSYS.CurrentXp));
+        Assert.Equal(1, quests.GetItemCount(quests.EatQuestKey));
+        string health = string.Format(Localizer.Localize("HealthRewardLabelKey"), 7);
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == health);
+
+        // A meal eaten from the mouth takes the offer to drop it away too.
+        AddFood(world, 1, afterFrames: 1);
+        player.Grab();
+        player.OnEatCompleted();
+        Assert.Equal((false, false), (eat, grab));
+    });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -113,7 +193,7 @@ public sealed class MouthTests
         Assert.Equal((player.STATS.RewardXp, false), (player.RPGSYS.CurrentXp, panel.IsOpened));
     });
 
-    private static SceneObject AddFood(TestWorld world, float z, int afterFrames = 0)
+    internal static SceneObject AddFood(TestWorld world, float z, int afterFrames = 0)
     {
         world.Step(afterFrames);
         SceneObject food = new Template("Food", root =>

@@ -72,6 +72,21 @@ public sealed class ProgressTests
         Assert.Equal((false, false), (bar.Paw.IsActive, bar.OuterGlow.IsActive));
     });
 
+    [Fact]
+    public void ALevelUpHealsAndIsShownHeardAndSeenOnTheAnimal() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, """{ "xpPerLevel": [10], "HPRestoreSpeed": 0 }""");
+        RpgPlayerController player = arena.Player;
+        SoundClip holy = AudioConfig.GetSoundByName(AudioClipsKeys.LevelUp)!.Clip;
+        player.TakeDamage(30);
+        player.RPGSYS.IncXp(11);
+
+        Assert.Equal(
+            (player.LS.MaxHealth, "2"), (player.LS.CurrentHealth, PlayerBarGuiController.Instance!.PlayerLevelLabel.Text));
+        Assert.Contains(player.Transform.Children, child => child.SceneObject.Name == PrefabManager.LevelUp.Name);
+        Assert.Contains(Scenes.FindAll<SoundSource>(), source => source.IsPlaying && source.Clip == holy);
+    });
+
     // Saves made by earlier versions of the game keep these keys, so the names themselves are part of the save.
     [Theory]
     [InlineData("vantrel_rpgsys_lvlforobj_", nameof(RpgSystem.CurrentLevel))]

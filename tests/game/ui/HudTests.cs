@@ -49,6 +49,9 @@ public sealed class HudTests
         SceneObject blood = BloodHudGuiController.Instance!.Root;
         arena.Player.TakeDamage(arena.Player.LS.MaxHealth / 2);
         Assert.False(blood.IsActive);
+        arena.Player.TakeDamage(arena.Player.LS.MaxHealth / 10);
+        Assert.Equal((0.4f, true), (arena.Player.LS.GetHealthLevel(), blood.IsActive));
+        Assert.Equal(0.2f, blood.Require<TweenAlpha>().To, 3);
         arena.Player.TakeDamage(arena.Player.LS.MaxHealth / 4);
         float health = arena.Player.LS.GetHealthLevel();
         Assert.True(blood.IsActive);
