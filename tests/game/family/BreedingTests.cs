@@ -10,6 +10,10 @@ public sealed class BreedingTests
         Scenes.Find<StartSceneController>()!.PlayBtnAction();
         world.Run(2);
         RpgData.CoinsAmount = 600;
+        SimpleQuestSystem quests = HomeLifeTests.AskFor("MakeLove");
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
+        reports.Clear();
         var love = MakeLoveController.I!;
         var nest = CubBirthController.I!.Require<CubBirthView>();
         var zoom = nest.GetInChildren<CubHatchPreviewCamera>(includeInactive: true)!;
@@ -36,6 +40,7 @@ public sealed class BreedingTests
             "1.4: P...C 0 600", "1.6: .LH.. 0 600", "7.7: .LH.. 0 600", "7.9: ...E. 54 600", "10.4: ...E. 39 600",
             "13: ...E. 24 600", "16: ...E. 24 600", "16.2: P..EC 0 600", "17.5: P..EC 0 600", "17.7: P..EC 0 100",
         ], seen);
+        Assert.Equal((1, "cubs_buy [total, 0]"), (quests.GetItemCount("MakeLove"), string.Join('\n', reports)));
 
         static char Shown(SceneObject thing, char letter) => thing.IsActiveInHierarchy ? letter : '.';
     });

@@ -45,7 +45,10 @@ public sealed class CareTests
     {
         RpgData.MeatCount = 2;
         Care care = Care.Begin(world);
-        SimpleQuestSystem quests = care.Quest("FeedCub");
+        SimpleQuestSystem quests = HomeLifeTests.AskFor("FeedCub");
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
+        reports.Clear();
         CubData cub = CubSystem.GetCubeById(0);
 
         // Its satiety holds still meanwhile.
@@ -86,7 +89,10 @@ public sealed class CareTests
 
         // The last piece eaten leaves an empty plate; the cub is fed no more.
         Assert.Equal(["1 1 1 0.533 1", "0 0 0 0.866 2"], seen);
+        Assert.Equal(["cubs_feed_btn", "cubs_eat_meat", "cubs_eat_meat"], reports);
+        reports.Clear();
         feeding.Eat();
+        Assert.Empty(reports);
         Assert.Equal((0, 0.866f), (RpgData.MeatCount, MathF.Round(CubSystem.GetCubeById(0).HungerLevel, 3)));
 
         void Drop(Vector2 from, Vector2 to, Action whileHeld)
@@ -139,7 +145,7 @@ public sealed class CareTests
     public void HoldingFillsTheJoyBarAThirdASecondFromItsHeadStartAndLettingGoDrainsIt() => Isolated.Run(world =>
     {
         Care care = Care.Begin(world);
-        SimpleQuestSystem quests = care.Quest("PlayWithCub");
+        SimpleQuestSystem quests = HomeLifeTests.AskFor("PlayWithCub");
         CubInteractionGuiController screen = CubInteractionGuiController.Instance!;
         var game = care.Cub.PlayCamera.Require<HappinessInteractionCameraController>();
         Animator animator = care.Cub.Require<Animator>();
@@ -230,15 +236,6 @@ public sealed class CareTests
             HomeLifeTests.GoHome(world, cubs: 1);
             CubesManager.Instance!.CurrentCubId = 0;
             return new Care(Scenes.Find<CubController>()!);
-        }
-
-        /// <summary>Makes the deed the one that the head quest asks for.</summary>
-        public SimpleQuestSystem Quest(string deed)
-        {
-            SimpleQuestSystem quests = SimpleQuestSystem.Instance!;
-            quests.QuestDb = [new SimpleQuest { ItemNAme = new ItemName(deed), KillCount = 5 }];
-            quests.CurrentIds = [0];
-            return quests;
         }
     }
 

@@ -135,6 +135,15 @@ public sealed class HomeLifeTests
         }
     });
 
+    /// <summary>Makes the deed the one that the head quest asks for.</summary>
+    internal static SimpleQuestSystem AskFor(string deed)
+    {
+        SimpleQuestSystem quests = SimpleQuestSystem.Instance!;
+        quests.QuestDb = [new SimpleQuest { ItemNAme = new ItemName(deed), KillCount = 5 }];
+        quests.CurrentIds = [0];
+        return quests;
+    }
+
     internal static void GoHome(TestWorld world, int cubs)
     {
         GameContent.Install();
