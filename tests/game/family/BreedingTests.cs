@@ -51,7 +51,7 @@ public sealed class BreedingTests
         HomeLifeTests.GoHome(world, cubs: 0);
         CubBirthController birth = CubBirthController.I!;
         var nest = birth.Require<CubBirthView>();
-        EnterCubNameUiController naming = EnterCubNameUiController.I!;
+        Assert.False(nest.Root.IsActive || nest.BirthTimer.SceneObject.IsActive);
 
         // Each egg draws its cub's sex: over a half, a boy.
         List<bool> boys = [];
@@ -71,6 +71,14 @@ public sealed class BreedingTests
         Assert.Equal(("00:00:59", true, true), (countdown.Text, nest.Root.IsActive, nest.BirthTimer.SceneObject.IsActive));
         world.Run(30.2f);
         Assert.Equal("00:00:29", countdown.Text);
+
+        // Coming home again finds the egg and its countdown going on.
+        Scenes.Load(CoreConfig.HomeScene);
+        world.Await(() => RpgPlayerController.Instance is not null);
+        world.Step(3);
+        nest = CubBirthController.I!.Require<CubBirthView>();
+        EnterCubNameUiController naming = EnterCubNameUiController.I!;
+        Assert.Equal((true, true, false), (nest.Root.IsActive, nest.BirthTimer.SceneObject.IsActive, naming.IsOpened));
 
         // The countdown goes at its end, the egg rocks at once and 1.3 s later, breaks after another 1.3 s, and is
         // gone 3.3 s after the first rock, when the window asks for a name.
