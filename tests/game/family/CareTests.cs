@@ -165,13 +165,20 @@ public sealed class CareTests
         world.World.Input.Post(InputEvent.PointerUp(middle));
         Look(1.5f);
 
-        // Full, it celebrates each frame until it has drained, whatever the finger does.
+        // Full, it celebrates once and drains, whatever the finger does.
         Assert.Equal(
         [
             "0.633 Joy 0 False", "0.478 Idle 0 False", "0.878 Joy 0 False", "0.956 Leap 1 True", "0.456 Idle 0 True",
         ], seen);
 
-        Assert.Equal(1, quests.GetItemCount("PlayWithCub"));
+        // Once drained it may fill again, and the next fill bursts anew.
+        world.Run(1.6f);
+        world.World.Input.Post(InputEvent.PointerDown(middle));
+        world.RunUntil(() => completions == 2, 3.2f);
+        world.Step();
+        Assert.NotEqual(0, game.Particles.Require<ParticleEmitter>().Particles.Length);
+        world.World.Input.Post(InputEvent.PointerUp(middle));
+        Assert.Equal(2, quests.GetItemCount("PlayWithCub"));
 
         // A new game starts from the head start again.
         screen.Close();
@@ -180,6 +187,9 @@ public sealed class CareTests
         CubDetailsGuiController.Instance!.PlayBtnAction();
         world.Step();
         Assert.Equal(0.3f - 1f / 3 / 60, screen.ProgressBar.Value, 0.0005f);
+        world.World.Input.Post(InputEvent.PointerDown(middle));
+        world.Run(0.5f);
+        Assert.Equal(0.3f + 0.5f / 3, screen.ProgressBar.Value, 0.01f);
 
         void Look(float seconds)
         {
