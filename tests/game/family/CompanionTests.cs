@@ -92,6 +92,56 @@ public sealed class CompanionTests
         Assert.Equal("Ada", family[1].GetInChildren<Label>()!.Text);
     });
 
+    [Theory]
+    [InlineData(false, true, "waiting 200", 3)]
+    [InlineData(false, false, "waiting 200", 0)]
+    [InlineData(true, true, "found 90", 3)]
+    [InlineData(true, false, "", 0)]
+    public void TheFamilyIsPlacedByWhetherTheMateIsFoundAndHuntsAlong(bool found, bool along, string mate, int cubs) =>
+        Isolated.Run(world =>
+    {
+        (RpgData.FindMate, RpgData.IsHuntingWithFamily) = (found, along);
+        foreach (string name in (string[])["Ada", "Bo", "Cy"])
+            CubSystem.AddCub(name, isBoy: true);
+        (string Tag, Vector3 At, float Yaw)[] markers =
+        [
+            (GameFamilySpawner.CubsMarker, new(-20, 1, -5), 0), (GameFamilySpawner.MateFoundMarker, new(-25, 1, 0), 90),
+            (GameFamilySpawner.MateNotFoundMarker, new(20, 1, 5), 200),
+        ];
+        _ = new Arena(world, furnish: scene =>
+        {
+            foreach ((string tag, Vector3 at, float yaw) in markers)
+            {
+                SceneObject marker = scene.Add(tag, at);
+                marker.Transform.EulerAngles = new Vector3(0, yaw, 0);
+                marker.Add<PositionMarker>(added => added.Tag = tag);
+            }
+
+            scene.Add("Family").Add<GameFamilySpawner>();
+        });
+
+        // Placed afresh, before anyone has gone far; the cubs on a diagonal a metre apart, from half a metre off. Away
+        // with the player, the cubs come whether or not the mate has been found.
+        GameFamilySpawner spawner = GameFamilySpawner.Instance!;
+        spawner.RespawnPellumarsInGame();
+        world.Step();
+        List<string> seen = [];
+        if (spawner.Mate is { Transform: var placed })
+        {
+            string tag = markers.Single(marker => marker.At == placed.Position).Tag;
+            seen.Add($"{(tag == GameFamilySpawner.MateFoundMarker ? "found" : "waiting")} {placed.EulerAngles.Y:0}");
+        }
+
+        foreach (CubIdHolder cub in Scenes.FindAll<CubIdHolder>().OrderBy(cub => cub.Id))
+        {
+            Vector3 off = cub.Transform.Position - markers[0].At;
+            seen.Add($"{cub.Id} {cub.GetInChildren<Label>()!.Text} {off.X:0.0} {off.Y:0.0} {off.Z:0.0}");
+        }
+
+        string[] lined = ["0 Ada 0.5 0.0 0.5", "1 Bo 1.5 0.0 1.5", "2 Cy 2.5 0.0 2.5"];
+        Assert.Equal([.. mate.Length > 0 ? [mate] : Array.Empty<string>(), .. lined[..cubs]], seen);
+    });
+
     [Fact]
     public void ASlowerKindOfCompanionIsCalledToTakeStockAtOnceAndThenEveryFewSeconds() => Isolated.Run(world =>
     {

@@ -65,9 +65,14 @@ public sealed class HomeLifeTests
         (CubSystem.IsLastCubBirthProceeded, CubSystem.IsNextCubBoy) = (false, false);
         GoHome(world, cubs: 0);
         EnterCubNameUiController window = EnterCubNameUiController.I!;
-        Assert.False(window.IsOpened || FamilyBarGuiController.Instance!.BreedBtn.IsActive);
+        Assert.False(window.IsOpened || FamilyBarGuiController.Instance!.BreedBtn.IsActive ||
+            Scenes.Find<CubBirthView>()!.Root.IsActive);
 
-        world.RunUntil(() => window.IsOpened, 3);
+        // The news waits 2 s from the home's start.
+        world.Run(1.8f);
+        Assert.False(window.IsOpened);
+        world.Run(0.3f);
+        Assert.True(window.IsOpened);
         window.Name.Text = "Ada";
         window.OnOkBtnClick();
         Assert.False(CubSystem.GetCubeById(0).IsBoy);
@@ -134,6 +139,15 @@ public sealed class HomeLifeTests
             Assert.Equal((foal.Destination!.Transform, speed), (control.Target, control.Speed));
         }
     });
+
+    /// <summary>Makes the deed the one that the head quest asks for.</summary>
+    internal static SimpleQuestSystem AskFor(string deed)
+    {
+        SimpleQuestSystem quests = SimpleQuestSystem.Instance!;
+        quests.QuestDb = [new SimpleQuest { ItemNAme = new ItemName(deed), KillCount = 5 }];
+        quests.CurrentIds = [0];
+        return quests;
+    }
 
     internal static void GoHome(TestWorld world, int cubs)
     {
