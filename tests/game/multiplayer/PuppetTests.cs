@@ -89,6 +89,48 @@ public sealed class PuppetTests
         Assert.Equal(1.08f, her.Transform.LocalScale.X, 0.001f);
     });
 
+    // The owner's animal tells the room who it is once, each newcomer its health and skin, and everyone each change.
+    [Fact]
+    public void TheOwnersAnimalTellsTheRoomWhoItIsAndHowItFares() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        RoomClient peer = online.AddPlayer().Rooms;
+        List<(string Name, object[]? Values)> heard = [];
+        peer.ObjectMessage += message =>
+            heard.AddRange(message is CallRelayed call ? [(call.Name, ValueCodec.Decode(call.Arguments))] : []);
+        NetworkPlayerController me = online.EnterRoom();
+        RpgPlayerController hero = RpgPlayerController.Instance!;
+        int view = me.ViewId;
+        Assert.Equal([RpgData.CurrentPlayerLevel, ChatIconUIController.CurrentIconId, RpgData.PlayerRawName,
+            RpgData.ClanId, view], Told(RoomUtils.LevelKey(view), RoomUtils.IconKey(view), RoomUtils.NameKey(view),
+            RoomUtils.ClanKey(view), RoomUtils.PlayerIdKey(Room.LocalPlayer!.Actor)));
+
+        peer.Join(Room.Name);
+        online.Await(() => heard.Exists(call => call.Name == "SetSkinRpc"));
+        online.Await(() => heard.Exists(call => call.Name == "SetHealthRpc"));
+        Assert.Equal([SkinManager.GetLastSkinById(RpgPlayerController.SkinOwnerId)], Last("SetSkinRpc"));
+        Assert.Equal([1f], Last("SetHealthRpc"));
+
+        hero.TakeDamage(10);
+        online.Await(() => Last("SetHealthRpc") is [float health] && health < 1);
+        Assert.Equal([hero.LS.GetHealthLevel()], Last("SetHealthRpc"));
+
+        int level = RpgData.CurrentPlayerLevel;
+        hero.RPGSYS.IncXp(hero.RPGSYS.MaxXp - hero.RPGSYS.CurrentXp + 1);
+        online.Await(() => Last("LevelUpRpc") is not null && Told(RoomUtils.LevelKey(view))[0] is int told && told > level);
+        Assert.Equal([RpgData.CurrentPlayerLevel], Last("LevelUpRpc"));
+        Assert.Equal([RpgData.CurrentPlayerLevel], Told(RoomUtils.LevelKey(view)));
+
+        ChatIconUIController.I!.Select(new ChatIconData(3, priceOverride: 0));
+        ChatIconUIController.I.ApplyIcon();
+        online.Await(() => Last("IconUpRpc") is not null && Told(RoomUtils.IconKey(view))[0] is 3);
+        Assert.Equal([3], Last("IconUpRpc"));
+
+        object[]? Last(string name) => heard.FindLast(call => call.Name == name).Values;
+
+        object?[] Told(params string[] keys) => [.. keys.Select(key => Room.Properties[key])];
+    });
+
     private static int Create(OnlineGame online, RoomPeer owner, string template, params object[] values)
     {
         Vector3 beside = RpgPlayerController.Instance!.Transform.Position + Vector3.UnitX * 3;
