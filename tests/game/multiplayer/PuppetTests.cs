@@ -59,6 +59,19 @@ public sealed class PuppetTests
         owner.Rooms.SetProperties(new RoomProperties((RoomUtils.LevelKey(view), 15), (RoomUtils.IconKey(view), icon)));
         Settle(online, owner);
         Assert.Equal(("15", icons.GetIconById(icon)), (plate.LevelLabel.Text, plate.PlayerIcon.SpriteName));
+
+        // He changes his skin and shows an emote. What the room deals out to him is for his own copy, not this one,
+        // and no mistake of his.
+        EmotionData emote = EmotionsConfig.Data[0];
+        int strays = Room.StrayCalls;
+        owner.Call(view, "SetSkinRpc", "skin_1");
+        owner.Call(view, "EmotionChangedRpc", emote.Id);
+        owner.Call(view, "TakeDamageRpc", 5);
+        owner.Call(view, "GiveCoinsRpc", 5);
+        Settle(online, owner);
+        PlayerEmotionsController emotes = puppet.EmotionsController!;
+        Assert.Equal(("skin_1", true, emote.Sprite, strays), (puppet.SkinChanger.CurrentSkinData?.SkinKey,
+            emotes.EmotionRoot.IsActive, emotes.EmotionImage.SpriteName, Room.StrayCalls));
     });
 
     // A female is smaller than a male of her level; a cub keeps its size through its levels; a clan of neither kind
