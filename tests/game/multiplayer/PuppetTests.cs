@@ -74,8 +74,8 @@ public sealed class PuppetTests
             emotes.EmotionRoot.IsActive, emotes.EmotionImage.SpriteName, Room.StrayCalls));
     });
 
-    // A female is smaller than a male of her level; a cub keeps its size through its levels; a clan of neither kind
-    // shows no badge.
+    // A female is smaller than a male of her level; a cub keeps its size through its levels; the first icon shows like
+    // any other; a clan of neither kind shows no badge.
     [Fact]
     public void AFemaleIsSmallerAndACubKeepsItsSize() => Isolated.Run(world =>
     {
@@ -92,6 +92,8 @@ public sealed class PuppetTests
         // (0.9 + 0.3 × 14/25) × 0.9
         Assert.Equal(0.9612f, her.Transform.LocalScale.X, 0.001f);
         Assert.Equal((true, false), (her.WorldUi!.PawClanIcon.IsActive, her.WorldUi.ClawClanIcon.IsActive));
+        Assert.Equal(ChatIconUIController.I!.GetIconById(0), her.WorldUi.PlayerIcon.SpriteName);
+        Assert.NotEqual("", her.WorldUi.PlayerIcon.SpriteName);
         Assert.Equal((false, false), (young.WorldUi!.PawClanIcon.IsActive, young.WorldUi.ClawClanIcon.IsActive));
 
         int flourishes = Flourishes(young);
