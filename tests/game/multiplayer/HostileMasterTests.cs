@@ -11,8 +11,11 @@ public sealed class HostileMasterTests
     /// <summary>What the balance gives the animals in a room: their bites, and the experience of the prey's death.</summary>
     private const int PreyBite = 6, HyenaBite = 12, RhinoBite = 28, PreyXp = 34, HardestBlow = 312;
 
-    /// <summary>Coins in a pile: one that an animal drops, and one that none does.</summary>
-    private const int Pile = 12, Huge = 100_000;
+    /// <summary>
+    /// Coins in a pile: one that an animal drops, the most that any animal's coins come to (the room's boss's), and
+    /// one that none does. The dragon gives the most experience of all.
+    /// </summary>
+    private const int Pile = 12, LargestPile = 154, Huge = 100_000, DragonXp = 900;
 
     /// <summary>
     /// Each case: what the stranger does, what it is measured by, by how much that should change, and whether it
@@ -28,6 +31,8 @@ public sealed class HostileMasterTests
         ("coins with no pile", s => s.Pay(Pile), Coins, 0, true),
         ("a pile far away", s => s.Pay(Pile, s.Loot("CoinLoot", 60, Pile)), Coins, 0, true),
         ("a pile at my feet", s => s.Pay(Pile, s.Loot("CoinLoot", 0, Pile)), Coins, Pile, false),
+        ("a pile paid, which goes", s => s.Pay(Pile, s.Loot("CoinLoot", 0, Pile)), Piles, 0, false),
+        ("the largest pile", s => s.Pay(LargestPile, s.Loot("CoinLoot", 0, LargestPile)), Coins, LargestPile, false),
         ("a pile paid twice", s => s.Pay(Pile, s.Loot("CoinLoot", 0, Pile), 2), Coins, Pile, true),
         ("a pile larger than any animal's coins", s => s.Pay(Huge, s.Loot("CoinLoot", 0, Huge)), Coins, 0, true),
         ("more than the pile", s => s.Pay(Pile + 1, s.Loot("CoinLoot", 0, Pile)), Coins, 0, true),
@@ -41,6 +46,7 @@ public sealed class HostileMasterTests
         ("the reward of my prey", s => s.Reward(PreyXp, s.Kill(Prey, s.Me)), Xp, PreyXp, false),
         ("the reward of my prey twice", s => s.Reward(PreyXp, s.Kill(Prey, s.Me), 2), Xp, PreyXp, true),
         ("more than my prey gives", s => s.Reward(PreyXp + 1, s.Kill(Prey, s.Me)), Xp, 0, true),
+        ("the reward of a dragon", s => s.Reward(DragonXp, s.Kill("DragonBoss", s.Me)), Xp, DragonXp, false),
         ("an animal at the top of the sky", s => s.Animal(Prey, 0, 1e38f), Animals, 0, true),
         ("an animal past the edge", s => s.Animal(Prey, 1e5f), Animals, 0, true),
         ("an animal beside me", s => s.Animal(Prey), Animals, 1, false),
@@ -119,6 +125,8 @@ public sealed class HostileMasterTests
     private static int Xp() => Hero.RPGSYS.TotalXp;
 
     private static int Meat() => RpgData.MeatCount;
+
+    private static int Piles() => Scenes.FindAll<CoinLoot>().Count;
 
     private static int Skulls() => RpgData.SkullCount;
 

@@ -67,6 +67,15 @@ public sealed class RoomSocialTests
         world.Run(1);
         OnlinePlayerView row = Assert.Single(list.Players);
         Assert.Equal((peer.Id, PlayerUtils.DescribeLevel(4)), (row.SocialId, row.LevelLabel.Text));
+
+        // His row opens his profile, or a conversation with him, by what the room tells of him.
+        row.OnPlayerSelected();
+        PlayerProfileView profile = PlayerProfileController.I!.Require<PlayerProfileView>();
+        Assert.Equal(("Bo", PlayerUtils.DescribeLevel(4), PlayerUtils.GetClanImageById(1)),
+            (profile.LblName.Text, profile.LblLevel.Text, profile.ImgClan.SpriteName));
+        row.StartChat();
+        Assert.Equal(Localizer.Format("PrivateChatTitleKey", "Bo"),
+            PrivateChatController.I!.Require<PrivateChatView>().LblChatWitn.Text);
     });
 
     [Fact]
