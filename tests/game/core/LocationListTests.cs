@@ -66,6 +66,26 @@ public sealed class LocationListTests
             List.StaticScenes.Select(template => template.Prototype.Require<BundleGuiView>().BundleName));
     });
 
+    // Playing alone, the list leaves out the built-in location that the player stands in; a room is left for any.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBuiltInLocationBeingPlayedIsOfferedOnlyInARoom(bool inRoom) => Isolated.Run(world =>
+    {
+        Offer(world, [Bundles.Forest]);
+        LoadingSceneController.IsMultiplayerScene = inRoom;
+        GameContent.Install();
+        _ = new Arena(world, sceneName: CoreConfig.HomeScene);
+        List<BundleGuiView> rows =
+            [.. Scenes.FindAll<BundleGuiView>(includeInactive: true).Where(row => row.IsStatic)];
+        Assert.Equal(
+            inRoom ? [CoreConfig.HomeScene, CoreConfig.GameScene] : [CoreConfig.GameScene],
+            rows.Select(row => row.BundleName));
+
+        // A room without a connection behind it has no chat.
+        Assert.All(world.TakeErrors(), error => Assert.EndsWith("Not in a room, so there is no chat to join", error));
+    });
+
     [Theory]
     [InlineData(6, "You need to reach level 7 first.")]
     [InlineData(7, null)]
