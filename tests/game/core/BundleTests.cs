@@ -119,6 +119,12 @@ public sealed class BundleTests
         Manager.LoadBundle("snow");
         Assert.Equal(("", ""), (AssetBundleManager.BundleSceneName, Manager.LoadedBundleName));
         Assert.False(Manager.BundleLoaded());
+
+        // A descriptor that claims the whole file is not enough without the file.
+        BundleUtils.SaveBundleDescriptor(
+            "snow", BundleUtils.GetBundleDesc("snow")! with { DownloadedCompletely = true });
+        File.Delete(BundleUtils.GetBundlePath("snow"));
+        Assert.False(Manager.BundleExistsAndValid("snow"));
     });
 
     [Theory]

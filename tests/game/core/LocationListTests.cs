@@ -66,6 +66,26 @@ public sealed class LocationListTests
             List.StaticScenes.Select(template => template.Prototype.Require<BundleGuiView>().BundleName));
     });
 
+    // Playing alone, the list leaves out the built-in location that the player stands in; a room is left for any.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBuiltInLocationBeingPlayedIsOfferedOnlyInARoom(bool inRoom) => Isolated.Run(world =>
+    {
+        Offer(world, [Bundles.Forest]);
+        LoadingSceneController.IsMultiplayerScene = inRoom;
+        GameContent.Install();
+        _ = new Arena(world, sceneName: CoreConfig.HomeScene);
+        List<BundleGuiView> rows =
+            [.. Scenes.FindAll<BundleGuiView>(includeInactive: true).Where(row => row.IsStatic)];
+        Assert.Equal(
+            inRoom ? [CoreConfig.HomeScene, CoreConfig.GameScene] : [CoreConfig.GameScene],
+            rows.Select(row => row.BundleName));
+
+        // A room without a connection behind it has no chat.
+        Assert.All(world.TakeErrors(), error => Assert.EndsWith("Not in a room, so there is no chat to join", error));
+    });
+
     [Theory]
     [InlineData(6, "You need to reach level 7 first.")]
     [InlineData(7, null)]
@@ -127,6 +147,46 @@ public sealed class LocationListTests
         Assert.Equal(isStatic ? Localizer.Localize("HomeLocationNameKey") : "Home", row.SceneDesc.Text);
     });
 
+    // Each step of a download leaves only the way on from there, and the counter reads in the described megabytes.
+    [Fact]
+    public void TheDownloadWindowShowsOnlyTheWayOnAndCountsTheMegabytes() => Isolated.Run(world =>
+    {
+        byte[] bundle = Bundles.Pack(Bundles.Forest);
+        string files = $"{Primary}{Bundles.Forest}/{Bundles.Forest}";
+        FakeWeb web = Offer(world, [Bundles.Forest]);
+        web.Serve(files + ".desc", $$"""{"Md5Hash":"{{Bundles.Describe(bundle).Md5Hash}}","Size":2.5}""");
+        web.Serve(files + ".bundle", "corrupt");
+        _ = new Arena(world);
+        LoadSceneGui window = LoadSceneGui.Instance!;
+
+        window.OpenWindowForbundle(Unlisted);
+        Assert.Equal(["Error"], Shown(window));
+
+        window.OpenWindowForbundle(Bundles.Forest);
+        Assert.Equal(["Download"], Shown(window));
+        world.Await(() => window.LoadProgressLabel.Text.Length > 0);
+        Assert.Equal("[0.00/2.5 Mb]", window.LoadProgressLabel.Text);
+
+        window.StartDownload();
+        Assert.Equal(["Progress", "Cancel"], Shown(window));
+        window.CancelDownload();
+        Assert.Equal(["Download"], Shown(window));
+
+        window.StartDownload();
+        world.Await(() => !window.CancelButton.IsActive);
+        Assert.Equal(["Error"], Shown(window));
+
+        web.Serve(files + ".bundle", bundle);
+        window.StartDownload();
+        world.Await(() => !window.CancelButton.IsActive);
+        Assert.Equal(["Progress", "Play"], Shown(window));
+        Assert.Equal(("[2.50/2.5 Mb]", 1f), (window.LoadProgressLabel.Text, window.ProgressSlider.Value));
+
+        window.OpenWindowForbundle(Bundles.Forest);
+        Assert.Equal(["Play"], Shown(window));
+        Assert.Equal(0, window.ProgressSlider.Value);
+    });
+
     /// <summary>Stores a list of locations as an earlier game would have, and answers the configuration.</summary>
     private static FakeWeb Offer(TestWorld world, string[] names)
     {
@@ -145,6 +205,16 @@ public sealed class LocationListTests
             await held;
             return new HttpResponseMessage { Content = new ByteArrayContent(picture) };
         });
+
+    private static string[] Shown(LoadSceneGui window)
+    {
+        (string, SceneObject)[] parts =
+        [
+            ("Progress", window.ProgressSlider.SceneObject), ("Download", window.DownloadButton),
+            ("Play", window.PlayButton), ("Cancel", window.CancelButton), ("Error", window.ErrorMsg),
+        ];
+        return [.. parts.Where(part => part.Item2.IsActive).Select(part => part.Item1)];
+    }
 
     private static List<BundleGuiView> BundleRows() =>
         [.. Scenes.FindAll<BundleGuiView>(includeInactive: true).Where(row => !row.IsStatic)];
