@@ -17,7 +17,7 @@ public sealed class MobRoomTests
 
         hare.GetDamage(100, Hunter);
         hare.GetDamage(100, Bystander);
-        Assert.Equal([hare.Stats.RewardXp], hunter.Rewards);
+        Assert.Equal([(hare.Stats.RewardXp, "Hare")], hunter.Rewards);
         Assert.Empty(bystander.Rewards);
         Assert.InRange(Scenes.FindAll<MeatLoot>().Count, 1, 3);
         Assert.All(Scenes.FindAll<CoinLoot>(), pile => Assert.InRange(pile.Reward, 1, hare.Stats.RewardCoinsMax));
@@ -98,6 +98,8 @@ public sealed class MobRoomTests
 
         zebra.Call(MobAi.TakeDmgCall, CallTarget.Master, -5, Hunter);
         zebra.Call(MobAi.TakeDmgCall, CallTarget.Master, 5, Bystander);
+        zebra.Call(MobAi.SetHealthLevelCall, CallTarget.All, 5);
+        Assert.Equal(5, zebra.LS.CurrentHealth);
         zebra.Call(MobAi.SetHealthLevelCall, CallTarget.All, int.MaxValue);
         Assert.True(zebra.LS.FullHealth());
         Assert.Empty(zebra.Targets);
@@ -125,15 +127,43 @@ public sealed class MobRoomTests
             Assert.Equal((bitten == Hunter ? 1 : 0, bitten == Bystander ? 1 : 0), (hunter.Bites, bystander.Bites));
         });
 
-    [Fact]
-    public void ADeathThatArrivesBeforeTheAnimalStartsHolds() => Isolated.Run(world =>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void ADeathCallHoldsAlsoWhenItArrivesBeforeTheAnimalStarts(int frames) => Isolated.Run(world =>
     {
         EnterRoom(world);
         MobAi zebra = Room.Instantiate("Animals/Zebra", new Vector3(0, 1, -9), Quaternion.Identity)!.Require<MobAi>();
+        world.Step(frames);
         zebra.Call(MobAi.OnMobDiedCall, CallTarget.All);
         world.Run(1);
-        Assert.True(zebra.LS.IsDead());
+        Assert.Equal((0, false), (zebra.LS.CurrentHealth, zebra.Colliders.Any(collider => collider.Enabled)));
         Assert.True(zebra.Require<Animator>().CurrentState.IsName("Dead"));
+    });
+
+    // An idle animal streams nothing; a body lies still for 3 s, then sinks a metre a second, streamed to the room.
+    [Fact]
+    public void TheMastersOwnHitCountsOnceAndTheBodySinksAfterThreeSeconds() => Isolated.Run(world =>
+    {
+        Puppet hunter = EnterRoom(world);
+        MobAi zebra = Spawn(world, "Zebra");
+        MobRealtimeSync sync = zebra.Require<MobRealtimeSync>();
+        zebra.Require<QuestItem>().Destroy();
+        world.Step();
+        Assert.False(sync.SyncEnabled);
+
+        zebra.GetDamage(30, Hunter);
+        Assert.Equal(zebra.LS.MaxHealth - 30, zebra.LS.CurrentHealth);
+        while (!zebra.LS.IsDead())
+            zebra.GetDamage(100, Hunter);
+        Assert.Equal([(zebra.Stats.RewardXp, "")], hunter.Rewards);
+
+        float height = zebra.Transform.Position.Y;
+        world.Run(2.9f);
+        Assert.Equal((height, false), (zebra.Transform.Position.Y, sync.SyncEnabled));
+        world.Run(5);
+        Assert.True(sync.SyncEnabled);
+        Assert.InRange(height - zebra.Transform.Position.Y, 4.8f, 5);
     });
 
     [Fact]
@@ -198,13 +228,14 @@ public sealed class MobRoomTests
 
     private sealed class Puppet : NetworkBehaviour
     {
-        public List<int> Rewards { get; } = [];
+        /// <summary>The experience and the quest item of each reward.</summary>
+        public List<(int, string)> Rewards { get; } = [];
 
         public int Bites { get; private set; }
 
         protected override void DeclareCalls(RemoteCalls calls)
         {
-            calls.Add(NetworkPlayerController.GiveRewardCall, SentBy.Master, (xp, _) => Rewards.Add(xp));
+            calls.Add(NetworkPlayerController.GiveRewardCall, SentBy.Master, (xp, item) => Rewards.Add((xp, item)));
             calls.Add(NetworkPlayerController.TakeDamageCall, SentBy.Anyone, _ => Bites++);
         }
     }
