@@ -141,7 +141,8 @@ public sealed class MobRoomTests
         Assert.True(zebra.Require<Animator>().CurrentState.IsName("Dead"));
     });
 
-    // An idle animal streams nothing; a body lies still for 3 s, then sinks a metre a second, streamed to the room.
+    // It joins the room's animals and streams its pose, though not while idle; the master's hit counts once; a body
+    // lies still for 3 s, then sinks a metre a second, streamed to the room.
     [Fact]
     public void TheMastersOwnHitCountsOnceAndTheBodySinksAfterThreeSeconds() => Isolated.Run(world =>
     {
@@ -150,10 +151,13 @@ public sealed class MobRoomTests
         MobRealtimeSync sync = zebra.Require<MobRealtimeSync>();
         zebra.Require<QuestItem>().Destroy();
         world.Step();
+        Assert.Equal(Scenes.FindByTag(MobAi.AnimalGroupTag)!.Transform, zebra.Transform.Parent);
+        Assert.Equal([sync], zebra.Require<NetworkView>().Observed);
         Assert.False(sync.SyncEnabled);
 
         zebra.GetDamage(30, Hunter);
         Assert.Equal(zebra.LS.MaxHealth - 30, zebra.LS.CurrentHealth);
+        Assert.Single(Scenes.FindAll<Label>(), label => label.Text == "-30");
         while (!zebra.LS.IsDead())
             zebra.GetDamage(100, Hunter);
         Assert.Equal([(zebra.Stats.RewardXp, "")], hunter.Rewards);
