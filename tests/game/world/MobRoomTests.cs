@@ -112,12 +112,16 @@ public sealed class MobRoomTests
     // The hunter hits first and the bystander, nearer, second; a hyena bites at 2.2 m.
     [Theory]
     [InlineData(2.1f, Hunter)]
+    [InlineData(2.2f, Hunter)]
     [InlineData(2.3f, Bystander)]
     public void AnAnimalKeepsItsTargetOnlyWhileItIsWithinBitingDistance(float hunterAway, int bitten) =>
         Isolated.Run(world =>
         {
             Puppet hunter = EnterRoom(world), bystander = AddPuppet(Bystander);
             MobAi hyena = Spawn(world, "Hyena");
+
+            // At the origin, so that the distances come out exact.
+            hyena.Transform.Position = hyena.Transform.Position with { X = 0, Z = 0 };
             hunter.Transform.Position = hyena.Transform.Position + Vector3.Forward * hunterAway;
             bystander.Transform.Position = hyena.Transform.Position + Vector3.Right;
             hyena.GetDamage(1, Hunter);
@@ -126,6 +130,21 @@ public sealed class MobRoomTests
             world.RunUntil(() => hunter.Bites + bystander.Bites > 0, 5);
             Assert.Equal((bitten == Hunter ? 1 : 0, bitten == Bystander ? 1 : 0), (hunter.Bites, bystander.Bites));
         });
+
+    // A hyena of a room senses 21 m.
+    [Theory]
+    [InlineData(20.9f, true)]
+    [InlineData(21, false)]
+    public void AnAnimalLosesAHunterAtItsSenseDistance(float away, bool kept) => Isolated.Run(world =>
+    {
+        Puppet hunter = EnterRoom(world);
+        MobAi hyena = Spawn(world, "Hyena");
+        hyena.Transform.Position = hyena.Transform.Position with { X = 0, Z = 0 };
+        hunter.Transform.Position = hyena.Transform.Position + Vector3.Forward * away;
+        hyena.GetDamage(1, Hunter);
+        world.Step(2);
+        Assert.Equal(kept, hyena.Targets.Contains(Hunter));
+    });
 
     [Theory]
     [InlineData(0)]
