@@ -107,6 +107,7 @@ public sealed class MobRoomTests
         zebra.Call(MobAi.OnPounceCall, CallTarget.All, 1e9f);
         Assert.True(zebra.IsPounced);
         world.RunUntil(() => !zebra.IsPounced, 40);
+        Assert.All(zebra.Colliders, collider => Assert.True(collider.Enabled));
     });
 
     // The hunter hits first and the bystander, nearer, second; a hyena bites at 2.2 m.
