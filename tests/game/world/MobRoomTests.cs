@@ -106,6 +106,7 @@ public sealed class MobRoomTests
 
         zebra.Call(MobAi.OnPounceCall, CallTarget.All, 1e9f);
         Assert.True(zebra.IsPounced);
+        Assert.Single(Scenes.FindAll<Label>(), label => label.Term == "PouncedLabelKey");
         world.RunUntil(() => !zebra.IsPounced, 40);
         Assert.All(zebra.Colliders, collider => Assert.True(collider.Enabled));
     });
