@@ -17,7 +17,7 @@ public sealed class MobRoomTests
 
         hare.GetDamage(100, Hunter);
         hare.GetDamage(100, Bystander);
-        Assert.Equal([hare.Stats.RewardXp], hunter.Rewards);
+        Assert.Equal([(hare.Stats.RewardXp, "Hare")], hunter.Rewards);
         Assert.Empty(bystander.Rewards);
         Assert.InRange(Scenes.FindAll<MeatLoot>().Count, 1, 3);
         Assert.All(Scenes.FindAll<CoinLoot>(), pile => Assert.InRange(pile.Reward, 1, hare.Stats.RewardCoinsMax));
@@ -98,24 +98,32 @@ public sealed class MobRoomTests
 
         zebra.Call(MobAi.TakeDmgCall, CallTarget.Master, -5, Hunter);
         zebra.Call(MobAi.TakeDmgCall, CallTarget.Master, 5, Bystander);
+        zebra.Call(MobAi.SetHealthLevelCall, CallTarget.All, 5);
+        Assert.Equal(5, zebra.LS.CurrentHealth);
         zebra.Call(MobAi.SetHealthLevelCall, CallTarget.All, int.MaxValue);
         Assert.True(zebra.LS.FullHealth());
         Assert.Empty(zebra.Targets);
 
         zebra.Call(MobAi.OnPounceCall, CallTarget.All, 1e9f);
         Assert.True(zebra.IsPounced);
+        Assert.Single(Scenes.FindAll<Label>(), label => label.Term == "PouncedLabelKey");
         world.RunUntil(() => !zebra.IsPounced, 40);
+        Assert.All(zebra.Colliders, collider => Assert.True(collider.Enabled));
     });
 
     // The hunter hits first and the bystander, nearer, second; a hyena bites at 2.2 m.
     [Theory]
     [InlineData(2.1f, Hunter)]
+    [InlineData(2.2f, Hunter)]
     [InlineData(2.3f, Bystander)]
     public void AnAnimalKeepsItsTargetOnlyWhileItIsWithinBitingDistance(float hunterAway, int bitten) =>
         Isolated.Run(world =>
         {
             Puppet hunter = EnterRoom(world), bystander = AddPuppet(Bystander);
             MobAi hyena = Spawn(world, "Hyena");
+
+            // At the origin, so that the distances come out exact.
+            hyena.Transform.Position = hyena.Transform.Position with { X = 0, Z = 0 };
             hunter.Transform.Position = hyena.Transform.Position + Vector3.Forward * hunterAway;
             bystander.Transform.Position = hyena.Transform.Position + Vector3.Right;
             hyena.GetDamage(1, Hunter);
@@ -125,15 +133,62 @@ public sealed class MobRoomTests
             Assert.Equal((bitten == Hunter ? 1 : 0, bitten == Bystander ? 1 : 0), (hunter.Bites, bystander.Bites));
         });
 
-    [Fact]
-    public void ADeathThatArrivesBeforeTheAnimalStartsHolds() => Isolated.Run(world =>
+    // A hyena of a room senses 21 m.
+    [Theory]
+    [InlineData(20.9f, true)]
+    [InlineData(21, false)]
+    public void AnAnimalLosesAHunterAtItsSenseDistance(float away, bool kept) => Isolated.Run(world =>
+    {
+        Puppet hunter = EnterRoom(world);
+        MobAi hyena = Spawn(world, "Hyena");
+        hyena.Transform.Position = hyena.Transform.Position with { X = 0, Z = 0 };
+        hunter.Transform.Position = hyena.Transform.Position + Vector3.Forward * away;
+        hyena.GetDamage(1, Hunter);
+        world.Step(2);
+        Assert.Equal(kept, hyena.Targets.Contains(Hunter));
+    });
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void ADeathCallHoldsAlsoWhenItArrivesBeforeTheAnimalStarts(int frames) => Isolated.Run(world =>
     {
         EnterRoom(world);
         MobAi zebra = Room.Instantiate("Animals/Zebra", new Vector3(0, 1, -9), Quaternion.Identity)!.Require<MobAi>();
+        world.Step(frames);
         zebra.Call(MobAi.OnMobDiedCall, CallTarget.All);
         world.Run(1);
-        Assert.True(zebra.LS.IsDead());
+        Assert.Equal((0, false), (zebra.LS.CurrentHealth, zebra.Colliders.Any(collider => collider.Enabled)));
         Assert.True(zebra.Require<Animator>().CurrentState.IsName("Dead"));
+    });
+
+    // It joins the room's animals and streams its pose, though not while idle; the master's hit counts once; a body
+    // lies still for 3 s, then sinks a metre a second, streamed to the room.
+    [Fact]
+    public void TheMastersOwnHitCountsOnceAndTheBodySinksAfterThreeSeconds() => Isolated.Run(world =>
+    {
+        Puppet hunter = EnterRoom(world);
+        MobAi zebra = Spawn(world, "Zebra");
+        MobRealtimeSync sync = zebra.Require<MobRealtimeSync>();
+        zebra.Require<QuestItem>().Destroy();
+        world.Step();
+        Assert.Equal(Scenes.FindByTag(MobAi.AnimalGroupTag)!.Transform, zebra.Transform.Parent);
+        Assert.Equal([sync], zebra.Require<NetworkView>().Observed);
+        Assert.False(sync.SyncEnabled);
+
+        zebra.GetDamage(30, Hunter);
+        Assert.Equal(zebra.LS.MaxHealth - 30, zebra.LS.CurrentHealth);
+        Assert.Single(Scenes.FindAll<Label>(), label => label.Text == "-30");
+        while (!zebra.LS.IsDead())
+            zebra.GetDamage(100, Hunter);
+        Assert.Equal([(zebra.Stats.RewardXp, "")], hunter.Rewards);
+
+        float height = zebra.Transform.Position.Y;
+        world.Run(2.9f);
+        Assert.Equal((height, false), (zebra.Transform.Position.Y, sync.SyncEnabled));
+        world.Run(5);
+        Assert.True(sync.SyncEnabled);
+        Assert.InRange(height - zebra.Transform.Position.Y, 4.8f, 5);
     });
 
     [Fact]
@@ -198,13 +253,14 @@ public sealed class MobRoomTests
 
     private sealed class Puppet : NetworkBehaviour
     {
-        public List<int> Rewards { get; } = [];
+        /// <summary>The experience and the quest item of each reward.</summary>
+        public List<(int, string)> Rewards { get; } = [];
 
         public int Bites { get; private set; }
 
         protected override void DeclareCalls(RemoteCalls calls)
         {
-            calls.Add(NetworkPlayerController.GiveRewardCall, SentBy.Master, (xp, _) => Rewards.Add(xp));
+            calls.Add(NetworkPlayerController.GiveRewardCall, SentBy.Master, (xp, item) => Rewards.Add((xp, item)));
             calls.Add(NetworkPlayerController.TakeDamageCall, SentBy.Anyone, _ => Bites++);
         }
     }

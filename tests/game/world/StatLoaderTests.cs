@@ -65,6 +65,25 @@ public sealed class StatLoaderTests
         Assert.Equal(lines, heard.Count);
     });
 
+    [Fact]
+    public void TheFirstDatabaseShowsItsModelsWhereTheViewerLooksAndOnlyWhileItDoes() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        AnimalDatabase first = AnimalDatabase.I!;
+        Camera2Controller viewer = GeneralActions.Instance!.Camera2Animals;
+        SceneObject models = first.AnimalsContainer!;
+        Assert.Equal(viewer.MenuModelsTransform.Position, models.Transform.Position);
+        foreach (bool looking in new[] { false, true, false })
+        {
+            viewer.SceneObject.SetActive(looking);
+            Assert.Equal(looking, models.IsActive);
+        }
+
+        new SceneObject("Another").Add<AnimalDatabase>();
+        world.Step();
+        Assert.Equal([first], Scenes.FindAll<AnimalDatabase>());
+    });
+
     /// <summary>An animal with its stats and the updater of a room or of offline play.</summary>
     private static SceneObject Animal(string kind, bool roomOnly, Action<Stats> set) => new Template(kind, root =>
     {
