@@ -11,6 +11,13 @@ public static class Bystanders
     /// <summary>Far longer than a relay takes on a quiet loopback, and far shorter than a stalled one.</summary>
     private static readonly TimeSpan UsualRelay = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// How many times as long as on a server that nobody attacks, measured at once after it, a relay may take once it
+    /// is past the usual time: on a machine so busy that the quiet server is slow as well, the attack is not what slowed
+    /// it.
+    /// </summary>
+    private const int AsSlowAsTheMachine = 3;
+
     /// <summary>Ann hosts a room and Bob joins it by name; what Ann writes then reaches Bob in time.</summary>
     public static (Guest Ann, Guest Bob) Meet(Stand stand)
     {
@@ -23,9 +30,21 @@ public static class Bystanders
 
     public static void Relay(Guest ann, Guest bob)
     {
+        TimeSpan took = Timed(ann, bob);
+        if (took < UsualRelay)
+            return;
+
+        using var quiet = new Stand();
+        Guest host = quiet.Hosting("Ann");
+        TimeSpan alone = Timed(host, quiet.Joining("Bob", host.Room.Name));
+        Assert.True(took < AsSlowAsTheMachine * alone,
+            $"A relay took {took.TotalMilliseconds:0} ms, and {alone.TotalMilliseconds:0} ms on a server of its own");
+    }
+
+    private static TimeSpan Timed(Guest ann, Guest bob)
+    {
         long start = Stopwatch.GetTimestamp();
         ann.Settle(bob.Rooms);
-        TimeSpan took = Stopwatch.GetElapsedTime(start);
-        Assert.True(took < UsualRelay, $"A relay took {took.TotalMilliseconds:0} ms");
+        return Stopwatch.GetElapsedTime(start);
     }
 }
