@@ -7,22 +7,20 @@ public sealed class MouthTests
     {
         var arena = new Arena(world);
         RpgPlayerController player = arena.Player;
-        (bool eat, bool grab) = (false, false);
-        player.OnEatableTriggered += offered => eat = offered;
-        player.OnGrabbableTriggered += offered => grab = offered;
+        var offers = new Offers(player);
         SceneObject food = AddFood(world, 1);
-        Assert.Equal((true, true), (eat, grab));
+        Assert.Equal((true, true), offers.Both);
 
         Collider zone = food.GetInChildren<Grabbable>()!.Require<Collider>();
         player.Grab();
         arena.MoveTo(20, 0);
-        Assert.Equal((false, true, player.MouthParent), (eat, player.IsGrabbing, food.Transform.Parent));
+        Assert.Equal((false, true, player.MouthParent), (offers.Eat, player.IsGrabbing, food.Transform.Parent));
         Assert.False(zone.Enabled);
 
         player.Grab();
-        Assert.Equal((false, false, null, true), (eat, grab, food.Transform.Parent, zone.Enabled));
+        Assert.Equal((false, false, null, true), (offers.Eat, offers.Grab, food.Transform.Parent, zone.Enabled));
         world.Run(0.1f);
-        Assert.Equal((true, true), (eat, grab));
+        Assert.Equal((true, true), offers.Both);
     });
 
     [Fact]
@@ -62,9 +60,7 @@ public sealed class MouthTests
     {
         var arena = new Arena(world);
         RpgPlayerController player = arena.Player;
-        (bool eat, bool grab) = (false, false);
-        player.OnEatableTriggered += offered => eat = offered;
-        player.OnGrabbableTriggered += offered => grab = offered;
+        var offers = new Offers(player);
         SceneObject first = AddFood(world, 1), second = AddFood(world, 0.5f);
 
         foreach (SceneObject left in (SceneObject[])[second, first])
@@ -72,7 +68,7 @@ public sealed class MouthTests
             player.UnregisterEatableObject(left.GetInChildren<Eatable>()!);
             player.UnregisterGrabbableObject(left.GetInChildren<Grabbable>()!);
             bool kept = left == second;
-            Assert.Equal((kept, kept), (eat, grab));
+            Assert.Equal((kept, kept), offers.Both);
             Assert.Equal((kept ? first : null, kept ? first : null), (player.GrabTarget, player.EatTarget?.RootObject));
         }
     });
@@ -98,16 +94,15 @@ public sealed class MouthTests
     {
         var arena = new Arena(world);
         RpgPlayerController player = arena.Player;
-        bool eat = false;
-        player.OnEatableTriggered += offered => eat = offered;
+        var offers = new Offers(player);
         SceneObject load = AddFood(world, 1);
         player.Grab();
         player.UnregisterEatableObject(load.GetInChildren<Eatable>()!);
         SceneObject meal = AddFood(world, 0.5f);
-        Assert.Equal((false, meal), (eat, player.EatTarget?.RootObject));
+        Assert.Equal((false, meal), (offers.Eat, player.EatTarget?.RootObject));
 
         player.Grab();
-        Assert.Equal((true, meal), (eat, player.EatTarget?.RootObject));
+        Assert.Equal((true, meal), (offers.Eat, player.EatTarget?.RootObject));
     });
 
     [Fact]
@@ -115,9 +110,7 @@ public sealed class MouthTests
     {
         var arena = new Arena(world, """{ "HPRestoreSpeed": 0 }""");
         RpgPlayerController player = arena.Player;
-        (bool eat, bool grab) = (false, false);
-        player.OnEatableTriggered += offered => eat = offered;
-        player.OnGrabbableTriggered += offered => grab = offered;
+        var offers = new Offers(player);
         (player.STATS.RewardHealth, player.STATS.RewardXp) = (7, 3);
         var quests = new SceneObject("Quests").Add<SimpleQuestSystem>(system => system.QuestDb =
             [new SimpleQuest { ItemNAme = new ItemName(system.EatQuestKey), KillCount = 5 }]);
@@ -125,7 +118,7 @@ public sealed class MouthTests
         AddFood(world, 1);
 
         player.OnEatCompleted();
-        Assert.Equal((false, 57, 3), (eat, player.LS.CurrentHealth, player.RPGSYS.CurrentXp));
+        Assert.Equal((false, 57, 3), (offers.Eat, player.LS.CurrentHealth, player.RPGSYS.CurrentXp));
         Assert.Equal(1, quests.GetItemCount(quests.EatQuestKey));
         string health = string.Format(Localizer.Localize("HealthRewardLabelKey"), 7);
         Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == health);
@@ -134,7 +127,7 @@ public sealed class MouthTests
         AddFood(world, 1, afterFrames: 1);
         player.Grab();
         player.OnEatCompleted();
-        Assert.Equal((false, false), (eat, grab));
+        Assert.Equal((false, false), offers.Both);
     });
 
     [Theory]
@@ -192,6 +185,22 @@ public sealed class MouthTests
         world.Run(2.5f);
         Assert.Equal((player.STATS.RewardXp, false), (player.RPGSYS.CurrentXp, panel.IsOpened));
     });
+
+    /// <summary>What the player is offered to do with a meal, as his events last said.</summary>
+    private sealed class Offers
+    {
+        public Offers(RpgPlayerController player)
+        {
+            player.OnEatableTriggered += offered => Eat = offered;
+            player.OnGrabbableTriggered += offered => Grab = offered;
+        }
+
+        public bool Eat { get; private set; }
+
+        public bool Grab { get; private set; }
+
+        public (bool Eat, bool Grab) Both => (Eat, Grab);
+    }
 
     internal static SceneObject AddFood(TestWorld world, float z, int afterFrames = 0)
     {
