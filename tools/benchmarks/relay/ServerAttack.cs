@@ -24,11 +24,11 @@ public sealed class ServerAttack : Benchmark
             return;
         }
 
-        using Process server = Start(RoomRelay.RoleVariable, false.ToString());
+        using Process server = ServerProcess.Start("relay_lost", RoomRelay.RoleVariable, false.ToString());
         try
         {
             var address = new Uri(server.StandardOutput.ReadLine()!);
-            using Process attack = Start(AttackVariable, address.AbsoluteUri);
+            using Process attack = StartAttack(address);
             try
             {
                 // On a machine of its own the attack would take no time from the server's cores; here it gets only
@@ -67,10 +67,10 @@ public sealed class ServerAttack : Benchmark
         }
     }
 
-    private Process Start(string variable, string value)
+    private Process StartAttack(Uri address)
     {
-        ProcessStartInfo start = ThisProgram.Again(variable == AttackVariable ? Figures[0] : "relay_lost");
-        start.Environment[variable] = value;
+        ProcessStartInfo start = ThisProgram.Again(Figures[0]);
+        start.Environment[AttackVariable] = address.AbsoluteUri;
         start.RedirectStandardInput = start.RedirectStandardOutput = true;
         return Process.Start(start)!;
     }
