@@ -17,6 +17,18 @@ public static class Travelling
             player.Wait(0.5f);
         }
 
+        /// <summary>
+        /// How far the clock must go for the next scene to start at dusk: where the sky stands is read from the clock
+        /// when a scene starts, and every location's day is as long as the one here.
+        /// </summary>
+        public TimeSpan TillDusk()
+        {
+            const float Dusk = 0.95f;
+            double day = Scenes.Find<DayNightCycle>()!.DayCycleMinutes * 60;
+            double now = Application.Clock.GetLocalNow().Ticks / (double)TimeSpan.TicksPerSecond % day;
+            return TimeSpan.FromSeconds((Dusk * day - now + day) % day);
+        }
+
         /// <summary>Waits for the home, and gets past whatever it opens with.</summary>
         public void ArriveAtHome()
         {

@@ -183,7 +183,7 @@ public sealed class FirstHourJourney : Journey
         player.CheckTheScreen("first-hour-30-quit-question");
         player.Click("StayButton");
         player.WaitUntilGone("StayButton");
-        player.MoveClock(TimeSpan.FromHours(25) + TillEvening());
+        player.MoveClock(TimeSpan.FromHours(25) + player.TillDusk());
         player.Click("MainMenuButton");
         player.ArriveIn(CoreConfig.HomeScene);
         TakeTheGifts(player, "first-hour-31");
@@ -196,15 +196,6 @@ public sealed class FirstHourJourney : Journey
         // The scene has just begun, and the quest panel is still sliding in.
         player.Wait(1);
         player.CheckTheScreen("first-hour-34-night");
-    }
-
-    // Where the sky stands is read from the clock when a scene starts, so a little later the scene starts at dusk.
-    private static TimeSpan TillEvening()
-    {
-        const float Dusk = 0.95f;
-        double day = Scenes.Find<DayNightCycle>()!.DayCycleMinutes * 60;
-        double now = Application.Clock.GetLocalNow().Ticks / (double)TimeSpan.TicksPerSecond % day;
-        return TimeSpan.FromSeconds((Dusk * day - now + day) % day);
     }
 
     // The gift, then the promotion: one after the other, and never one behind the other.

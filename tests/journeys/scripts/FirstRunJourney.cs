@@ -1,7 +1,8 @@
 namespace Savannah.Journeys;
 
 /// <summary>
-/// A new player's first quarter of an hour, as a careful male and as an impatient female who quits half way.
+/// A new player's first quarter of an hour, as a careful male who sets out at dusk and as an impatient female who quits
+/// half way.
 /// </summary>
 public sealed class FirstRunJourney : Journey
 {
@@ -27,7 +28,7 @@ public sealed class FirstRunJourney : Journey
 
     private static void PlayWithCare(Player player)
     {
-        var pupil = new Pupil(player, "male");
+        var pupil = new Pupil(player, "male") { SetsOutAtDusk = true };
         pupil.Introduce(HisName, Sex.Boy);
         pupil.RunToTheLight();
         pupil.ReadTheQuest();

@@ -14,6 +14,11 @@ internal sealed class Pupil(Player player, string name)
     /// <summary>Looks each lesson's screen over for piled windows and covered buttons, as well as taking it.</summary>
     public bool IsWatchful { get; init; }
 
+    /// <summary>
+    /// Sets out as the savannah's day ends, so that the loading screen says why it is dark after lessons in daylight.
+    /// </summary>
+    public bool SetsOutAtDusk { get; init; }
+
     private static string? Block => TutorialController.I!.CurrentKey;
 
     public void Introduce(string animalName, Sex sex)
@@ -124,7 +129,15 @@ internal sealed class Pupil(Player player, string name)
 
         player.Wait(0.3f);
         Shoot("where-to");
+        if (SetsOutAtDusk)
+            player.MoveClock(player.TillDusk());
         player.Click("ChooseSavannahButton");
+        if (SetsOutAtDusk)
+        {
+            player.WaitToRead("Every place keeps its own hours");
+            Shoot("hours");
+        }
+
         player.ArriveIn(CoreConfig.GameScene);
         player.WaitToSee("QuestCard");
         player.ExpectEqual(SimpleQuestSystem.StartSkipFromId, SimpleQuestSystem.Instance!.CurrentIds.Count);
