@@ -54,6 +54,41 @@ public sealed class DeathTests
         Assert.Equal((50, -20), (arena.Player.LS.CurrentHealth, MathF.Round(arena.Player.Transform.Position.Z)));
     });
 
+    // A revival for a video brings the animal back where it lies, whole and without rage; a plain restart brings it
+    // back at the start with half its health added. Either waits 1.5 seconds of game time, which a pause holds.
+    [Theory]
+    [InlineData(true, 100, -20)]
+    [InlineData(false, 70, 0)]
+    public void ARespawnTakesGameTimeAndReturnsAsItsKindSays(bool fullHp, int health, float z) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, """{ "healthPerPoint": [100], "HPRestoreSpeed": 0, "rageDescreaseSpeed": 0 }""");
+        RpgPlayerController player = arena.Player;
+        arena.MoveTo(0, -20);
+        player.Rage.AddRage(60);
+        player.TakeDamage(80);
+        int rage = fullHp ? 0 : player.Rage.CurrentRage;
+        player.SetCollidersEnabled(false);
+        GameController game = GameController.Instance!;
+        game.PauseWithoutTime();
+        Assert.Equal(1, Time.Scale);
+
+        if (fullHp)
+            game.RestartGameWithFullHp();
+        else
+            game.RestartGame();
+        game.PauseGame();
+        world.Run(3);
+        game.ResumeGame();
+        world.Run(1.4f);
+        Assert.Equal((20, false), (player.LS.CurrentHealth, player.Colliders.Any(collider => collider.Enabled)));
+
+        world.Run(0.2f);
+        Assert.Equal(
+            (health, z, rage, true),
+            (player.LS.CurrentHealth, MathF.Round(player.Transform.Position.Z), player.Rage.CurrentRage,
+                player.Colliders.All(collider => collider.Enabled)));
+    });
+
     [Fact]
     public void DeathLetsGoOfTheTargetTheMealTheStickAndTheBody() => Isolated.Run(world =>
     {
