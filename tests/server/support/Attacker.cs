@@ -9,11 +9,16 @@ public static class Attacker
     /// <summary>Connections begun at once: fewer than the server's backlog of connections waiting for it.</summary>
     private const int ConnectingAtOnce = 128;
 
+    /// <summary>How often a login is sent before its failure counts.</summary>
+    private const int LoginAttempts = 3;
+
     /// <summary>
     /// Registers accounts from loopback, which no limit kept by address applies to, so that only the sockets opened
     /// with them meet the server's limits. Gives the header that carries each session. The logins go over no more
     /// connections at once than the server keeps waiting: of hundreds begun together on a busy machine, the server
-    /// closed some before it answered them.
+    /// closed some before it answered them. A connection that the server ends for idling at the moment that the next
+    /// login goes out on it (on a machine so busy that the client took five seconds to send it) carries that login
+    /// again on another.
     /// </summary>
     public static async Task<string[]> RegisterAsync(Uri server, int count)
     {
@@ -23,9 +28,23 @@ public static class Attacker
         };
         return await Task.WhenAll(Enumerable.Range(0, count).Select(async _ =>
         {
-            var login = new DeviceLogin { ServerKey = DeviceLogin.DefaultServerKey, DeviceId = $"{Guid.NewGuid()}" };
-            using HttpResponseMessage response = await http.PostAsJsonAsync(Routes.Register, login);
-            return $"Bearer {(await response.Content.ReadFromJsonAsync<LoginGrant>())!.Token}";
+            for (int attempt = 1; ; attempt++)
+            {
+                // A login that was lost on its way back may have made its account: the next is another's.
+                var login = new DeviceLogin
+                {
+                    ServerKey = DeviceLogin.DefaultServerKey,
+                    DeviceId = $"{Guid.NewGuid()}",
+                };
+                try
+                {
+                    using HttpResponseMessage response = await http.PostAsJsonAsync(Routes.Register, login);
+                    return $"Bearer {(await response.Content.ReadFromJsonAsync<LoginGrant>())!.Token}";
+                }
+                catch (HttpRequestException) when (attempt < LoginAttempts)
+                {
+                }
+            }
         }));
     }
 
