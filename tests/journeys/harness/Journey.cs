@@ -99,6 +99,25 @@ public abstract partial class Journey
         Finish(games);
     }
 
+    /// <summary>
+    /// Does the script's own part beside a game, then waits for the game's act to end. When the script's part fails,
+    /// the game is ended at once and that failure is the one told, not the game's wait for what never came.
+    /// </summary>
+    protected static void Alongside(GameProcess game, Action part)
+    {
+        try
+        {
+            part();
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+
+        Finish(game);
+    }
+
     /// <summary>Waits for acts to end. The first to fail ends the others.</summary>
     protected static void Finish(params GameProcess[] games)
     {

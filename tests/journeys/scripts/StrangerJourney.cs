@@ -40,7 +40,7 @@ public sealed class StrangerJourney : Journey
         peer.OpenSearchedRoom();
         stranger.Await(() => stranger.Rooms.Current is not null, "his room");
         GameProcess first = Begin(ada, MeetTheMaster);
-        try
+        Alongside(first, () =>
         {
             (int her, Vector3 at) = Arrival("arrived", stranger, first);
             int his = peer.Create(PlayerAnimal, true, at + Vector3.UnitX * 2, Described(stranger.UserId));
@@ -58,17 +58,13 @@ public sealed class StrangerJourney : Journey
             peer.Call(her, "TakeDamageRpc", PreyBite);
             peer.Call(her, "GiveCoinsRpc", Pile);
             Notes.Pin("played", $"{peer.Mark()}");
-        }
-        finally
-        {
-            Finish(first);
-        }
+        });
 
         // In her own room he is one player among others.
         stranger.Rooms.Leave();
         stranger.Await(() => stranger.Rooms.Current is null, "leaving");
         GameProcess second = Begin(ada, HostTheStranger);
-        try
+        Alongside(second, () =>
         {
             stranger.Rooms.Join(AwaitNote("open", stranger, second));
             stranger.Await(() => stranger.Rooms.Current is not null, "her room", second);
@@ -80,11 +76,7 @@ public sealed class StrangerJourney : Journey
             Notes.Pin("ruined again", $"{lost} {peer.Mark()}");
             AwaitNote("seen again", stranger, second);
             stranger.Say(Line, his, second);
-        }
-        finally
-        {
-            Finish(second);
-        }
+        });
     }
 
     // He would take her health from 240 to 0, pay her 59,500,000 coins and a level's experience.
