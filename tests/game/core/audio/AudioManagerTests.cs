@@ -91,6 +91,33 @@ public sealed class AudioManagerTests
         Assert.Equal(0.4f, Listener.Volume);
     });
 
+    [Fact]
+    public void AChannelPlaysAtTheMasterTimesItsClipsVolumeAndEachSceneBringsTheStoredVolumeBack() => Isolated.Run(
+        world =>
+        {
+            Sounds.Install();
+            AudioManager manager = GlobalAudioManager.Player;
+            GlobalAudioManager.SetVolume(0.5f);
+            manager.Play(AudioConfig.GetSoundByName(AudioClipsKeys.Sleeping)! with { ClipVolume = 0.4f });
+            Assert.Equal(0.2f, Scenes.FindAll<SoundSource>().Single(source => source.Clip?.Name == "Sleeping").Volume);
+
+            manager.MuteOff();
+            Scenes.Register(SceneRecipe.Of("Next", _ => { }));
+            Scenes.Load("Next");
+            world.Step();
+            Assert.Equal(0.5f, Listener.Volume);
+
+            // The music goes round for as long as the game runs.
+            world.Run(AudioConfig.Music!.Length + 1);
+            Assert.True(Scenes.FindAll<SoundSource>().Single(source => source.Clip == AudioConfig.Music).IsPlaying);
+
+            var second = new SceneObject("Second");
+            second.Add<AudioManager>();
+            world.Step();
+            Assert.Equal((false, manager), (second.Exists(), AudioManager.GetInstance()));
+            Assert.Equal(["Another instance of Audiomanager is destroyed"], world.TakeErrors());
+        });
+
     private static void Play(params string[] names) => Array.ForEach(names, GlobalAudioManager.PlaySound);
 
     private static IEnumerable<string> Playing() =>
