@@ -62,11 +62,48 @@ public sealed class UtilityTests
         list.AddRange([3, 4]);
         list[1] = 5;
         list.RemoveAt(0);
+        list.Remove(3);
         list.Remove(9);
+        Assert.Equal([5, 4], list);
         list.Clear();
 
-        Assert.Equal(["+1", "[2,1]", "[2,1,3,4]", "=5", "-2", "-9", "[]"], heard);
+        Assert.Equal(["+1", "[2,1]", "[2,1,3,4]", "=5", "-2", "-3", "-9", "[]"], heard);
     }
+
+    // A point is found a tenth of a metre above the ground, or the water, below it; on a miss it stays where it was.
+    [Theory]
+    [InlineData(true, 0, 1.1f, true)]
+    [InlineData(false, 0, -1.9f, true)]
+    [InlineData(true, 40, 5, false)]
+    public void APointIsFoundJustAboveTheSurfaceBelowIt(bool onTerrain, float x, float y, bool found) =>
+        Isolated.Run(world =>
+        {
+            SceneObject ground = new("Ground") { Layer = Layers.Ground };
+            ground.Add<TerrainCollider>(terrain => terrain.Field = HeightField.Generate(20, 2, (_, _) => 1));
+            SceneObject water = new("Water") { Layer = Layers.Water };
+            water.Transform.Position = new Vector3(0, -7, 0);
+            water.Add<BoxCollider>(slab => slab.Size = new Vector3(20, 10, 20));
+            world.Step();
+
+            var from = new Vector3(x, 5, 0);
+            Assert.Equal(found, Utils.GetSpawnPoint(from, onTerrain, out Vector3 point));
+            Assert.Equal(new Vector3(x, y, 0), point);
+        });
+
+    [Fact]
+    public void MarkersAreFoundByTagAndASingletonIsNamedOnce() => Isolated.Run(world =>
+    {
+        foreach (string tag in (string[])["Lake", "Island"])
+            new SceneObject(tag).Add<PositionMarker>(marker => marker.Tag = tag);
+        Assert.Equal("Island", Utils.FindPositionMarker("Island")!.Name);
+        Assert.Null(Utils.FindMarkerTransform("Cave"));
+        Assert.Equal(["[Utils]: Marker [Cave] not found"], world.TakeErrors());
+
+        var keeper = new SceneObject("Keeper");
+        Utils.DontDestroyOnLoad(keeper);
+        Utils.DontDestroyOnLoad(keeper);
+        Assert.Equal("___SINGLETON_Keeper", keeper.Name);
+    });
 
     [Fact]
     public void RoutinesFromAnotherThreadStartInOrderEvenAcrossALoad() => Isolated.Run(world =>
