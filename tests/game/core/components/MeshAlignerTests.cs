@@ -17,20 +17,49 @@ public sealed class MeshAlignerTests
         Assert.InRange(Vector3.Angle(aligner.Transform.Up, Vector3.Up), 0, 0.1f);
     });
 
-    [Fact]
-    public void OnWaterTheBodySinksByItsScaleWithoutRollingAndOnLandItIsBackInPlace() => Isolated.Run(world =>
+    // Each frame takes the body smooth × 1.85 × Δt of the way to its height on the water.
+    [Theory]
+    [InlineData(null, -1.1f)]
+    [InlineData(-0.1f, -0.1f)]
+    public void OnWaterTheBodySinksByItsScaleWithoutRollingAndOnLandItIsBackInPlace(float? swimHeight, float depth) =>
+        Isolated.Run(world =>
     {
         Surface(Layers.Water, Quaternion.Euler(0, 0, 15));
         MeshAligner aligner = Animal();
-        aligner.SwimHeight = -0.1f;
+        aligner.SwimHeight = swimHeight ?? aligner.SwimHeight;
+        world.Step();
+        aligner.AlignWithWater(2);
+        Assert.Equal(2 * depth * 3 * 1.85f * Time.Delta, aligner.Transform.LocalPosition.Y, 0.0005f);
         Repeat(world, () => aligner.AlignWithWater(2));
 
         // The surface is measured from the body itself, so the body settles halfway.
-        Assert.Equal(-0.1f, aligner.Transform.LocalPosition.Y, 0.005f);
+        Assert.Equal(depth, aligner.Transform.LocalPosition.Y, 0.005f);
         Assert.Equal(0, aligner.Transform.LocalRotation.Z);
 
         aligner.AlignWithGround();
         Assert.Equal(Vector3.Zero, aligner.Transform.LocalPosition);
+    });
+
+    // Each frame tilts the body smooth × Δt of the way to the ground's slope, and rights it 1.85 times as fast.
+    [Fact]
+    public void InTheAirTheBodyRightsItselfFasterThanItTiltsToTheGround() => Isolated.Run(world =>
+    {
+        SceneObject slope = Surface(Layers.Ground, Quaternion.Euler(20, 0, 0));
+        MeshAligner aligner = Animal();
+        world.Step();
+        Assert.Equal(3 * Time.Delta, Progress(() => Vector3.Angle(aligner.Transform.Up, slope.Transform.Up)), 0.002f);
+
+        aligner.Transform.Root.Position = Vector3.Up;
+        world.Step();
+        Assert.Equal(3 * 1.85f * Time.Delta, Progress(() => Vector3.Angle(aligner.Transform.Up, Vector3.Up)), 0.002f);
+
+        // The part of the way to go that one alignment covers.
+        float Progress(Func<float> angle)
+        {
+            float before = angle();
+            aligner.AlignWithGround();
+            return 1 - angle() / before;
+        }
     });
 
     private static SceneObject Surface(int layer, Quaternion tilt)
