@@ -39,6 +39,34 @@ public sealed class RoomRoadsTests
         Assert.Equal(before - 130, hero.LS.CurrentHealth);
     });
 
+    // The room is kept for the way back. The wild animals forget a player who goes into the water at once, and one who
+    // has died a second later, when he no longer lies where they bite.
+    [Fact]
+    public void AnimalsForgetAPlayerWhoSwimsAtOnceAndOneWhoDiesASecondLater() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController me = online.EnterRoom();
+        RpgPlayerController hero = RpgPlayerController.Instance!;
+        Assert.Equal(Room.Name, MultiplayerController.LastPlayedRoomName);
+        RoomClient peer = online.AddPlayer().Rooms;
+        List<float> heard = [];
+        peer.ObjectMessage += message =>
+        {
+            if (message is CallRelayed { Name: "RemoveFromMobsTargets" } call && call.ViewId == me.ViewId)
+                heard.Add(Time.Now);
+        };
+        int told = 0;
+        RpgPlayerController.OnPlayerDiedOnline += () => told++;
+
+        hero.BEHAVIOR.ReportSwimState(SwimState.StartSwim);
+        online.Await(() => heard.Count == 1);
+        float died = Time.Now;
+        hero.TakeDamage(9999);
+        online.Await(() => heard.Count == 2);
+        Assert.Equal(1, told);
+        Assert.InRange(heard[1] - died, 1, 1.5f);
+    });
+
     [Fact]
     public void TheChatTellsWhoComesAndGoesByTheNameHeGaveTheRoomWithoutItsNumber() => Isolated.Run(world =>
     {
