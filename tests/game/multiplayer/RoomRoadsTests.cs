@@ -25,11 +25,14 @@ public sealed class RoomRoadsTests
         hero.LS.RestoreHealth();
         RpgPlayerController.IsBrawl = true;
 
+        Assert.False(hero.IsInCombat);
         hero.Attack(1, 1, giveRage: true);
         online.Await(() => heard.Count > 0);
         CallRelayed blow = Assert.Single(heard);
         Assert.Equal(near, blow.ViewId);
         Assert.Equal([hero.GetCurrentAttack()], ValueCodec.Decode(blow.Arguments));
+        Assert.True(hero.IsInCombat);
+        Assert.Single(Scenes.FindAll<Label>(), label => label.Text == $"-{hero.GetCurrentAttack()}");
 
         // In a room no single blow takes more than a hundred, though the hardest that a player can strike is more.
         int before = hero.LS.CurrentHealth;
