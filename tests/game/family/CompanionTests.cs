@@ -70,6 +70,12 @@ public sealed class CompanionTests
         arena.Player.EndEat();
         world.Run(0.5f);
         Assert.False(mate.Require<Animator>().IsInOrEntering("Eat"));
+
+        // The player's death ends the family's meal too.
+        arena.Player.Eat();
+        world.Run(0.5f);
+        arena.Player.TakeDamage(9999);
+        Assert.Equal(AiState.Wandering, mate.State);
     });
 
     [Fact]

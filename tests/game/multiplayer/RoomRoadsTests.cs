@@ -25,11 +25,14 @@ public sealed class RoomRoadsTests
         hero.LS.RestoreHealth();
         RpgPlayerController.IsBrawl = true;
 
+        Assert.False(hero.IsInCombat);
         hero.Attack(1, 1, giveRage: true);
         online.Await(() => heard.Count > 0);
         CallRelayed blow = Assert.Single(heard);
         Assert.Equal(near, blow.ViewId);
         Assert.Equal([hero.GetCurrentAttack()], ValueCodec.Decode(blow.Arguments));
+        Assert.True(hero.IsInCombat);
+        Assert.Single(Scenes.FindAll<Label>(), label => label.Text == $"-{hero.GetCurrentAttack()}");
 
         // In a room no single blow takes more than a hundred, though the hardest that a player can strike is more.
         int before = hero.LS.CurrentHealth;
@@ -37,6 +40,34 @@ public sealed class RoomRoadsTests
             peer.Send(new SendCall(me.ViewId, "TakeDamageRpc", CallTarget.Others, ValueCodec.Encode([damage])));
         online.Await(() => hero.LS.CurrentHealth < before - 30);
         Assert.Equal(before - 130, hero.LS.CurrentHealth);
+    });
+
+    // The room is kept for the way back. The wild animals forget a player who goes into the water at once, and one who
+    // has died a second later, when he no longer lies where they bite.
+    [Fact]
+    public void AnimalsForgetAPlayerWhoSwimsAtOnceAndOneWhoDiesASecondLater() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController me = online.EnterRoom();
+        RpgPlayerController hero = RpgPlayerController.Instance!;
+        Assert.Equal(Room.Name, MultiplayerController.LastPlayedRoomName);
+        RoomClient peer = online.AddPlayer().Rooms;
+        List<float> heard = [];
+        peer.ObjectMessage += message =>
+        {
+            if (message is CallRelayed { Name: "RemoveFromMobsTargets" } call && call.ViewId == me.ViewId)
+                heard.Add(Time.Now);
+        };
+        int told = 0;
+        RpgPlayerController.OnPlayerDiedOnline += () => told++;
+
+        hero.BEHAVIOR.ReportSwimState(SwimState.StartSwim);
+        online.Await(() => heard.Count == 1);
+        float died = Time.Now;
+        hero.TakeDamage(9999);
+        online.Await(() => heard.Count == 2);
+        Assert.Equal(1, told);
+        Assert.InRange(heard[1] - died, 1, 1.5f);
     });
 
     [Fact]

@@ -117,7 +117,10 @@ public sealed class CameraTests
         var arena = new Arena(world);
         Transform far = Scenes.Active.Add("Far", new Vector3(40, 1, -40)).Transform;
         Sprite cover = ScreenFader.Instance!.Fader.FadeImage;
-        arena.Player.TeleportTo(new TeleportPoint(default, far));
+        List<TeleportPoint> told = [];
+        RpgPlayerController.OnPlayerTeleported += told.Add;
+        var point = new TeleportPoint(default, far);
+        arena.Player.TeleportTo(point);
         world.Run(1.4f);
         for (int frame = 0; frame < 12; frame++)
         {
@@ -125,8 +128,42 @@ public sealed class CameraTests
             world.Step();
         }
 
+        Assert.Equal([point], told);
         world.Run(1.1f);
         Assert.False(cover.SceneObject.IsActive);
         Assert.True(Vector3.Distance(far.Position, GameController.Instance!.PlayerCamera!.Transform.Position) < 10);
+    });
+
+    [Fact]
+    public void TheSwitchShowsTheCameraInUseAndClicksOverToTheOther() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        RpgData.IsCameraFixed = false;
+        Sprite sprite = new SceneObject("Switch").Add<Sprite>();
+        var choice =
+            sprite.SceneObject.Add<CameraChooseController>(each => (each.Fixed, each.Free) = ("fixed", "free"));
+        world.Step();
+        Assert.Equal("free", sprite.SpriteName);
+
+        SoundClip click = AudioConfig.GetSoundByName(AudioClipsKeys.Click)!.Clip;
+        choice.OnPointerDown();
+        Assert.Equal((true, "fixed"), (RpgData.IsCameraFixed, sprite.SpriteName));
+        Assert.Contains(Scenes.FindAll<SoundSource>(), source => source.IsPlaying && source.Clip == click);
+
+        // Away, it no longer listens.
+        choice.Enabled = false;
+        RpgData.IsCameraFixed = false;
+        Assert.Equal("fixed", sprite.SpriteName);
+    });
+
+    [Fact]
+    public void AFollowerStandsWhereTheAnimalIsWithoutTurning() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        Transform follower = new SceneObject("Follower").Add<PlayerPositionFollow>().Transform;
+        arena.Player.Transform.Rotation = Quaternion.Euler(0, 90, 0);
+        arena.MoveTo(3, -4);
+        Assert.Equal(0, Vector3.Distance(arena.Player.Transform.Position, follower.Position), 0.01f);
+        Assert.Equal(Quaternion.Identity, follower.Rotation);
     });
 }

@@ -198,6 +198,23 @@ public sealed class CombatTests
         Assert.Equal(second, arena.Player.Target);
     });
 
+    // A carcass lies nearer than the living animal, which is the one that the slash turns to.
+    [Fact]
+    public void TheTargetIsTheNearestLivingAnimalAndASlashTurnsToItToo() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi carcass = arena.AddAnimal(0, 1.2f);
+        carcass.ExtraCoinsChance = 0;
+        arena.Kill(carcass);
+        MobAi living = arena.AddAnimal(-2, 0);
+        Assert.Equal(living, arena.Player.Target);
+
+        InputController.I.ButtonPressed(VButtonType.SlashSkill);
+        world.Run(0.1f);
+        Vector3 way = (living.Transform.Position - arena.Player.Transform.Position).Flat;
+        Assert.True(Vector3.Angle(arena.Player.Transform.Forward, way) < 1, "to face the target");
+    });
+
     [Fact]
     public void AWoundGivesRageAndHealsInWholePointsOnceTheFightIsOver() => Isolated.Run(world =>
     {

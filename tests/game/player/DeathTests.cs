@@ -52,6 +52,7 @@ public sealed class DeathTests
 
         world.Run(6);
         Assert.Equal((50, -20), (arena.Player.LS.CurrentHealth, MathF.Round(arena.Player.Transform.Position.Z)));
+        Assert.True(Scenes.FindAll<Joystick>(includeInactive: true)[0].SceneObject.IsActive);
     });
 
     // A revival for a video brings the animal back where it lies, whole and without rage; a plain restart brings it

@@ -11,7 +11,7 @@ public sealed class MotorTests
         foreach ((Action move, float speed) in new (Action, float)[]
         {
             (motor.Walk, 4), (motor.WalkBack, -4), (motor.Run, 6), (motor.StopMoveImmediately, 0),
-            (() => motor.Swim(false), 2), (() => motor.SwimBack(true), -3),
+            (() => motor.Swim(false), 2), (() => motor.Swim(true), 3), (() => motor.SwimBack(true), -3),
         })
         {
             move();
@@ -42,6 +42,13 @@ public sealed class MotorTests
         RpgData.TurnSensitivity = 0.8f;
         motor.Turn(1, isBoosted: true);
         Assert.Equal(1.6f, animal.Transform.EulerAngles.Y, 0.01f);
+
+        // A change made while the motor is switched off reaches it only with the next change.
+        motor.Enabled = false;
+        RpgData.TurnSensitivity = 0.2f;
+        motor.Enabled = true;
+        motor.Turn(1, isBoosted: false);
+        Assert.Equal(3.2f, animal.Transform.EulerAngles.Y, 0.01f);
     });
 
     [Theory]

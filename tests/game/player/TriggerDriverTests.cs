@@ -4,13 +4,18 @@ namespace Savannah.Game.Tests;
 
 public sealed class TriggerDriverTests
 {
+    // The middle is where the clip itself is half played; the end comes no sooner than 0.8 s after the start, though
+    // this clip is over before that.
     [Fact]
     public void AnAttackReportsItsMiddleAndItsEndOnceAndRefusesOtherStatesMeanwhile() => Isolated.Run(world =>
     {
         AnimalBehaviorTest animal = Create(world);
+        Animator animator = animal.Require<Animator>();
         List<string> reports = [];
-        animal.OnAttackMiddle += () => reports.Add("middle");
-        animal.OnAttackEnded += () => reports.Add("end");
+        (StateInfo State, float Seconds) middle = default;
+        float started = Time.Now, ended = 0;
+        animal.OnAttackMiddle += () => (reports, middle) = ([.. reports, "middle"], (animator.CurrentState, Time.Now));
+        animal.OnAttackEnded += () => (reports, ended) = ([.. reports, "end"], Time.Now);
 
         animal.Attack();
         world.Step(3);
@@ -20,6 +25,8 @@ public sealed class TriggerDriverTests
 
         world.Run(3);
         Assert.Equal(["middle", "end"], reports);
+        Assert.True(middle.State.IsName("Attack") && middle.State.NormalizedTime is >= 0.5f and < 0.52f, $"{middle}");
+        Assert.InRange(ended - started, 0.8f, 0.85f);
         animal.EnableState(ANIMAL_RUNNING, force: false);
         world.Run(0.5f);
         Assert.True(Shows(animal, "Run"));

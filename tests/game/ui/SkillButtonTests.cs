@@ -54,11 +54,13 @@ public sealed class SkillButtonTests
         var arena = new Arena(world);
         arena.Tap(Key.Shift);
         arena.Tap(Key.Shift);
-        Assert.True(arena.Player.RPGSYS.IsRunning);
+        Assert.Equal((true, true), (arena.Player.RPGSYS.IsRunning, arena.Player.BoostAura.IsActive));
 
         world.Run(arena.Player.GetCurrentBoost());
         arena.Tap(Key.Shift);
-        Assert.Equal((false, true), (arena.Player.RPGSYS.IsRunning, Find<BoostButton>().IsUnderTimer));
+        Assert.Equal(
+            (false, false, true),
+            (arena.Player.RPGSYS.IsRunning, arena.Player.BoostAura.IsActive, Find<BoostButton>().IsUnderTimer));
     });
 
     [Fact]

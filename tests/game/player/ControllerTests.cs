@@ -1,0 +1,87 @@
+namespace Savannah.Game.Tests;
+
+public sealed class ControllerTests
+{
+    // The photo booth holds the game with the clock running: the animal freezes, and neither heals, nor takes a
+    // target, nor lets its fight cool down until play goes on.
+    [Fact]
+    public void AHeldGameFreezesTheAnimalAndItsFight() => Isolated.Run(world =>
+    {
+        var arena = new Arena(
+            world, """{ "HPRestoreSpeed": 10, "healthPerPoint": [100], "restoreStatsDelayTime": 0.5 }""");
+        RpgPlayerController player = arena.Player;
+        Animator animator = player.Require<Animator>();
+        player.TakeDamage(50);
+        GameController.Instance!.PauseWithoutTime();
+        arena.AddAnimal(0, 2);
+        world.Run(2);
+        Assert.Equal((50, null, 0f), (player.LS.CurrentHealth, player.Target, animator.Speed));
+
+        // Half a second more of the fight, and then 10 points a second, the first a tenth of a second after it.
+        GameController.Instance.ResumeWithourTime();
+        world.Run(1);
+        Assert.Equal((54, 1f), (player.LS.CurrentHealth, animator.Speed));
+        Assert.NotNull(player.Target);
+    });
+
+    // The tutorial's own scene stands in for its world here, put in front of the arena once the animal is there.
+    [Theory]
+    [InlineData("", 10)]
+    [InlineData("home", 30)]
+    [InlineData("tutorial", 30)]
+    public void SkillsCostRageOnlyAwayFromHomeAndTheTutorial(string where, int left) => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        const string NoDrain = """{ "rageDescreaseSpeed": 0 }""";
+        var arena = where == "home" ? new Arena(world, NoDrain, CoreConfig.HomeScene) : new Arena(world, NoDrain);
+        if (where == "tutorial")
+        {
+            Scenes.Register(SceneRecipe.Of(CoreConfig.TutorialScene, _ => { }));
+            Scenes.Load(CoreConfig.TutorialScene, LoadMode.Additive);
+            world.Step(2);
+            Scenes.SetActive(Scenes.Get(CoreConfig.TutorialScene)!);
+        }
+
+        arena.Player.Rage.AddRage(30);
+        arena.Player.ReduceRage(20);
+        Assert.Equal(left, arena.Player.Rage.CurrentRage);
+    });
+
+    [Theory]
+    [InlineData(nameof(RpgPlayerController.OnStepDown), AudioClipsKeys.Step)]
+    [InlineData(nameof(RpgPlayerController.OnSwim), AudioClipsKeys.Swim)]
+    public void TheClipsStepsAndStrokesAreHeard(string clipEvent, string sound) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        SoundClip clip = AudioConfig.GetSoundByName(sound)!.Clip;
+        Assert.DoesNotContain(Scenes.FindAll<SoundSource>(), source => source.IsPlaying && source.Clip == clip);
+        ((IClipEventReceiver)arena.Player).HandlerFor(new ClipEvent(clipEvent))!();
+        Assert.Contains(Scenes.FindAll<SoundSource>(), source => source.IsPlaying && source.Clip == clip);
+    });
+
+    [Fact]
+    public void TheAnimalStartsOnItsMarkerFacingItsWay() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, furnish: scene =>
+            scene.Roots.Single(root => root.Name == "Start").Transform.Rotation = Quaternion.Euler(0, 70, 0));
+        Assert.Equal(70, arena.Player.Transform.EulerAngles.Y, 0.5f);
+        Assert.Equal(0, Vector3.Distance(Arena.Start, arena.Player.Transform.Position), 0.1f);
+    });
+
+    // Eleven places 5 m round the start, the twelfth player's being the first's; off the land, the start itself.
+    [Theory]
+    [InlineData(0, 0, 0, 5)]
+    [InlineData(1, 0, 2.703f, 4.206f)]
+    [InlineData(4, 0, 3.779f, -3.274f)]
+    [InlineData(11, 0, 0, 5)]
+    [InlineData(1, 500, 500, 0)]
+    public void ARoomsPlayersEnterOnARingRoundTheStart(int actor, float startX, float x, float z) =>
+        Isolated.Run(world =>
+        {
+            _ = new Arena(world);
+            var start = new Vector3(startX, 1, 0);
+            Vector3 place = RpgPlayerController.EntryPlace(start, actor);
+            Assert.Equal((x, z), (MathF.Round(place.X, 3), MathF.Round(place.Z, 3)));
+            Assert.Equal(startX == 0 ? 1 : start.Y, place.Y, startX == 0 ? 0.5f : 0);
+        });
+}
