@@ -77,6 +77,52 @@ public sealed class MobAiTests
         world.RunUntil(() => !arena.Hunter.FullHealth());
     });
 
+    // Each row throws every draw of the animal's at its least or its greatest whole number; a stroll starts with a
+    // quarter turn.
+    [Theory]
+    [InlineData(0, 3, 4, 6, 4)]
+    [InlineData(0.999f, 4, 8, 11, 9)]
+    public void AnAnimalLeftAloneRestsAndStrollsByTurnsAndTurningBackGivesItsStrollMoreTime(
+        float dice, int firstRest, int stroll, int rest, int turnedBack) => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        world.Dice.Load(dice);
+        MobAi zebra = WildFixture.Plain("Zebra")
+            .Instantiate(new Vector3(0, Arena.HeightAt(-20), -20), Quaternion.Identity).Require<MobAi>();
+
+        float late = 0;
+        Assert.Equal(0, Lasts(walking: false, firstRest, 0.25f, dice), 0.01f);
+        Assert.Equal(90, Yaw(), 0.1f);
+        Assert.Equal(zebra.Stats.WalkSpeed * (stroll - 0.2f), Lasts(walking: true, stroll, dice), 0.1f);
+
+        // The turn is a half turn and the odd fraction of a degree that the animal's heading gives.
+        Lasts(walking: false, rest, 0, dice);
+        world.Run(1);
+        world.Dice.Load(dice);
+        zebra.TurnBack();
+        Assert.Equal(-89.3f, Yaw(), 0.1f);
+        late = 0;
+        Lasts(walking: true, turnedBack, dice);
+
+        // Walking or resting holds for so many seconds, and then the other starts with these throws. Gives how far
+        // the animal went on its heading meanwhile.
+        float Lasts(bool walking, float seconds, params float[] next)
+        {
+            Vector3 start = zebra.Transform.Position;
+            world.Run(seconds - 0.1f - late);
+            Assert.True(zebra.Require<Animator>().IsInOrEntering(walking ? "Walk" : "Idle"));
+            float went = Vector3.Dot(zebra.Transform.Position - start, zebra.Transform.Forward);
+            Assert.Equal(MathF.Abs(went), Vector3.Distance(start.Flat, zebra.Transform.Position.Flat), 0.01f);
+            world.Dice.Load(next);
+            world.Run(0.2f);
+            Assert.True(zebra.Require<Animator>().IsInOrEntering(walking ? "Idle" : "Walk"));
+            late = 0.1f;
+            return went;
+        }
+
+        float Yaw() => Maths.DeltaAngle(0, zebra.Transform.EulerAngles.Y);
+    });
+
     [Fact]
     public void AnAreaWallHidesThePlayer() => Isolated.Run(world =>
     {
