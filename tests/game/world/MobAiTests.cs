@@ -62,19 +62,39 @@ public sealed class MobAiTests
         world.RunUntil(hyena.IsWandering, 2);
     });
 
-    [Fact]
-    public void AnimalsHoldStillWhileTheCharacterWindowIsOpen() => Isolated.Run(world =>
+    // Paused, a resting animal's clock stands still too, and its animation; behind the character window they run on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnimalsHoldStillWhileTheCharacterWindowIsOpenOrTheGameIsPaused(bool paused) => Isolated.Run(world =>
     {
         var arena = new Arena(world);
+        world.Dice.Load(0);
+        MobAi zebra = WildFixture.Plain("Zebra")
+            .Instantiate(new Vector3(0, Arena.HeightAt(-20), -20), Quaternion.Identity).Require<MobAi>();
         MobAi hyena = arena.Release(world, "Hyena", 0, -8);
         arena.Hit(hyena, 50);
-        GameController.Instance!.IsOpenedCharacterScreen = true;
+        Hold(true);
         Vector3 start = hyena.Transform.Position;
         world.Run(12);
         Assert.Equal((start, hyena.LS.MaxHealth - 50), (hyena.Transform.Position, hyena.LS.CurrentHealth));
+        Assert.Equal(paused ? 0 : 1, zebra.Require<Animator>().Speed);
 
-        GameController.Instance.IsOpenedCharacterScreen = false;
+        Hold(false);
+        Assert.Equal(1, zebra.Require<Animator>().Speed);
+        world.Run(0.2f);
+        Assert.NotEqual(paused, zebra.Require<Animator>().IsInOrEntering("Walk"));
         world.RunUntil(() => !arena.Hunter.FullHealth());
+
+        void Hold(bool held)
+        {
+            if (!paused)
+                GameController.Instance!.IsOpenedCharacterScreen = held;
+            else if (held)
+                GameController.Instance!.PauseWithoutTime();
+            else
+                GameController.Instance!.ResumeWithourTime();
+        }
     });
 
     // Each row throws every draw of the animal's at its least or its greatest whole number; a stroll starts with a
