@@ -56,6 +56,33 @@ public sealed class FixtureTests
     });
 
     [Fact]
+    public void AnActionZoneOffersItsButtonByNameOnlyWhileThePlayerStandsInIt() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        List<string> heard = [];
+        ActionTrigger zone = AddZone().Add<ActionTrigger>(action => action.ActionName = "RoarActionKey");
+        zone.Entered.Add(() => heard.Add("in"));
+        zone.Exited.Add(() => heard.Add("out"));
+        zone.TriggerAction.Add(() => heard.Add("done"));
+        Button button = ActionButton.Instance!.Button;
+        Assert.False(button.SceneObject.IsActive);
+
+        arena.MoveTo(Spot.X, Spot.Z);
+        Assert.True(button.SceneObject.IsActive);
+        Assert.Equal("RoarActionKey", button.GetInChildren<Label>(includeInactive: true)!.Term);
+        button.Released.Invoke();
+        Assert.False(button.SceneObject.IsActive);
+
+        // Away from the zone the button is gone, and a late release does nothing.
+        arena.MoveTo(0, 0);
+        arena.MoveTo(Spot.X, Spot.Z);
+        arena.MoveTo(0, 0);
+        Assert.False(button.SceneObject.IsActive);
+        button.Released.Invoke();
+        Assert.Equal(["in", "done", "out", "in", "out"], heard);
+    });
+
+    [Fact]
     public void AQuestsPlaceCountsEachVisitOfThePlayer() => Isolated.Run(world =>
     {
         var arena = new Arena(world);
