@@ -143,6 +143,42 @@ public sealed class MobAiTests
         float Yaw() => Maths.DeltaAngle(0, zebra.Transform.EulerAngles.Y);
     });
 
+    // The second throw is the draw for extra coins, from 0 to 99; the coins are drawn from the least up to but not
+    // including the most.
+    [Theory]
+    [InlineData(1, 1, 0.19f, true, 1)]
+    [InlineData(3, 6, 0.2f, false, 5)]
+    [InlineData(0, 0, 0, false, 0)]
+    public void AFifthOfTheAnimalsWithCoinsCarryExtraOnesAndPayOnlyWhenTheyAreCollected(
+        int least, int most, float draw, bool carries, int pile) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        List<MobAi> finishingMoves = [];
+        MobAi.ExtraCointFeatureStarted += finishingMoves.Add;
+        world.Dice.Load(0, draw);
+        MobAi zebra = new Template("Zebra", root => WildAnimals.Build(root, WildKinds.Find("Zebra")!))
+            .Instantiate(new Vector3(0, Arena.HeightAt(2), 2), Quaternion.Identity).Require<MobAi>();
+        (zebra.Stats.RewardCoinsMin, zebra.Stats.RewardCoinsMax) = (least, most);
+        world.Step(2);
+        int before = arena.Player.RPGSYS.TotalXp;
+
+        world.Dice.Load(0.999f);
+        arena.Kill(zebra);
+        Assert.Equal(carries ? [zebra] : [], finishingMoves);
+        Assert.Equal(!carries, arena.Player.RPGSYS.TotalXp > before);
+        if (carries)
+        {
+            Assert.Empty(Scenes.FindAll<CoinLoot>());
+            zebra.ProceedMobDied(2);
+            Assert.True(arena.Player.RPGSYS.TotalXp > before);
+        }
+
+        if (pile == 0)
+            Assert.EndsWith("Offline animal money reward is 0!", Assert.Single(world.TakeErrors()));
+        int[] piles = carries ? [pile, pile, pile] : pile > 0 ? [pile] : [];
+        Assert.Equal(piles, Scenes.FindAll<CoinLoot>().Select(loot => loot.Reward));
+    });
+
     [Fact]
     public void AnAreaWallHidesThePlayer() => Isolated.Run(world =>
     {
