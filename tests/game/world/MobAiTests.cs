@@ -209,6 +209,7 @@ public sealed class MobAiTests
         arena.Kill(hyena);
         world.Run(2);
         Assert.True(arena.Hunter.FullHealth());
+        Assert.True(hyena.Require<Animator>().CurrentState.IsName("Dead"));
     });
 
     [Theory]
