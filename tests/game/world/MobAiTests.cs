@@ -266,6 +266,7 @@ public sealed class MobAiTests
     {
         var arena = new Arena(world);
         MobAi gazelle = arena.Release(world, "Gazelle", 0, 1.5f);
+        Transform? home = gazelle.Transform.Parent;
         arena.Kill(gazelle);
         int earned = arena.Player.RPGSYS.TotalXp;
         Assert.InRange(earned, gazelle.Stats.RewardXp, 2 * gazelle.Stats.RewardXp - 1);
@@ -276,7 +277,11 @@ public sealed class MobAiTests
         world.RunUntil(() => arena.Player.GrabTarget is not null);
         arena.Player.Grab();
         world.Run(MobAi.TimeHideUneatenEnemy + 15);
+        // Set down on the slope, it lies on the ground there, back among the other animals.
+        arena.MoveTo(0, 13);
         arena.Player.Grab();
+        Assert.Equal(home, gazelle.Transform.Parent);
+        Assert.Equal(Arena.HeightAt(gazelle.Transform.Position.Z), gazelle.Transform.Position.Y, 0.05f);
         world.Run(MobAi.TimeHideUneatenEnemy - 1);
         Assert.Equal(gazelle.SceneObject, arena.Player.GrabTarget);
 
