@@ -56,6 +56,33 @@ public sealed class FixtureTests
     });
 
     [Fact]
+    public void AnActionZoneOffersItsButtonByNameOnlyWhileThePlayerStandsInIt() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        List<string> heard = [];
+        ActionTrigger zone = AddZone().Add<ActionTrigger>(action => action.ActionName = "RoarActionKey");
+        zone.Entered.Add(() => heard.Add("in"));
+        zone.Exited.Add(() => heard.Add("out"));
+        zone.TriggerAction.Add(() => heard.Add("done"));
+        Button button = ActionButton.Instance!.Button;
+        Assert.False(button.SceneObject.IsActive);
+
+        arena.MoveTo(Spot.X, Spot.Z);
+        Assert.True(button.SceneObject.IsActive);
+        Assert.Equal("RoarActionKey", button.GetInChildren<Label>(includeInactive: true)!.Term);
+        button.Released.Invoke();
+        Assert.False(button.SceneObject.IsActive);
+
+        // Away from the zone the button is gone, and a late release does nothing.
+        arena.MoveTo(0, 0);
+        arena.MoveTo(Spot.X, Spot.Z);
+        arena.MoveTo(0, 0);
+        Assert.False(button.SceneObject.IsActive);
+        button.Released.Invoke();
+        Assert.Equal(["in", "done", "out", "in", "out"], heard);
+    });
+
+    [Fact]
     public void AQuestsPlaceCountsEachVisitOfThePlayer() => Isolated.Run(world =>
     {
         var arena = new Arena(world);
@@ -206,6 +233,76 @@ public sealed class FixtureTests
         world.Run(later);
         walls.ShowNotice();
         Assert.Equal(again, notice.IsOpened);
+    });
+
+    [Fact]
+    public void ACoinPaysOnlyWhileItShowsAndShowsAgainAfterItsDelay() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        SceneObject gold = AddZone();
+        gold.Add<CoinTrigger>();
+        gold.Transform.Parent!.SceneObject.Add<Coin>(coin =>
+            (coin.Amount, coin.RespawnIn, coin.CoinObject) = (7, 3, gold));
+        world.Step();
+        int before = RpgData.CoinsAmount;
+
+        // Each step here lasts a tenth of a second.
+        foreach (float x in (float[])[Spot.X, 0, Spot.X, 0])
+            arena.MoveTo(x, Spot.Z);
+        Assert.Equal((before + 7, false), (RpgData.CoinsAmount, gold.IsActive));
+        world.Run(2.5f);
+        Assert.False(gold.IsActive);
+        world.Run(0.3f);
+        Assert.True(gold.IsActive);
+        arena.MoveTo(Spot.X, Spot.Z);
+        Assert.Equal(before + 14, RpgData.CoinsAmount);
+    });
+
+    [Fact]
+    public void AMovingObjectCarriesThePlayerAboardAndSetsDownOneWhoStepsOffOrDies() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        SceneObject deck = AddZone();
+        deck.Add<MovableElement>();
+        (Transform? raft, Transform? ashore) = (deck.Transform.Parent, arena.Player.Transform.Parent);
+
+        arena.MoveTo(Spot.X, Spot.Z);
+        Assert.Equal(raft, arena.Player.Transform.Parent);
+        arena.MoveTo(0, 0);
+        Assert.Equal(ashore, arena.Player.Transform.Parent);
+
+        arena.MoveTo(Spot.X, Spot.Z);
+        arena.Player.TakeDamage(9999);
+        world.Step(2);
+        Assert.Equal(ashore, arena.Player.Transform.Parent);
+    });
+
+    [Fact]
+    public void WaterWallsStandBelowLevelFourAndGoForGoodOnceItIsReached() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        RpgSystem hero = arena.Player.RPGSYS;
+        while (hero.CurrentLevel < 3)
+            hero.IncXp(10);
+        SceneObject wall = AddZone();
+        wall.Add<SwimGPWall>();
+        wall.Transform.Parent!.SceneObject.Add<SwimGPManager>();
+        world.Step();
+
+        arena.MoveTo(Spot.X, Spot.Z);
+        Assert.True(wall.IsActive && RestrictionGuiController.Instance!.IsOpened);
+        while (hero.CurrentLevel < 4)
+            hero.IncXp(10);
+        Assert.False(wall.IsActive);
+
+        // A scene that starts at that level shows none.
+        wall.Transform.Parent.SceneObject.Destroy();
+        world.Step();
+        SceneObject later = AddZone();
+        later.Add<SwimGPWall>();
+        later.Transform.Parent!.SceneObject.Add<SwimGPManager>();
+        world.Step();
+        Assert.False(later.IsActive);
     });
 
     /// <summary>A door that answers to the triggers named "Open" and "Close", and notes each state it enters.</summary>

@@ -62,19 +62,121 @@ public sealed class MobAiTests
         world.RunUntil(hyena.IsWandering, 2);
     });
 
-    [Fact]
-    public void AnimalsHoldStillWhileTheCharacterWindowIsOpen() => Isolated.Run(world =>
+    // Paused, a resting animal's clock stands still too, and its animation; behind the character window they run on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnimalsHoldStillWhileTheCharacterWindowIsOpenOrTheGameIsPaused(bool paused) => Isolated.Run(world =>
     {
         var arena = new Arena(world);
+        world.Dice.Load(0);
+        MobAi zebra = WildFixture.Plain("Zebra")
+            .Instantiate(new Vector3(0, Arena.HeightAt(-20), -20), Quaternion.Identity).Require<MobAi>();
         MobAi hyena = arena.Release(world, "Hyena", 0, -8);
         arena.Hit(hyena, 50);
-        GameController.Instance!.IsOpenedCharacterScreen = true;
+        Hold(true);
         Vector3 start = hyena.Transform.Position;
         world.Run(12);
         Assert.Equal((start, hyena.LS.MaxHealth - 50), (hyena.Transform.Position, hyena.LS.CurrentHealth));
+        Assert.Equal(paused ? 0 : 1, zebra.Require<Animator>().Speed);
 
-        GameController.Instance.IsOpenedCharacterScreen = false;
+        Hold(false);
+        Assert.Equal(1, zebra.Require<Animator>().Speed);
+        world.Run(0.2f);
+        Assert.NotEqual(paused, zebra.Require<Animator>().IsInOrEntering("Walk"));
         world.RunUntil(() => !arena.Hunter.FullHealth());
+
+        void Hold(bool held)
+        {
+            if (!paused)
+                GameController.Instance!.IsOpenedCharacterScreen = held;
+            else if (held)
+                GameController.Instance!.PauseWithoutTime();
+            else
+                GameController.Instance!.ResumeWithourTime();
+        }
+    });
+
+    // Each row throws every draw of the animal's at its least or its greatest whole number; a stroll starts with a
+    // quarter turn.
+    [Theory]
+    [InlineData(0, 3, 4, 6, 4)]
+    [InlineData(0.999f, 4, 8, 11, 9)]
+    public void AnAnimalLeftAloneRestsAndStrollsByTurnsAndTurningBackGivesItsStrollMoreTime(
+        float dice, int firstRest, int stroll, int rest, int turnedBack) => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        world.Dice.Load(dice);
+        MobAi zebra = WildFixture.Plain("Zebra")
+            .Instantiate(new Vector3(0, Arena.HeightAt(-20), -20), Quaternion.Identity).Require<MobAi>();
+
+        float late = 0;
+        Assert.Equal(0, Lasts(walking: false, firstRest, 0.25f, dice), 0.01f);
+        Assert.Equal(90, Yaw(), 0.1f);
+        Assert.Equal(zebra.Stats.WalkSpeed * (stroll - 0.2f), Lasts(walking: true, stroll, dice), 0.1f);
+
+        // The turn is a half turn and the odd fraction of a degree that the animal's heading gives.
+        Lasts(walking: false, rest, 0, dice);
+        world.Run(1);
+        world.Dice.Load(dice);
+        zebra.TurnBack();
+        Assert.Equal(-89.3f, Yaw(), 0.1f);
+        late = 0;
+        Lasts(walking: true, turnedBack, dice);
+
+        // Walking or resting holds for so many seconds, and then the other starts with these throws. Gives how far
+        // the animal went on its heading meanwhile.
+        float Lasts(bool walking, float seconds, params float[] next)
+        {
+            Vector3 start = zebra.Transform.Position;
+            world.Run(seconds - 0.1f - late);
+            Assert.True(zebra.Require<Animator>().IsInOrEntering(walking ? "Walk" : "Idle"));
+            float went = Vector3.Dot(zebra.Transform.Position - start, zebra.Transform.Forward);
+            Assert.Equal(MathF.Abs(went), Vector3.Distance(start.Flat, zebra.Transform.Position.Flat), 0.01f);
+            world.Dice.Load(next);
+            world.Run(0.2f);
+            Assert.True(zebra.Require<Animator>().IsInOrEntering(walking ? "Idle" : "Walk"));
+            late = 0.1f;
+            return went;
+        }
+
+        float Yaw() => Maths.DeltaAngle(0, zebra.Transform.EulerAngles.Y);
+    });
+
+    // The second throw is the draw for extra coins, from 0 to 99; the coins are drawn from the least up to but not
+    // including the most.
+    [Theory]
+    [InlineData(1, 1, 0.19f, true, 1)]
+    [InlineData(3, 6, 0.2f, false, 5)]
+    [InlineData(0, 0, 0, false, 0)]
+    public void AFifthOfTheAnimalsWithCoinsCarryExtraOnesAndPayOnlyWhenTheyAreCollected(
+        int least, int most, float draw, bool carries, int pile) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        List<MobAi> finishingMoves = [];
+        MobAi.ExtraCointFeatureStarted += finishingMoves.Add;
+        world.Dice.Load(0, draw);
+        MobAi zebra = new Template("Zebra", root => WildAnimals.Build(root, WildKinds.Find("Zebra")!))
+            .Instantiate(new Vector3(0, Arena.HeightAt(2), 2), Quaternion.Identity).Require<MobAi>();
+        (zebra.Stats.RewardCoinsMin, zebra.Stats.RewardCoinsMax) = (least, most);
+        world.Step(2);
+        int before = arena.Player.RPGSYS.TotalXp;
+
+        world.Dice.Load(0.999f);
+        arena.Kill(zebra);
+        Assert.Equal(carries ? [zebra] : [], finishingMoves);
+        Assert.Equal(!carries, arena.Player.RPGSYS.TotalXp > before);
+        if (carries)
+        {
+            Assert.Empty(Scenes.FindAll<CoinLoot>());
+            zebra.ProceedMobDied(2);
+            Assert.True(arena.Player.RPGSYS.TotalXp > before);
+        }
+
+        if (pile == 0)
+            Assert.EndsWith("Offline animal money reward is 0!", Assert.Single(world.TakeErrors()));
+        int[] piles = carries ? [pile, pile, pile] : pile > 0 ? [pile] : [];
+        Assert.Equal(piles, Scenes.FindAll<CoinLoot>().Select(loot => loot.Reward));
     });
 
     [Fact]
@@ -107,6 +209,7 @@ public sealed class MobAiTests
         arena.Kill(hyena);
         world.Run(2);
         Assert.True(arena.Hunter.FullHealth());
+        Assert.True(hyena.Require<Animator>().CurrentState.IsName("Dead"));
     });
 
     [Theory]
@@ -163,6 +266,7 @@ public sealed class MobAiTests
     {
         var arena = new Arena(world);
         MobAi gazelle = arena.Release(world, "Gazelle", 0, 1.5f);
+        Transform? home = gazelle.Transform.Parent;
         arena.Kill(gazelle);
         int earned = arena.Player.RPGSYS.TotalXp;
         Assert.InRange(earned, gazelle.Stats.RewardXp, 2 * gazelle.Stats.RewardXp - 1);
@@ -173,7 +277,11 @@ public sealed class MobAiTests
         world.RunUntil(() => arena.Player.GrabTarget is not null);
         arena.Player.Grab();
         world.Run(MobAi.TimeHideUneatenEnemy + 15);
+        // Set down on the slope, it lies on the ground there, back among the other animals.
+        arena.MoveTo(0, 13);
         arena.Player.Grab();
+        Assert.Equal(home, gazelle.Transform.Parent);
+        Assert.Equal(Arena.HeightAt(gazelle.Transform.Position.Z), gazelle.Transform.Position.Y, 0.05f);
         world.Run(MobAi.TimeHideUneatenEnemy - 1);
         Assert.Equal(gazelle.SceneObject, arena.Player.GrabTarget);
 
