@@ -97,20 +97,113 @@ public sealed class DecorationTests
     });
 
     [Theory]
-    [InlineData(Totem, "25:00:00", "24:59:")]
-    [InlineData(BadgesController.STATUES_NAME, "02:00:00", "01:59:")]
-    [InlineData(Removal, "00:01:00", "00:00:")]
-    public void ACountdownShowsAllItsHours(string name, string offered, string building) => Isolated.Run(world =>
+    [InlineData(Totem, "decoration-totem", "4000", "Legendary", "25:00:00", "24:59:")]
+    [InlineData(BadgesController.STATUES_NAME, "decoration-statues", "2000", "Epic", "02:00:00", "01:59:")]
+    [InlineData(Removal, "decoration-thicket", "120", "Common", "00:01:00", "00:00:")]
+    public void TheWindowShowsWhatADecorationIsAndCostsAndACountdownShowsAllItsHours(
+        string name, string picture, string price, string frame, string offered, string building) => Isolated.Run(world =>
     {
         GoHome(world);
         Visit(world, name);
         Window.Open();
+        Assert.Equal(
+            (picture, $"Decoration{name}TitleKey", $"Decoration{name}DescriptionKey", price, $"Frame_{frame}"),
+            (Window.Photo.SpriteName, Window.Title.Term, Window.Description.Term, Window.Price.Text,
+                Window.Frame.Frame.SpriteName));
+        Assert.Equal((true, false, true), Offer());
         Assert.Equal(offered, Window.ConstructionTimerText.Text);
 
         Window.Buy();
         world.Run(1);
+        Assert.Equal((false, true, true), Offer());
         Assert.StartsWith(building, Window.ConstructionTimerText.Text);
         Assert.StartsWith(building, Site(name).ConstructionTimer!.Timer.Text);
+
+        // The buy and skip buttons, and the time that the work takes or still takes.
+        static (bool, bool, bool) Offer() => (Window.BuyButton.IsActive, Window.SkipButton.IsActive,
+            Window.ConstructionTimerText.SceneObject.IsActive);
+    });
+
+    [Theory]
+    [InlineData(0, 2, false, true)]
+    [InlineData(0, 6, false, true)]
+    [InlineData(0, 3, false, false)]
+    [InlineData(0, 2, true, false)]
+    [InlineData(-1, 2, false, false)]
+    public void ABuyNeedsThePriceAndTheShareOfferComesOnlyAtTheSetCountsOfAnUnratedGame(
+        int spare, int boughtBefore, bool rated, bool shares) => Isolated.Run(world =>
+    {
+        // The game's boot makes the launcher of routines, which the offer waits on, before any scene loads; and the
+        // day's login reward, taken already, doesn't come before the offer.
+        _ = CoroutineLauncher.I;
+        (DailyRewardManager.OpenedDay, DailyRewardManager.LastCheckedTime) = (1, TimelineUtils.CurrentTimeMilis());
+        GoHome(world);
+        int price = AppModel.GameState.GetHomeObject(Removal)!.Price;
+        (RpgData.CoinsAmount, RpgData.TotalHomeElementsBought, RpgData.IsRated) = (price + spare, boughtBefore, rated);
+        SimpleQuestSystem quests = HomeLifeTests.AskFor(SimpleQuestSystem.Instance!.BuyHomeElement);
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
+        Visit(world, Removal);
+        Window.Open();
+        reports.Clear();
+        Window.Buy();
+
+        // Too few coins change nothing but open the window that sells them.
+        bool buys = spare >= 0;
+        Assert.Equal(
+            (buys ? 0 : price - 1, boughtBefore + (buys ? 1 : 0), buys, buys ? 1 : 0, !buys),
+            (RpgData.CoinsAmount, RpgData.TotalHomeElementsBought, Site(Removal).IsUnderConstruction,
+                quests.GetItemCount(quests.BuyHomeElement), OutOfMoneyGuiController.I!.IsOpened));
+        Assert.Equal(buys ? [$"home_elements_open_home_element [NAME, {Removal}]"] : [], reports);
+
+        Window.Close();
+        world.Run(2);
+        Assert.Equal(shares, ShareHomeGuiController.Instance!.IsOpened);
+    });
+
+    [Theory]
+    [InlineData(Fountain)]
+    [InlineData(Removal)]
+    public void APreviewShowsTheDecorationDoneThroughItsOwnCameraAndThenGivesTheWindowBack(string name) =>
+        Isolated.Run(world =>
+        {
+            GoHome(world);
+            Visit(world, name);
+            Window.Open();
+            ElementToBuy site = Site(name);
+            SceneObject playerCamera = GameController.Instance!.PlayerCamera!.SceneObject;
+
+            // The cameras, the model, the window, its button at the site and the one that ends the preview.
+            (bool, bool, bool, bool, bool, bool) Seen() => (site.PreviewCamera.IsActive, playerCamera.IsActive,
+                site.Model.IsActive, Window.IsOpened, Window.InfoBtn.IsActive, Window.PreviewButton.IsActive);
+
+            Window.Preview();
+            world.Step(2);
+            Assert.Equal((true, false, !site.IsRemove, false, false, true), Seen());
+            Assert.True(Window.IsShowing);
+
+            Window.ClosePreview();
+            world.Step(2);
+            Assert.Equal((false, true, site.IsRemove, true, true, false), Seen());
+        });
+
+    [Fact]
+    public void APausedGameHoldsTheCountdownAndTheFinishUntilItRunsAgain() => Isolated.Run(world =>
+    {
+        GoHome(world);
+        Buy(world, Path);
+        world.Run(1);
+        Label countdown = Site(Path).ConstructionTimer!.Timer;
+        string shown = countdown.Text;
+
+        Time.Scale = 0;
+        world.Clock.Advance(TimeSpan.FromMinutes(3));
+        world.Run(1);
+        Assert.Equal((Building, shown), (Look(Path), countdown.Text));
+
+        Time.Scale = 1;
+        world.Run(1);
+        Assert.Equal((true, false, false, false), Look(Path));
     });
 
     [Theory]
