@@ -101,28 +101,29 @@ public sealed class DecorationTests
     [InlineData(BadgesController.STATUES_NAME, "decoration-statues", "2000", "Epic", "02:00:00", "01:59:")]
     [InlineData(Removal, "decoration-thicket", "120", "Common", "00:01:00", "00:00:")]
     public void TheWindowShowsWhatADecorationIsAndCostsAndACountdownShowsAllItsHours(
-        string name, string picture, string price, string frame, string offered, string building) => Isolated.Run(world =>
-    {
-        GoHome(world);
-        Visit(world, name);
-        Window.Open();
-        Assert.Equal(
-            (picture, $"Decoration{name}TitleKey", $"Decoration{name}DescriptionKey", price, $"Frame_{frame}"),
-            (Window.Photo.SpriteName, Window.Title.Term, Window.Description.Term, Window.Price.Text,
-                Window.Frame.Frame.SpriteName));
-        Assert.Equal((true, false, true), Offer());
-        Assert.Equal(offered, Window.ConstructionTimerText.Text);
+        string name, string picture, string price, string frame, string offered, string building) =>
+        Isolated.Run(world =>
+        {
+            GoHome(world);
+            Visit(world, name);
+            Window.Open();
+            Assert.Equal(
+                (picture, $"Decoration{name}TitleKey", $"Decoration{name}DescriptionKey", price, $"Frame_{frame}"),
+                (Window.Photo.SpriteName, Window.Title.Term, Window.Description.Term, Window.Price.Text,
+                    Window.Frame.Frame.SpriteName));
+            Assert.Equal((true, false, true), Offer());
+            Assert.Equal(offered, Window.ConstructionTimerText.Text);
 
-        Window.Buy();
-        world.Run(1);
-        Assert.Equal((false, true, true), Offer());
-        Assert.StartsWith(building, Window.ConstructionTimerText.Text);
-        Assert.StartsWith(building, Site(name).ConstructionTimer!.Timer.Text);
+            Window.Buy();
+            world.Run(1);
+            Assert.Equal((false, true, true), Offer());
+            Assert.StartsWith(building, Window.ConstructionTimerText.Text);
+            Assert.StartsWith(building, Site(name).ConstructionTimer!.Timer.Text);
 
-        // The buy and skip buttons, and the time that the work takes or still takes.
-        static (bool, bool, bool) Offer() => (Window.BuyButton.IsActive, Window.SkipButton.IsActive,
-            Window.ConstructionTimerText.SceneObject.IsActive);
-    });
+            // The buy and skip buttons, and the time that the work takes or still takes.
+            static (bool, bool, bool) Offer() => (Window.BuyButton.IsActive, Window.SkipButton.IsActive,
+                Window.ConstructionTimerText.SceneObject.IsActive);
+        });
 
     [Theory]
     [InlineData(0, 2, false, true)]
@@ -185,6 +186,11 @@ public sealed class DecorationTests
             Window.ClosePreview();
             world.Step(2);
             Assert.Equal((false, true, site.IsRemove, true, true, false), Seen());
+
+            // Once the window is closed too, the next site offers its button again.
+            Window.Close();
+            Visit(world, Path);
+            Assert.True(Window.InfoBtn.IsActive);
         });
 
     [Fact]
@@ -218,7 +224,8 @@ public sealed class DecorationTests
 
         world.Clock.Advance(TimeSpan.FromMinutes(3));
         world.Run(1);
-        Assert.Equal((true, false), (Site(Path).Model.IsActive, Site(Path).Trigger.IsActive));
+        Assert.Equal(
+            (true, false, false), (Site(Path).Model.IsActive, Site(Path).Trigger.IsActive, Icon(Path).IsActive));
         Assert.Equal((open, prompt), (Window.IsOpened, Window.InfoBtn.IsActive));
         if (open)
             Assert.Equal(Site(shown).TitleKey, Window.Title.Term);
@@ -271,13 +278,21 @@ public sealed class DecorationTests
     private static void Visit(TestWorld world, string name)
     {
         Transform player = RpgPlayerController.Instance!.Transform;
-        if (BuyableObjectsController.Instance!.CurrentElementToBuy is { } last)
+        ElementToBuy? last = BuyableObjectsController.Instance!.CurrentElementToBuy;
+        if (last is not null)
             player.Position = last.Transform.TransformPoint(Vector3.Forward * OutOfSite);
         world.Step(2);
         player.Position = Site(name).Transform.Position;
         world.Step(2);
         Assert.Same(Site(name), BuyableObjectsController.Instance!.CurrentElementToBuy);
+
+        // The icon over a site goes while the player stands in it, and for good once the decoration stands.
+        Assert.False(Icon(name).IsActive);
+        if (last is not null && last != Site(name))
+            Assert.Equal(!last.IsBuilt, Icon(last.BuaybleObjName).IsActive);
     }
+
+    private static SceneObject Icon(string name) => Site(name).Trigger.Require<ElementToBuyTrigger>().ElementIcon;
 
     private static void Buy(TestWorld world, string name)
     {
