@@ -282,6 +282,7 @@ public sealed class DecorationTests
         if (last is not null)
             player.Position = last.Transform.TransformPoint(Vector3.Forward * OutOfSite);
         world.Step(2);
+        Assert.False(Window.InfoBtn.IsActive);
         player.Position = Site(name).Transform.Position;
         world.Step(2);
         Assert.Same(Site(name), BuyableObjectsController.Instance!.CurrentElementToBuy);
