@@ -107,6 +107,7 @@ public sealed class DecorationTests
             GoHome(world);
             Visit(world, name);
             Window.Open();
+            world.Step();
             Assert.Equal(
                 (picture, $"Decoration{name}TitleKey", $"Decoration{name}DescriptionKey", price, $"Frame_{frame}"),
                 (Window.Photo.SpriteName, Window.Title.Term, Window.Description.Term, Window.Price.Text,
@@ -134,8 +135,8 @@ public sealed class DecorationTests
     public void ABuyNeedsThePriceAndTheShareOfferComesOnlyAtTheSetCountsOfAnUnratedGame(
         int spare, int boughtBefore, bool rated, bool shares) => Isolated.Run(world =>
     {
-        // The game's boot makes the launcher of routines, which the offer waits on, before any scene loads; and the
-        // day's login reward, taken already, doesn't come before the offer.
+        // The launcher of routines that the queue of windows runs on is made before the home loads, since one made
+        // during the load stays asleep; and the day's login reward, taken already, doesn't stand before the offer.
         _ = CoroutineLauncher.I;
         (DailyRewardManager.OpenedDay, DailyRewardManager.LastCheckedTime) = (1, TimelineUtils.CurrentTimeMilis());
         GoHome(world);
