@@ -97,20 +97,120 @@ public sealed class DecorationTests
     });
 
     [Theory]
-    [InlineData(Totem, "25:00:00", "24:59:")]
-    [InlineData(BadgesController.STATUES_NAME, "02:00:00", "01:59:")]
-    [InlineData(Removal, "00:01:00", "00:00:")]
-    public void ACountdownShowsAllItsHours(string name, string offered, string building) => Isolated.Run(world =>
+    [InlineData(Totem, "decoration-totem", "4000", "Legendary", "25:00:00", "24:59:")]
+    [InlineData(BadgesController.STATUES_NAME, "decoration-statues", "2000", "Epic", "02:00:00", "01:59:")]
+    [InlineData(Removal, "decoration-thicket", "120", "Common", "00:01:00", "00:00:")]
+    public void TheWindowShowsWhatADecorationIsAndCostsAndACountdownShowsAllItsHours(
+        string name, string picture, string price, string frame, string offered, string building) =>
+        Isolated.Run(world =>
+        {
+            GoHome(world);
+            Visit(world, name);
+            Window.Open();
+            world.Step();
+            Assert.Equal(
+                (picture, $"Decoration{name}TitleKey", $"Decoration{name}DescriptionKey", price, $"Frame_{frame}"),
+                (Window.Photo.SpriteName, Window.Title.Term, Window.Description.Term, Window.Price.Text,
+                    Window.Frame.Frame.SpriteName));
+            Assert.Equal((true, false, true), Offer());
+            Assert.Equal(offered, Window.ConstructionTimerText.Text);
+
+            Window.Buy();
+            world.Run(1);
+            Assert.Equal((false, true, true), Offer());
+            Assert.StartsWith(building, Window.ConstructionTimerText.Text);
+            Assert.StartsWith(building, Site(name).ConstructionTimer!.Timer.Text);
+
+            // The buy and skip buttons, and the time that the work takes or still takes.
+            static (bool, bool, bool) Offer() => (Window.BuyButton.IsActive, Window.SkipButton.IsActive,
+                Window.ConstructionTimerText.SceneObject.IsActive);
+        });
+
+    [Theory]
+    [InlineData(0, 2, false, true)]
+    [InlineData(0, 6, false, true)]
+    [InlineData(0, 3, false, false)]
+    [InlineData(0, 2, true, false)]
+    [InlineData(-1, 2, false, false)]
+    public void ABuyNeedsThePriceAndTheShareOfferComesOnlyAtTheSetCountsOfAnUnratedGame(
+        int spare, int boughtBefore, bool rated, bool shares) => Isolated.Run(world =>
+    {
+        // The launcher of routines that the queue of windows runs on is made before the home loads, since one made
+        // during the load stays asleep; and the day's login reward, taken already, doesn't stand before the offer.
+        _ = CoroutineLauncher.I;
+        (DailyRewardManager.OpenedDay, DailyRewardManager.LastCheckedTime) = (1, TimelineUtils.CurrentTimeMilis());
+        GoHome(world);
+        int price = AppModel.GameState.GetHomeObject(Removal)!.Price;
+        (RpgData.CoinsAmount, RpgData.TotalHomeElementsBought, RpgData.IsRated) = (price + spare, boughtBefore, rated);
+        SimpleQuestSystem quests = HomeLifeTests.AskFor(SimpleQuestSystem.Instance!.BuyHomeElement);
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
+        Visit(world, Removal);
+        Window.Open();
+        reports.Clear();
+        Window.Buy();
+
+        // Too few coins change nothing but open the window that sells them.
+        bool buys = spare >= 0;
+        Assert.Equal(
+            (buys ? 0 : price - 1, boughtBefore + (buys ? 1 : 0), buys, buys ? 1 : 0, !buys),
+            (RpgData.CoinsAmount, RpgData.TotalHomeElementsBought, Site(Removal).IsUnderConstruction,
+                quests.GetItemCount(quests.BuyHomeElement), OutOfMoneyGuiController.I!.IsOpened));
+        Assert.Equal(buys ? [$"home_elements_open_home_element [NAME, {Removal}]"] : [], reports);
+
+        Window.Close();
+        world.Run(2);
+        Assert.Equal(shares, ShareHomeGuiController.Instance!.IsOpened);
+    });
+
+    [Theory]
+    [InlineData(Fountain)]
+    [InlineData(Removal)]
+    public void APreviewShowsTheDecorationDoneThroughItsOwnCameraAndThenGivesTheWindowBack(string name) =>
+        Isolated.Run(world =>
+        {
+            GoHome(world);
+            Visit(world, name);
+            Window.Open();
+            ElementToBuy site = Site(name);
+            SceneObject playerCamera = GameController.Instance!.PlayerCamera!.SceneObject;
+
+            // The cameras, the model, the window, its button at the site and the one that ends the preview.
+            (bool, bool, bool, bool, bool, bool) Seen() => (site.PreviewCamera.IsActive, playerCamera.IsActive,
+                site.Model.IsActive, Window.IsOpened, Window.InfoBtn.IsActive, Window.PreviewButton.IsActive);
+
+            Window.Preview();
+            world.Step(2);
+            Assert.Equal((true, false, !site.IsRemove, false, false, true), Seen());
+            Assert.True(Window.IsShowing);
+
+            Window.ClosePreview();
+            world.Step(2);
+            Assert.Equal((false, true, site.IsRemove, true, true, false), Seen());
+
+            // Once the window is closed too, the next site offers its button again.
+            Window.Close();
+            Visit(world, Path);
+            Assert.True(Window.InfoBtn.IsActive);
+        });
+
+    [Fact]
+    public void APausedGameHoldsTheCountdownAndTheFinishUntilItRunsAgain() => Isolated.Run(world =>
     {
         GoHome(world);
-        Visit(world, name);
-        Window.Open();
-        Assert.Equal(offered, Window.ConstructionTimerText.Text);
-
-        Window.Buy();
+        Buy(world, Path);
         world.Run(1);
-        Assert.StartsWith(building, Window.ConstructionTimerText.Text);
-        Assert.StartsWith(building, Site(name).ConstructionTimer!.Timer.Text);
+        Label countdown = Site(Path).ConstructionTimer!.Timer;
+        string shown = countdown.Text;
+
+        Time.Scale = 0;
+        world.Clock.Advance(TimeSpan.FromMinutes(3));
+        world.Run(1);
+        Assert.Equal((Building, shown), (Look(Path), countdown.Text));
+
+        Time.Scale = 1;
+        world.Run(1);
+        Assert.Equal((true, false, false, false), Look(Path));
     });
 
     [Theory]
@@ -125,7 +225,8 @@ public sealed class DecorationTests
 
         world.Clock.Advance(TimeSpan.FromMinutes(3));
         world.Run(1);
-        Assert.Equal((true, false), (Site(Path).Model.IsActive, Site(Path).Trigger.IsActive));
+        Assert.Equal(
+            (true, false, false), (Site(Path).Model.IsActive, Site(Path).Trigger.IsActive, Icon(Path).IsActive));
         Assert.Equal((open, prompt), (Window.IsOpened, Window.InfoBtn.IsActive));
         if (open)
             Assert.Equal(Site(shown).TitleKey, Window.Title.Term);
@@ -178,13 +279,22 @@ public sealed class DecorationTests
     private static void Visit(TestWorld world, string name)
     {
         Transform player = RpgPlayerController.Instance!.Transform;
-        if (BuyableObjectsController.Instance!.CurrentElementToBuy is { } last)
+        ElementToBuy? last = BuyableObjectsController.Instance!.CurrentElementToBuy;
+        if (last is not null)
             player.Position = last.Transform.TransformPoint(Vector3.Forward * OutOfSite);
         world.Step(2);
+        Assert.False(Window.InfoBtn.IsActive);
         player.Position = Site(name).Transform.Position;
         world.Step(2);
         Assert.Same(Site(name), BuyableObjectsController.Instance!.CurrentElementToBuy);
+
+        // The icon over a site goes while the player stands in it, and for good once the decoration stands.
+        Assert.False(Icon(name).IsActive);
+        if (last is not null && last != Site(name))
+            Assert.Equal(!last.IsBuilt, Icon(last.BuaybleObjName).IsActive);
     }
+
+    private static SceneObject Icon(string name) => Site(name).Trigger.Require<ElementToBuyTrigger>().ElementIcon;
 
     private static void Buy(TestWorld world, string name)
     {
