@@ -27,6 +27,60 @@ public sealed class GiftTests
             Assert.Equal(LocalStorage.GetInt("prize"), RpgData.CoinsAmount);
         });
 
+    // The window shows each sector's prize, the free spins left, the balance and the next spin's price: free while
+    // free spins are left, else in the colour of whether the balance meets it. A spin's end shows what it paid.
+    [Fact]
+    public void TheWindowShowsThePrizesTheSpinsLeftAndWhatTheNextSpinCosts() => Isolated.Run(world =>
+    {
+        WheelGuiController wheel = OpenWheel(world);
+        Assert.Equal(wheel.SectorWins.Select(coins => $"{coins}"), wheel.SectorLabels.Select(label => label.Text));
+        (int Free, int Coins, string Price, bool Meets)[] states =
+            [(3, 0, "Free", true), (1, 0, "Free", true), (0, 99, "100", false), (0, 100, "100", true)];
+        foreach ((int free, int coins, string price, bool meets) in states)
+        {
+            (WheelGuiController.FreeSpinCount, RpgData.CoinsAmount) = (free, coins);
+            wheel.Close();
+            wheel.Open();
+            Color shade = meets ? wheel.EnoughFundsColor : wheel.LackingFundsColor;
+            Assert.Equal(($"{free}", price, shade, $"{coins}"), (wheel.FreeSpinCounterLabel.Text, wheel.PriceLabel.Text,
+                wheel.PriceLabel.Color, wheel.BalanceLabel.Text));
+        }
+
+        (WheelGuiController.FreeSpinCount, RpgData.CoinsAmount) = (1, 0);
+        wheel.Spin();
+        Assert.Equal(("0", "100", wheel.LackingFundsColor),
+            (wheel.FreeSpinCounterLabel.Text, wheel.PriceLabel.Text, wheel.PriceLabel.Color));
+        world.Run(4.1f);
+        int prize = wheel.SectorWins[wheel.Wheel.FinalSectorIndex - 1];
+        Assert.Equal(($"{prize}", $"{prize}"), (wheel.WinCoinsLabel.Text, wheel.BalanceLabel.Text));
+    });
+
+    // The wheel, both sets of lamps and the arrow: spinning and rattling through the 4 s turn, then celebrating with
+    // the arrow at rest for 4 s, then idle.
+    [Fact]
+    public void TheLampsFollowTheTurnAndCelebrateForFourSecondsAfterIt() => Isolated.Run(world =>
+    {
+        WheelGuiController wheel = OpenWheel(world);
+        SpinningWheelController lights = wheel.Controller;
+        wheel.Spin();
+        List<string> seen = [Lights()];
+        foreach (float wait in (float[])[3.9f, 0.2f, 3.8f, 0.2f])
+        {
+            world.Run(wait);
+            seen.Add(Lights());
+        }
+
+        Assert.Equal(["2 2 2 1", "2 2 2 1", "3 3 3 2", "3 3 3 2", "1 1 1 2"], seen);
+
+        string Lights() => string.Join(' ',
+            Read(lights.SceneObject.Get<Animator>()!, SpinningWheelController.WheelState),
+            Read(lights.TopLamps, SpinningWheelController.LampsState),
+            Read(lights.BotLamps, SpinningWheelController.LampsState),
+            Read(lights.GreenArrow, ArrowController.State));
+
+        static int Read(Animator animator, string parameter) => animator.GetInteger(Animator.Hash(parameter));
+    });
+
     // The daily grant sets the count, whatever was left of it.
     [Theory]
     [InlineData(23, 0, 0)]
