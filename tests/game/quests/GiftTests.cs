@@ -120,24 +120,34 @@ public sealed class GiftTests
         Assert.Equal((false, 2), (wheel.WaitingWindow.IsActive, WheelGuiController.FreeSpinCount));
     });
 
+    // The locks of the three days, each as its four animators: the day paid now opens on all four, the days before it
+    // show as open on the first.
     [Theory]
-    [InlineData(1, 1, 0, 1)]
-    [InlineData(1, 30, 150, 2)]
-    [InlineData(2, 47, 400, 0)]
-    [InlineData(2, 50, 50, 1)]
-    [InlineData(0, 1, 50, 1)]
-    public void TheLoginRewardGoesByTheHoursAway(int day, int hours, int coins, int nextDay) => Isolated.Run(world =>
-    {
-        GameContent.Install();
-        (DailyRewardManager.OpenedDay, RpgData.CoinsAmount) = (day, 0);
-        DailyRewardManager.LastCheckedTime = TimelineUtils.CurrentTimeMilis() - hours * TimeSpan.MillisecondsPerHour;
-        RewardScene.Load(world, hud => LoginReward.AddTo(hud.Scene));
-        Assert.Equal((coins, nextDay), (RpgData.CoinsAmount, DailyRewardManager.OpenedDay));
+    [InlineData(1, 1, 0, 1, "0000 0000 0000")]
+    [InlineData(1, 30, 150, 2, "2000 1111 0000")]
+    [InlineData(2, 47, 400, 0, "2000 2000 1111")]
+    [InlineData(2, 50, 50, 1, "1111 0000 0000")]
+    [InlineData(0, 1, 50, 1, "1111 0000 0000")]
+    public void TheLoginRewardGoesByTheHoursAway(int day, int hours, int coins, int nextDay, string locks) =>
+        Isolated.Run(world =>
+        {
+            GameContent.Install();
+            (DailyRewardManager.OpenedDay, RpgData.CoinsAmount) = (day, 0);
+            long away = hours * TimeSpan.MillisecondsPerHour;
+            DailyRewardManager.LastCheckedTime = TimelineUtils.CurrentTimeMilis() - away;
+            RewardScene.Load(world, hud => LoginReward.AddTo(hud.Scene));
+            Assert.Equal((coins, nextDay), (RpgData.CoinsAmount, DailyRewardManager.OpenedDay));
+            DailyRewardManager login = Scenes.FindAll<DailyRewardManager>(includeInactive: true).Single();
+            RewardItemController[] days = [login.Day1, login.Day2, login.Day3];
+            Assert.Equal(locks, string.Join(' ', days.Select(Locks)));
 
-        // The window waits its turn with any other that is due, and then opens.
-        world.Run(1);
-        Assert.Equal(coins > 0, Canvas.IsModalOpen);
-    });
+            // The window waits its turn with any other that is due, and then opens with the three days' prizes.
+            world.Run(1);
+            string prizes = string.Join(' ', days.Select(item => item.GetInChildren<Label>()!.Text));
+            Assert.Equal(coins > 0, Canvas.IsModalOpen);
+            if (coins > 0)
+                Assert.Equal("50 150 400", prizes);
+        });
 
     // At the edges of a day, to the millisecond; a stored day of 3 is no day at all.
     [Theory]
@@ -242,6 +252,10 @@ public sealed class GiftTests
 
         Assert.Equal(landed, seen.Order());
     });
+
+    private static string Locks(RewardItemController day) => string.Concat(
+        new[] { day.SceneObject.Get<Animator>()!, day.CoinTextAnimator, day.LockAnimator, day.LockLightAnimator }
+            .Select(animator => animator.GetInteger(Animator.Hash(RewardItemController.LockState))));
 
     private static WheelGuiController OpenWheel(TestWorld world)
     {
