@@ -110,7 +110,15 @@ public sealed class GiftTests
     {
         WheelGuiController.SpinStreakTimeMilis = TimelineUtils.CurrentTimeMilis() - 100_000;
         WheelGuiController wheel = OpenWheel(world);
+        wheel.Spin();
+        Assert.True(wheel.WaitingWindow.IsActive);
+        wheel.CloseWaitingWindow();
+        Assert.False(wheel.WaitingWindow.IsActive);
+        wheel.Spin();
+
+        // With no video to be had, the rest goes on and its window closes.
         wheel.SkipWithAds();
+        Assert.False(wheel.WaitingWindow.IsActive);
         wheel.Spin();
         Assert.True(wheel.WaitingWindow.IsActive);
         Assert.Equal(("00: 19", 3), (wheel.SpinBtnTimerText.Text, WheelGuiController.FreeSpinCount));
@@ -216,6 +224,8 @@ public sealed class GiftTests
         Assert.False(wheel.NoFreeSpinsWindow.IsActive);
         world.Run(0.2f);
         Assert.True(wheel.NoFreeSpinsWindow.IsActive);
+        wheel.CloseNoFreeSpinsWindow();
+        Assert.False(wheel.NoFreeSpinsWindow.IsActive);
     });
 
     // Lowest dice: a lucky spin lands on the first lucky sector, a weighted one on the first position, index 8.
