@@ -73,6 +73,47 @@ public sealed class AchievementTests
         Assert.Equal(paid, string.Join(' ', paying));
     });
 
+    // The popup names the badge for 3 s. On the page, an earned badge is bright and its description says so; one not
+    // yet earned is faded, and its description lacks the mark. Both tell what they pay.
+    [Fact]
+    public void AnEarnedBadgeIsToldOfForThreeSecondsAndShowsBrightOnThePage() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        BadgeGuiController popup = BadgeGuiController.Instance!;
+        RpgData.FindMate = true;
+
+        // The level that its experience brings rises first.
+        world.Await(() => popup.IsOpened);
+        Assert.Equal(("BadgeMissionCompleteKey", "BadgeMateTitleKey", "badge-mate"), (popup.BadgeMainText.Term,
+            popup.BadgeDescriptionText.Term, popup.BadgeImage.SpriteName));
+        world.Run(2.9f);
+        Assert.True(popup.IsOpened);
+        world.Run(0.2f);
+        Assert.False(popup.IsOpened);
+
+        AchievementsGuiButtonController[] buttons =
+            [.. Scenes.FindAll<AchievementsGuiButtonController>(includeInactive: true)];
+        CharacterWindowGuiController.Instance!.Open();
+        CharacterWindowGuiController.Instance.TabsController.OnAchivmentsBtnAction(
+            buttons[0].Transform.Parent!.Parent!.SceneObject);
+        AchievementGuiController panel = AchievementGuiController.Instance!;
+        (MissionType Type, float Alpha, string Image, bool Done, string Pays)[] badges =
+        [
+            (MissionType.FIND_MATE, 1, "badge-mate", true, "200 200"),
+            (MissionType.KILLED_20, 0.3f, "badge-hunter", false, "150 150"),
+        ];
+        foreach ((MissionType type, float alpha, string image, bool done, string pays) in badges)
+        {
+            AchievementsGuiButtonController button = buttons.Single(button => button.MissionType == type);
+            button.OnAchievementSelected();
+            BadgeData badge = BadgeConfig.Data.Single(badge => badge.Type == type);
+            Assert.Equal((alpha, image, 1f, badge.TitleKey, badge.DescriptionKey), (button.Img.Color.A,
+                panel.Image.SpriteName, panel.Image.Color.A, panel.Title.Term, panel.Description.Term));
+            Assert.Equal((done, "UnlockedKey", pays, true), (panel.DoneOrNotRoot.IsActive, panel.DoneOrNot.Term,
+                $"{panel.RewardXp.Text} {panel.RewardCoins.Text}", panel.IsOpened));
+        }
+    });
+
     private static Dictionary<string, string> Elements { get; } = new()
     {
         ["path"] = BadgesController.PATH_NAME,

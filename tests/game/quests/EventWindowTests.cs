@@ -32,6 +32,36 @@ public sealed class EventWindowTests
         }
     });
 
+    // The window is 17:00 to 20:00, and the day begins at noon: the tab counts down the 5 hours to the start, and
+    // then, inside the window, the 2 hours to the end, each in its own colours. It shows what the skulls would fetch.
+    [Fact]
+    public void TheEventsTabCountsDownToTheStartAndThenToTheEnd() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        EventWindowUIController window = EventWindowUIController.I!;
+        DailyEventsTabGuiController tab = window.EventsTabController;
+        TimerViewController countdown = tab.Countdown;
+        RpgData.SkullCount = 7;
+        Json.Populate("""{ "skullsExchangeRate": 1.5 }""", AppModel.GameState.GameConfig);
+
+        (int Hours, string Prefix, Color Words, Color Numbers, string Left)[] times =
+        [
+            (0, "StartsInKey", EventColors.StartsPrefix, EventColors.Starts, "04h:5"),
+            (6, "EndsInKey", EventColors.EndsPrefix, EventColors.Ends, "01h:5"),
+        ];
+        foreach ((int hours, string prefix, Color words, Color numbers, string left) in times)
+        {
+            world.Clock.Advance(TimeSpan.FromHours(hours));
+            window.Open();
+            window.OpenDailyEvents();
+            online.Await(() => countdown.Timer.Text.StartsWith(left, StringComparison.Ordinal));
+            Assert.Equal((prefix, words, numbers, "7", "10"), (countdown.TimerPrefix.Term, countdown.TimerPrefix.Color,
+                countdown.Timer.Color, tab.SkullCount.Text, tab.RewardCount.Text));
+            window.Close();
+        }
+    });
+
     [Fact]
     public void ANoticeDueAfterItsSceneHasGoneIsNeverShown() => Isolated.Run(world =>
     {

@@ -27,6 +27,60 @@ public sealed class GiftTests
             Assert.Equal(LocalStorage.GetInt("prize"), RpgData.CoinsAmount);
         });
 
+    // The window shows each sector's prize, the free spins left, the balance and the next spin's price: free while
+    // free spins are left, else in the colour of whether the balance meets it. A spin's end shows what it paid.
+    [Fact]
+    public void TheWindowShowsThePrizesTheSpinsLeftAndWhatTheNextSpinCosts() => Isolated.Run(world =>
+    {
+        WheelGuiController wheel = OpenWheel(world);
+        Assert.Equal(wheel.SectorWins.Select(coins => $"{coins}"), wheel.SectorLabels.Select(label => label.Text));
+        (int Free, int Coins, string Price, bool Meets)[] states =
+            [(3, 0, "Free", true), (1, 0, "Free", true), (0, 99, "100", false), (0, 100, "100", true)];
+        foreach ((int free, int coins, string price, bool meets) in states)
+        {
+            (WheelGuiController.FreeSpinCount, RpgData.CoinsAmount) = (free, coins);
+            wheel.Close();
+            wheel.Open();
+            Color shade = meets ? wheel.EnoughFundsColor : wheel.LackingFundsColor;
+            Assert.Equal(($"{free}", price, shade, $"{coins}"), (wheel.FreeSpinCounterLabel.Text, wheel.PriceLabel.Text,
+                wheel.PriceLabel.Color, wheel.BalanceLabel.Text));
+        }
+
+        (WheelGuiController.FreeSpinCount, RpgData.CoinsAmount) = (1, 0);
+        wheel.Spin();
+        Assert.Equal(("0", "100", wheel.LackingFundsColor),
+            (wheel.FreeSpinCounterLabel.Text, wheel.PriceLabel.Text, wheel.PriceLabel.Color));
+        world.Run(4.1f);
+        int prize = wheel.SectorWins[wheel.Wheel.FinalSectorIndex - 1];
+        Assert.Equal(($"{prize}", $"{prize}"), (wheel.WinCoinsLabel.Text, wheel.BalanceLabel.Text));
+    });
+
+    // The wheel, both sets of lamps and the arrow: spinning and rattling through the 4 s turn, then celebrating with
+    // the arrow at rest for 4 s, then idle.
+    [Fact]
+    public void TheLampsFollowTheTurnAndCelebrateForFourSecondsAfterIt() => Isolated.Run(world =>
+    {
+        WheelGuiController wheel = OpenWheel(world);
+        SpinningWheelController lights = wheel.Controller;
+        wheel.Spin();
+        List<string> seen = [Lights()];
+        foreach (float wait in (float[])[3.9f, 0.2f, 3.8f, 0.2f])
+        {
+            world.Run(wait);
+            seen.Add(Lights());
+        }
+
+        Assert.Equal(["2 2 2 1", "2 2 2 1", "3 3 3 2", "3 3 3 2", "1 1 1 2"], seen);
+
+        string Lights() => string.Join(' ',
+            Read(lights.SceneObject.Get<Animator>()!, SpinningWheelController.WheelState),
+            Read(lights.TopLamps, SpinningWheelController.LampsState),
+            Read(lights.BotLamps, SpinningWheelController.LampsState),
+            Read(lights.GreenArrow, ArrowController.State));
+
+        static int Read(Animator animator, string parameter) => animator.GetInteger(Animator.Hash(parameter));
+    });
+
     // The daily grant sets the count, whatever was left of it.
     [Theory]
     [InlineData(23, 0, 0)]
@@ -56,7 +110,15 @@ public sealed class GiftTests
     {
         WheelGuiController.SpinStreakTimeMilis = TimelineUtils.CurrentTimeMilis() - 100_000;
         WheelGuiController wheel = OpenWheel(world);
+        wheel.Spin();
+        Assert.True(wheel.WaitingWindow.IsActive);
+        wheel.CloseWaitingWindow();
+        Assert.False(wheel.WaitingWindow.IsActive);
+        wheel.Spin();
+
+        // With no video to be had, the rest goes on and its window closes.
         wheel.SkipWithAds();
+        Assert.False(wheel.WaitingWindow.IsActive);
         wheel.Spin();
         Assert.True(wheel.WaitingWindow.IsActive);
         Assert.Equal(("00: 19", 3), (wheel.SpinBtnTimerText.Text, WheelGuiController.FreeSpinCount));
@@ -66,24 +128,34 @@ public sealed class GiftTests
         Assert.Equal((false, 2), (wheel.WaitingWindow.IsActive, WheelGuiController.FreeSpinCount));
     });
 
+    // The locks of the three days, each as its four animators: the day paid now opens on all four, the days before it
+    // show as open on the first.
     [Theory]
-    [InlineData(1, 1, 0, 1)]
-    [InlineData(1, 30, 150, 2)]
-    [InlineData(2, 47, 400, 0)]
-    [InlineData(2, 50, 50, 1)]
-    [InlineData(0, 1, 50, 1)]
-    public void TheLoginRewardGoesByTheHoursAway(int day, int hours, int coins, int nextDay) => Isolated.Run(world =>
-    {
-        GameContent.Install();
-        (DailyRewardManager.OpenedDay, RpgData.CoinsAmount) = (day, 0);
-        DailyRewardManager.LastCheckedTime = TimelineUtils.CurrentTimeMilis() - hours * TimeSpan.MillisecondsPerHour;
-        RewardScene.Load(world, hud => LoginReward.AddTo(hud.Scene));
-        Assert.Equal((coins, nextDay), (RpgData.CoinsAmount, DailyRewardManager.OpenedDay));
+    [InlineData(1, 1, 0, 1, "0000 0000 0000")]
+    [InlineData(1, 30, 150, 2, "2000 1111 0000")]
+    [InlineData(2, 47, 400, 0, "2000 2000 1111")]
+    [InlineData(2, 50, 50, 1, "1111 0000 0000")]
+    [InlineData(0, 1, 50, 1, "1111 0000 0000")]
+    public void TheLoginRewardGoesByTheHoursAway(int day, int hours, int coins, int nextDay, string locks) =>
+        Isolated.Run(world =>
+        {
+            GameContent.Install();
+            (DailyRewardManager.OpenedDay, RpgData.CoinsAmount) = (day, 0);
+            long away = hours * TimeSpan.MillisecondsPerHour;
+            DailyRewardManager.LastCheckedTime = TimelineUtils.CurrentTimeMilis() - away;
+            RewardScene.Load(world, hud => LoginReward.AddTo(hud.Scene));
+            Assert.Equal((coins, nextDay), (RpgData.CoinsAmount, DailyRewardManager.OpenedDay));
+            DailyRewardManager login = Scenes.FindAll<DailyRewardManager>(includeInactive: true).Single();
+            RewardItemController[] days = [login.Day1, login.Day2, login.Day3];
+            Assert.Equal(locks, string.Join(' ', days.Select(Locks)));
 
-        // The window waits its turn with any other that is due, and then opens.
-        world.Run(1);
-        Assert.Equal(coins > 0, Canvas.IsModalOpen);
-    });
+            // The window waits its turn with any other that is due, and then opens with the three days' prizes.
+            world.Run(1);
+            string prizes = string.Join(' ', days.Select(item => item.GetInChildren<Label>()!.Text));
+            Assert.Equal(coins > 0, Canvas.IsModalOpen);
+            if (coins > 0)
+                Assert.Equal("50 150 400", prizes);
+        });
 
     // At the edges of a day, to the millisecond; a stored day of 3 is no day at all.
     [Theory]
@@ -152,6 +224,8 @@ public sealed class GiftTests
         Assert.False(wheel.NoFreeSpinsWindow.IsActive);
         world.Run(0.2f);
         Assert.True(wheel.NoFreeSpinsWindow.IsActive);
+        wheel.CloseNoFreeSpinsWindow();
+        Assert.False(wheel.NoFreeSpinsWindow.IsActive);
     });
 
     // Lowest dice: a lucky spin lands on the first lucky sector, a weighted one on the first position, index 8.
@@ -188,6 +262,10 @@ public sealed class GiftTests
 
         Assert.Equal(landed, seen.Order());
     });
+
+    private static string Locks(RewardItemController day) => string.Concat(
+        new[] { day.SceneObject.Get<Animator>()!, day.CoinTextAnimator, day.LockAnimator, day.LockLightAnimator }
+            .Select(animator => animator.GetInteger(Animator.Hash(RewardItemController.LockState))));
 
     private static WheelGuiController OpenWheel(TestWorld world)
     {
