@@ -142,6 +142,18 @@ public sealed class CubSystemTests
         Pass(world, TimeSpan.FromMinutes(1));
     });
 
+    [Fact]
+    public void WhileTheGameRunsTheCubsAreBroughtUpToDateEveryFiveSeconds() => Isolated.Run(world =>
+    {
+        NewCub();
+        int updates = 0;
+        CubSystem.OnCubStatUpdate += (_, type) => updates += type == TimerType.TIMER_GENERAL ? 1 : 0;
+        world.Run(4.9f);
+        Assert.Equal(0, updates);
+        world.Run(11.1f);
+        Assert.Equal(3, updates);
+    });
+
     // The family windows, the cub's size and its voice follow these; a need in its respite or just brought up to
     // date has nothing to tell.
     [Fact]
