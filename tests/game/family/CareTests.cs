@@ -9,6 +9,13 @@ public sealed class CareTests
         Care care = Care.Begin(world);
         CubInteractionGuiController screen = CubInteractionGuiController.Instance!;
         CubDetailsGuiController details = CubDetailsGuiController.Instance!;
+        SceneObject view = GameController.Instance!.PlayerCamera!.SceneObject;
+
+        // A cub carried when its care begins is put down at once.
+        RpgPlayerController player = RpgPlayerController.Instance!;
+        player.RegisterGrabbableObject(care.Cub.GetInChildren<Grabbable>()!);
+        player.Grab();
+        Assert.True(player.IsGrabbing);
         List<string> seen = [];
         foreach (Action start in (Action[])[details.FeedBtnAction, details.PlayBtnAction])
         {
@@ -23,10 +30,10 @@ public sealed class CareTests
 
         Assert.Equal(
         [
-            "screen food back info; hud False details False bar False; cub True feed",
-            "; hud True details True bar True; cub False",
-            "screen joy back info; hud False details False bar False; cub True play",
-            "; hud True details True bar True; cub False",
+            "screen food back info; hud False details False bar False; cub True feed; view False name False",
+            "; hud True details True bar True; cub False; view True name True",
+            "screen joy back info; hud False details False bar False; cub True play; view False name False",
+            "; hud True details True bar True; cub False; view True name True",
         ], seen);
 
         string State() =>
@@ -37,7 +44,8 @@ public sealed class CareTests
                 }.Where(part => part.Item1.IsActiveInHierarchy).Select(part => part.Item2)) +
             $"; hud {!RootController.Instance!.IsUiHided} details {details.IsOpened} " +
             $"bar {TotalProgressBarGuiController.Instance!.IsOpened}; cub {care.Cub.InteractWithCub}" +
-            (care.Cub.FeedCamera.IsActive ? " feed" : "") + (care.Cub.PlayCamera.IsActive ? " play" : "");
+            (care.Cub.FeedCamera.IsActive ? " feed" : "") + (care.Cub.PlayCamera.IsActive ? " play" : "") +
+            $"; view {view.IsActive} name {care.Cub.NameLable!.IsActive}" + (player.IsGrabbing ? " carried" : "");
     });
 
     [Fact]

@@ -141,11 +141,19 @@ public sealed class CompanionTests
         foreach (CubIdHolder cub in Scenes.FindAll<CubIdHolder>().OrderBy(cub => cub.Id))
         {
             Vector3 off = cub.Transform.Position - markers[0].At;
-            seen.Add($"{cub.Id} {cub.GetInChildren<Label>()!.Text} {off.X:0.0} {off.Y:0.0} {off.Z:0.0}");
+            seen.Add($"{cub.Id} {cub.GetInChildren<Label>()!.Text} {off.X:0.0} {off.Y:0.0} {off.Z:0.0}" + Bare(cub));
         }
 
-        string[] lined = ["0 Ada 0.5 0.0 0.5", "1 Bo 1.5 0.0 1.5", "2 Cy 2.5 0.0 2.5"];
+        string[] lined = ["0 Ada 0.5 0.0 0.5 bare", "1 Bo 1.5 0.0 1.5 bare", "2 Cy 2.5 0.0 2.5 bare"];
         Assert.Equal([.. mate.Length > 0 ? [mate] : Array.Empty<string>(), .. lined[..cubs]], seen);
+
+        // Away from home a cub keeps nothing of its life there: no body to bump, no zone to be picked up by, no sign.
+        static string Bare(CubIdHolder cub) =>
+            cub.Get<CapsuleCollider>() is null && cub.Get<CubController>() is null &&
+            cub.GetInChildren<GrabCubTrigger>(includeInactive: true) is null &&
+            cub.GetInChildren<EmotionsSignController>(includeInactive: true) is null
+                ? " bare"
+                : "";
     });
 
     [Fact]

@@ -49,6 +49,19 @@ public sealed class CubAtHomeTests
             "Chew Chew 0 3", "OpenMouse OpenMouth 0 4", "Walk Walk 1 4",
         ], seen);
 
+        // Asked again for what it is doing, it goes on: lying once it has lain down, and frolicking as it idles.
+        List<string> again = [];
+        foreach ((Action command, string next) in ((Action, string)[])[(cub.Rest, "Lying"), (cub.Idle, "Frolic")])
+        {
+            command();
+            world.RunUntil(() => Playing(animator) == next, 5);
+            command();
+            world.Step();
+            again.Add(Playing(animator)!);
+        }
+
+        Assert.Equal(["Lying", "Frolic"], again);
+
         // Carried, it is still; put down, it keeps only its heading and goes its way again.
         cub.InteractWithCub = false;
         cub.BeenGrabbed();
@@ -179,6 +192,60 @@ public sealed class CubAtHomeTests
         cub.ChangeDestination();
         cub.ChangeDestination();
         Assert.Equal(spots[0], cub.Goal);
+    });
+
+    [Fact]
+    public void ABlowPlaysByItsNumberAndEndsOnlyOnceItsStateIsLeftAndAnotherIsNotTakenMeanwhile() =>
+        Isolated.Run(world =>
+        {
+            HomeLifeTests.GoHome(world, cubs: 1);
+            CubController cub = Cub;
+            cub.InteractWithCub = true;
+            cub.Require<NavAgent>().Enabled = false;
+            var driver = cub.Require<CubMateAnimatorController>();
+            Animator animator = cub.Require<Animator>();
+            List<string> seen = [];
+            float started = 0;
+            world.RunUntil(() => !animator.IsInTransition, 1);
+            driver.OnAttackEnded += () =>
+                seen.Add($"ended {animator.IsInOrEntering("Attack Melee")} {Time.Now - started > 0.4f}");
+            for (int blow = 0; blow < 4; blow++)
+            {
+                started = Time.Now;
+                driver.Attack(blow);
+                driver.Attack((blow + 1) % 4);
+                world.RunUntil(() => animator.IsInTransition, 1);
+                seen.Add(Playing(animator)!);
+                world.RunUntil(() => seen.Count == 2 * (blow + 1), 3);
+            }
+
+            Assert.Equal(
+            [
+                "Bite", "ended False True", "SwipeLeft", "ended False True", "SwipeRight", "ended False True",
+                "SwimBite", "ended False True",
+            ], seen);
+        });
+
+    [Fact]
+    public void ACubSwimsWhereTheWaterIsTooDeepToWadeAndWalksOnOutOfIt() => Isolated.Run(world =>
+    {
+        HomeLifeTests.GoHome(world, cubs: 1);
+        CubController cub = Cub;
+        cub.IsAllowedToRun = false;
+        var water = cub.GetInChildren<CubMateWaterSystem>()!;
+        Animator animator = cub.Require<Animator>();
+        NavAgent agent = cub.Require<NavAgent>();
+        List<string> seen = [];
+        world.RunUntil(() => !animator.IsInTransition, 1);
+        foreach (Action step in (Action[])[water.OnEnterAction, water.OnExitAction])
+        {
+            step();
+            world.RunUntil(() => animator.IsInTransition, 1);
+            seen.Add($"{Playing(animator)} {agent.Speed}");
+            world.RunUntil(() => !animator.IsInTransition, 1);
+        }
+
+        Assert.Equal(["Swim 0.9", "Walk 1"], seen);
     });
 
     private static (int, int, int) Rounded(Vector3 angles) =>

@@ -30,6 +30,41 @@ public sealed class CubSystemTests
         Assert.Equal(0.5f, CubSystem.GetCubeById(3).HungerLevel);
     });
 
+    // The levels are kept within 0..1 on the way to storage, growth as it is, and the instants as decimal text.
+    [Fact]
+    public void ARecordIsStoredUnderItsOwnKeysAndOneNeverStoredReadsAsNewlyHatched() => Isolated.Run(
+        _ =>
+        {
+            CubSystem.AddCub("Ada", isBoy: false);
+            CubData cub = CubSystem.GetCubeById(0);
+            (cub.HungerLevel, cub.HungerTime, cub.JoyLevel, cub.JoyTime) = (1.2f, 111, -0.3f, 222);
+            (cub.HealthLevel, cub.HealTime, cub.Progress, cub.LastTime) = (0.4f, 333, 1.5f, 444);
+            CubDatabase.SaveCub(0);
+
+            Assert.Equal(
+                ("Ada", 1, 1f, "111", 0f, "222", 0.4f, "333", 1.5f, "444", 1),
+                (LocalStorage.GetString("vantrel_name0"), LocalStorage.GetInt("vantrel_isBoy0"),
+                    LocalStorage.GetFloat("vantrel_hunger0"), LocalStorage.GetString("vantrel_hunger_timer0"),
+                    LocalStorage.GetFloat("vantrel_joy0"), LocalStorage.GetString("vantrel_joy_timer0"),
+                    LocalStorage.GetFloat("vantrel_health0"), LocalStorage.GetString("vantrel_health_timer0"),
+                    LocalStorage.GetFloat("vantrel_progress0"), LocalStorage.GetString("vantrel_progress_timer0"),
+                    LocalStorage.GetInt(CubDatabase.CubCounterKey)));
+        },
+        _ =>
+        {
+            CubData stored = CubDatabase.GetCubDataInternal(0);
+            Assert.Equal(
+                ("Ada", false, 1f, 111L, 0f, 222L, 0.4f, 333L, 1.5f, 444L),
+                (stored.CubName, stored.IsBoy, stored.HungerLevel, stored.HungerTime, stored.JoyLevel, stored.JoyTime,
+                    stored.HealthLevel, stored.HealTime, stored.Progress, stored.LastTime));
+            long now = TimelineUtils.CurrentTimeMilis();
+            CubData fresh = CubDatabase.GetCubDataInternal(7);
+            Assert.Equal(
+                (7, "", true, 0.5f, now, 0.5f, now, 1f, now, 0f, now),
+                (fresh.Id, fresh.CubName, fresh.IsBoy, fresh.HungerLevel, fresh.HungerTime, fresh.JoyLevel,
+                    fresh.JoyTime, fresh.HealthLevel, fresh.HealTime, fresh.Progress, fresh.LastTime));
+        });
+
     [Fact]
     public void FeedingPutsOffHungerUpToALimit() => Isolated.Run(_ =>
     {
@@ -105,6 +140,18 @@ public sealed class CubSystemTests
         Assert.Equal(1, cub.Progress);
         CubSystem.OnCubStatUpdate += (_, type) => Assert.Fail($"{type} was announced.");
         Pass(world, TimeSpan.FromMinutes(1));
+    });
+
+    [Fact]
+    public void WhileTheGameRunsTheCubsAreBroughtUpToDateEveryFiveSeconds() => Isolated.Run(world =>
+    {
+        NewCub();
+        int updates = 0;
+        CubSystem.OnCubStatUpdate += (_, type) => updates += type == TimerType.TIMER_GENERAL ? 1 : 0;
+        world.Run(4.9f);
+        Assert.Equal(0, updates);
+        world.Run(11.1f);
+        Assert.Equal(3, updates);
     });
 
     // The family windows, the cub's size and its voice follow these; a need in its respite or just brought up to

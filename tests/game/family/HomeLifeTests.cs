@@ -20,6 +20,23 @@ public sealed class HomeLifeTests
             (Scenes.FindAll<MateEmotionsController>().Count, Scenes.FindAll<CubController>().Count);
     });
 
+    // The home that was left hears of no cub any more.
+    [Fact]
+    public void ACubNamedOnALaterVisitHomeIsOneAnimal() => Isolated.Run(world =>
+    {
+        GoHome(world, cubs: 0);
+        foreach (string scene in (string[])[CoreConfig.GameScene, CoreConfig.HomeScene])
+        {
+            Scenes.Load(scene);
+            world.Await(() => Scenes.Active.Name == scene && RpgPlayerController.Instance is not null);
+            world.Step(3);
+        }
+
+        CubSystem.AddCub("Ada", isBoy: false);
+        world.Step();
+        Assert.Single(Scenes.FindAll<CubController>());
+    });
+
     [Fact]
     public void TheCoinsAreCountedAtThePressAndThePriceTakenOnceTheEggHasBeenShown() => Isolated.Run(world =>
     {

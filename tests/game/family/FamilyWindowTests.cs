@@ -1,0 +1,122 @@
+namespace Savannah.Game.Tests;
+
+/// <summary>The family's list and the cub's window: each card, when a cub may go, and the needs' clocks.</summary>
+public sealed class FamilyWindowTests
+{
+    [Fact]
+    public void EachCardFollowsOnlyItsOwnCubAndOffersItsReleaseOnlyAtFullGrowth() => Isolated.Run(world =>
+    {
+        HomeLifeTests.GoHome(world, cubs: 2);
+        CubSystem.GetCubeById(1).IsBoy = false;
+        Scenes.FindAll<StartSceneController>()[0].PlayBtnAction();
+        world.Run(2);
+        FamilyBarGuiController.Instance!.Open();
+        world.Step();
+        CubData first = CubSystem.GetCubeById(0);
+        (first.HungerLevel, first.JoyLevel, first.HealthLevel) = (0.25f, 0.5f, 0.75f);
+        List<string> seen = [];
+        foreach (float growth in (float[])[0.999f, 1])
+        {
+            first.Progress = growth;
+            foreach (TimerType type in Enum.GetValues<TimerType>())
+                CubSystem.CubStatsUpdateCallback(first, type);
+            seen.AddRange(Cards().Select(Shown));
+        }
+
+        Assert.Equal(
+        [
+            "Cub 0 male 0.25 0.5 0.75 0.999 progress", "Cub 1 female 0.5 0.5 1 0 progress",
+            "Cub 0 male 0.25 0.5 0.75 1 release", "Cub 1 female 0.5 0.5 1 0 progress",
+        ], seen);
+
+        // A card clicked at home makes its cub the current one, whose window offers the release as the card does.
+        List<string> picked = [];
+        foreach (FamilyItemGuiView card in Cards())
+        {
+            card.ItemClicked();
+            CubDetailsGuiController details = CubDetailsGuiController.Instance!;
+            picked.Add($"{CubSystem.CurrentCubId} {CubesManager.Instance!.CubController!.CubId} {details.IsOpened} " +
+                $"{details.ReleaseBtn.SceneObject.IsActive}");
+            details.Close();
+        }
+
+        Assert.Equal(["0 0 True True", "1 1 True False"], picked);
+        FamilyBarGuiController bar = FamilyBarGuiController.Instance!;
+        Assert.Equal(
+            (true, false, true),
+            (bar.Scrollable.IsActive, bar.ShowBtn.SceneObject.IsActive, bar.CloseBtn.SceneObject.IsActive));
+
+        // Letting the grown one go counts once, also for the quest, and leaves the other's card alone.
+        SimpleQuestSystem quests = HomeLifeTests.AskFor("ReleaseCub");
+        Cards()[0].ReleaseBtn.Clicked.Invoke();
+        world.Step();
+        Assert.Equal((1, 1), (RpgData.TotalCubsReleased, quests.GetItemCount("ReleaseCub")));
+        Assert.Equal(["Cub 1"], Cards().Select(card => card.MemberName.Text));
+        CubSystem.ReleaseCub(1);
+        world.Step();
+        bar.Close();
+        Assert.Equal(
+            (true, false, true, false),
+            (List().EmptyHint.IsActive, bar.Scrollable.IsActive, bar.ShowBtn.SceneObject.IsActive,
+                bar.CloseBtn.SceneObject.IsActive));
+
+        static FamilyListGuiController List() =>
+            FamilyBarGuiController.Instance!.Scrollable.GetInChildren<FamilyListGuiController>()!;
+
+        static List<FamilyItemGuiView> Cards() =>
+        [
+            .. List().List.Transform.Children.Where(card => card.SceneObject.IsActive)
+                .Select(card => card.SceneObject.Require<FamilyItemGuiView>()),
+        ];
+
+        static string Shown(FamilyItemGuiView card) =>
+            $"{card.MemberName.Text} {card.CubSexController.Require<Sprite>().SpriteName} " +
+            $"{Value(card.HungerBar)} {Value(card.HappinessBar)} {Value(card.HealthBar)} " +
+            $"{card.GeneralProgressBar.Value} " +
+            (card.ReleaseBtn.SceneObject.IsActive ? "release" : "") + (card.RootProgress.IsActive ? "progress" : "");
+
+        static float Value(BoundedProgressBar bar) => bar.Require<Bar>().Value;
+    });
+
+    // Below the level a raised cub must be let go before the next; without a mate there is none to breed with.
+    [Theory]
+    [InlineData(false, 7, false, "mate 0")]
+    [InlineData(true, 6, true, "wait 7")]
+    [InlineData(true, 7, true, "buy 7")]
+    [InlineData(true, 6, false, "buy 0")]
+    public void TheBreedButtonAsksForAMateThenForTheLevelWhileACubIsRaised(
+        bool mate, int level, bool raising, string opens) => Isolated.Run(world =>
+    {
+        LocalStorage.SetInt(RpgData.LevelKeyPrefix + RpgData.PlayerID, level);
+        RpgData.TotalCubsRised = raising ? 1 : 0;
+        HomeLifeTests.GoHome(world, cubs: raising ? 1 : 0);
+        RpgData.FindMate = mate;
+        FamilyBarGuiController.Instance!.OnBreedBtnAction();
+        world.Step();
+
+        string opened = FindMateFirstGuiController.I!.IsOpened ? "mate" :
+            RestrictionGuiController.Instance!.IsOpened ? "wait" : BuyCubUiController.I!.IsOpened ? "buy" : "none";
+        Assert.Equal(opens, $"{opened} {FamilyBarGuiController.LevelToBreed}");
+        if (opened == "wait")
+            Assert.Contains("7", RestrictionGuiController.Instance!.Text.Text);
+    });
+
+    [Fact]
+    public void TheCubsWindowCountsDownEachNeedsRespiteInWholeSecondsAndShowsDashesOnceItDecays() =>
+        Isolated.Run(world =>
+        {
+            HomeLifeTests.GoHome(world, cubs: 1);
+            CubData cub = CubSystem.GetCubeById(0);
+            long now = TimelineUtils.CurrentTimeMilis();
+            (cub.HungerTime, cub.JoyTime, cub.HealTime) = (now + 3_723_999, now + 1_900, now);
+            CubSystem.CurrentCubId = 0;
+            CubDetailsGuiController.Instance!.Open();
+            world.Step(2);
+
+            var view = Scenes.Find<CurrentCubGuiViewTimers>()!;
+            Assert.Equal(
+                ["01:02:03", "00:00:01", "--:--:--"],
+                new[] { view.HungerTimer, view.JoyTimer, view.HealthTimer }.Select(
+                    timer => timer.Require<Label>().Text));
+        });
+}
