@@ -111,6 +111,20 @@ public sealed class RoomRoadsTests
         Assert.Equal(withCompany, Room.Name == room);
     });
 
+    // Put out of the room, the player comes home as from the pause menu, to the start menu.
+    [Fact]
+    public void APlayerOutOfHisRoomComesHomeToTheStartMenu() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        MultiplayerController? before = MultiplayerController.I;
+        LoadingSceneController.ShowStartUiOnEnterHome = false;
+
+        Room.Leave();
+        online.Await(() => MultiplayerController.I is { } home && home != before);
+        Assert.True(LoadingSceneController.ShowStartUiOnEnterHome);
+    });
+
     // Rooms live only in the server's memory, so the one that the player dropped out of is gone after a restart.
     [Fact]
     public void AfterTheServerHasRestartedReconnectTakesThePlayerIntoANewRoom() => Isolated.Run(world =>
