@@ -92,6 +92,42 @@ public sealed class RoomLifeTests
         static MobAi? Boss() => Scenes.FindAll<MobAi>().Find(mob => mob.BossType == BossType.Common && !mob.LS.HasDied);
     });
 
+    // The master counts a zone's animals of its kind every 3 s and makes up about half of what is missing each time,
+    // as each new animal counts at once; a body that has left the room is made up at the next count.
+    [Fact]
+    public void AHerdGathersByHalvesOneCountEveryThreeSecondsAndMakesUpItsDead() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController me = online.EnterRoom();
+        NetworkAnimalSpawner zone = Scenes.FindAll<NetworkAnimalSpawner>().Single(zone => zone.MobName == "Hare");
+        Assert.Equal((4, 3f), (zone.Count, zone.CheckDelay));
+        online.Await(() => Herd().Count == zone.Count);
+
+        zone.Count += 4;
+        online.Await(() => Herd().Count > 4);
+        List<int> herd = [Herd().Count];
+        for (int count = 0; count < 3; count++)
+        {
+            world.Run(zone.CheckDelay - 0.1f);
+            herd.Add(Herd().Count);
+            world.Run(0.2f);
+            herd.Add(Herd().Count);
+        }
+
+        Assert.Equal([6, 6, 7, 7, 8, 8, 8], herd);
+
+        MobAi prey = Herd()[0];
+        while (!prey.LS.IsDead())
+            prey.GetDamage(100, me.ViewId);
+        online.Await(() => !prey.Exists());
+        Assert.Equal(7, Herd().Count);
+        world.Run(zone.CheckDelay + 0.1f);
+        Assert.Equal(8, Herd().Count);
+
+        List<MobAi> Herd() => Scenes.FindAll<MobAi>(includeInactive: true)
+            .FindAll(mob => mob.Require<Stats>().Name == zone.MobName && !mob.LS.IsDead());
+    });
+
     [Fact]
     public void ARoomThatCannotBeCreatedLeavesAWindowThatCanBeClosed() => Isolated.Run(world =>
     {
