@@ -83,11 +83,14 @@ public sealed class RoomLifeTests
             Scenes.FindAll<NetworkBossSpawner>().Single(lair => lair.BossType == BossType.Common);
         spawner.DelayBetweenSpawnSeconds = 3;
 
+        // The bosses take turns in the order listed: the first came first, so the second comes next.
+        spawner.BossesNames = ["NoSuchBoss", spawner.BossesNames[0]];
         while (Boss() is { } boss)
             boss.GetDamage(100, me.ViewId);
         online.Await(() => Scenes.Find<BossSpawnCountDownTimer>()?.TimerLabel.Text.StartsWith("00:0") == true);
         online.Await(() => Boss() is not null);
         Assert.Equal(2, Room.Properties.Get($"total_bosses_spawned_{spawner.Id}", 0));
+        Assert.Equal(true, Room.Properties[$"is_boss_alive_{spawner.Id}"]);
 
         static MobAi? Boss() => Scenes.FindAll<MobAi>().Find(mob => mob.BossType == BossType.Common && !mob.LS.HasDied);
     });
@@ -152,12 +155,17 @@ public sealed class RoomLifeTests
         NetworkBossSpawner spawner =
             Scenes.FindAll<NetworkBossSpawner>().Single(lair => lair.BossType == BossType.Common);
         BossSpawnCountDownTimer countdown = spawner.GetInChildren<BossSpawnCountDownTimer>(includeInactive: true)!;
+        string key = $"boss_spawn_time_{spawner.Id}";
+
+        // The next is due 45 s after the death, rounded up to a whole second of the server's clock.
+        double death = Room.ServerTime;
         while (Boss() is { } boss)
             boss.GetDamage(100, me.ViewId);
-        online.Await(() => countdown.SceneObject.IsActiveInHierarchy);
+        online.Await(() => countdown.SceneObject.IsActiveInHierarchy && Room.Properties.Contains(key));
+        Assert.Equal((int)Math.Ceiling(death + 45), Room.Properties[key]);
+        Assert.Equal(false, Room.Properties[$"is_boss_alive_{spawner.Id}"]);
 
         var peer = online.AddPlayer();
-        string key = $"boss_spawn_time_{spawner.Id}";
         int due = (int)Room.ServerTime + (int)TimeSpan.FromDays(1).TotalSeconds;
         peer.Rooms.SetProperties(new RoomProperties([(key, due)]));
         online.Await(() => Equals(Room.Properties[key], due));
