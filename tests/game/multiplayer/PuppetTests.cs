@@ -104,7 +104,8 @@ public sealed class PuppetTests
         Assert.Equal(1.08f, her.Transform.LocalScale.X, 0.001f);
     });
 
-    // The owner's animal tells the room who it is once, each newcomer its health and skin, and everyone each change.
+    // The owner's animal tells the room who it is once, each newcomer its health and skin, and everyone each change
+    // and each emote.
     [Fact]
     public void TheOwnersAnimalTellsTheRoomWhoItIsAndHowItFares() => Isolated.Run(world =>
     {
@@ -140,6 +141,20 @@ public sealed class PuppetTests
         ChatIconUIController.I.ApplyIcon();
         online.Await(() => Last("IconUpRpc") is not null && Told(RoomUtils.IconKey(view))[0] is 3);
         Assert.Equal([3], Last("IconUpRpc"));
+
+        // The skin that he puts on, and his emote.
+        int skins = heard.Count(call => call.Name == "SetSkinRpc");
+        SkinTests.ShowPlayersSkins(world);
+        SkinManager.Instance!.ChangeSkin("skin_1");
+        EmotionData emote = EmotionsConfig.Data[^1];
+        me.EmotionsController!.ActivateEmotion(emote.Id);
+
+        // The calls come in the order sent, so the health that he tells after them comes after them too.
+        hero.TakeDamage(1);
+        online.Await(() => Last("SetHealthRpc") is [float health] && health == hero.LS.GetHealthLevel());
+        Assert.Equal(["skin_1"], Last("SetSkinRpc"));
+        Assert.True(heard.Count(call => call.Name == "SetSkinRpc") > skins, "The skin put on was not told");
+        Assert.Equal([emote.Id], Last("EmotionChangedRpc"));
 
         object[]? Last(string name) => heard.FindLast(call => call.Name == name).Values;
 

@@ -83,13 +83,52 @@ public sealed class RoomLifeTests
             Scenes.FindAll<NetworkBossSpawner>().Single(lair => lair.BossType == BossType.Common);
         spawner.DelayBetweenSpawnSeconds = 3;
 
+        // The bosses take turns in the order listed: the first came first, so the second comes next.
+        spawner.BossesNames = ["NoSuchBoss", spawner.BossesNames[0]];
         while (Boss() is { } boss)
             boss.GetDamage(100, me.ViewId);
         online.Await(() => Scenes.Find<BossSpawnCountDownTimer>()?.TimerLabel.Text.StartsWith("00:0") == true);
         online.Await(() => Boss() is not null);
         Assert.Equal(2, Room.Properties.Get($"total_bosses_spawned_{spawner.Id}", 0));
+        Assert.Equal(true, Room.Properties[$"is_boss_alive_{spawner.Id}"]);
 
         static MobAi? Boss() => Scenes.FindAll<MobAi>().Find(mob => mob.BossType == BossType.Common && !mob.LS.HasDied);
+    });
+
+    // The master counts a zone's animals of its kind every 3 s and makes up about half of what is missing each time,
+    // as each new animal counts at once; a body that has left the room is made up at the next count.
+    [Fact]
+    public void AHerdGathersByHalvesOneCountEveryThreeSecondsAndMakesUpItsDead() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController me = online.EnterRoom();
+        NetworkAnimalSpawner zone = Scenes.FindAll<NetworkAnimalSpawner>().Single(zone => zone.MobName == "Hare");
+        Assert.Equal((4, 3f), (zone.Count, zone.CheckDelay));
+        online.Await(() => Herd().Count == zone.Count);
+
+        zone.Count += 4;
+        online.Await(() => Herd().Count > 4);
+        List<int> herd = [Herd().Count];
+        for (int count = 0; count < 3; count++)
+        {
+            world.Run(zone.CheckDelay - 0.1f);
+            herd.Add(Herd().Count);
+            world.Run(0.2f);
+            herd.Add(Herd().Count);
+        }
+
+        Assert.Equal([6, 6, 7, 7, 8, 8, 8], herd);
+
+        MobAi prey = Herd()[0];
+        while (!prey.LS.IsDead())
+            prey.GetDamage(100, me.ViewId);
+        online.Await(() => !prey.Exists());
+        Assert.Equal(7, Herd().Count);
+        world.Run(zone.CheckDelay + 0.1f);
+        Assert.Equal(8, Herd().Count);
+
+        List<MobAi> Herd() => Scenes.FindAll<MobAi>(includeInactive: true)
+            .FindAll(mob => mob.Require<Stats>().Name == zone.MobName && !mob.LS.IsDead());
     });
 
     [Fact]
@@ -116,12 +155,17 @@ public sealed class RoomLifeTests
         NetworkBossSpawner spawner =
             Scenes.FindAll<NetworkBossSpawner>().Single(lair => lair.BossType == BossType.Common);
         BossSpawnCountDownTimer countdown = spawner.GetInChildren<BossSpawnCountDownTimer>(includeInactive: true)!;
+        string key = $"boss_spawn_time_{spawner.Id}";
+
+        // The next is due 45 s after the death, rounded up to a whole second of the server's clock.
+        double death = Room.ServerTime;
         while (Boss() is { } boss)
             boss.GetDamage(100, me.ViewId);
-        online.Await(() => countdown.SceneObject.IsActiveInHierarchy);
+        online.Await(() => countdown.SceneObject.IsActiveInHierarchy && Room.Properties.Contains(key));
+        Assert.Equal((int)Math.Ceiling(death + 45), Room.Properties[key]);
+        Assert.Equal(false, Room.Properties[$"is_boss_alive_{spawner.Id}"]);
 
         var peer = online.AddPlayer();
-        string key = $"boss_spawn_time_{spawner.Id}";
         int due = (int)Room.ServerTime + (int)TimeSpan.FromDays(1).TotalSeconds;
         peer.Rooms.SetProperties(new RoomProperties([(key, due)]));
         online.Await(() => Equals(Room.Properties[key], due));

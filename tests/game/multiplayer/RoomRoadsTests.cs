@@ -113,9 +113,13 @@ public sealed class RoomRoadsTests
         online.EnterRoom(() => MultiplayerPlayerSelector.TryJoinFriend(first));
         Assert.Equal((first, SelectClanWindowGuiController.NoClan), (Room.Name, RpgData.ClanId));
 
+        // On the way from one room to the other he passes home, where no way back is offered: he chose to go.
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
         MultiplayerPlayerSelector.TryJoinFriend(second);
         online.Await(() => Room.Name == second && RpgPlayerController.Instance is { ViewId: > 0 });
         Assert.Null(MultiplayerController.FriendRoom);
+        Assert.DoesNotContain("RealtimeDisconnect", reports);
 
         MultiplayerPlayerSelector.TryJoinFriend("a room that has gone");
         online.Await(() => InfoWindowController.I?.IsOpened == true);
@@ -135,11 +139,28 @@ public sealed class RoomRoadsTests
             online.AddPlayer();
         string room = Room.Name;
 
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
         LoadingSceneController.RestartCurrent();
         online.Await(() => !before.Exists());
         NetworkPlayerController after = online.AwaitPlayerInRoom();
         Assert.NotEqual(before.ViewId, after.ViewId);
         Assert.Equal(withCompany, Room.Name == room);
+        Assert.DoesNotContain("RealtimeDisconnect", reports);
+    });
+
+    // Put out of the room, the player comes home as from the pause menu, to the start menu.
+    [Fact]
+    public void APlayerOutOfHisRoomComesHomeToTheStartMenu() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        MultiplayerController? before = MultiplayerController.I;
+        LoadingSceneController.ShowStartUiOnEnterHome = false;
+
+        Room.Leave();
+        online.Await(() => MultiplayerController.I is { } home && home != before);
+        Assert.True(LoadingSceneController.ShowStartUiOnEnterHome);
     });
 
     // Rooms live only in the server's memory, so the one that the player dropped out of is gone after a restart.
@@ -384,9 +405,23 @@ public sealed class RoomRoadsTests
             online.Await(() => host.Current is not null);
 
             (Localization.Language, RpgData.ClanId) = (language, SelectClanWindowGuiController.PawClan);
+            StartSceneMultiplayerGuiController status = StartSceneMultiplayerGuiController.Instance!;
+            List<string> told = [];
             MultiplayerPlayerSelector.TryConnect();
+            online.Await(() =>
+            {
+                if (status.Exists() && status.MsgLabel.Term is { } term && (told is [] || told[^1] != term))
+                    told.Add(term);
+                return !status.Exists();
+            });
             online.AwaitPlayerInRoom();
             Assert.Equal(joins, Room.Name == host.Current!.Name);
+
+            // The window tells each step of the way, and that a room of his own is made when none is found.
+            Assert.Equal(
+                ["MultConnectingKey", "MultFindingRoomKey", .. joins ? [] : new[] { "MultNoRandomRoomKey" },
+                    "MultJoinedRoomKey"],
+                told);
         });
 
     /// <returns>The view id of a player's animal that a bare client has put at this place.</returns>

@@ -76,6 +76,11 @@ public sealed class RoomSocialTests
         row.StartChat();
         Assert.Equal(Localizer.Format("PrivateChatTitleKey", "Bo"),
             PrivateChatController.I!.Require<PrivateChatView>().LblChatWitn.Text);
+
+        // Out of the room, he is out of its list too, though still in its chat.
+        peer.Rooms.Leave();
+        online.Await(() => list.Players.Count == 0);
+        Assert.DoesNotContain(PlayersInRoomController.I.RoomPlayers, listed => listed.RawName == "Bo+7");
     });
 
     [Fact]
