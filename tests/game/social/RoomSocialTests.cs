@@ -96,14 +96,16 @@ public sealed class RoomSocialTests
     });
 
     // Put away, the chat counts each line on the panel's button, and shown it counts them only while another tab is open,
-    // whose badge shows them. Its list keeps the last 25 lines, oldest first.
+    // whose badge shows them. Its list keeps the last 25 lines, oldest first. Accepting the rules of conduct brings the
+    // chat out, and each tab shows its own page alone.
     [Fact]
     public void TheChatCountsTheLinesNotSeenAndKeepsTheLast25() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
         online.EnterRoom();
-        RpgData.IsFirstTimeChatOpen = false;
         ChatController chat = ChatController.I!;
+        Widget[] pages = [.. chat.Root.GetAllInChildren<Widget>(includeInactive: true)
+            .Where(widget => widget.SceneObject.Name.EndsWith("Page", StringComparison.Ordinal))];
         foreach (int line in Enumerable.Range(1, 26))
             chat.SystemMessage($"{line}");
         Assert.Equal(("26", false), Counts());
@@ -114,14 +116,23 @@ public sealed class RoomSocialTests
                 .Select(line => line.MsgText.Text));
 
         chat.ToggleVisibility();
-        Assert.Equal(("0", false), Counts());
+        Assert.False(chat.IsVisible);
+        ChatPolicyController.I!.OnAcceptClicked();
+        Assert.Equal((("0", false), true), (Counts(), chat.IsVisible));
         chat.SystemMessage("27");
         Assert.Equal(("0", false), Counts());
         chat.Tabs.OpenFriendsTab();
         chat.SystemMessage("28");
         Assert.Equal(("1", true), Counts());
+        Assert.Equal((SocialTab.Friends, "FriendsPage"), (SocialTabController.CurrentTab, Shown()));
+        chat.Tabs.OpenPlayersOnlineTab();
+        Assert.Equal((SocialTab.PlayersOnline, "PlayersPage"), (SocialTabController.CurrentTab, Shown()));
         chat.Tabs.OpenChatTab();
         Assert.Equal(("0", false), Counts());
+        Assert.Equal((SocialTab.Chat, "ChatPage"), (SocialTabController.CurrentTab, Shown()));
+
+        string Shown() =>
+            string.Join(' ', pages.Where(page => page.SceneObject.IsActive).Select(page => page.SceneObject.Name));
 
         // The total on the panel's button, and whether the chat's tab shows a badge.
         (string, bool) Counts() =>

@@ -14,13 +14,17 @@ public sealed class SocialPanelTests
         SceneObject familyBar = FamilyBarGuiController.Instance!.Root;
         Widget board = Scenes.FindAll<Widget>().Single(widget => widget.SceneObject.Name == "SocialPanel");
         bool counted = AbstractGuiController.NotActiveWIndows();
+
+        // As the family bar would have put it away.
+        panel.SetInfoWindow(false);
         foreach (bool shown in (ReadOnlySpan<bool>)[true, false, true])
         {
             panel.ToggleVisibility();
             world.Run(1);
             Assert.Equal(
-                (shown, shown, shown, !shown),
-                (panel.IsVisible, board.ScreenRect.Max.X > 0, panel.CloseBtn.IsActive, familyBar.IsActive));
+                (true, shown, shown, shown, !shown),
+                (panel.IsOpened, panel.IsVisible, board.ScreenRect.Max.X > 0, panel.CloseBtn.IsActive,
+                    familyBar.IsActive));
             Assert.Equal(counted, AbstractGuiController.NotActiveWIndows());
         }
     });
@@ -43,5 +47,11 @@ public sealed class SocialPanelTests
         icons.ApplyIcon();
         Assert.Equal(icons.GetIconById(other), panel.PlayerIcon.PlayerTexture.SpriteName);
         Assert.NotEqual(icons.GetIconById(other - 1), icons.GetIconById(other));
+
+        // Put away with its object, it no longer follows.
+        panel.SceneObject.SetActive(false);
+        icons.Select(new ChatIconData(other + 1));
+        icons.ApplyIcon();
+        Assert.Equal(icons.GetIconById(other), panel.PlayerIcon.PlayerTexture.SpriteName);
     });
 }
