@@ -115,6 +115,14 @@ public sealed class RoomSocialTests
                 .Where(line => line.SceneObject.IsActive).OrderBy(line => line.Transform.SiblingIndex)
                 .Select(line => line.MsgText.Text));
 
+        // Meanwhile the strip of the HUD has shown each line for a moment, in plain colour, and keeps the last 10.
+        string system = Localizer.Localize("ChatSystemKey");
+        Assert.Equal(
+            Enumerable.Range(17, 10).Select(line => $"[E7E7E7]{system}: {line}[-]"),
+            ChatPreviewController.I!.PreviewContent.SceneObject.GetAllInChildren<Label>()
+                .Where(label => label.SceneObject.IsActive).OrderBy(label => label.Transform.SiblingIndex)
+                .Select(label => label.Text));
+
         chat.ToggleVisibility();
         Assert.False(chat.IsVisible);
         ChatPolicyController.I!.OnAcceptClicked();
@@ -190,8 +198,7 @@ public sealed class RoomSocialTests
         SceneObject strip = ChatPreviewController.I!.PreviewContent.SceneObject;
         online.Await(() => Shown() is not null);
 
-        Assert.Contains("[[FF0000]pay *****", Shown(), StringComparison.Ordinal);
-        Assert.DoesNotContain("5678", Shown(), StringComparison.Ordinal);
+        Assert.Equal("[1CECFF]Bo: [[FF0000]pay *****[-]", Shown());
 
         string? Shown() => strip.GetAllInChildren<Label>().Find(line => line.Text.Contains("pay"))?.Text;
     });
