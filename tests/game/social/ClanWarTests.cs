@@ -117,6 +117,28 @@ public sealed class ClanWarTests
             .DaysDataList.Where(day => day.ClanId == 1).Select(day => day.Score);
     });
 
+    // A player without friends still tells the server of the day he has fought on: his public profile carries it.
+    [Fact]
+    public void ADayPlayedGoesUpWithThePublicProfile() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        online.PlaySinceYesterday();
+        Assert.Empty(SocialServicesController.I!.Friends);
+        (RpgData.ClanId, RpgData.TotalDamagePerOnlineSession) = (1, 100);
+        online.Answer<bool>(done => TwController.I!.UpdateServerData(() => done(true)));
+        TwController.I!.SendProgressToLeaderboard();
+        online.Await(() => RpgData.TotalDamagePerOnlineSession == 0);
+
+        string me = ConnectionManager.I.Session!.UserId;
+        int week = TimeUtils.GetWeekOfTheYear(TwController.SessionDateTime);
+        int[] today = [TimeUtils.GetDayOfTheWeek(TwController.SessionDateTime)];
+        online.Await(() => PlayedDays().SequenceEqual(today));
+
+        IEnumerable<int> PlayedDays() => online.Answer<Dictionary<string, PlayerMetadataDto>>(
+            done => BackendActions.FetchUserMetadata([me], done, null, useCache: false))[me].TwDataDto.GetDays(week);
+    });
+
     [Fact]
     public void TheClanWarTabRedrawsWhenTheWeeksRecordsArriveAfterTheDay() => Isolated.Run(world =>
     {

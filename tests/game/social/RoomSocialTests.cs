@@ -101,14 +101,16 @@ public sealed class RoomSocialTests
     });
 
     // Put away, the chat counts each line on the panel's button, and shown it counts them only while another tab is open,
-    // whose badge shows them. Its list keeps the last 25 lines, oldest first.
+    // whose badge shows them. Its list keeps the last 25 lines, oldest first. Accepting the rules of conduct brings the
+    // chat out, and each tab shows its own page alone.
     [Fact]
     public void TheChatCountsTheLinesNotSeenAndKeepsTheLast25() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
         online.EnterRoom();
-        RpgData.IsFirstTimeChatOpen = false;
         ChatController chat = ChatController.I!;
+        Widget[] pages = [.. chat.Root.GetAllInChildren<Widget>(includeInactive: true)
+            .Where(widget => widget.SceneObject.Name.EndsWith("Page", StringComparison.Ordinal))];
         foreach (int line in Enumerable.Range(1, 26))
             chat.SystemMessage($"{line}");
         Assert.Equal(("26", false), Counts());
@@ -118,15 +120,32 @@ public sealed class RoomSocialTests
                 .Where(line => line.SceneObject.IsActive).OrderBy(line => line.Transform.SiblingIndex)
                 .Select(line => line.MsgText.Text));
 
+        // Meanwhile the strip of the HUD has shown each line for a moment, in plain colour, and keeps the last 10.
+        string system = Localizer.Localize("ChatSystemKey");
+        Assert.Equal(
+            Enumerable.Range(17, 10).Select(line => $"[E7E7E7]{system}: {line}[-]"),
+            ChatPreviewController.I!.PreviewContent.SceneObject.GetAllInChildren<Label>()
+                .Where(label => label.SceneObject.IsActive).OrderBy(label => label.Transform.SiblingIndex)
+                .Select(label => label.Text));
+
         chat.ToggleVisibility();
-        Assert.Equal(("0", false), Counts());
+        Assert.False(chat.IsVisible);
+        ChatPolicyController.I!.OnAcceptClicked();
+        Assert.Equal((("0", false), true), (Counts(), chat.IsVisible));
         chat.SystemMessage("27");
         Assert.Equal(("0", false), Counts());
         chat.Tabs.OpenFriendsTab();
         chat.SystemMessage("28");
         Assert.Equal(("1", true), Counts());
+        Assert.Equal((SocialTab.Friends, "FriendsPage"), (SocialTabController.CurrentTab, Shown()));
+        chat.Tabs.OpenPlayersOnlineTab();
+        Assert.Equal((SocialTab.PlayersOnline, "PlayersPage"), (SocialTabController.CurrentTab, Shown()));
         chat.Tabs.OpenChatTab();
         Assert.Equal(("0", false), Counts());
+        Assert.Equal((SocialTab.Chat, "ChatPage"), (SocialTabController.CurrentTab, Shown()));
+
+        string Shown() =>
+            string.Join(' ', pages.Where(page => page.SceneObject.IsActive).Select(page => page.SceneObject.Name));
 
         // The total on the panel's button, and whether the chat's tab shows a badge.
         (string, bool) Counts() =>
@@ -184,8 +203,7 @@ public sealed class RoomSocialTests
         SceneObject strip = ChatPreviewController.I!.PreviewContent.SceneObject;
         online.Await(() => Shown() is not null);
 
-        Assert.Contains("[[FF0000]pay *****", Shown(), StringComparison.Ordinal);
-        Assert.DoesNotContain("5678", Shown(), StringComparison.Ordinal);
+        Assert.Equal("[1CECFF]Bo: [[FF0000]pay *****[-]", Shown());
 
         string? Shown() => strip.GetAllInChildren<Label>().Find(line => line.Text.Contains("pay"))?.Text;
     });
