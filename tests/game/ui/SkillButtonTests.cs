@@ -55,6 +55,12 @@ public sealed class SkillButtonTests
         arena.Player.Rage.AddRage(1);
         Assert.Equal((true, lit), (Pounce.IsAllowed, Look()));
 
+        // A level-up doesn't make up for rage that is lacking.
+        arena.Player.Rage.ReduceRage(1);
+        for (int next = arena.Player.RPGSYS.CurrentLevel + 1; arena.Player.RPGSYS.CurrentLevel < next;)
+            arena.Player.RPGSYS.IncXp(10);
+        Assert.Equal((false, grey), (Pounce.IsAllowed, Look()));
+
         static (Color, Color) Look() => (Pounce.Require<Sprite>().Color, Pounce.Icon!.Color);
     });
 
