@@ -36,6 +36,41 @@ public sealed class CharacterWindowTests
             (false, false, false),
             (window.VitalityBtn.SceneObject.IsActive, window.StrenghtBtn.SceneObject.IsActive,
                 window.ManaBtn.SceneObject.IsActive));
+
+        // Experience within a level tells the page nothing; it is read again at the next opening.
+        levels.IncXp(3);
+        window.Close();
+        PlayerBarGuiController.Instance.OpenCharacterWindow();
+        Assert.Equal("48", window.TotalExperience.Text);
+    });
+
+    [Fact]
+    public void ThePagesNamePlateFollowsTheNameAndItsPencilOpensTheRenaming() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        RpgData.PlayerName = "Kito";
+        PlayerBarGuiController.Instance!.OpenCharacterWindow();
+        Label plate = Scenes.FindAll<NameUIController>(includeInactive: true).Single().NameView;
+        Assert.Equal("Kito", plate.Text);
+        RpgData.PlayerName = "Zuri";
+        Assert.Equal("Zuri", plate.Text);
+
+        CharacterWindowGuiController.Instance!.ChangePlayerName();
+        Assert.True(ChangePlayerNameGuiController.I!.IsOpened);
+    });
+
+    [Theory]
+    [InlineData(nameof(CharacterWindowGuiController.EnableBlood), true, false)]
+    [InlineData(nameof(CharacterWindowGuiController.DisableBlood), false, true)]
+    [InlineData(nameof(CharacterWindowGuiController.TurnFixedCamera), true, false)]
+    [InlineData(nameof(CharacterWindowGuiController.TurnFreeCamera), false, true)]
+    public void EachSwitchStoresItsOwnChoice(string choice, bool on, bool before) => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        (RpgData.IsBloodMode, RpgData.IsCameraFixed) = (before, before);
+        typeof(CharacterWindowGuiController).GetMethod(choice)!.Invoke(CharacterWindowGuiController.Instance, null);
+        bool blood = choice.Contains("Blood", StringComparison.Ordinal);
+        Assert.Equal((blood ? on : before, blood ? before : on), (RpgData.IsBloodMode, RpgData.IsCameraFixed));
     });
 
     // The statistics and the skins show the player; the settings and the achievements show no model.
@@ -59,8 +94,12 @@ public sealed class CharacterWindowTests
         tabs.OnAchivmentsBtnAction(Page("Achievements"));
         Assert.False(viewer.SceneObject.IsActive);
 
+        tabs.OnStatsBtnAction(Page("Statistics"));
         CharacterWindowGuiController.Instance.Close();
-        Assert.Equal((false, false), (viewer.SceneObject.IsActive, GameController.Instance!.IsOpenedCharacterScreen));
+        Assert.Equal(
+            (false, false, false),
+            (viewer.SceneObject.IsActive, GameController.Instance!.IsOpenedCharacterScreen,
+                CharacterWindowGuiController.Instance.IsOpened));
     });
 
     // An animal's details take the place of the icons, with its numbers from its stats; back shows the icons again.
@@ -84,9 +123,34 @@ public sealed class CharacterWindowTests
         Assert.Equal((true, true, false, true), (viewer.SceneObject.IsActive, lion.IsActive,
             details.IconHolder.IsActive, details.DetailsHolder.IsActive));
 
+        // Each rotate button turns the model while it is held, the two each their own way.
+        float Yaw() => lion.Transform.LocalRotation.EulerAngles.Y;
+        float Turned(Button button)
+        {
+            (float before, Vector2 at) = (Yaw(), button.Widget.ScreenRect.Center);
+            world.World.Input.Post(InputEvent.PointerDown(at));
+            world.Run(0.2f);
+            world.World.Input.Post(InputEvent.PointerUp(at));
+            world.Step();
+            return (Yaw() - before + 540) % 360 - 180;
+        }
+
+        world.Step(2);
+        float left = Turned(details.RotateLeftButton), right = Turned(details.RotateRightButton);
+        Assert.True(left > 10 && right < -10, $"turned {left} and {right}");
+
         details.OnBack();
         Assert.Equal((false, true, false), (viewer.SceneObject.IsActive, details.IconHolder.IsActive,
             details.DetailsHolder.IsActive));
+
+        // Leaving the academy for the skins, or coming back to it, closes the details.
+        foreach (string page in new[] { "SkinsPage", "AcademyPage" })
+        {
+            details.ShowObject(viewer.AnimalModels.Count - 1);
+            SceneObject tab = tabs.Tabs.Single(each => each.Name == page);
+            (page == "SkinsPage" ? (Action<SceneObject>)tabs.OnModifyBtnAction : tabs.OnInfoBtnAction)(tab);
+            Assert.Equal((true, false), (details.IconHolder.IsActive, details.DetailsHolder.IsActive));
+        }
     });
 
     // The skins' notice that the coins won't do stays for a second and a half.
