@@ -55,15 +55,57 @@ public sealed class FaderAndBarTests
         bar.SceneObject.Add<ProgressBarGradient>(gradient => gradient.ProgressBar = fill).SetProgress(0.25f);
         Assert.Equal((new Vector2(70, 20), new Color(1, 0.5f, 0)), (fill.Size, fill.Color));
 
+        bar.SceneObject.Require<ProgressBarGradient>().SetProgress(0.5f);
+        Assert.Equal((new Vector2(120, 20), new Color(1, 1, 0)), (fill.Size, fill.Color));
+
         bar.Value = 1;
-        bar.SceneObject.Add<ProgressBarGradientGui>(gradient => gradient.ProgressBar = fill).OnProgressChanged();
+        var gui = bar.SceneObject.Add<ProgressBarGradientGui>(gradient => gradient.ProgressBar = fill);
+        gui.OnProgressChanged();
         Assert.Equal(new Color(0, 1, 0), fill.Color);
+        bar.Value = 0.75f;
+        gui.OnProgressChanged();
+        Assert.Equal(new Color(0.5f, 1, 0), fill.Color);
+    });
+
+    // A bar of scale shrinks its object's width from the scale that it woke with, and holds a value past 1 at full.
+    [Theory]
+    [InlineData(0.25f, false, 0.5f)]
+    [InlineData(0.25f, true, 1.5f)]
+    [InlineData(1.2f, false, 2)]
+    [InlineData(-0.5f, true, 2)]
+    public void AScaleBarKeepsItsProgressWithinBoundsAndMayShowWhatIsLeft(
+        float progress, bool inverse, float width) => Isolated.Run(_ =>
+    {
+        var owner = new SceneObject("Bar");
+        owner.Transform.LocalScale = new Vector3(2, 0.2f, 1);
+        owner.Add<ProgressBar>(bar => bar.IsInverse = inverse).SetProgress(progress);
+        Assert.Equal(new Vector3(width, 0.2f, 1), owner.Transform.LocalScale);
+    });
+
+    // The timed bar fills over its four seconds of real time, in slow motion too, and starts again when shown again.
+    [Fact]
+    public void ATimedBarFillsInRealSecondsFromEachShowing() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        Bar bar = new SceneObject("Hud").Screen().Bar("Timed", Place.Sized(100, 100), Color.White);
+        bar.SceneObject.Add<RadialTimeGuiProgressBar>();
+        Time.Scale = 0.25f;
+        world.Run(1);
+        Assert.Equal(0.25f, bar.Value, 0.02f);
+
+        Time.Scale = 1;
+        bar.SceneObject.SetActive(false);
+        bar.SceneObject.SetActive(true);
+        world.Run(2);
+        Assert.Equal(0.5f, bar.Value, 0.02f);
     });
 
     [Theory]
     [InlineData(1.5f, 2, "Health level can't be > 1")]
     [InlineData(-0.5f, 0, "Health level can't be < 0")]
     [InlineData(0.25f, 0.5f, null)]
+    [InlineData(1, 2, null)]
+    [InlineData(0, 0, null)]
     public void AWorldHealthBarWarnsOfALevelOutOfRangeAndShowsItClamped(float level, float width, string? warning) =>
         Isolated.Run(_ =>
         {

@@ -33,6 +33,60 @@ public sealed class SkillButtonTests
         Assert.False(Pounce.IsUnderTimer);
     });
 
+    // The padlock and the grey go at the skill's level if the rage is there, and with exactly the cost's rage.
+    [Fact]
+    public void ASkillLooksUsableFromItsLevelWithExactlyItsCostInRage() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, NoDrain);
+        PlayerSkillDTO skill = Pounce.SkillInfo;
+        SceneObject padlock = Pounce.Require<PowerUpGuiButtonRuleController>().Padlock!;
+        arena.Player.Rage.AddRage(skill.ManaCost);
+        while (arena.Player.RPGSYS.CurrentLevel < skill.RequiredLvl - 1)
+            arena.Player.RPGSYS.IncXp(10);
+        (Color, Color) grey = (Pounce.InActiveColor, Pounce.InActiveColor), lit = (Color.White, Color.White);
+        Assert.Equal((false, true, grey), (Pounce.IsAllowed, padlock.IsActive, Look()));
+
+        while (arena.Player.RPGSYS.CurrentLevel < skill.RequiredLvl)
+            arena.Player.RPGSYS.IncXp(10);
+        Assert.Equal((true, false, lit), (Pounce.IsAllowed, padlock.IsActive, Look()));
+
+        arena.Player.Rage.ReduceRage(1);
+        Assert.Equal((false, grey), (Pounce.IsAllowed, Look()));
+        arena.Player.Rage.AddRage(1);
+        Assert.Equal((true, lit), (Pounce.IsAllowed, Look()));
+
+        // A level-up doesn't make up for rage that is lacking.
+        arena.Player.Rage.ReduceRage(1);
+        for (int next = arena.Player.RPGSYS.CurrentLevel + 1; arena.Player.RPGSYS.CurrentLevel < next;)
+            arena.Player.RPGSYS.IncXp(10);
+        Assert.Equal((false, grey), (Pounce.IsAllowed, Look()));
+
+        static (Color, Color) Look() => (Pounce.Require<Sprite>().Color, Pounce.Icon!.Color);
+    });
+
+    // A button without a grey of its own cools down in a light grey that is half seen.
+    [Fact]
+    public void ACooldownEmptiesItsSliderEvenlyAndKeepsTheButtonGreyUntilDone() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        ManaSkillGuiButton button = Pounce;
+        float seconds = button.SkillInfo.CountDown;
+        button.IsAllowed = true;
+        button.Invoke();
+        world.Run(seconds / 2);
+        Assert.Equal(0.5f, button.Slider!.Value, 0.03f);
+        Assert.True(button.IsUnderTimer);
+        Assert.Equal(button.InActiveColor, button.Require<Sprite>().Color);
+        world.Run(seconds / 2 + 0.1f);
+        Assert.Equal((0, false), (button.Slider.Value, button.IsUnderTimer));
+        Assert.Equal(button.ActiveColor, button.Require<Sprite>().Color);
+
+        var plain = new SceneObject("Plain");
+        plain.Add<Sprite>();
+        plain.Add<TimedGuiButton>(added => added.Slider = plain.AddChild("Slider").Add<Bar>()).IsUnderTimer = true;
+        Assert.Equal(new Color(200 / 255f, 200 / 255f, 200 / 255f, 128 / 255f), plain.Require<Sprite>().Color);
+    });
+
     [Fact]
     public void ACooldownEndsWithItsButton() => Isolated.Run(world =>
     {
@@ -56,11 +110,19 @@ public sealed class SkillButtonTests
         arena.Tap(Key.Shift);
         Assert.Equal((true, true), (arena.Player.RPGSYS.IsRunning, arena.Player.BoostAura.IsActive));
 
-        world.Run(arena.Player.GetCurrentBoost());
+        // The time left shows over the button, lit as running, and the cooldown waits for it to empty.
+        BoostButton button = Find<BoostButton>();
+        Widget lit = button.Require<RunGuiButtonRule>().ActiveState;
+        float boost = arena.Player.GetCurrentBoost();
+        world.Run(boost / 2);
+        Assert.Equal((true, true, false), (button.BoostSlider.SceneObject.IsActive, lit.Enabled, button.IsUnderTimer));
+        Assert.Equal(0.5f, button.BoostSlider.Value, 0.06f);
+        world.Run(boost / 2);
         arena.Tap(Key.Shift);
         Assert.Equal(
             (false, false, true),
-            (arena.Player.RPGSYS.IsRunning, arena.Player.BoostAura.IsActive, Find<BoostButton>().IsUnderTimer));
+            (arena.Player.RPGSYS.IsRunning, arena.Player.BoostAura.IsActive, button.IsUnderTimer));
+        Assert.Equal((false, false), (button.BoostSlider.SceneObject.IsActive, lit.Enabled));
     });
 
     [Fact]

@@ -46,6 +46,8 @@ public sealed class AnalyticsTests
     [InlineData("name no mobile link", "backend_ConnectMob_")]
     [InlineData("offer a doubled reward", "double_quest_reward_open_2.5")]
     [InlineData("open the character window", "CUSTOMIZE_HERO_stats_open")]
+    [InlineData("try a new name", "player_try_change_name")]
+    [InlineData("rename the player", "player_name_changed")]
     [InlineData("buy the player a skin", "skins_purchase [skin, skin_2]")]
     [InlineData("buy a cub a skin", "skins_purchase_cub [skin, skin_2]")]
     [InlineData("reach a new level", "level 2\nlevel_up [level, 2][money_total, 0][money_current, 0][xp, 5]")]
@@ -90,6 +92,19 @@ public sealed class AnalyticsTests
                 _ = new Arena(world);
                 recorder.Clear();
                 PlayerBarGuiController.Instance!.OpenCharacterWindow();
+                break;
+            case "try a new name":
+                _ = new Arena(world);
+                recorder.Clear();
+                CharacterWindowGuiController.Instance!.ChangePlayerName();
+                break;
+            case "rename the player":
+                _ = new Arena(world);
+                RpgData.CoinsAmount = RpgData.PriceForSkin;
+                ChangePlayerNameGuiController.I!.Open();
+                ChangePlayerNameGuiController.I.NewName.Text = "Kito";
+                recorder.Clear();
+                ChangePlayerNameGuiController.I.ChangeButtonClicked();
                 break;
             case "buy the player a skin":
                 SkinTests.OpenPlayersSkins(world);

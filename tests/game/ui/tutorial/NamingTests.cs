@@ -73,6 +73,11 @@ public sealed class NamingTests
             Assert.Equal(coins < 500, OutOfMoneyGuiController.I!.IsOpened);
             window.Close();
             window.Open();
-            Assert.Equal($"{next}", window.Price.Text);
+            Assert.Equal(($"{next}", ""), (window.Price.Text, window.NewName.Text));
+
+            // The window is one of a kind.
+            var second = new SceneObject("Again").Add<ChangePlayerNameGuiController>();
+            world.Step();
+            Assert.Equal((window, false), (ChangePlayerNameGuiController.I, second.Exists()));
         });
 }

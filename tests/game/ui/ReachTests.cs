@@ -1,0 +1,86 @@
+namespace Savannah.Game.Tests;
+
+/// <summary>The panels that offer what is within reach: a meal to hold the button for, a drink, a load.</summary>
+public sealed class ReachTests
+{
+    // At 60 frames a second the bar fills from 0.1 by 0.5 a second, and a released bar drains at half that pace.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHoldFillsTheBarAndCompletesOnceAReleaseDrainsItAtHalfPace(bool older) => Isolated.Run(world =>
+    {
+        var bar = new Reading();
+        HoldButton button = older
+            ? new SceneObject("Eat").Add<EatButtonController>(added => added.ProgressBar = bar)
+            : new SceneObject("Eat").Add<EatButtonGuiController>(added => added.ProgressBar = bar);
+        int completed = 0;
+        button.OnEatCompleted += () => completed++;
+        Action hold = older ? ((EatButtonController)button).OnDownEat : ((EatButtonGuiController)button).OnDown;
+        Action release = older ? ((EatButtonController)button).OnUpEat : ((EatButtonGuiController)button).OnUp;
+
+        hold();
+        world.Run(1.7f);
+        release();
+        Assert.Equal((0.95f, 0), (MathF.Round(bar.Value, 2), completed));
+        world.Run(1);
+        Assert.Equal(0.7f, bar.Value, 0.01f);
+        world.Run(4);
+        Assert.Equal(0.1f, bar.Value, 0.01f);
+
+        hold();
+        world.Run(1.85f);
+        Assert.Equal(1, completed);
+        world.Run(3);
+        Assert.Equal(1, completed);
+
+        // Shown again, the button starts afresh and may complete once more.
+        release();
+        button.SceneObject.SetActive(false);
+        button.SceneObject.SetActive(true);
+        world.Step();
+        Assert.Equal(0.1f, bar.Value, 0.01f);
+        hold();
+        world.Run(1.85f);
+        Assert.Equal(2, completed);
+    });
+
+    // Nobody eats or carries in a room, whatever the player's animal meets.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void InARoomTheMealAndTheLoadAreNeverOffered(bool inRoom) => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        LoadingSceneController.IsMultiplayerScene = inRoom;
+        EatGuiController.Instance!.ShowEatUI(true);
+        GrabGuiController.Instance!.ShowGrabUI(true);
+        Assert.Equal((!inRoom, !inRoom), (EatGuiController.Instance.IsOpened, GrabGuiController.Instance.IsOpened));
+    });
+
+    // A second press while the animal still bends for its load changes nothing, not even the button's picture.
+    [Fact]
+    public void APressWhileTheLoadIsTakenUpChangesNothing() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MouthTests.AddFood(world, 1);
+        GrabGuiController panel = GrabGuiController.Instance!;
+        SceneObject drop = panel.GrabButton.ActiveImage.SceneObject;
+        panel.Grab();
+        Assert.Equal((true, true), (arena.Player.IsGrabbing, drop.IsActive));
+        world.RunUntil(() => arena.Player.BEHAVIOR.IsGrabAnimPlaying);
+        panel.Grab();
+        Assert.Equal((true, true), (arena.Player.IsGrabbing, drop.IsActive));
+
+        world.RunUntil(() => !arena.Player.BEHAVIOR.IsGrabAnimPlaying);
+        panel.Grab();
+        Assert.Equal((false, false), (arena.Player.IsGrabbing, drop.IsActive));
+    });
+
+    /// <summary>What the button last showed.</summary>
+    private sealed class Reading : IProgressBar
+    {
+        public float Value { get; private set; }
+
+        public void SetProgress(float progress) => Value = progress;
+    }
+}
