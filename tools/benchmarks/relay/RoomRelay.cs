@@ -33,7 +33,10 @@ public sealed class RoomRelay : Benchmark
 
     private (long Lost, double P99, long PeakMemory) Measure(bool isBare)
     {
-        using Process server = ServerProcess.Start(Figures[0], RoleVariable, isBare.ToString());
+        ProcessStartInfo start = ThisProgram.Again(Figures[0]);
+        start.Environment[RoleVariable] = isBare.ToString();
+        start.RedirectStandardInput = start.RedirectStandardOutput = true;
+        using var server = Process.Start(start)!;
         try
         {
             var crowd = new RelayCrowd(new Uri(server.StandardOutput.ReadLine()!), isBare, Rooms);

@@ -24,11 +24,11 @@ public sealed class ServerAttack : Benchmark
             return;
         }
 
-        using Process server = ServerProcess.Start("relay_lost", RoomRelay.RoleVariable, false.ToString());
+        using Process server = Start(RoomRelay.RoleVariable, false.ToString());
         try
         {
             var address = new Uri(server.StandardOutput.ReadLine()!);
-            using Process attack = StartAttack(address);
+            using Process attack = Start(AttackVariable, address.AbsoluteUri);
             try
             {
                 // On a machine of its own the attack would take no time from the server's cores; here it gets only
@@ -67,10 +67,10 @@ public sealed class ServerAttack : Benchmark
         }
     }
 
-    private Process StartAttack(Uri address)
+    private Process Start(string variable, string value)
     {
-        ProcessStartInfo start = ThisProgram.Again(Figures[0]);
-        start.Environment[AttackVariable] = address.AbsoluteUri;
+        ProcessStartInfo start = ThisProgram.Again(variable == AttackVariable ? Figures[0] : "relay_lost");
+        start.Environment[variable] = value;
         start.RedirectStandardInput = start.RedirectStandardOutput = true;
         return Process.Start(start)!;
     }
