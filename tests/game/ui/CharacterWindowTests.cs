@@ -77,9 +77,7 @@ public sealed class CharacterWindowTests
     [Fact]
     public void EachTabShowsThePlayersModelOrNoneAndTheWindowLandsOnTheStatistics() => Isolated.Run(world =>
     {
-        _ = new Arena(world);
-        PlayerBarGuiController.Instance!.OpenCharacterWindow();
-        CharacterWindowTabGuiController tabs = CharacterWindowGuiController.Instance!.TabsController;
+        CharacterWindowTabGuiController tabs = OpenTabs(world);
         Camera2Controller viewer = tabs.Viewer;
         SceneObject Page(string name) => tabs.Tabs.Single(page => page.Name == $"{name}Page");
         Assert.Equal((true, true), (Page("Statistics").IsActive, viewer.SceneObject.IsActive));
@@ -95,7 +93,7 @@ public sealed class CharacterWindowTests
         Assert.False(viewer.SceneObject.IsActive);
 
         tabs.OnStatsBtnAction(Page("Statistics"));
-        CharacterWindowGuiController.Instance.Close();
+        CharacterWindowGuiController.Instance!.Close();
         Assert.Equal(
             (false, false, false),
             (viewer.SceneObject.IsActive, GameController.Instance!.IsOpenedCharacterScreen,
@@ -106,9 +104,7 @@ public sealed class CharacterWindowTests
     [Fact]
     public void AnAnimalsDetailsShowItsModelAndNumbersUntilBack() => Isolated.Run(world =>
     {
-        _ = new Arena(world);
-        PlayerBarGuiController.Instance!.OpenCharacterWindow();
-        CharacterWindowTabGuiController tabs = CharacterWindowGuiController.Instance!.TabsController;
+        CharacterWindowTabGuiController tabs = OpenTabs(world);
         Camera2Controller viewer = tabs.Viewer;
         var lion = new SceneObject("Lion");
         lion.Add<Stats>(stats => (stats.Name, stats.MaxHealth, stats.Attack, stats.CritPercents, stats.RunSpeed) =
@@ -173,4 +169,12 @@ public sealed class CharacterWindowTests
     private static (string, string, string) Derived(RpgPlayerController player) =>
         ($"{player.Require<LiveSystem>().GetMaxHealth()}", $"{player.GetCurrentAttack()}",
             $"{player.GetCurrentBoost()}");
+
+    /// <summary>The character window's tabs, opened from the player's bar in the arena.</summary>
+    private static CharacterWindowTabGuiController OpenTabs(TestWorld world)
+    {
+        _ = new Arena(world);
+        PlayerBarGuiController.Instance!.OpenCharacterWindow();
+        return CharacterWindowGuiController.Instance!.TabsController;
+    }
 }

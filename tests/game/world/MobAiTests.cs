@@ -97,11 +97,9 @@ public sealed class MobAiTests
         }
     });
 
-    // Each row throws every draw of the animal's at its least or its greatest whole number; a stroll starts with a
-    // quarter turn.
+    // A stroll starts with a quarter turn.
     [Theory]
-    [InlineData(0, 3, 4, 6, 4)]
-    [InlineData(0.999f, 4, 8, 11, 9)]
+    [MemberData(nameof(WildFixture.WanderingDraws), MemberType = typeof(WildFixture))]
     public void AnAnimalLeftAloneRestsAndStrollsByTurnsAndTurningBackGivesItsStrollMoreTime(
         float dice, int firstRest, int stroll, int rest, int turnedBack) => Isolated.Run(world =>
     {

@@ -3,6 +3,16 @@ namespace Savannah.Game.Tests;
 /// <summary>Real wild animals for the arena.</summary>
 internal static class WildFixture
 {
+    /// <summary>
+    /// Every draw of a wanderer's thrown at its least or its greatest whole number: the dice, then the first rest, the
+    /// stroll, the rest and the stroll after a turn back, in whole seconds.
+    /// </summary>
+    public static TheoryData<float, int, int, int, int> WanderingDraws => new()
+    {
+        { 0, 3, 4, 6, 4 },
+        { 0.999f, 4, 8, 11, 9 },
+    };
+
     extension(Arena arena)
     {
         public LiveSystem Hunter => arena.Player.Require<LiveSystem>();
