@@ -60,8 +60,41 @@ public static class Isolated
             return method.CreateDelegate<Action<TestWorld>>(Carry(body.Target));
         }
 
-        protected override Assembly? Load(AssemblyName name) =>
-            IsReloaded(name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, $"{name.Name}.dll")) : null;
+        /// <summary>
+        /// Where this game's copies of the reloaded assemblies are kept. The runtime uses an assembly's precompiled code
+        /// only in the first load of its file, so each game loads copies of its own: loaded from the same files, every
+        /// game compiled all of its code afresh, a third of the time of the tests.
+        /// </summary>
+        private readonly DirectoryInfo _copies = Copies.CreateSubdirectory(Guid.NewGuid().ToString("N"));
+
+        private static DirectoryInfo Copies { get; } = CreateCopies();
+
+        protected override Assembly? Load(AssemblyName name)
+        {
+            if (!IsReloaded(name))
+                return null;
+
+            string copy = Path.Combine(_copies.FullName, $"{name.Name}.dll");
+            File.Copy(Path.Combine(AppContext.BaseDirectory, $"{name.Name}.dll"), copy);
+            return LoadFromAssemblyPath(copy);
+        }
+
+        private static DirectoryInfo CreateCopies()
+        {
+            DirectoryInfo copies = Directory.CreateTempSubdirectory("savannah-assemblies-");
+            AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+            {
+                try
+                {
+                    copies.Delete(recursive: true);
+                }
+                catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+                {
+                    // A system that keeps loaded files locked leaves them to its own cleaning of the temporary folder.
+                }
+            };
+            return copies;
+        }
 
         private bool IsReloaded(AssemblyName name) => name.Name == tests.GetName().Name || Stateful.Contains(name.Name);
 
