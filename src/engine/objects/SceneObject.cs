@@ -66,11 +66,15 @@ public sealed partial class SceneObject : SceneMember
         return child;
     }
 
-    /// <summary>Makes this a root object that no scene load removes.</summary>
+    /// <summary>
+    /// Makes this a root object that no scene load removes. One made in a scene that is still loading wakes now, as the
+    /// lasting scene is loaded already: the scene that it leaves won't wake it.
+    /// </summary>
     public void KeepAcrossScenes()
     {
         Transform.SetParent(null);
         MoveToScene(World.Current.Scenes.Persistent);
+        RefreshActivity();
     }
 
     public override string ToString() => Transform.Parent is { } parent ? $"{parent.SceneObject}/{Name}" : Name;

@@ -35,6 +35,26 @@ public sealed class SceneTests : TestWorld
         Assert.Equal("plain", new SceneObject("new").Scene?.Name);
     }
 
+    // Such as the host of a game's routines, first asked for by something that the scene's building makes.
+    [Fact]
+    public void WhatALoadingSceneKeepsAcrossScenesWakesAndRuns()
+    {
+        Scenes.Register(SceneRecipe.Of("making", scene =>
+        {
+            SceneObject kept = scene.Add("kept");
+            Witness.On(kept, _diary);
+            kept.KeepAcrossScenes();
+        }));
+
+        Scenes.Load("making");
+        Step(2);
+
+        Assert.Equal(["kept.wake", "kept.enable", "kept.start", "kept.frame"], _diary[..4]);
+        Scenes.Load("plain");
+        Step();
+        Assert.Contains("kept.frame", _diary[^3..]);
+    }
+
     [Fact]
     public void AHeldAdditiveLoadStopsShortAndLeavesTheActiveSceneAlone()
     {

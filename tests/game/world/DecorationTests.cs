@@ -135,9 +135,7 @@ public sealed class DecorationTests
     public void ABuyNeedsThePriceAndTheShareOfferComesOnlyAtTheSetCountsOfAnUnratedGame(
         int spare, int boughtBefore, bool rated, bool shares) => Isolated.Run(world =>
     {
-        // The launcher of routines that the queue of windows runs on is made before the home loads, since one made
-        // during the load stays asleep; and the day's login reward, taken already, doesn't stand before the offer.
-        _ = CoroutineLauncher.I;
+        // The day's login reward, taken already, doesn't stand before the offer.
         (DailyRewardManager.OpenedDay, DailyRewardManager.LastCheckedTime) = (1, TimelineUtils.CurrentTimeMilis());
         GoHome(world);
         int price = AppModel.GameState.GetHomeObject(Removal)!.Price;
