@@ -147,4 +147,40 @@ public sealed class NoticeTests
 
         static Label? Shown(string text) => Scenes.FindAll<Label>().Find(label => label.Text == text);
     });
+
+    // Five seconds in, then out; a hiding takes it out at once, and a new message gets the whole time again.
+    [Fact]
+    public void AStoreMessageSlidesInForFiveSecondsOrUntilItIsHidden() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        Sprite plate = null!;
+        var notice = new SceneObject("StoreNotice").Add<StoreNotificationController>(added =>
+        {
+            plate = added.SceneObject.Screen().Plate("Plate", Place.Top(0, 12, 320, 56));
+            added.MsgText = plate.Value("Message", Place.Fill(8));
+            plate.Sliding(new Vector2(0, 90)).Enabled = false;
+            added.MsgBoxAnim = plate.Require<Animator>();
+        });
+        world.Step();
+
+        (string Message, float Seconds, bool Hide, float Offset)[] steps =
+        [
+            ("Saved", 4.6f, false, 0),
+            ("", 0.7f, false, 90),
+            ("Again", 2, false, 0),
+            ("Again", 4.6f, false, 0),
+            ("", 0.3f, true, 90),
+        ];
+        foreach ((string message, float seconds, bool hide, float offset) in steps)
+        {
+            if (message != "")
+                notice.ShowNotification(message);
+            if (hide)
+                notice.HideNow();
+            world.Run(seconds);
+            Assert.Equal(offset, plate.Transform.LocalPosition.Y, 1);
+        }
+
+        Assert.Equal("Again", notice.MsgText.Text);
+    });
 }
