@@ -148,6 +148,41 @@ public sealed class NoticeTests
         static Label? Shown(string text) => Scenes.FindAll<Label>().Find(label => label.Text == text);
     });
 
+    // The message box's forms: the buttons that each shows, their words, and what the answer that commits to least
+    // (the back key's) gives: the second button's, or the only one's, or nothing where there is no button.
+    [Theory]
+    [InlineData("text", "", "", "", true)]
+    [InlineData("info", "OK", "", "ok", false)]
+    [InlineData("ok or cancel", "OK", "CancelKey", "cancel", false)]
+    [InlineData("accept or decline", "AcceptKey", "DeclineKey", "cancel", false)]
+    public void TheMessageBoxShowsTheButtonsOfItsForm(
+        string form, string first, string second, string dismissed, bool staysOpen) => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        InfoWindowController box = InfoWindowController.I!;
+        List<string> answers = [];
+        Action ok = () => answers.Add("ok"), cancel = () => answers.Add("cancel");
+        Action show = form switch
+        {
+            "text" => () => box.ShowText("Wait"),
+            "info" => () => box.ShowInfo("Wait", ok),
+            "ok or cancel" => () => box.ShowOkCancelInfo("Wait", ok, cancel),
+            _ => () => box.ShowAcceptDeclineInfo("Wait", ok, cancel),
+        };
+        box.ShowAcceptDeclineInfo("Before", null, null);
+        show();
+        Assert.Equal(
+            (true, "Wait", first != "", second != ""),
+            (box.IsOpened, box.MsgText.Text, box.Btn1.SceneObject.IsActive, box.Btn2.SceneObject.IsActive));
+        if (first != "")
+            Assert.Equal(first == "OK" ? "OK" : Localizer.Localize(first), box.Btn1Label.Text);
+        if (second != "")
+            Assert.Equal(Localizer.Localize(second), box.Btn2Label.Text);
+
+        box.Dismiss();
+        Assert.Equal((staysOpen, dismissed), (box.IsOpened, string.Join(' ', answers)));
+    });
+
     // Five seconds in, then out; a hiding takes it out at once, and a new message gets the whole time again.
     [Fact]
     public void AStoreMessageSlidesInForFiveSecondsOrUntilItIsHidden() => Isolated.Run(world =>
