@@ -25,6 +25,77 @@ public sealed class NoticeTests
         Assert.Equal(shown, view.Timer.Text);
     });
 
+    // The end is given by another clock, three hours behind this one; the label keeps its reading for five seconds,
+    // and once the end has passed it says so at every refresh.
+    [Fact]
+    public void TheCountdownGoesByTheGiversClockEveryFiveSecondsAndTellsOfTheEndEachTime() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        var screen = new SceneObject("Event").Screen();
+        TimerViewController view = new SceneObject("Countdown").Add<TimerViewController>(added =>
+            (added.Timer, added.TimerPrefix) = (screen.Value("Left", Place.TopRow(0, 40)),
+                screen.Value("Prefix", Place.TopRow(1, 40))));
+        view.Timer.SceneObject.SetActive(false);
+        int ends = 0;
+        view.OnExpired += () => ends++;
+        DateTime theirs = TimeUtils.Now.AddHours(-3);
+        view.Init(theirs, theirs.AddMinutes(10) + TimeSpan.FromSeconds(TestWorld.FrameLength));
+        world.Step();
+        Assert.Equal((true, "00h:10m"), (view.Timer.SceneObject.IsActive, view.Timer.Text));
+
+        (int MinutesOn, float Seconds, string Shown, int Ends)[] steps =
+        [
+            (9, 4.5f, "00h:10m", 0),
+            (0, 0.6f, "00:00", 0),
+            (2, 5.1f, "00:00", 1),
+            (0, 5.1f, "00:00", 2),
+        ];
+        foreach ((int minutesOn, float seconds, string shown, int told) in steps)
+        {
+            world.Clock.Advance(TimeSpan.FromMinutes(minutesOn));
+            world.Run(seconds);
+            Assert.Equal((shown, told), (view.Timer.Text, ends));
+        }
+    });
+
+    // The icons, the coins' sound and the words of each kind of reward. Skulls and a clan war's reward need both
+    // amounts, or they tell of nothing to give.
+    [Fact]
+    public void AToastShowsTheIconAndTheWordsOfItsReward() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        RewardScene.Load(world, _ => { });
+        InfoAboutReceiveMoneyGui toast = InfoAboutReceiveMoneyGui.Instance!;
+        SoundClip coins = AudioConfig.GetSoundByName(AudioClipsKeys.CoinsDrop)!.Clip;
+        string paid = Localizer.Localize("VideoCoinsResultSuccessKey");
+        string exchanged = Localizer.Localize("ExchangeSkullsSuccessKey");
+
+        (Reward Reward, string Term, int Amount, int Amount2, string Icons, string Shown)[] toasts =
+        [
+            (Reward.Coins, "VideoCoinsResultSuccessKey", 0, 0, "gold sound", paid),
+            (Reward.Coins, "VideoCoinsResultSuccessKey", 50, 0, "gold sound", string.Format(paid, 50)),
+            (Reward.Meat, "VideoMeatResultSuccessKey", 2, 0, "meat",
+                string.Format(Localizer.Localize("VideoMeatResultSuccessKey"), 2)),
+            (Reward.None, "VideoCoinsResultSuccessKey", 0, 0, "", paid),
+            (Reward.Skull, "ExchangeSkullsSuccessKey", 5, 0, "gold", Localizer.Localize("ExchangeSkullsFailKey")),
+            (Reward.Skull, "ExchangeSkullsSuccessKey", 0, 5, "gold", Localizer.Localize("ExchangeSkullsFailKey")),
+            (Reward.TerritorialWars, "ExchangeSkullsSuccessKey", 0, 5, "gold", Localizer.Localize("NoRewardForTwKey")),
+            (Reward.TerritorialWars, "ExchangeSkullsSuccessKey", 3, 7, "gold", string.Format(exchanged, 3, 7)),
+        ];
+        foreach ((Reward reward, string term, int amount, int amount2, string icons, string shown) in toasts)
+        {
+            GlobalAudioManager.StopAllSounds();
+            toast.ShowNotification(reward, term, amount, amount2, InfoAboutReceiveMoneyGui.LifeTime);
+            Assert.Equal(($"{reward}: {icons}", shown), ($"{reward}: {Seen()}", toast.Text.Text));
+        }
+
+        string Seen() => string.Join(' ', new[]
+        {
+            (toast.Gold.IsActive, "gold"), (toast.Meat.IsActive, "meat"),
+            (Scenes.FindAll<SoundSource>().Any(source => source.IsPlaying && source.Clip == coins), "sound"),
+        }.Where(seen => seen.Item1).Select(seen => seen.Item2));
+    });
+
     // Compared in this order: a level that opens both skills tells of the pounce.
     [Theory]
     [InlineData(5, 3, "PounceLevelOpenDescriptionKey")]
@@ -60,6 +131,7 @@ public sealed class NoticeTests
     [InlineData(0, 0, 1)]
     [InlineData(2, 2, 0)]
     [InlineData(5, 0, 1)]
+    [InlineData(3, 0, 1)]
     public void EachStartShowsTheStoredTipAndStoresTheNext(int stored, int shown, int next) => Isolated.Run(world =>
     {
         GameContent.Install();
