@@ -89,6 +89,16 @@ public sealed class NoticeTests
             Assert.Equal(($"{reward}: {icons}", shown), ($"{reward}: {Seen()}", toast.Text.Text));
         }
 
+        // A line of words bears no reward, and takes the place of the toast before it for its whole time; a toast
+        // closed stays closed.
+        world.Run(2);
+        toast.ShowLine("Hello", InfoAboutReceiveMoneyGui.LifeTime);
+        world.Run(2);
+        Assert.Equal((true, "Hello", ""), (toast.IsOpened, toast.Text.Text, Seen()));
+        toast.Close();
+        world.Run(0.5f);
+        Assert.False(toast.IsOpened);
+
         string Seen() => string.Join(' ', new[]
         {
             (toast.Gold.IsActive, "gold"), (toast.Meat.IsActive, "meat"),
