@@ -106,6 +106,31 @@ public sealed class NoticeTests
         }.Where(seen => seen.Item1).Select(seen => seen.Item2));
     });
 
+    // Troubles told on the loading screen wait for the next scene's window, each once and in turn; one told while the
+    // window is there shows at once, unless another is on it.
+    [Fact]
+    public void TroublesToldWithoutAWindowWaitAndThenShowOnceEachInTurn() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        foreach (string term in (string[])[LoadingSceneController.LocationFailedTerm, SaveTrouble.Term,
+            LoadingSceneController.LocationFailedTerm])
+            TroubleNoticeGuiController.Tell(term);
+        RewardScene.Load(world, _ => { });
+        TroubleNoticeGuiController window = TroubleNoticeGuiController.Instance!;
+
+        foreach (string? shown in (string?[])[LoadingSceneController.LocationFailedTerm, SaveTrouble.Term, null])
+        {
+            Assert.Equal((shown is not null, shown ?? window.Text.Term), (window.IsOpened, window.Text.Term));
+            window.Close();
+        }
+
+        TroubleNoticeGuiController.Tell(SaveTrouble.Term);
+        TroubleNoticeGuiController.Tell(LoadingSceneController.LocationFailedTerm);
+        Assert.Equal(
+            (true, SaveTrouble.Term, LoadingSceneController.LocationFailedTerm),
+            (window.IsOpened, window.Text.Term, string.Join(' ', TroubleNoticeGuiController.Waiting)));
+    });
+
     // Compared in this order: a level that opens both skills tells of the pounce.
     [Theory]
     [InlineData(5, 3, "PounceLevelOpenDescriptionKey")]
