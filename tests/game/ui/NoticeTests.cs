@@ -131,6 +131,29 @@ public sealed class NoticeTests
             (window.IsOpened, window.Text.Term, string.Join(' ', TroubleNoticeGuiController.Waiting)));
     });
 
+    // The restriction window fills its number into the term's words, or shows the term alone; it opens as a notice
+    // over the game, not as a window that the keys wait for.
+    [Fact]
+    public void TheRestrictionWindowSaysWhatIsLackingWithItsNumber() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        RewardScene.Load(world, _ => { });
+        RestrictionGuiController window = RestrictionGuiController.Instance!;
+        (Action Open, string Shown)[] uses =
+        [
+            (() => window.OpenRestrictionWindow("PlayOnlineRestrictionKey", 6),
+                Localizer.Format("PlayOnlineRestrictionKey", 6)),
+            (() => window.OpenRestrictionWindow("WaterWallDescriptionKey"),
+                Localizer.Localize("WaterWallDescriptionKey")),
+        ];
+        foreach ((Action open, string shown) in uses)
+        {
+            open();
+            Assert.Equal((true, shown, true), (window.IsOpened, window.Text.Text, AbstractGuiController.NotActiveWIndows()));
+            window.SetInfoWindow(false);
+        }
+    });
+
     // Compared in this order: a level that opens both skills tells of the pounce.
     [Theory]
     [InlineData(5, 3, "PounceLevelOpenDescriptionKey")]
