@@ -221,6 +221,10 @@ public sealed class NoticeTests
         // Their plates stand a little apart where the camera keeps them at their largest.
         Assert.Equal(0.55f, Height(xp) - Height(health), 0.001f);
         Assert.Equal(1.1f, Height(health) - target.Transform.Position.Y, 0.001f);
+        // Each stands somewhere within half a metre to either side.
+        float[] aside = [.. new[] { health, xp }.Select(label => label.Transform.Root.Position.X - target.Transform.Position.X)];
+        Assert.All(aside, x => Assert.InRange(x, -0.5f, 0.5f));
+        Assert.NotEqual(aside[0], aside[1]);
 
         static Label Shown(string text) => Assert.Single(Scenes.FindAll<Label>(), label => label.Text == text);
 
