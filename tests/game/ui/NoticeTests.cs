@@ -149,7 +149,8 @@ public sealed class NoticeTests
         foreach ((Action open, string shown) in uses)
         {
             open();
-            Assert.Equal((true, shown, true), (window.IsOpened, window.Text.Text, AbstractGuiController.NotActiveWIndows()));
+            Assert.Equal(
+                (true, shown, true), (window.IsOpened, window.Text.Text, AbstractGuiController.NotActiveWIndows()));
             window.SetInfoWindow(false);
         }
     });
@@ -222,7 +223,8 @@ public sealed class NoticeTests
         Assert.Equal(0.55f, Height(xp) - Height(health), 0.001f);
         Assert.Equal(1.1f, Height(health) - target.Transform.Position.Y, 0.001f);
         // Each stands somewhere within half a metre to either side.
-        float[] aside = [.. new[] { health, xp }.Select(label => label.Transform.Root.Position.X - target.Transform.Position.X)];
+        float[] aside =
+            [.. new[] { health, xp }.Select(label => label.Transform.Root.Position.X - target.Transform.Position.X)];
         Assert.All(aside, x => Assert.InRange(x, -0.5f, 0.5f));
         Assert.NotEqual(aside[0], aside[1]);
 
