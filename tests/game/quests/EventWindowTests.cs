@@ -54,7 +54,9 @@ public sealed class EventWindowTests
         {
             world.Clock.Advance(TimeSpan.FromHours(hours));
             window.Open();
+            Assert.Equal((true, false), Highlights(window.TabsWidgetController));
             window.OpenDailyEvents();
+            Assert.Equal((false, true), Highlights(window.TabsWidgetController));
             online.Await(() => countdown.Timer.Text.StartsWith(left, StringComparison.Ordinal));
             Assert.Equal((prefix, words, numbers, "7", "10"), (countdown.TimerPrefix.Term, countdown.TimerPrefix.Color,
                 countdown.Timer.Color, tab.SkullCount.Text, tab.RewardCount.Text));
@@ -77,4 +79,8 @@ public sealed class EventWindowTests
         Assert.False(next.Root.IsActive);
         Assert.All([first, next], popup => Assert.NotEqual("EventEndPopupKey", popup.Lable.Term));
     });
+
+    // Which of the two tab buttons, the clan war's and the daily event's, wears its overlay.
+    private static (bool ClanWar, bool Daily) Highlights(TabsWidgetController tabs) =>
+        (tabs.TwBtn.Overlay.IsActive, tabs.DailyBtn.Overlay.IsActive);
 }

@@ -148,13 +148,18 @@ public sealed class SkillButtonTests
     public void WaterTakesTheSkillsAwayAndOnlyAGrownAnimalGetsThemBack(bool isCub) => Isolated.Run(world =>
     {
         var arena = new Arena(world);
-        ActionButtonsGuiController.Instance!.CubMode(isCub);
+        ActionButtonsGuiController buttons = ActionButtonsGuiController.Instance!;
+        buttons.CubMode(isCub);
+        buttons.AttackButton.SetActive(false);
         arena.Hold(Key.W, 5);
-        Assert.False(Pounce.SceneObject.IsActive);
+        Assert.Equal((false, false, true), Shown());
 
         arena.MoveTo(0, 0);
         world.RunUntil(() => !arena.Player.IsSwimming);
-        Assert.Equal(!isCub, Pounce.SceneObject.IsActive);
+        Assert.Equal((!isCub, !isCub, true), Shown());
+
+        (bool Pounce, bool Special, bool Attack) Shown() =>
+            (Pounce.SceneObject.IsActive, buttons.SpecialBtn!.SceneObject.IsActive, buttons.AttackButton.IsActive);
     });
 
     [Fact]

@@ -47,4 +47,22 @@ public sealed class SmallWidgetTests
         world.Step();
         Assert.Equal((!inRoom, false), (button.Exists(), remover.Exists()));
     });
+
+    [Fact]
+    public void ASwitchWearsTheSpriteOfItsStateUntilItsListenerGoes() => Isolated.Run(world =>
+    {
+        var sound = new SceneObject("SoundToggle");
+        Sprite sprite = sound.Add<Sprite>();
+        Toggle toggle = sound.Add<Toggle>(on => on.IsOn = true);
+        ToggleListener listener = sound.Add<ToggleListener>(icons => (icons.On, icons.Off) = ("sound", "sound-off"));
+        world.Step();
+        Assert.Equal("sound", sprite.SpriteName);
+
+        toggle.Click();
+        Assert.Equal("sound-off", sprite.SpriteName);
+        listener.Destroy();
+        world.Step();
+        toggle.Click();
+        Assert.Equal("sound-off", sprite.SpriteName);
+    });
 }

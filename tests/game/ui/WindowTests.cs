@@ -61,6 +61,25 @@ public sealed class WindowTests
         Assert.True(AbstractGuiController.NotActiveWIndows());
     });
 
+    // Unlike a shortcut, a key on one of the engine's own buttons clicks as it goes down, and whatever is open.
+    [Fact]
+    public void AnEngineButtonsKeyClicksAsItGoesDown() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        int clicks = 0;
+        var button = new SceneObject("Wait").Add<Button>(wait => wait.Clicked.Add(() => clicks++));
+        button.SceneObject.Add<UIButtonKey>(shortcut => shortcut.Key = Key.N);
+        AddWindow().Open();
+        world.Step();
+        world.World.Input.Post(InputEvent.KeyDown(Key.N));
+        world.Step(3);
+        Assert.Equal(1, clicks);
+        world.World.Input.Post(InputEvent.KeyUp(Key.N));
+        world.World.Input.Post(InputEvent.KeyDown(Key.M));
+        world.Step(3);
+        Assert.Equal(1, clicks);
+    });
+
     [Fact]
     public void ASidePanelSlidesInAndOutWhilePaused() => Isolated.Run(world =>
     {

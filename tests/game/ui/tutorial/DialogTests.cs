@@ -98,6 +98,63 @@ public sealed class DialogTests
         Assert.Equal(["Empty", "One"], ended);
     });
 
+    // The scout's errand runs its course: heard on each visit until it is over, then silence until the task is done,
+    // then the thanks once. A visit during a dialog starts it again from its first phrase. The sign shows while she
+    // has something to say.
+    [Fact]
+    public void AnErrandIsGivenUntilHeardOutAndThankedForOnceItIsDone() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        DialogController dialogs = DialogController.Instance!;
+        SceneObject scout = Scenes.Active.Add("Scout", new Vector3(8, 1, 0));
+        scout.Add<SphereCollider>(sphere => (sphere.Radius, sphere.IsTrigger) = (2, true));
+        DialogAction action = scout.Add<DialogAction>(added =>
+            (added.StartDialog, added.EndDialog, added.Sign) =
+            (new DialogName("ScoutErrand"), new DialogName("ScoutThanks"), scout.AddChild("Sign")));
+        List<string> told = [];
+        action.OnActionStarted.Add(() => told.Add("started"));
+        action.OnActionOver.Add(() => told.Add("over"));
+        world.Step();
+
+        (ActionState Before, string? Dialog, ActionState After)[] visits =
+        [
+            (ActionState.INACTIVE, "ScoutErrand", ActionState.ACTIVE),
+            (ActionState.ACTIVE, null, ActionState.ACTIVE),
+            (ActionState.FINISHED, "ScoutThanks", ActionState.CLOSED),
+            (ActionState.CLOSED, null, ActionState.CLOSED),
+        ];
+        foreach ((ActionState before, string? dialog, ActionState after) in visits)
+        {
+            if (before == ActionState.FINISHED)
+                action.CompleteAction();
+            bool hasWords = dialog is not null;
+            Assert.Equal((before, hasWords), (action.State, action.Sign.IsActive));
+            Visit();
+            Assert.Equal(hasWords, dialogs.DialogActive);
+            if (!hasWords)
+                continue;
+
+            List<DialogPhrase> phrases = dialogs.FindDialogById(dialog)!.Phrases;
+            Assert.True(phrases.Count > 1);
+            dialogs.NextPhrase();
+            Visit();
+            Assert.Equal(phrases[0].Text, BasicDialogView.Instance!.Text.Text);
+            for (int phrase = 1; phrase < phrases.Count; phrase++)
+                dialogs.NextPhrase();
+            Assert.Equal((before, true), (action.State, action.Sign.IsActive));
+            dialogs.NextPhrase();
+            Assert.Equal((after, false, false), (action.State, action.Sign.IsActive, dialogs.DialogActive));
+        }
+
+        Assert.Equal(["started", "over"], told);
+
+        void Visit()
+        {
+            arena.MoveTo(8, 0);
+            arena.MoveTo(0, 0);
+        }
+    });
+
     private static T AddPlayer<T>(TestWorld world) where T : CutScenePlayer, new()
     {
         GameContent.Install();
