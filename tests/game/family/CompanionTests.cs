@@ -27,6 +27,84 @@ public sealed class CompanionTests
         world.RunUntil(() => RpgUtils.DistanceToPlayer(mate.SceneObject) < 6, seconds);
     });
 
+    // Paused, its animation stops and its name goes; behind the character window it only stands.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACompanionStandsWhileTheGameIsPausedOrTheCharacterWindowIsOpen(bool paused) => Isolated.Run(world =>
+    {
+        RpgData.FindMate = true;
+        PetAi mate = AddMate(new Arena(world), world, 15);
+        var label = new SceneObject("Name");
+        label.Add<Label>();
+        label.Transform.SetParent(mate.Transform);
+        Hold(true);
+        world.Run(2);
+        Assert.Equal(
+            (15f, paused ? 0 : 1, !paused),
+            (mate.Transform.Position.X - Arena.Start.X, mate.Require<Animator>().Speed, label.IsActive));
+
+        Hold(false);
+        Assert.Equal((1f, true), (mate.Require<Animator>().Speed, label.IsActive));
+        world.RunUntil(() => RpgUtils.DistanceToPlayer(mate.SceneObject) < 6, 3);
+
+        void Hold(bool held)
+        {
+            if (!paused)
+                GameController.Instance!.IsOpenedCharacterScreen = held;
+            else if (held)
+                GameController.Instance!.PauseWithoutTime();
+            else
+                GameController.Instance!.ResumeWithourTime();
+        }
+    });
+
+    // Beside a player who stands, a companion walks off until it is past the big radius, and comes back inside the
+    // small one to rest; then it turns and walks again. Its own spot is the family point itself, and each row throws
+    // every later draw at its least or its greatest whole number: the rest in seconds, the turn in degrees and the
+    // walk in seconds.
+    [Theory]
+    [InlineData(0, 1, 0, 2)]
+    [InlineData(0.999f, 2, 359, 3)]
+    public void ACompanionBesideAStandingPlayerStraysRestsAndWalksByTurns(float dice, int rest, float turn, int walk) =>
+        Isolated.Run(world =>
+        {
+            RpgData.FindMate = true;
+            var arena = new Arena(world);
+            world.Dice.Load(0, 0, dice, dice, dice, dice, dice);
+            PetAi mate = AddMate(arena, world, x: 0, z: 3);
+            List<(string Doing, int Steps, float Heading, float Metres)> spells = [];
+            float farthest = 0;
+            while (spells.Count < 4)
+            {
+                Vector3 from = mate.Transform.Position;
+                world.Run(0.1f);
+                Animator animator = mate.Require<Animator>();
+                string doing = animator.IsInOrEntering("Walk") ? "Walk" : animator.IsInOrEntering("Idle") ? "Idle" : "?";
+                if (spells.Count == 0 || spells[^1].Doing != doing)
+                    spells.Add((doing, 0, Heading(mate.Transform.Forward), 0));
+                float metres = Vector3.Distance(from, mate.Transform.Position);
+                spells[^1] = spells[^1] with { Steps = spells[^1].Steps + 1, Metres = spells[^1].Metres + metres };
+                if (spells.Count == 1)
+                {
+                    Vector3 point = arena.Player.FamilyPoint.Transform.Position;
+                    farthest = MathF.Max(farthest, Vector3.Distance(mate.Transform.Position, point));
+                }
+            }
+
+            Assert.Equal(
+                $"Walk Idle {rest} Walk {walk}",
+                string.Join(" ", spells[0].Doing, spells[1].Doing, Seconds(spells[1].Steps), spells[2].Doing,
+                    Seconds(spells[2].Steps)));
+            Assert.Equal(4.5f, farthest, 0.3f);
+            Assert.Equal(turn, (spells[2].Heading - spells[1].Heading + 360) % 360, 0.5f);
+            Assert.Equal(mate.Require<Stats>().WalkSpeed * walk, spells[2].Metres, 0.3f);
+
+            static float Heading(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI;
+
+            static string Seconds(int steps) => $"{steps / 10f:0}";
+        });
+
     [Fact]
     public void ACompanionSwimsAfterThePlayerAtTheSurface() => Isolated.Run(world =>
     {
@@ -70,6 +148,16 @@ public sealed class CompanionTests
         arena.Player.EndEat();
         world.Run(0.5f);
         Assert.False(mate.Require<Animator>().IsInOrEntering("Eat"));
+
+        // A fight begun meanwhile leaves the meal alone, until the fight's time has run out.
+        arena.Player.Eat();
+        world.Run(0.5f);
+        mate.AttackEnemy(arena.AddAnimal(8, 0));
+        world.Run(PetAi.ATTACK_TIME - 0.5f);
+        Assert.Equal(AiState.Eating, mate.State);
+        world.Run(1);
+        Assert.Equal(AiState.Wandering, mate.State);
+        arena.Player.EndEat();
 
         // The player's death ends the family's meal too.
         arena.Player.Eat();
@@ -170,10 +258,10 @@ public sealed class CompanionTests
         Assert.True(lookout.IsDue);
     });
 
-    private static PetAi AddMate(Arena arena, TestWorld world, float x)
+    private static PetAi AddMate(Arena arena, TestWorld world, float x, float z = 0)
     {
         SceneObject mate = Assets.Load<Template>(GameFamilySpawner.GameMatePath)!
-            .Instantiate(Arena.Start + Vector3.Right * x, Quaternion.Identity);
+            .Instantiate(Arena.Start + new Vector3(x, 0, z), Quaternion.Identity);
         arena.Player.FindPets();
         world.Step();
         return mate.Require<PetAi>();

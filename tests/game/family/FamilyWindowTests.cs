@@ -108,7 +108,8 @@ public sealed class FamilyWindowTests
             HomeLifeTests.GoHome(world, cubs: 1);
             CubData cub = CubSystem.GetCubeById(0);
             long now = TimelineUtils.CurrentTimeMilis();
-            (cub.HungerTime, cub.JoyTime, cub.HealTime) = (now + 3_723_999, now + 1_900, now);
+            // A respite of over a day shows as the time of day that it would be, from midnight.
+            (cub.HungerTime, cub.JoyTime, cub.HealTime) = (now + 90_123_999, now + 1_900, now);
             CubSystem.CurrentCubId = 0;
             CubDetailsGuiController.Instance!.Open();
             world.Step(2);
