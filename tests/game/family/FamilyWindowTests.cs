@@ -79,6 +79,47 @@ public sealed class FamilyWindowTests
     });
 
     // Below the level a raised cub must be let go before the next; without a mate there is none to breed with.
+    // The heal button cares for the current cub alone, and counts for the quest that asks for a healing.
+    [Fact]
+    public void TheHealButtonHealsTheCurrentCubAndCountsForItsQuest() => Isolated.Run(world =>
+    {
+        HomeLifeTests.GoHome(world, cubs: 2);
+        int[] cubs = CubSystem.GetCubIds();
+        Array.ForEach(cubs, CubSystem.MakeCubSick);
+        CubSystem.CurrentCubId = cubs[1];
+        SimpleQuestSystem quests = HomeLifeTests.AskFor(SimpleQuestSystem.Instance!.HealCub);
+
+        CubDetailsGuiController.Instance!.HealBtnAction();
+
+        Assert.Equal((0, true, 1), (CubSystem.GetCubeById(cubs[0]).HealthLevel,
+            CubSystem.GetCubeById(cubs[1]).HealthLevel > 0, quests.GetItemCount(quests.HealCub)));
+    });
+
+    // At home the bar offers breeding unless an egg still hatches or its cub waits for a name; slid out, it hides the
+    // social panel, and slid back it shows the panel again.
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    public void TheBarOffersBreedingOnceTheLastBirthIsDoneAndSlidesOverTheSocialPanel(
+        bool hatched, bool named, bool offered) => Isolated.Run(world =>
+    {
+        CubSystem.HatchFinishTimeMilis = TimelineUtils.CurrentTimeMilis() + (hatched ? -1 : 1) * 60_000;
+        CubSystem.IsLastCubBirthProceeded = named;
+        HomeLifeTests.GoHome(world, cubs: 1);
+        FamilyBarGuiController bar = FamilyBarGuiController.Instance!;
+        Assert.Equal(offered, bar.BreedBtn.IsActive);
+
+        SceneObject panel = OfflineSocialController.I!.Root;
+        Assert.True(panel.IsActive);
+        bar.Open();
+        Assert.Equal((false, true, false, true), (panel.IsActive, bar.Scrollable.IsActive,
+            bar.ShowBtn.SceneObject.IsActive, bar.CloseBtn.SceneObject.IsActive));
+        bar.Close();
+        Assert.Equal((true, true, false, true), (panel.IsActive, !bar.Scrollable.IsActive,
+            bar.CloseBtn.SceneObject.IsActive, bar.ShowBtn.SceneObject.IsActive));
+    });
+
     [Theory]
     [InlineData(false, 7, false, "mate 0")]
     [InlineData(true, 6, true, "wait 7")]
