@@ -191,6 +191,25 @@ public sealed class MobRoomTests
         Assert.InRange(height - zebra.Transform.Position.Y, 4.8f, 5);
     });
 
+    // The throws: a first rest of 3 s, no turn and a stroll of 4 s, then a rest of 6 s.
+    [Fact]
+    public void AnAnimalStreamsItsPoseWhileItWalksOrRunsAndNotWhileItStands() => Isolated.Run(world =>
+    {
+        EnterRoom(world);
+        world.Dice.Load(0, 0, 0, 0);
+        MobAi zebra = Spawn(world, "Zebra");
+        MobRealtimeSync sync = zebra.Require<MobRealtimeSync>();
+        bool[] streams = [.. new[] { 2.9f, 0.2f, 3.8f, 0.2f }.Select(Streams)];
+        zebra.GetDamage(1, Hunter);
+        Assert.Equal([false, true, true, false, true], [.. streams, Streams(0.1f)]);
+
+        bool Streams(float seconds)
+        {
+            world.Run(seconds);
+            return sync.SyncEnabled;
+        }
+    });
+
     [Fact]
     public void APeerCanWoundAnAnimalAndAskForItsStateButCannotDeclareItDead() => Isolated.Run(world =>
     {
