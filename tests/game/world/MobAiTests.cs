@@ -284,11 +284,13 @@ public sealed class MobAiTests
         world.Run(0.6f);
         Assert.False(hyena.SceneObject.IsActive);
 
+        // Woken out of reach, it closes in before it bites.
         hyena.Require<Animator>().Speed = 1;
-        arena.MoveTo(0, 0);
+        arena.MoveTo(0, 8);
         world.RunUntil(() => hyena.SceneObject.IsActive, 1);
         arena.Hit(hyena);
-        world.RunUntil(() => !arena.Hunter.FullHealth(), 3);
+        world.RunUntil(() => !arena.Hunter.FullHealth(), 5);
+        Assert.InRange(RpgUtils.DistanceToPlayer(hyena.SceneObject), 0, hyena.Stats.HitDistance + 0.1f);
     });
 
     [Theory]
@@ -318,6 +320,9 @@ public sealed class MobAiTests
         var arena = new Arena(world);
         MobAi gazelle = arena.Release(world, "Gazelle", 0, 1.5f);
         Transform? home = gazelle.Transform.Parent;
+        // Switched off and on by the distance enabler, it still leaves one carcass.
+        gazelle.SceneObject.SetActive(false);
+        gazelle.SceneObject.SetActive(true);
         arena.Kill(gazelle);
         int earned = arena.Player.RPGSYS.TotalXp;
         Assert.InRange(earned, gazelle.Stats.RewardXp, 2 * gazelle.Stats.RewardXp - 1);
