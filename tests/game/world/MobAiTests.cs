@@ -111,7 +111,12 @@ public sealed class MobAiTests
         Assert.Equal(arena.Hunter.MaxHealth - hyena.Stats.Attack, arena.Hunter.CurrentHealth);
         Assert.InRange(RpgUtils.DistanceToPlayer(hyena.SceneObject), 1.5f, hyena.Stats.HitDistance + 0.1f);
 
-        world.RunUntil(arena.Hunter.IsDead, 20);
+        // From one bite to the next it never goes back to wandering.
+        world.RunUntil(() =>
+        {
+            Assert.False(hyena.IsWandering());
+            return arena.Hunter.IsDead();
+        }, 20);
         world.RunUntil(hyena.IsWandering, 2);
     });
 
@@ -344,6 +349,7 @@ public sealed class MobAiTests
         world.Run(2);
         Assert.Null(arena.Player.GrabTarget);
         Assert.Null(arena.Player.EatTarget);
+        Assert.Null(Scenes.Find<Grabbable>());
         world.Run(10);
         Assert.False(gazelle.Exists());
     });

@@ -164,7 +164,7 @@ public sealed class MobRoomTests
     });
 
     // It joins the room's animals and streams its pose, though not while idle; the master's hit counts once; a body
-    // lies still for 3 s, then sinks a metre a second, streamed to the room.
+    // lies still for 3 s, offered to nobody's mouth, then sinks a metre a second, streamed to the room.
     [Fact]
     public void TheMastersOwnHitCountsOnceAndTheBodySinksAfterThreeSeconds() => Isolated.Run(world =>
     {
@@ -187,6 +187,7 @@ public sealed class MobRoomTests
         float height = zebra.Transform.Position.Y;
         world.Run(2.9f);
         Assert.Equal((height, false), (zebra.Transform.Position.Y, sync.SyncEnabled));
+        Assert.Null(Scenes.Find<Grabbable>());
         world.Run(5);
         Assert.True(sync.SyncEnabled);
         Assert.InRange(height - zebra.Transform.Position.Y, 4.8f, 5);
