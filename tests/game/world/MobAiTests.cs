@@ -319,6 +319,22 @@ public sealed class MobAiTests
         Assert.InRange(depth, mob.IsWaterMob ? 0.5f : -0.3f, mob.IsWaterMob ? 1 : 0.3f);
     });
 
+    // Dead, it feels for walls and water no more, and the enabler leaves its body be: it sinks on time all the same.
+    [Fact]
+    public void ADeadAnimalSensesNothingAndItsBodySinksAlsoWhileThePlayerIsFar() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi zebra = arena.Release(world, "Zebra", 0, -4);
+        arena.Kill(zebra);
+        Assert.All(zebra.DisableOnDead, part => Assert.False(part.IsActive));
+
+        arena.MoveTo(60, 0);
+        world.Run(1);
+        Assert.True(zebra.SceneObject.IsActive);
+        world.Run(MobAi.TimeHideUneatenEnemy + 11);
+        Assert.False(zebra.Exists());
+    });
+
     [Fact]
     public void AKillPaysOnceAndItsCarcassIsNoLongerOfferedWhenItSinks() => Isolated.Run(world =>
     {
