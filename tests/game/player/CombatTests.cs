@@ -118,7 +118,10 @@ public sealed class CombatTests
         {
             GameContent.Install();
             var arena = home ? new Arena(world, sceneName: CoreConfig.HomeScene) : new Arena(world);
-            arena.AddAnimal(0, 2).IsShowHealth = shows;
+            // An animal shows its health unless it is told not to.
+            MobAi mob = arena.AddAnimal(0, 2);
+            if (!shows)
+                mob.IsShowHealth = false;
             world.Run(0.5f);
             Assert.Equal(shown, EnemyHealthGuiController.Instance!.IsOpened);
         });

@@ -23,6 +23,55 @@ public sealed class MobAiTests
         Assert.Equal(60, zebra.LS.CurrentHealth);
     });
 
+    // Stunned, a fleeing animal stands idle where it is; then it runs on.
+    [Fact]
+    public void AStunnedAnimalStandsIdleAndThenRunsOn() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi zebra = arena.Release(world, "Zebra", 0, -4);
+        var animator = zebra.Require<Animator>();
+        arena.Hit(zebra);
+        world.Run(0.5f);
+        Assert.True(animator.IsInOrEntering("Run"));
+
+        zebra.OnBeenPounced(0);
+        world.Run(0.3f);
+        Vector3 stunned = zebra.Transform.Position;
+        Assert.True(animator.IsInOrEntering("Idle"));
+        world.Run(1.6f);
+        Assert.Equal(stunned, zebra.Transform.Position);
+        world.Run(0.3f);
+        Assert.True(animator.IsInOrEntering("Run"));
+    });
+
+    // Offline a wall or a shore ends a chase and the hunter is forgotten; a flight only turns the other way.
+    [Theory]
+    [InlineData("Hyena", true)]
+    [InlineData("Zebra", false)]
+    public void TurningBackEndsAChaseButNotAFlight(string kind, bool ends) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi mob = arena.Release(world, kind, 0, -8);
+        arena.Hit(mob);
+        world.Run(0.1f);
+        Assert.False(mob.IsWandering());
+
+        mob.TurnBack();
+        world.Step();
+        Assert.Equal((ends, ends ? 0 : 1), (mob.IsWandering(), mob.Targets.Count));
+        Assert.True(mob.Require<Animator>().IsInOrEntering(ends ? "Walk" : "Run"));
+    });
+
+    [Fact]
+    public void AWaterAnimalStartsItsDiveBelowWhereItIsPut() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        var at = new Vector3(0, -0.1f, 24);
+        MobAi crocodile = WildFixture.Plain("Crocodile").Instantiate(at, Quaternion.Identity).Require<MobAi>();
+        world.Step();
+        Assert.Equal(at.Y - crocodile.DiveHeight, crocodile.Transform.Position.Y, 0.001f);
+    });
+
     // The player stands still to bite, so prey that runs much faster is out of reach before each bite lands.
     [Fact]
     public void ABeginnerWhoBitesAsSoonAsHeCanCatchesEveryTimidAnimal() => Isolated.Run(world =>
@@ -48,17 +97,26 @@ public sealed class MobAiTests
     [Fact]
     public void AFighterLeavesThePlayerAloneUntilHurtThenClosesInAndBites() => Isolated.Run(world =>
     {
+        Sounds.Install();
         var arena = new Arena(world);
+        SoundClip danger = AudioConfig.GetSoundByName(AudioClipsKeys.Danger)!.Clip;
         MobAi hyena = arena.Release(world, "Hyena", 0, -8);
         world.Run(2);
         Assert.True(hyena.IsWandering());
 
         arena.Hit(hyena);
+        world.Step();
+        Assert.True(Scenes.FindAll<SoundSource>().Exists(source => source.IsPlaying && source.Clip == danger));
         world.RunUntil(() => !arena.Hunter.FullHealth());
         Assert.Equal(arena.Hunter.MaxHealth - hyena.Stats.Attack, arena.Hunter.CurrentHealth);
         Assert.InRange(RpgUtils.DistanceToPlayer(hyena.SceneObject), 1.5f, hyena.Stats.HitDistance + 0.1f);
 
-        world.RunUntil(arena.Hunter.IsDead, 20);
+        // From one bite to the next it never goes back to wandering.
+        world.RunUntil(() =>
+        {
+            Assert.False(hyena.IsWandering());
+            return arena.Hunter.IsDead();
+        }, 20);
         world.RunUntil(hyena.IsWandering, 2);
     });
 
@@ -231,11 +289,13 @@ public sealed class MobAiTests
         world.Run(0.6f);
         Assert.False(hyena.SceneObject.IsActive);
 
+        // Woken out of reach, it closes in before it bites.
         hyena.Require<Animator>().Speed = 1;
-        arena.MoveTo(0, 0);
+        arena.MoveTo(0, 8);
         world.RunUntil(() => hyena.SceneObject.IsActive, 1);
         arena.Hit(hyena);
-        world.RunUntil(() => !arena.Hunter.FullHealth(), 3);
+        world.RunUntil(() => !arena.Hunter.FullHealth(), 5);
+        Assert.InRange(RpgUtils.DistanceToPlayer(hyena.SceneObject), 0, hyena.Stats.HitDistance + 0.1f);
     });
 
     [Theory]
@@ -259,12 +319,31 @@ public sealed class MobAiTests
         Assert.InRange(depth, mob.IsWaterMob ? 0.5f : -0.3f, mob.IsWaterMob ? 1 : 0.3f);
     });
 
+    // Dead, it feels for walls and water no more, and the enabler leaves its body be: it sinks on time all the same.
+    [Fact]
+    public void ADeadAnimalSensesNothingAndItsBodySinksAlsoWhileThePlayerIsFar() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi zebra = arena.Release(world, "Zebra", 0, -4);
+        arena.Kill(zebra);
+        Assert.All(zebra.DisableOnDead, part => Assert.False(part.IsActive));
+
+        arena.MoveTo(60, 0);
+        world.Run(1);
+        Assert.True(zebra.SceneObject.IsActive);
+        world.Run(MobAi.TimeHideUneatenEnemy + 11);
+        Assert.False(zebra.Exists());
+    });
+
     [Fact]
     public void AKillPaysOnceAndItsCarcassIsNoLongerOfferedWhenItSinks() => Isolated.Run(world =>
     {
         var arena = new Arena(world);
         MobAi gazelle = arena.Release(world, "Gazelle", 0, 1.5f);
         Transform? home = gazelle.Transform.Parent;
+        // Switched off and on by the distance enabler, it still leaves one carcass.
+        gazelle.SceneObject.SetActive(false);
+        gazelle.SceneObject.SetActive(true);
         arena.Kill(gazelle);
         int earned = arena.Player.RPGSYS.TotalXp;
         Assert.InRange(earned, gazelle.Stats.RewardXp, 2 * gazelle.Stats.RewardXp - 1);
@@ -286,6 +365,7 @@ public sealed class MobAiTests
         world.Run(2);
         Assert.Null(arena.Player.GrabTarget);
         Assert.Null(arena.Player.EatTarget);
+        Assert.Null(Scenes.Find<Grabbable>());
         world.Run(10);
         Assert.False(gazelle.Exists());
     });

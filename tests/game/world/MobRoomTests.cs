@@ -111,7 +111,7 @@ public sealed class MobRoomTests
         Assert.All(zebra.Colliders, collider => Assert.True(collider.Enabled));
     });
 
-    // The hunter hits first and the bystander, nearer, second; a hyena bites at 2.2 m.
+    // The hunter hits first and the bystander, nearer, second; a hyena bites at 2.2 m, from where it stands.
     [Theory]
     [InlineData(2.1f, Hunter)]
     [InlineData(2.2f, Hunter)]
@@ -131,6 +131,7 @@ public sealed class MobRoomTests
 
             world.RunUntil(() => hunter.Bites + bystander.Bites > 0, 5);
             Assert.Equal((bitten == Hunter ? 1 : 0, bitten == Bystander ? 1 : 0), (hunter.Bites, bystander.Bites));
+            Assert.Equal(Vector3.Zero, hyena.Transform.Position.Flat);
         });
 
     // A hyena of a room senses 21 m.
@@ -163,7 +164,7 @@ public sealed class MobRoomTests
     });
 
     // It joins the room's animals and streams its pose, though not while idle; the master's hit counts once; a body
-    // lies still for 3 s, then sinks a metre a second, streamed to the room.
+    // lies still for 3 s, offered to nobody's mouth, then sinks a metre a second, streamed to the room.
     [Fact]
     public void TheMastersOwnHitCountsOnceAndTheBodySinksAfterThreeSeconds() => Isolated.Run(world =>
     {
@@ -186,9 +187,58 @@ public sealed class MobRoomTests
         float height = zebra.Transform.Position.Y;
         world.Run(2.9f);
         Assert.Equal((height, false), (zebra.Transform.Position.Y, sync.SyncEnabled));
+        Assert.Null(Scenes.Find<Grabbable>());
         world.Run(5);
         Assert.True(sync.SyncEnabled);
         Assert.InRange(height - zebra.Transform.Position.Y, 4.8f, 5);
+    });
+
+    // The throws: a first rest of 3 s, no turn and a stroll of 4 s, then a rest of 6 s. Far from this player, the
+    // animal goes on all the same: no room's animal is switched off for the distance.
+    [Fact]
+    public void AnAnimalStreamsItsPoseWhileItWalksOrRunsAndNotWhileItStands() => Isolated.Run(world =>
+    {
+        EnterRoom(world);
+        RpgPlayerController.Instance!.Transform.Position = new Vector3(80, 0, 0);
+        world.Dice.Load(0, 0, 0, 0);
+        MobAi zebra = Spawn(world, "Zebra");
+        MobRealtimeSync sync = zebra.Require<MobRealtimeSync>();
+        bool[] streams = [.. new[] { 2.9f, 0.2f, 3.8f, 0.2f }.Select(Streams)];
+        zebra.GetDamage(1, Hunter);
+        Assert.Equal([false, true, true, false, true], [.. streams, Streams(0.1f)]);
+        Assert.True(zebra.SceneObject.IsActive);
+
+        bool Streams(float seconds)
+        {
+            world.Run(seconds);
+            return sync.SyncEnabled;
+        }
+    });
+
+    // Each change of the master's animation reaches the room once, however many steps it lasts: the first rest of 3 s,
+    // the stroll, then the flight.
+    [Fact]
+    public void TheRoomHearsEachChangeOfAnAnimalsAnimationOnce() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.OpenRoom();
+        RoomClient peer = online.AddPlayer().Rooms;
+        List<int> heard = [];
+        peer.ObjectMessage += message =>
+        {
+            if (message is CallRelayed { Name: "SetTriggerRpc" } call)
+                heard.Add((int)ValueCodec.Decode(call.Arguments)![0]!);
+        };
+        LoadingSceneController.IsMultiplayerScene = true;
+        new SceneObject("Animals").Tag = MobAi.AnimalGroupTag;
+        AddPuppet(Hunter);
+        world.Dice.Load(0, 0, 0);
+        MobAi zebra = Spawn(world, "Zebra");
+        world.Run(3.5f);
+        zebra.GetDamage(1, Hunter);
+        world.Run(0.5f);
+        online.Await(() => heard.Contains(MobAnimator.StartRun));
+        Assert.Equal([MobAnimator.StartIdle, MobAnimator.StartWalk, MobAnimator.StartRun], heard);
     });
 
     [Fact]
