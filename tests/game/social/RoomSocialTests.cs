@@ -77,10 +77,10 @@ public sealed class RoomSocialTests
         Assert.Equal(Localizer.Format("PrivateChatTitleKey", "Bo"),
             PrivateChatController.I!.Require<PrivateChatView>().LblChatWitn.Text);
 
-        // Out of the room, he is out of its list too, though still in its chat.
+        // Out of the room, he is out of its list and its rows. He leaves its chat too, which may tell of it first.
         peer.Rooms.Leave();
-        online.Await(() => list.Players.Count == 0);
-        Assert.DoesNotContain(PlayersInRoomController.I.RoomPlayers, listed => listed.RawName == "Bo+7");
+        online.Await(() => list.Players.Count == 0 &&
+            !PlayersInRoomController.I.RoomPlayers.Any(listed => listed.RawName == "Bo+7"));
     });
 
     [Fact]
