@@ -104,8 +104,8 @@ public sealed class PuppetTests
         Assert.Equal(1.08f, her.Transform.LocalScale.X, 0.001f);
     });
 
-    // The owner's animal tells the room who it is once, those already there its health as it arrives, each newcomer
-    // its health and skin, and everyone each change and each emote.
+    // The owner's animal tells the room who it is, by the name that he has now, once; those already there its health
+    // as it arrives, each newcomer its health and skin, and everyone each change and each emote.
     [Fact]
     public void TheOwnersAnimalTellsTheRoomWhoItIsAndHowItFares() => Isolated.Run(world =>
     {
@@ -116,7 +116,14 @@ public sealed class PuppetTests
         List<(string Name, object[]? Values)> heard = [];
         peer.ObjectMessage += message =>
             heard.AddRange(message is CallRelayed call ? [(call.Name, ValueCodec.Decode(call.Arguments))] : []);
-        NetworkPlayerController me = online.EnterRoom(() => MultiplayerPlayerSelector.TryJoinFriend(peer.Current!.Name));
+        // He has renamed himself at home, just before he sets out.
+        NetworkPlayerController me = online.EnterRoom(() =>
+        {
+            RpgData.PlayerName = "Zuri";
+            MultiplayerPlayerSelector.TryJoinFriend(peer.Current!.Name);
+        });
+        Assert.Equal(($"Zuri+{RpgData.PlayerUid}", RpgData.PlayerRawName),
+            (peer.Current!.FindPlayer(Room.LocalPlayer!.Actor)!.Nickname, Room.Nickname));
         RpgPlayerController hero = RpgPlayerController.Instance!;
         int view = me.ViewId;
         Assert.Equal([RpgData.CurrentPlayerLevel, ChatIconUIController.CurrentIconId, RpgData.PlayerRawName,
