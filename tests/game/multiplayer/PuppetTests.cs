@@ -104,26 +104,38 @@ public sealed class PuppetTests
         Assert.Equal(1.08f, her.Transform.LocalScale.X, 0.001f);
     });
 
-    // The owner's animal tells the room who it is once, each newcomer its health and skin, and everyone each change
-    // and each emote.
+    // The owner's animal tells the room who it is, by the name that he has now, once; those already there its health
+    // as it arrives, each newcomer its health and skin, and everyone each change and each emote.
     [Fact]
     public void TheOwnersAnimalTellsTheRoomWhoItIsAndHowItFares() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
         RoomClient peer = online.AddPlayer().Rooms;
+        peer.Create(MultiplayerController.MaxPlayersOverall, new RoomProperties());
+        online.Await(() => peer.Current is not null);
         List<(string Name, object[]? Values)> heard = [];
         peer.ObjectMessage += message =>
             heard.AddRange(message is CallRelayed call ? [(call.Name, ValueCodec.Decode(call.Arguments))] : []);
-        NetworkPlayerController me = online.EnterRoom();
+        // He has renamed himself at home, just before he sets out.
+        NetworkPlayerController me = online.EnterRoom(() =>
+        {
+            RpgData.PlayerName = "Zuri";
+            MultiplayerPlayerSelector.TryJoinFriend(peer.Current!.Name);
+        });
+        Assert.Equal(($"Zuri+{RpgData.PlayerUid}", RpgData.PlayerRawName),
+            (peer.Current!.FindPlayer(Room.LocalPlayer!.Actor)!.Nickname, Room.Nickname));
         RpgPlayerController hero = RpgPlayerController.Instance!;
         int view = me.ViewId;
         Assert.Equal([RpgData.CurrentPlayerLevel, ChatIconUIController.CurrentIconId, RpgData.PlayerRawName,
             RpgData.ClanId, view], Told(RoomUtils.LevelKey(view), RoomUtils.IconKey(view), RoomUtils.NameKey(view),
             RoomUtils.ClanKey(view), RoomUtils.PlayerIdKey(Room.LocalPlayer!.Actor)));
-
-        peer.Join(Room.Name);
-        online.Await(() => heard.Exists(call => call.Name == "SetSkinRpc"));
         online.Await(() => heard.Exists(call => call.Name == "SetHealthRpc"));
+        Assert.Equal([1f], Last("SetHealthRpc"));
+        Assert.DoesNotContain(heard, call => call.Name == "SetSkinRpc");
+
+        online.AddPlayer();
+        online.Await(() => heard.Exists(call => call.Name == "SetSkinRpc"));
+        online.Await(() => heard.Count(call => call.Name == "SetHealthRpc") > 1);
         Assert.Equal([SkinManager.GetLastSkinById(RpgPlayerController.SkinOwnerId)], Last("SetSkinRpc"));
         Assert.Equal([1f], Last("SetHealthRpc"));
 

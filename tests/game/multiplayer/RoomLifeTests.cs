@@ -169,8 +169,9 @@ public sealed class RoomLifeTests
         int due = (int)Room.ServerTime + (int)TimeSpan.FromDays(1).TotalSeconds;
         peer.Rooms.SetProperties(new RoomProperties([(key, due)]));
         online.Await(() => Equals(Room.Properties[key], due));
+        // Its own rest and the second of rounding, less the second since.
         world.Run(1);
-        Assert.StartsWith("00:", countdown.TimerLabel.Text, StringComparison.Ordinal);
+        Assert.Equal("00:45", countdown.TimerLabel.Text);
 
         world.Run(spawner.DelayBetweenSpawnSeconds + 1);
         online.Await(() => Boss() is not null);

@@ -147,6 +147,12 @@ public sealed class RoomRoadsTests
         Assert.NotEqual(before.ViewId, after.ViewId);
         Assert.Equal(withCompany, Room.Name == room);
         Assert.DoesNotContain("RealtimeDisconnect", reports);
+
+        // Back in a room, he has come back once: going home from there leaves him at home.
+        LoadingSceneController.LoadScene(CoreConfig.HomeScene);
+        online.Await(() => MultiplayerController.I is not null && !LoadingSceneController.IsMultiplayerScene);
+        world.Step();
+        Assert.False(StartSceneMultiplayerGuiController.Instance!.IsOpened);
     });
 
     // Put out of the room, the player comes home as from the pause menu, to the start menu.

@@ -46,7 +46,8 @@ public sealed class RoomSocialTests
         var (peer, actor, view) = PeerInRoom(online);
         PlayersOnlineView list = PlayersInRoomController.I!.Require<PlayersOnlineView>();
 
-        PlayersInRoomController.I.AddPlayer(RoomUtils.CreatePlayerDto("Bo+7", 1, 3, 0, view, actor, ""));
+        const int icon = 2;
+        PlayersInRoomController.I.AddPlayer(RoomUtils.CreatePlayerDto("Bo+7", 1, 3, icon, view, actor, ""));
         online.Ask(peer.Backend, new JoinRoomTopicRequest(Room.Name));
         online.Await(() => RealtimeRoomSocialController.I!.UserInChat(peer.Id));
         Assert.Empty(list.Players);
@@ -73,6 +74,8 @@ public sealed class RoomSocialTests
         PlayerProfileView profile = PlayerProfileController.I!.Require<PlayerProfileView>();
         Assert.Equal(("Bo", PlayerUtils.DescribeLevel(4), PlayerUtils.GetClanImageById(1)),
             (profile.LblName.Text, profile.LblLevel.Text, profile.ImgClan.SpriteName));
+        Assert.Equal(ChatIconUIController.I!.GetIconById(icon), profile.PlayerIcon.PlayerTexture.SpriteName);
+        Assert.NotEqual(ChatIconUIController.I.GetIconById(0), ChatIconUIController.I.GetIconById(icon));
         row.StartChat();
         Assert.Equal(Localizer.Format("PrivateChatTitleKey", "Bo"),
             PrivateChatController.I!.Require<PrivateChatView>().LblChatWitn.Text);

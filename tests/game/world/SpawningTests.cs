@@ -131,8 +131,9 @@ public sealed class SpawningTests
         Assert.Equal((true, true), (hadPlayer, area!.IsActive));
         Assert.Equal(2, WildFixture.Living().Count);
 
-        // On the plain's ground, which is at 1 m, and not on the water beneath it.
+        // On the plain's ground, which is at 1 m, and not on the water beneath it; out of a room, none is networked.
         Assert.All(WildFixture.Living(), hare => Assert.InRange(hare.Transform.Position.Y, 0.95f, 1.15f));
+        Assert.All(WildFixture.Living(), hare => Assert.Null(hare.Get<NetworkView>()));
         Scenes.Find<SpawnerManager>()!.Deactivate();
         Assert.False(area.IsActive);
     });
