@@ -137,15 +137,16 @@ public sealed class RoomRoadsTests
         NetworkPlayerController before = online.EnterRoom();
         if (withCompany)
             online.AddPlayer();
-        string room = Room.Name;
+        (string room, int view) = (Room.Name, before.ViewId);
 
         var reports = new AnalyticsTests.Recorder();
         AnalyticsController.Provider = reports;
         LoadingSceneController.RestartCurrent();
         online.Await(() => !before.Exists());
         NetworkPlayerController after = online.AwaitPlayerInRoom();
-        Assert.NotEqual(before.ViewId, after.ViewId);
-        Assert.Equal(withCompany, Room.Name == room);
+
+        // Back in the same room beside the other, he comes as a new animal; alone, in a new room of his own.
+        Assert.Equal((withCompany, withCompany), (Room.Name == room, after.ViewId != view));
         Assert.DoesNotContain("RealtimeDisconnect", reports);
 
         // Back in a room, he has come back once: going home from there leaves him at home.
