@@ -51,6 +51,28 @@ public sealed class MotorTests
         Assert.Equal(3.2f, animal.Transform.EulerAngles.Y, 0.01f);
     });
 
+    // A walker at home goes along its heading at its own speeds, and neither swims nor turns.
+    [Fact]
+    public void TheHomeWalkersLegsGoAtTheirOwnSpeedsAndNeitherSwimNorTurn() => Isolated.Run(world =>
+    {
+        SceneObject animal = Animal();
+        animal.Add<CharacterController>();
+        HomePetMotor motor = animal.Add<HomePetMotor>(legs => (legs.WalkSpeed, legs.RunSpeed) = (0.7f, 2));
+        world.Step();
+        foreach ((Action move, float speed) in new (Action, float)[]
+        {
+            (motor.Walk, 0.7f), (motor.WalkBack, -0.7f), (motor.Run, 2), (() => motor.Swim(true), 0),
+            (() => motor.SwimBack(true), 0), (() => motor.Turn(1, isBoosted: true), 0),
+        })
+        {
+            float start = animal.Transform.Position.Z;
+            move();
+            Assert.Equal(speed * TestWorld.FrameLength, animal.Transform.Position.Z - start, 1e-4f);
+        }
+
+        Assert.Equal(0, animal.Transform.EulerAngles.Y, 0.01f);
+    });
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(1.5f, 1.5f)]

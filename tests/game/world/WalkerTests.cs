@@ -2,10 +2,12 @@ namespace Savannah.Game.Tests;
 
 public sealed class WalkerTests
 {
+    // The same throw sets the rest and then whether the walker walks or runs to its next spot.
     [Theory]
-    [InlineData(0, 4)]
-    [InlineData(0.999f, 19)]
-    public void AWalkerRestsWholeSecondsAndThenLeavesForAnotherSpot(float dice, int rest) => Isolated.Run(world =>
+    [InlineData(0, 4, AnimalState.ANIMAL_WALKING, 1.2f)]
+    [InlineData(0.999f, 19, AnimalState.ANIMAL_RUNNING, 3.2f)]
+    public void AWalkerRestsWholeSecondsAndThenLeavesForAnotherSpot(
+        float dice, int rest, AnimalState gait, float speed) => Isolated.Run(world =>
     {
         _ = new Arena(world);
         List<Transform> spots = [Spot(-30), Spot(30)];
@@ -16,19 +18,22 @@ public sealed class WalkerTests
             root.Add<AnimalBehaviorTest>();
             root.Add<HomePetAI>(ai => ai.Destinations = spots);
         }).Instantiate(Vector3.Up, Quaternion.Identity).Require<HomePetAI>();
+        var (agent, ai) = (walker.Require<NavAgent>(), walker.Require<AnimalBehaviorTest>());
         world.Step(2);
 
         for (int arrival = 0; arrival < 3; arrival++)
         {
             Transform left = walker.CurrentDestination!;
 
-            // The rest, then the first of the spots that may come next.
-            world.Dice.Load(dice, 0);
+            // The rest, standing, then the first of the spots that may come next, and the gait.
+            world.Dice.Load(dice, 0, dice);
             walker.Arrive();
             world.Run(rest - 0.1f);
-            Assert.Null(walker.CurrentDestination);
+            Assert.Equal((null, true, AnimalState.ANIMAL_IDLE), (walker.CurrentDestination, agent.IsStopped, ai.State));
             world.Run(0.2f);
             Assert.True(walker.CurrentDestination is { } next && next != left);
+            Assert.Equal((false, gait, speed, walker.CurrentDestination.Position),
+                (agent.IsStopped, ai.State, agent.Speed, agent.Destination));
         }
     });
 
