@@ -86,8 +86,8 @@ public sealed class AppModelTests
             world.Run(1);
 
             List<string> errors = world.TakeErrors();
+            Assert.True(errors.Count == (idChanges ? 1 : 0), string.Join('\n', errors));
             Assert.Equal(idChanges, errors.Count == 1 && errors[0].Contains($"{idPath} is a folder"));
-            Assert.Equal(idChanges ? 1 : 0, errors.Count);
             Assert.Equal((false, stored), (File.Exists(ModelPath), File.ReadAllText(ModelPath + ".damaged1")));
             Assert.Equal(idChanges, BundleUtils.GetBundleList() is null);
             Assert.Equal(idChanges, File.Exists(BundleUtils.GetBundleListPath() + ".damaged1"));
