@@ -38,25 +38,15 @@ public sealed class CompanionTests
         var label = new SceneObject("Name");
         label.Add<Label>();
         label.Transform.SetParent(mate.Transform);
-        Hold(true);
+        WildFixture.HoldStill(paused, held: true);
         world.Run(2);
         Assert.Equal(
             (15f, paused ? 0 : 1, !paused),
             (mate.Transform.Position.X - Arena.Start.X, mate.Require<Animator>().Speed, label.IsActive));
 
-        Hold(false);
+        WildFixture.HoldStill(paused, held: false);
         Assert.Equal((1f, true), (mate.Require<Animator>().Speed, label.IsActive));
         world.RunUntil(() => RpgUtils.DistanceToPlayer(mate.SceneObject) < 6, 3);
-
-        void Hold(bool held)
-        {
-            if (!paused)
-                GameController.Instance!.IsOpenedCharacterScreen = held;
-            else if (held)
-                GameController.Instance!.PauseWithoutTime();
-            else
-                GameController.Instance!.ResumeWithourTime();
-        }
     });
 
     // Beside a player who stands, a companion walks off until it is past the big radius, and comes back inside the

@@ -132,27 +132,17 @@ public sealed class MobAiTests
             .Instantiate(new Vector3(0, Arena.HeightAt(-20), -20), Quaternion.Identity).Require<MobAi>();
         MobAi hyena = arena.Release(world, "Hyena", 0, -8);
         arena.Hit(hyena, 50);
-        Hold(true);
+        WildFixture.HoldStill(paused, held: true);
         Vector3 start = hyena.Transform.Position;
         world.Run(12);
         Assert.Equal((start, hyena.LS.MaxHealth - 50), (hyena.Transform.Position, hyena.LS.CurrentHealth));
         Assert.Equal(paused ? 0 : 1, zebra.Require<Animator>().Speed);
 
-        Hold(false);
+        WildFixture.HoldStill(paused, held: false);
         Assert.Equal(1, zebra.Require<Animator>().Speed);
         world.Run(0.2f);
         Assert.NotEqual(paused, zebra.Require<Animator>().IsInOrEntering("Walk"));
         world.RunUntil(() => !arena.Hunter.FullHealth());
-
-        void Hold(bool held)
-        {
-            if (!paused)
-                GameController.Instance!.IsOpenedCharacterScreen = held;
-            else if (held)
-                GameController.Instance!.PauseWithoutTime();
-            else
-                GameController.Instance!.ResumeWithourTime();
-        }
     });
 
     // A stroll starts with a quarter turn.

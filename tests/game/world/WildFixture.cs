@@ -46,5 +46,18 @@ internal static class WildFixture
         }
     }
 
+    /// <summary>
+    /// Holds the animals still, by a pause that stops no clock or else by the open character window, or lets them go.
+    /// </summary>
+    public static void HoldStill(bool byPause, bool held)
+    {
+        if (!byPause)
+            GameController.Instance!.IsOpenedCharacterScreen = held;
+        else if (held)
+            GameController.Instance!.PauseWithoutTime();
+        else
+            GameController.Instance!.ResumeWithourTime();
+    }
+
     public static List<MobAi> Living() => Scenes.FindAll<MobAi>().FindAll(mob => !mob.LS.HasDied);
 }
