@@ -71,7 +71,11 @@ public class TestWorld : IDisposable
     /// Steps until something that another thread is doing has happened. The deadline is only for a wait that would
     /// never end, so it is long enough for a machine that is busy with other builds.
     /// </summary>
-    public void Await(Func<bool> condition)
+    /// <param name="holdsClock">
+    /// While true, frames go by on a stopped clock: what the other thread does then takes no time on the game's clock,
+    /// however long a busy machine keeps it from it.
+    /// </param>
+    public void Await(Func<bool> condition, Func<bool>? holdsClock = null)
     {
         long deadline = Environment.TickCount64 + AwaitLimitMilliseconds;
         while (!condition())
@@ -80,7 +84,10 @@ public class TestWorld : IDisposable
                 throw new TimeoutException("The awaited condition never held.");
 
             Thread.Sleep(1);
-            Step();
+            if (holdsClock?.Invoke() == true)
+                World.Step(FrameLength);
+            else
+                Step();
         }
     }
 

@@ -28,6 +28,9 @@ public sealed partial class BackendClient(Uri? server, string serverKey, HttpMes
 
     public bool IsConnected { get; private set; }
 
+    /// <summary>Whether a request, or the opening of the socket, has yet to be answered.</summary>
+    public bool IsAwaitingAnswers => _pending.Count > 0;
+
     /// <summary>Opens the socket, in place of any earlier one.</summary>
     public void Connect(Session session, Action onOk, Action<BackendError> onError)
     {

@@ -5,10 +5,14 @@ namespace Savannah.Game.Tests;
 /// <summary>Gives a test's game its content and a real server, which shares the game's clock and data folder.</summary>
 public sealed class OnlineGame : IDisposable
 {
+    /// <summary>How long the game may await the server before the clock stops for it: half a second of its time.</summary>
+    private const int PatientFrames = 30;
+
     private readonly TestWorld _world;
     private readonly ServerOptions _options;
     private GameServer _server;
     private readonly List<(BackendClient Backend, RoomClient Rooms)> _others = [];
+    private int _framesAwaitingServer;
 
     /// <param name="options">Settings of the server, in place of its defaults.</param>
     public OnlineGame(TestWorld world, ServerOptions? options = null)
@@ -127,16 +131,25 @@ public sealed class OnlineGame : IDisposable
     public T Ask<T>(BackendClient player, IBackendRequest<T> request) where T : class =>
         Answer<T>(done => player.Send(request, done, error => Assert.Fail(error.Message)));
 
-    public void Await(Func<bool> condition) => _world.Await(() =>
-    {
-        foreach ((BackendClient backend, RoomClient rooms) in _others)
+    /// <summary>
+    /// Plays on until the condition holds. Once the game has awaited the server's answer for half a second, the clock
+    /// stands still until it comes: a crowded machine may keep the server from answering for longer than the game
+    /// waits, and the game's heartbeat gave up on a server that was only slow, losing the messages sent meanwhile.
+    /// </summary>
+    public void Await(Func<bool> condition) => _world.Await(
+        () =>
         {
-            backend.Pump();
-            rooms.Pump();
-        }
+            foreach ((BackendClient backend, RoomClient rooms) in _others)
+            {
+                backend.Pump();
+                rooms.Pump();
+            }
 
-        return condition();
-    });
+            return condition();
+        },
+        holdsClock: () => (_framesAwaitingServer = ConnectionManager.Existing?.IsAwaitingServer == true
+            ? _framesAwaitingServer + 1
+            : 0) > PatientFrames);
 
     /// <summary>Stops the server. The game goes on without it.</summary>
     public void Dispose()

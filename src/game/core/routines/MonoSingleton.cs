@@ -19,6 +19,9 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
         }
     }
 
+    /// <summary>The one there is, if it has been found or made.</summary>
+    public static T? Existing => _instance.IfExists();
+
     protected override void OnWake()
     {
         if (_instance.Exists() && _instance != this)

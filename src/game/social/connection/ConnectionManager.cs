@@ -41,6 +41,9 @@ public sealed class ConnectionManager : MonoSingleton<ConnectionManager>
 
     public bool IsConnected { get; private set; }
 
+    /// <summary>Whether the back-end has yet to answer something that the game asked of it.</summary>
+    public bool IsAwaitingServer => _client?.IsAwaitingAnswers == true;
+
     public string DeviceId
     {
         get
