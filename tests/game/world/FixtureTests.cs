@@ -12,7 +12,8 @@ public sealed class FixtureTests
         var arena = new Arena(world);
         var exit = new SceneObject("Exit");
         exit.Transform.Position = new Vector3(-20, 1, 0);
-        exit.Add<TeleportController>(teleports => teleports.Points = [new(TeleportLocation.GAME, exit.Transform)]);
+        TeleportController teleports = exit.Add<TeleportController>(
+            teleports => teleports.Points = [new(TeleportLocation.GAME, exit.Transform)]);
         TeleportTrigger teleport = AddZone().Add<TeleportTrigger>();
 
         MobAi stray = arena.AddAnimal(Spot.X, Spot.Z);
@@ -28,6 +29,14 @@ public sealed class FixtureTests
         teleport.Destination = TeleportLocation.GAME;
         arena.MoveTo(Spot.X, Spot.Z);
         world.RunUntil(() => arena.Player.Transform.Position.X < -19, 5);
+
+        // Once the scene's teleports are gone, a zone sends the player nowhere, in as long as it took above.
+        arena.MoveTo(0, 0);
+        teleports.Destroy();
+        world.Step();
+        arena.MoveTo(Spot.X, Spot.Z);
+        world.Run(5);
+        Assert.Equal(Spot.X, arena.Player.Transform.Position.X, 0.5f);
     });
 
     [Fact]
@@ -228,7 +237,7 @@ public sealed class FixtureTests
         RestrictionGuiController notice = RestrictionGuiController.Instance!;
 
         walls.ShowNotice();
-        Assert.True(notice.IsOpened);
+        Assert.Equal((true, "WaterWallDescriptionKey"), (notice.IsOpened, notice.Text.Term));
         notice.Close();
         world.Run(later);
         walls.ShowNotice();
