@@ -44,12 +44,26 @@ public sealed class FixtureTests
     {
         var arena = new Arena(world);
         int runs = 0;
-        var zone = AddZone().Add<ActionTrigger>(action => (action.TakesTime, action.TimeRequired) = (true, 1));
+        var zone = AddZone().Add<ActionTrigger>(action => (action.TakesTime, action.TimeRequired) = (true, 2));
         zone.TriggerAction.Add(() => runs++);
         arena.MoveTo(Spot.X, Spot.Z);
+        Bar bar = ActionButton.Instance!.ProgressBar;
 
-        Assert.Equal((0, 0), Hold(0.8f));
-        Assert.Equal((1, 1), Hold(1.2f));
+        // The bar fills with the share of the time held, and goes when the player leaves, taking the hold with it:
+        // back at once, he must press again.
+        ActionButton.Instance.Button.Pressed.Invoke();
+        world.Run(0.5f);
+        Assert.Equal((true, 0.25f), (bar.SceneObject.IsActive, MathF.Round(bar.Value, 2)));
+        arena.MoveTo(0, 0);
+        Assert.False(bar.SceneObject.IsActive);
+        arena.MoveTo(Spot.X, Spot.Z);
+        world.Run(2);
+        ActionButton.Instance.Button.Released.Invoke();
+        Assert.Equal(0, runs);
+
+        Assert.Equal((0, 0), Hold(1.6f));
+        Assert.False(bar.SceneObject.IsActive);
+        Assert.Equal((1, 1), Hold(2.4f));
         zone.TakesTime = false;
         Assert.Equal((1, 2), Hold(1.2f));
 
