@@ -92,6 +92,52 @@ public sealed class DailyEventTests
         online.Await(() => Living(DragonBossController.Tag) == 1 && !dragon.WaitForSpawnUI.IsActive);
     });
 
+    // A player in the arena when the boss comes is put outside its gate, and one in it when the window ends goes back
+    // to the start of the world; a player who has left it stays where they are.
+    [Fact]
+    public void APlayerInTheArenaIsPutOutsideWhenTheBossComesAndAtTheStartWhenTheWindowEnds() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController me = online.EnterRoom();
+        online.Await(() => Countdown().StartsWith("04:", StringComparison.Ordinal));
+        GuardiansController keepers = Event.Require<GuardiansController>();
+        keepers.SpawningPoints = keepers.SpawningPoints[..2];
+        Event.Wall.WallKeys = Event.Wall.WallKeys[..2];
+        BossZoneTrigger arena = Scenes.FindAll<BossZoneTrigger>().Single();
+        List<TeleportPoint> sent = [];
+        RpgPlayerController.OnPlayerTeleported += sent.Add;
+        world.Clock.Advance(TimeSpan.FromHours(5));
+        online.Await(() => Living(Guardian) == 2);
+
+        Vector3 away = me.Transform.Position;
+        GoTo(arena.Transform.Position);
+        Kill(Alive(Guardian).First(), me);
+        GoTo(away);
+        Kill(Alive(Guardian).Single(), me);
+        online.Await(() => Living(DragonBossController.Tag) == 1);
+        world.Run(2);
+        Assert.Empty(sent);
+
+        GoTo(arena.Transform.Position);
+        Kill(Alive(DragonBossController.Tag).Single(), me);
+        world.Clock.Advance(TimeSpan.FromMinutes(5));
+        online.Await(() => sent.Count == 1);
+        Assert.Same(arena.TeleportPoint, sent[0]);
+
+        // The player is seen outside before coming back.
+        world.Run(0.5f);
+        GoTo(arena.Transform.Position);
+        world.Clock.Advance(TimeSpan.FromHours(3));
+        online.Await(() => sent.Count == 2);
+        Assert.Same(arena.StartPoint, sent[1]);
+
+        void GoTo(Vector3 place)
+        {
+            me.Transform.Position = place;
+            world.Run(0.5f);
+        }
+    });
+
     private static void Kill(MobAi mob, NetworkPlayerController hunter)
     {
         while (!mob.LS.IsDead())
