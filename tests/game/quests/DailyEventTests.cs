@@ -21,6 +21,7 @@ public sealed class DailyEventTests
         {
             world.Clock.Advance(TimeSpan.FromHours(day == 0 ? 5 : 21));
             online.Await(() => Living(Guardian) == 4 && !Event.Wall.WallTimerGO.IsActive);
+            online.Await(() => Notice() == "EventStartPopupKey");
             if (day == 1)
             {
                 online.Answer<bool>(done => ConnectionManager.I.Client.Disconnect(() => done(true)));
@@ -29,6 +30,14 @@ public sealed class DailyEventTests
 
             world.Clock.Advance(TimeSpan.FromHours(3));
             online.Await(() => Living(Guardian) == 0 && Event.Wall.WallTimerGO.IsActive);
+            if (day == 0)
+            {
+                // The notice of the end comes 5 s after it.
+                world.Run(4.5f);
+                Assert.Equal("EventStartPopupKey", Notice());
+                world.Run(1);
+                Assert.Equal("EventEndPopupKey", Notice());
+            }
 
             // The next window is tomorrow's, once the server has said so.
             online.Await(() => Countdown().StartsWith("20:5", StringComparison.Ordinal));
@@ -143,6 +152,8 @@ public sealed class DailyEventTests
         while (!mob.LS.IsDead())
             mob.GetDamage(1000, hunter.ViewId);
     }
+
+    private static string? Notice() => EventPopupController.I!.Lable.Term;
 
     private static string Countdown() => Event.Wall.WallTimer.Timer.Text;
 
