@@ -57,6 +57,32 @@ public sealed class CountdownTextTests
             Assert.Equal(shown, wall.Timer.Text);
         });
 
+    // The wall's countdown reads the clock only every half second; at its end it tells so once, and runs again when
+    // it is set anew.
+    [Fact]
+    public void TheWallCountdownIsReadEveryHalfSecondAndEndsOnceForEachSetting() => Isolated.Run(world =>
+    {
+        CountdownWorldTimer wall = Thing().Add<CountdownWorldTimer>(wall => wall.Timer = Text());
+        int ended = 0;
+        wall.OnExpired += () => ended++;
+        wall.Init(TimeSpan.FromSeconds(2));
+        world.World.Step(TestWorld.FrameLength);
+        world.Clock.Advance(TimeSpan.FromSeconds(1));
+        world.World.Step(TestWorld.FrameLength);
+        Assert.Equal(("00:00:02", 0), (wall.Timer.Text, ended));
+
+        world.Run(0.6f);
+        Assert.Equal(("00:00:00", 0), (wall.Timer.Text, ended));
+        world.Run(2);
+        Assert.Equal(1, ended);
+
+        wall.Init(TimeSpan.FromSeconds(5));
+        world.Run(0.5f);
+        Assert.Equal(("00:00:04", 1), (wall.Timer.Text, ended));
+        world.Run(5);
+        Assert.Equal(2, ended);
+    });
+
     private static SceneObject Thing() => new("Countdown");
 
     private static Label Text() => new SceneObject("Text").Add<Label>();

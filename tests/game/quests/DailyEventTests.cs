@@ -21,6 +21,7 @@ public sealed class DailyEventTests
         {
             world.Clock.Advance(TimeSpan.FromHours(day == 0 ? 5 : 21));
             online.Await(() => Living(Guardian) == 4 && !Event.Wall.WallTimerGO.IsActive);
+            online.Await(() => Notice() == "EventStartPopupKey");
             if (day == 1)
             {
                 online.Answer<bool>(done => ConnectionManager.I.Client.Disconnect(() => done(true)));
@@ -29,6 +30,14 @@ public sealed class DailyEventTests
 
             world.Clock.Advance(TimeSpan.FromHours(3));
             online.Await(() => Living(Guardian) == 0 && Event.Wall.WallTimerGO.IsActive);
+            if (day == 0)
+            {
+                // The notice of the end comes 5 s after it.
+                world.Run(4.5f);
+                Assert.Equal("EventStartPopupKey", Notice());
+                world.Run(1);
+                Assert.Equal("EventEndPopupKey", Notice());
+            }
 
             // The next window is tomorrow's, once the server has said so.
             online.Await(() => Countdown().StartsWith("20:5", StringComparison.Ordinal));
@@ -92,11 +101,59 @@ public sealed class DailyEventTests
         online.Await(() => Living(DragonBossController.Tag) == 1 && !dragon.WaitForSpawnUI.IsActive);
     });
 
+    // A player in the arena when the boss comes is put outside its gate, and one in it when the window ends goes back
+    // to the start of the world; a player who has left it stays where they are.
+    [Fact]
+    public void APlayerInTheArenaIsPutOutsideWhenTheBossComesAndAtTheStartWhenTheWindowEnds() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController me = online.EnterRoom();
+        online.Await(() => Countdown().StartsWith("04:", StringComparison.Ordinal));
+        GuardiansController keepers = Event.Require<GuardiansController>();
+        keepers.SpawningPoints = keepers.SpawningPoints[..2];
+        Event.Wall.WallKeys = Event.Wall.WallKeys[..2];
+        BossZoneTrigger arena = Scenes.FindAll<BossZoneTrigger>().Single();
+        List<TeleportPoint> sent = [];
+        RpgPlayerController.OnPlayerTeleported += sent.Add;
+        world.Clock.Advance(TimeSpan.FromHours(5));
+        online.Await(() => Living(Guardian) == 2);
+
+        Vector3 away = me.Transform.Position;
+        GoTo(arena.Transform.Position);
+        Kill(Alive(Guardian).First(), me);
+        GoTo(away);
+        Kill(Alive(Guardian).Single(), me);
+        online.Await(() => Living(DragonBossController.Tag) == 1);
+        world.Run(2);
+        Assert.Empty(sent);
+
+        GoTo(arena.Transform.Position);
+        Kill(Alive(DragonBossController.Tag).Single(), me);
+        world.Clock.Advance(TimeSpan.FromMinutes(5));
+        online.Await(() => sent.Count == 1);
+        Assert.Same(arena.TeleportPoint, sent[0]);
+
+        // The player is seen outside before coming back.
+        world.Run(0.5f);
+        GoTo(arena.Transform.Position);
+        world.Clock.Advance(TimeSpan.FromHours(3));
+        online.Await(() => sent.Count == 2);
+        Assert.Same(arena.StartPoint, sent[1]);
+
+        void GoTo(Vector3 place)
+        {
+            me.Transform.Position = place;
+            world.Run(0.5f);
+        }
+    });
+
     private static void Kill(MobAi mob, NetworkPlayerController hunter)
     {
         while (!mob.LS.IsDead())
             mob.GetDamage(1000, hunter.ViewId);
     }
+
+    private static string? Notice() => EventPopupController.I!.Lable.Term;
 
     private static string Countdown() => Event.Wall.WallTimer.Timer.Text;
 
