@@ -102,7 +102,9 @@ public sealed class NotificationArrivalTests
     {
         var friend = new FriendDto
         {
-            SocialId = id, State = state, IsOnline = true,
+            SocialId = id,
+            State = state,
+            IsOnline = true,
             Data = new PlayerMetadataDto { RawName = id + "+1", RealtimeRoom = room },
         };
         SocialServicesController.I!.Friends.Add(friend);
