@@ -87,9 +87,9 @@ public sealed class ChatIconTests
                 Shown()));
         OutOfMoneyGuiController.I.Close();
 
-        RpgData.CoinsAmount = price + 5;
+        RpgData.CoinsAmount = price;
         Icons.OnBuy();
-        Assert.Equal((5, true, "apply", 0), (RpgData.CoinsAmount, LocalStorage.GetBool("vantrel_icon_" + icon.Data.Id),
+        Assert.Equal((0, true, "apply", 0), (RpgData.CoinsAmount, LocalStorage.GetBool("vantrel_icon_" + icon.Data.Id),
             Shown(), ChatIconUIController.CurrentIconId));
 
         Icons.OnSelect();
