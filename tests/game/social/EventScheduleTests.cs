@@ -29,5 +29,15 @@ public sealed class EventScheduleTests
 
             Assert.Equal((true, started), (answered, schedule.IsEventStarted));
         }
+
+        // Without a server, the refresh fails once and the window of the last fetch stays.
+        (DateTime, DateTime, DateTime) known = (schedule.ServerTime, schedule.StarTime, schedule.EndTime);
+        online.Dispose();
+        int failed = 0;
+        schedule.UpdateServerData(() => Assert.Fail("No server answered"), () => failed++);
+        world.Await(() => failed > 0);
+        world.Run(1);
+        Assert.Equal((1, known), (failed, (schedule.ServerTime, schedule.StarTime, schedule.EndTime)));
+        Assert.True(known.Item3 > known.Item2);
     });
 }

@@ -149,6 +149,42 @@ public sealed class ProfileTests
         Assert.Equal("add chat", Offered());
     });
 
+    // Befriending a player who has asked takes his request off the list; unfriending warns first, and the chat button
+    // opens a private chat with him.
+    [Fact]
+    public void BefriendingAPlayerWhoAskedTakesHisRequestAwayAndUnfriendingWarnsFirst() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        (string id, BackendClient peer, _) = online.AddPlayer("Bo");
+        online.Answer<Acknowledgement>(done =>
+            peer.Send(new AddFriendRequest(ConnectionManager.I.Session!.UserId), done, _ => { }));
+        NotificationController notifications = NotificationController.I!;
+        online.Await(() => notifications.HasNotificationFromUser(NotificationType.FriendRequest, id));
+        SocialServicesController.I!.UpdateFriendList();
+        online.Await(() => SocialServicesController.I.FindFriend(id)?.State == FriendState.Invite);
+
+        Assert.Equal("add chat block", Open(id));
+        View.BtnAddFriend.Clicked.Invoke();
+        Assert.Equal("chat block", Offered());
+        online.Await(() => SocialServicesController.I.FindFriend(id)?.State == FriendState.Friend);
+        Assert.False(notifications.HasNotificationFromUser(NotificationType.FriendRequest, id));
+        Assert.StartsWith("remove chat block", Offered());
+
+        InfoWindowController box = InfoWindowController.I!;
+        View.BtnRemoveFriend.Clicked.Invoke();
+        Assert.Equal((true, Localizer.Localize("FriendRemoveWarningKey")), (box.IsOpened, box.MsgText.Text));
+        box.Btn2.Clicked.Invoke();
+        Assert.StartsWith("remove chat block", Offered());
+        View.BtnRemoveFriend.Clicked.Invoke();
+        box.Btn1.Clicked.Invoke();
+        online.Await(() => SocialServicesController.I.FindFriend(id) is null && View.BtnAddFriend.SceneObject.IsActive);
+        Assert.Equal("add chat block", Offered());
+
+        View.BtnStartChat.Clicked.Invoke();
+        online.Await(() => PrivateChatController.I!.IsOpened);
+    });
+
     [Fact]
     public void APublicProfileIsReadAndWrittenUnderTheKeysThatEveryPeerUses() => Isolated.Run(_ =>
     {

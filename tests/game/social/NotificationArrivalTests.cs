@@ -1,0 +1,131 @@
+namespace Savannah.Game.Tests;
+
+/// <summary>What the player is told of the server's notifications: the rows, the toast and the badge.</summary>
+public sealed class NotificationArrivalTests
+{
+    private static NotificationController List => NotificationController.I!;
+
+    private static NotifierView Notifier => NotifierView.I!;
+
+    // An invitation is listed once a friend, until it is answered or its room entered, and never from a stranger. Its
+    // toast names the friend and goes after three seconds; the badge counts the list and hides at none.
+    [Fact]
+    public void AnInvitationIsListedOnceAFriendAndItsToastGoesAfterThreeSeconds() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        Scenes.Find<StartSceneController>()?.PlayBtnAction();
+        world.Run(1);
+        Befriend("ada", FriendState.Friend, "r9");
+        Befriend("bob", FriendState.Invite, "r9");
+
+        foreach ((string id, string sender) in new[] { ("i1", "ada"), ("i2", "ada"), ("i3", "bob") })
+            Arrive(id, NotificationType.FriendInvitedYouToJoin, sender);
+
+        Assert.Equal(("1", true), Badge());
+        Assert.Equal(Localizer.Format("FriendInvitedToJoinKey", "ada"), Notifier.Label.Text);
+        world.Run(2.8f);
+        Assert.True(ToastIsOut());
+        world.Run(0.8f);
+        Assert.False(ToastIsOut());
+
+        List.NotificationDeclined(Row("i1"));
+        Assert.Equal(("0", false), Badge());
+        Arrive("i4", NotificationType.FriendInvitedYouToJoin, "ada");
+        world.Run(1);
+        Assert.Equal((("1", true), true), (Badge(), ToastIsOut()));
+
+        List.DeleteNotificationsForRoom("r8");
+        Assert.True(List.HasNotificationFromUser(NotificationType.FriendInvitedYouToJoin, "ada"));
+        List.DeleteNotificationsForRoom("r9");
+        Assert.False(List.HasNotificationFromUser(NotificationType.FriendInvitedYouToJoin, "ada"));
+        Assert.Equal(("0", false), Badge());
+    });
+
+    // Each kind has its words; an acceptance can't be declined. Following an invitation tells what stands in its way.
+    [Fact]
+    public void EachKindHasItsRowAndFollowingAnInvitationTellsWhatStandsInItsWay() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        (NotificationType Type, string Text, bool Declinable)[] rows =
+        [
+            (NotificationType.FriendRequest, Localizer.Format("FriendRequestKey", "Ada"), true),
+            (NotificationType.FriendRequestAccepted, Localizer.Format("RequestAcceptedKey", "Ada"), false),
+            (NotificationType.FriendInvitedYouToJoin, Localizer.Format("FriendInvitedToJoinKey", "Ada"), true),
+        ];
+        foreach ((NotificationType type, _, _) in rows)
+            List.AddDto(new NotificationViewDto($"{type}", type, "ada", new() { RawName = "Ada+7" }, ""));
+
+        Assert.Equal(("3", true), Badge());
+        List.Open();
+        world.Step(2);
+        List<NotificationView> shown = List.Require<NotificationListView>().Grid.SceneObject
+            .GetAllInChildren<NotificationView>();
+        Assert.Equal(rows, shown.Select(row => (row.Dto!.Type, row.MessageLabel.Text, row.DeclineButton.IsActive)));
+
+        List.NotificationAccepted(shown.Single(row => row.Dto!.Type == NotificationType.FriendRequestAccepted).Dto!);
+        world.Step(2);
+        Assert.Equal(("2", true), Badge());
+        Assert.False(List.HasNotificationFromUser(NotificationType.FriendRequestAccepted, "ada"));
+        List.Close();
+
+        // Who sent it, as the friend list has him by then.
+        (FriendState? State, bool IsOnline, string Room, string Said)[] obstacles =
+        [
+            (null, true, "r9", "NotYourFriendKey"),
+            (FriendState.Invited, true, "r9", "NotYourFriendKey"),
+            (FriendState.Friend, false, "r9", "FriendIsOfflineKey"),
+            (FriendState.Friend, true, "", "FriendIsNotInMultiplayerKey"),
+        ];
+        InfoWindowController box = InfoWindowController.I!;
+        List<string> said = [];
+        foreach ((FriendState? state, bool isOnline, string room, _) in obstacles)
+        {
+            SocialServicesController.I!.Friends.Clear();
+            if (state is { } friendState)
+                Befriend("ada", friendState, room).IsOnline = isOnline;
+
+            var invitation = new NotificationViewDto(
+                "inv", NotificationType.FriendInvitedYouToJoin, "ada", new() { RawName = "Ada+7" }, "");
+            List.AddDto(invitation);
+            List.NotificationAccepted(invitation);
+            said.Add(box.IsOpened ? box.MsgText.Text : "");
+            box.Close();
+        }
+
+        Assert.Equal(obstacles.Select(row => Localizer.Localize(row.Said)), said);
+        Assert.Equal(("2", true), Badge());
+    });
+
+    private static FriendDto Befriend(string id, FriendState state, string room)
+    {
+        var friend = new FriendDto
+        {
+            SocialId = id,
+            State = state,
+            IsOnline = true,
+            Data = new PlayerMetadataDto { RawName = id + "+1", RealtimeRoom = room },
+        };
+        SocialServicesController.I!.Friends.Add(friend);
+        return friend;
+    }
+
+    private static void Arrive(string id, NotificationType type, string sender) =>
+        List.NewNotification(new BackendNotification(id, type, sender, "", "", 0, Persistent: false));
+
+    private static NotificationViewDto Row(string id)
+    {
+        List.Open();
+        NotificationViewDto dto = List.Require<NotificationListView>().Grid.SceneObject
+            .GetAllInChildren<NotificationView>().Single(row => row.Dto!.NotificationId == id).Dto!;
+        List.Close();
+        return dto;
+    }
+
+    private static (string, bool) Badge() =>
+        (Notifier.CounterLabel.Text, Notifier.CounterLabel.Transform.Parent!.SceneObject.IsActive);
+
+    // Slid in, the toast stands at its place; slid away, it is off to the side.
+    private static bool ToastIsOut() => Notifier.Animator.Transform.LocalPosition.X < 1;
+}
