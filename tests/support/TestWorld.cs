@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Savannah.Testing;
 
 /// <summary>
@@ -75,13 +77,17 @@ public class TestWorld : IDisposable
     /// While true, frames go by on a stopped clock: what the other thread does then takes no time on the game's clock,
     /// however long a busy machine keeps it from it.
     /// </param>
-    public void Await(Func<bool> condition, Func<bool>? holdsClock = null)
+    /// <param name="what">The condition as the test wrote it, which a failure names.</param>
+    public void Await(
+        Func<bool> condition,
+        Func<bool>? holdsClock = null,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         long deadline = Environment.TickCount64 + AwaitLimitMilliseconds;
         while (!condition())
         {
             if (Environment.TickCount64 > deadline)
-                throw new TimeoutException("The awaited condition never held.");
+                throw new TimeoutException($"The awaited condition never held: {what}");
 
             Thread.Sleep(1);
             if (holdsClock?.Invoke() == true)

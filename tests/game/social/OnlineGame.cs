@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Savannah.Server;
 
 namespace Savannah.Game.Tests;
@@ -136,20 +137,23 @@ public sealed class OnlineGame : IDisposable
     /// stands still until it comes: a crowded machine may keep the server from answering for longer than the game
     /// waits, and the game's heartbeat gave up on a server that was only slow, losing the messages sent meanwhile.
     /// </summary>
-    public void Await(Func<bool> condition) => _world.Await(
-        () =>
-        {
-            foreach ((BackendClient backend, RoomClient rooms) in _others)
+    /// <param name="what">The condition as the test wrote it, which a failure names.</param>
+    public void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        _world.Await(
+            () =>
             {
-                backend.Pump();
-                rooms.Pump();
-            }
+                foreach ((BackendClient backend, RoomClient rooms) in _others)
+                {
+                    backend.Pump();
+                    rooms.Pump();
+                }
 
-            return condition();
-        },
-        holdsClock: () => (_framesAwaitingServer = ConnectionManager.Existing?.IsAwaitingServer == true
-            ? _framesAwaitingServer + 1
-            : 0) > PatientFrames);
+                return condition();
+            },
+            holdsClock: () => (_framesAwaitingServer = ConnectionManager.Existing?.IsAwaitingServer == true
+                ? _framesAwaitingServer + 1
+                : 0) > PatientFrames,
+            what);
 
     /// <summary>Stops the server. The game goes on without it.</summary>
     public void Dispose()
