@@ -127,8 +127,10 @@ public sealed class DailyEventTests
         world.Run(2);
         Assert.Empty(sent);
 
+        // The next boss's delay runs from the server's answer, which the wait's display shows has come.
         GoTo(arena.Transform.Position);
         Kill(Alive(DragonBossController.Tag).Single(), me);
+        online.Await(() => Event.Require<DragonBossController>().WaitForSpawnUI.IsActive);
         world.Clock.Advance(TimeSpan.FromMinutes(5));
         online.Await(() => sent.Count == 1);
         Assert.Same(arena.TeleportPoint, sent[0]);
