@@ -325,6 +325,22 @@ public sealed class MobAiTests
         Assert.False(zebra.Exists());
     });
 
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(10, 10)]
+    public void EatingACarcassAddsAMeatBelowTheStocksTopAndTakesTheBodyOutOfReach(int stock, int after) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world);
+            MobAi gazelle = arena.Release(world, "Gazelle", 0, 1.5f);
+            arena.Kill(gazelle);
+            Assert.True(gazelle.IsCanGrabInMouth);
+            (RpgData.MeatCountMax, RpgData.MeatCount) = (10, stock);
+
+            gazelle.OnEaten();
+            Assert.Equal((after, false), (RpgData.MeatCount, gazelle.IsCanGrabInMouth));
+        });
+
     [Fact]
     public void AKillPaysOnceAndItsCarcassIsNoLongerOfferedWhenItSinks() => Isolated.Run(world =>
     {
