@@ -50,20 +50,11 @@ public sealed class DailyEventTests
     public void TheWallOpensAtTheFallOfItsLastGuardian(int guardians) => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
-        NetworkPlayerController me = online.EnterRoom();
-        online.Await(() => Countdown().StartsWith("04:", StringComparison.Ordinal));
-        GuardiansController keepers = Event.Require<GuardiansController>();
-        keepers.SpawningPoints = keepers.SpawningPoints[..guardians];
-        Event.Wall.WallKeys = Event.Wall.WallKeys[..guardians];
-
-        world.Clock.Advance(TimeSpan.FromHours(5));
-        online.Await(() => Living(Guardian) == guardians);
+        NetworkPlayerController me = OpenWindow(world, online, guardians);
         for (int fallen = 1; fallen <= guardians; fallen++)
         {
             Assert.True(Event.Wall.Body.IsActive);
-            MobAi keeper = Alive(Guardian).First();
-            while (!keeper.LS.IsDead())
-                keeper.GetDamage(1000, me.ViewId);
+            Kill(Alive(Guardian).First(), me);
             online.Await(() => Event.Wall.WallKeys.Count(key => !key.IsLocked) == fallen);
         }
 
@@ -75,13 +66,7 @@ public sealed class DailyEventTests
     public void TheNextBossComesFourAndAHalfMinutesAfterTheLastFell() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
-        NetworkPlayerController me = online.EnterRoom();
-        online.Await(() => Countdown().StartsWith("04:", StringComparison.Ordinal));
-        GuardiansController keepers = Event.Require<GuardiansController>();
-        keepers.SpawningPoints = keepers.SpawningPoints[..1];
-        Event.Wall.WallKeys = Event.Wall.WallKeys[..1];
-        world.Clock.Advance(TimeSpan.FromHours(5));
-        online.Await(() => Living(Guardian) == 1);
+        NetworkPlayerController me = OpenWindow(world, online, guardians: 1);
         Kill(Alive(Guardian).Single(), me);
         online.Await(() => Living(DragonBossController.Tag) == 1);
 
@@ -107,16 +92,10 @@ public sealed class DailyEventTests
     public void APlayerInTheArenaIsPutOutsideWhenTheBossComesAndAtTheStartWhenTheWindowEnds() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
-        NetworkPlayerController me = online.EnterRoom();
-        online.Await(() => Countdown().StartsWith("04:", StringComparison.Ordinal));
-        GuardiansController keepers = Event.Require<GuardiansController>();
-        keepers.SpawningPoints = keepers.SpawningPoints[..2];
-        Event.Wall.WallKeys = Event.Wall.WallKeys[..2];
+        NetworkPlayerController me = OpenWindow(world, online, guardians: 2);
         BossZoneTrigger arena = Scenes.FindAll<BossZoneTrigger>().Single();
         List<TeleportPoint> sent = [];
         RpgPlayerController.OnPlayerTeleported += sent.Add;
-        world.Clock.Advance(TimeSpan.FromHours(5));
-        online.Await(() => Living(Guardian) == 2);
 
         Vector3 away = me.Transform.Position;
         GoTo(arena.Transform.Position);
@@ -148,6 +127,21 @@ public sealed class DailyEventTests
             world.Run(0.5f);
         }
     });
+
+    /// <summary>
+    /// Enters the room before the day's window, keeps only the first guardians, and opens the window: they stand.
+    /// </summary>
+    private static NetworkPlayerController OpenWindow(TestWorld world, OnlineGame online, int guardians)
+    {
+        NetworkPlayerController me = online.EnterRoom();
+        online.Await(() => Countdown().StartsWith("04:", StringComparison.Ordinal));
+        GuardiansController keepers = Event.Require<GuardiansController>();
+        keepers.SpawningPoints = keepers.SpawningPoints[..guardians];
+        Event.Wall.WallKeys = Event.Wall.WallKeys[..guardians];
+        world.Clock.Advance(TimeSpan.FromHours(5));
+        online.Await(() => Living(Guardian) == guardians);
+        return me;
+    }
 
     private static void Kill(MobAi mob, NetworkPlayerController hunter)
     {
