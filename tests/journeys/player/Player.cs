@@ -17,6 +17,8 @@ public sealed partial class Player
 
     private readonly RunningGame _game;
 
+    private Action? _watchers;
+
     internal Player(RunningGame game) => _game = game;
 
     /// <summary>The pages that the game has opened in the browser.</summary>
@@ -46,10 +48,17 @@ public sealed partial class Player
     public void WaitFrames(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
-        {
-            _game.Step(unhurried: false);
-            CloseInterruptions();
-        }
+            Frame(unhurried: false);
+    }
+
+    /// <summary>
+    /// Looks at the game after every frame from now on, whatever the journey does meanwhile, until disposed: for what
+    /// may come and go while the player is busy with something else.
+    /// </summary>
+    public IDisposable Watch(Action look)
+    {
+        _watchers += look;
+        return new Unwatch(() => _watchers -= look);
     }
 
     public void Wait(float seconds)
@@ -68,8 +77,7 @@ public sealed partial class Player
             if (Time.RealNow > end && (overtime ??= Stopwatch.StartNew()).Elapsed > Grace)
                 throw new JourneyFailure($"Waited in vain for: {what}");
 
-            _game.Step(unhurried: overtime is not null);
-            CloseInterruptions();
+            Frame(unhurried: overtime is not null);
         }
     }
 
@@ -116,6 +124,13 @@ public sealed partial class Player
         Process.GetCurrentProcess().Kill();
     }
 
+    private void Frame(bool unhurried)
+    {
+        _game.Step(unhurried);
+        _watchers?.Invoke();
+        CloseInterruptions();
+    }
+
     private void Post(InputEvent input) => _game.World.Input.Post(input);
 
     /// <summary>Posts an event and lets the game take it in.</summary>
@@ -125,5 +140,10 @@ public sealed partial class Player
         do
             WaitFrames();
         while (!_game.World.Input.IsEmpty);
+    }
+
+    private sealed class Unwatch(Action end) : IDisposable
+    {
+        public void Dispose() => end();
     }
 }

@@ -80,19 +80,19 @@ public class RoomJourney : Journey
         player.Fight(prey, () => prey.Targets.Contains(player.Hero.ViewId));
         player.Tell("ready");
 
-        // As the master she sees every pile of the animal's coins the moment it drops, before anyone can touch one.
+        // As the master she sees every pile of the animal's coins the moment it drops, before anyone can touch one,
+        // even while she is backing away from something in her path.
         Dictionary<SceneObject, int> piles = [];
-        bool Tally(bool done)
+        using (player.Watch(() => Scenes.FindAll<CoinLoot>().ForEach(pile => piles[pile.SceneObject] = pile.Reward)))
         {
-            foreach (CoinLoot pile in Scenes.FindAll<CoinLoot>())
-                piles[pile.SceneObject] = pile.Reward;
-            return done;
+            player.WaitUntil(prey.LS.IsDead, 60, "the prey's death");
+            player.WaitUntil(() => Purse.Of(player).Xp > before.Xp, what: "the reward");
+            player.WalkToward(
+                () => Scenes.Find<CoinLoot>()?.Transform.Position ?? prey.Transform.Position,
+                () => Scenes.Find<CoinLoot>() is null,
+                what: "the coins");
         }
 
-        player.WaitUntil(() => Tally(prey.LS.IsDead()), 60, "the prey's death");
-        player.WaitUntil(() => Tally(Purse.Of(player).Xp > before.Xp), what: "the reward");
-        player.WalkToward(() => Scenes.Find<CoinLoot>()?.Transform.Position ?? prey.Transform.Position,
-            () => Tally(Scenes.Find<CoinLoot>() is null), what: "the coins");
         player.ExpectEqual(rewardXp, Purse.Of(player).Xp - before.Xp);
         player.Tell("picked");
 
