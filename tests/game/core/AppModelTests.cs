@@ -34,6 +34,53 @@ public sealed class AppModelTests
             AssertDocumentIsLoaded();
         });
 
+    // Until the game's own start asks for it, the first scene load starts the one download, and no later load tries
+    // a failed one again.
+    [Fact]
+    public void TheFirstSceneLoadStartsTheOneDownloadAndNoLaterOneRetriesIt() => Isolated.Run(world =>
+    {
+        FakeWeb web = world.GoOnline();
+        web.Serve(Url, Document, HttpStatusCode.InternalServerError);
+        GameContent.Install();
+        _ = AppModel.GameState;
+        Scenes.Register(SceneRecipe.Of("a", _ => { }));
+        world.Run(1);
+        Assert.DoesNotContain(web.Requests, request => request.EndsWith(Url));
+
+        Scenes.Load("a");
+        List<string> errors = [];
+        world.Await(() => (errors = world.TakeErrors()).Count > 0);
+        Scenes.Load("a");
+        Scenes.Load("a", LoadMode.Additive);
+        world.Run(1);
+
+        Assert.Single(web.Requests, request => request.EndsWith(Url));
+        Assert.StartsWith($"[AppModel]: Server [{Url}] error: ", Assert.Single(errors));
+        Assert.Empty(world.TakeErrors());
+    });
+
+    // The built-in document's terms are offered only when that document serves: a stored one that loads brings its
+    // own, and one that doesn't load is logged and set aside for the built-in.
+    [Theory]
+    [InlineData(null, 1, 0)]
+    [InlineData("", 1, 0)]
+    [InlineData("[]", 1, 1)]
+    [InlineData(Document, 0, 0)]
+    public void TheBuiltInTermsAreOfferedOnlyWhenTheBuiltInDocumentServes(string? stored, int sources, int errors) =>
+        Isolated.Run(world =>
+        {
+            if (stored is not null)
+                FileUtils.EncryptStringToFile(stored, ModelPath);
+            GameContent.Install();
+            _ = AppModel.GameState;
+
+            List<string> logged = world.TakeErrors();
+            Assert.Equal(sources, Scenes.FindAll<TermSource>().Count);
+            Assert.Equal(errors, logged.Count);
+            Assert.All(logged, error => Assert.StartsWith("[AppModel]: Exception: ", error));
+            Assert.Equal(stored == Document, AppModel.GameState.GetStatsForAnimal("Okapi") is not null);
+        });
+
     [Theory]
     [InlineData(HttpStatusCode.InternalServerError, """{ "animalStats": [] }""")]
     [InlineData(HttpStatusCode.OK, "<html>")]
