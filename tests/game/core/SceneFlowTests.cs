@@ -93,4 +93,32 @@ public sealed class SceneFlowTests
         Assert.Empty(TroubleNoticeGuiController.Waiting);
         Assert.EndsWith("Trying to load not valid bundle", Assert.Single(world.TakeErrors()));
     });
+
+    // The home opens on the start menu, seen through the menu's camera and without the HUD, until Play hands the view
+    // to the player's camera where the menu's stood, brings the HUD back and takes the menu away for later visits.
+    [Fact]
+    public void TheHomeOpensOnTheStartMenuUntilPlayAndThenNoMore() => Isolated.Run(world =>
+    {
+        var analytics = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = analytics;
+        HudLayoutTests.Arrive(world, atHome: true, play: false);
+        StartSceneController menu = Scenes.Find<StartSceneController>()!;
+        SceneObject menuCamera = menu.GetInChildren<Camera>(includeInactive: true)!.SceneObject;
+        SceneObject playerCamera = GameController.Instance!.PlayerCamera!.SceneObject;
+        RootController hud = RootController.Instance!;
+        Assert.Equal((true, false, true), (menuCamera.IsActive, playerCamera.IsActive, hud.IsUiHided));
+        Assert.Equal(menuCamera.Transform.Position, playerCamera.Transform.Position);
+        Assert.Single(analytics, "engagement_start_scene");
+
+        menu.PlayBtnAction();
+        world.Run(1);
+        Assert.Equal((false, true, false), (menuCamera.IsActive, playerCamera.IsActive, hud.IsUiHided));
+        Assert.Null(Scenes.Get(CoreConfig.MainMenuLogicScene));
+        Assert.False(LoadingSceneController.ShowStartUiOnEnterHome);
+
+        Scenes.Load(CoreConfig.HomeScene);
+        world.Await(() => Scenes.Find<StartSceneController>() is null && RpgPlayerController.Instance is not null);
+        world.Run(2);
+        Assert.Equal((null, false), (Scenes.Find<StartSceneController>(), RootController.Instance!.IsUiHided));
+    });
 }

@@ -96,15 +96,17 @@ public sealed class HudLayoutTests
     });
 
     // The names of the scenes are known only once the content is in.
-    internal static void Arrive(TestWorld world, bool atHome)
+    internal static void Arrive(TestWorld world, bool atHome, bool play = true)
     {
         GameContent.Install();
         (RpgData.IsGameTutorialEnded, RpgData.FindMate, RpgData.IsFirstTimeAtHome) = (true, true, false);
         RpgData.IsFirstTimeLoadedGame = HomeDialogQueue.IsFirstTime = HomeDialogQueue.IsFirstTimeWithMate = false;
         CubSystem.AddCub("Kito", true);
+        LoadingSceneController.ShowStartUiOnEnterHome |= !play;
         Scenes.Load(atHome ? CoreConfig.HomeScene : CoreConfig.GameScene);
         world.Await(() => RpgPlayerController.Instance is not null);
-        Scenes.Find<StartSceneController>()?.PlayBtnAction();
+        if (play)
+            Scenes.Find<StartSceneController>()?.PlayBtnAction();
         world.Run(2);
     }
 }
