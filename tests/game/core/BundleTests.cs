@@ -341,37 +341,37 @@ public sealed class BundleTests
     [InlineData(false, "stop", "cancelled", null)]
     [InlineData(true, "dispose", null, null)]
     [InlineData(false, "dispose", null, null)]
-    public void AHandlersEndReachesOneCallbackOnTheMainThread(bool watched, string end, string? reached, string? error) =>
-        Isolated.Run(world =>
-        {
-            const string url = "http://server/file";
-            FakeWeb web = world.GoOnline();
-            if (end == "fail")
-                web.Serve(url, "gone", HttpStatusCode.NotFound);
-            else
-                web.Stall(url);
-            IDownloadHandler handler = watched ? new EngineDownloadHandler() : new WebClientDownloadHandler();
-            int main = Environment.CurrentManagedThreadId;
-            List<string> ends = [];
-            Action Note(string name) => () => ends.Add(Environment.CurrentManagedThreadId == main ? name : "elsewhere");
-            handler.Init(url, Application.DataDirectory + "/file", null, Note("failed"), Note("cancelled"), Note("ok"));
+    public void AHandlersEndReachesOneCallbackOnTheMainThread(
+        bool watched, string end, string? reached, string? error) => Isolated.Run(world =>
+    {
+        const string url = "http://server/file";
+        FakeWeb web = world.GoOnline();
+        if (end == "fail")
+            web.Serve(url, "gone", HttpStatusCode.NotFound);
+        else
+            web.Stall(url);
+        IDownloadHandler handler = watched ? new EngineDownloadHandler() : new WebClientDownloadHandler();
+        int main = Environment.CurrentManagedThreadId;
+        List<string> ends = [];
+        Action Note(string name) => () => ends.Add(Environment.CurrentManagedThreadId == main ? name : "elsewhere");
+        handler.Init(url, Application.DataDirectory + "/file", null, Note("failed"), Note("cancelled"), Note("ok"));
 
-            handler.StartDownload();
-            world.Await(() => web.Requests.Count > 0);
-            if (end == "stop")
-                handler.StopDownload();
-            else if (end == "dispose")
-                handler.Dispose();
-            world.Run(1);
-            if (reached is not null)
-                world.Await(() => ends.Count > 0);
-
-            Assert.Equal(reached is null ? [] : [reached], ends);
-            List<string> errors = world.TakeErrors();
-            Assert.Equal(error is null ? 0 : 1, errors.Count);
-            Assert.All(errors, line => Assert.Contains(error!, line));
+        handler.StartDownload();
+        world.Await(() => web.Requests.Count > 0);
+        if (end == "stop")
+            handler.StopDownload();
+        else if (end == "dispose")
             handler.Dispose();
-        });
+        world.Run(1);
+        if (reached is not null)
+            world.Await(() => ends.Count > 0);
+
+        Assert.Equal(reached is null ? [] : [reached], ends);
+        List<string> errors = world.TakeErrors();
+        Assert.Equal(error is null ? 0 : 1, errors.Count);
+        Assert.All(errors, line => Assert.Contains(error!, line));
+        handler.Dispose();
+    });
 
     [Fact]
     public void TheDumpNamesOneBundlesFilesInItsOwnFolderAndItsAddressesInTheRepository() => Isolated.Run(_ =>

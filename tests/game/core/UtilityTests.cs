@@ -47,6 +47,20 @@ public sealed class UtilityTests
         Assert.Equal(["[Errs]: id 7", "[Later]: {braces}", "bare"], world.TakeErrors());
     });
 
+    // A layer setting takes the layers 1 to 31 and keeps its own for anything else, the default layer included.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(31, 31)]
+    [InlineData(0, 5)]
+    [InlineData(32, 5)]
+    [InlineData(-1, 5)]
+    public void ALayerSettingTakesOnlyTheLayersOneToThirtyOne(int index, int kept)
+    {
+        var layer = new SingleLayer(5);
+        layer.Set(index);
+        Assert.Equal((kept, LayerMask.Of(kept)), (layer.LayerIndex, layer.Mask));
+    }
+
     [Fact]
     public void AnObservableListRaisesOneEventForEachChange()
     {
