@@ -61,6 +61,23 @@ public sealed class UtilityTests
         Assert.Equal((kept, LayerMask.Of(kept)), (layer.LayerIndex, layer.Mask));
     }
 
+    // A workbench quits on Escape, and on no other key.
+    [Fact]
+    public void AWorkbenchQuitsOnEscape() => Isolated.Run(world =>
+    {
+        new SceneObject("bench").Add<QuitOnEscapeOrBack>();
+        foreach (Key key in (Key[])[Key.Space, Key.Escape])
+        {
+            world.Step();
+            Assert.False(world.World.QuitRequested);
+            world.World.Input.Post(InputEvent.KeyDown(key));
+            world.World.Input.Post(InputEvent.KeyUp(key));
+            world.Step(2);
+        }
+
+        Assert.True(world.World.QuitRequested);
+    });
+
     [Fact]
     public void AnObservableListRaisesOneEventForEachChange()
     {
