@@ -373,6 +373,34 @@ public sealed class BundleTests
         handler.Dispose();
     });
 
+    // The internet check and a picture's download each tell whether the server answered, and a picture comes into a
+    // folder made for it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheInternetCheckAndAPicturesDownloadTellWhetherTheServerAnswered(bool answers) => Isolated.Run(world =>
+    {
+        FakeWeb web = world.GoOnline();
+        if (answers)
+        {
+            web.Serve("http://server/ping", "");
+            web.Serve("http://server/icon", [1, 2, 3]);
+        }
+
+        List<string> warned = [];
+        EngineLog.Written += (severity, line) => warned.AddRange(severity == LogSeverity.Warning ? [line] : []);
+        bool? online = null;
+        NetworkUtils.CheckInternetConnectionAsync(isOnline => online = isOnline);
+        string path = Application.DataDirectory + "/new/icon";
+        IEnumerator<Wait> picture = NetworkUtils.DownloadImage("http://server/icon", path);
+        var download = new CoroutineWithData(CoroutineLauncher.I, picture);
+        world.Await(() => online is not null && !download.Coroutine.IsRunning);
+
+        Assert.Equal((answers, answers), (online, download.Result));
+        Assert.Equal(answers ? [1, 2, 3] : null, File.Exists(path) ? File.ReadAllBytes(path) : null);
+        Assert.Equal(answers ? 0 : 1, warned.Count(line => line.Contains("Download image error: ")));
+    });
+
     [Fact]
     public void TheDumpNamesOneBundlesFilesInItsOwnFolderAndItsAddressesInTheRepository() => Isolated.Run(_ =>
     {
