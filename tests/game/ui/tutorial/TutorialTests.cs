@@ -4,6 +4,8 @@ namespace Savannah.Game.Tests;
 
 public sealed class TutorialTests
 {
+    private static readonly CutsceneData Phrases = new([new PhraseData("OkKey")]);
+
     [Fact]
     public void TheWipeKeepsTheLoadersTargetAndMakesANewUid() => Isolated.Run(world =>
     {
@@ -148,4 +150,154 @@ public sealed class TutorialTests
 
         SceneObject Part(string name) => screen.Box(name, Place.Fill()).Hidden().SceneObject;
     });
+
+    // A missing dialog is passed over, a dialog's end moves the tutorial on whoever began it, and a block without a
+    // wait appears at once. Each block reports its key in turn, and the last empties the quest queue once more.
+    [Fact]
+    public void DialogsEndTheirBlocksAndTheLastOneEmptiesTheQuestsAgain() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
+        SimpleQuestSystem quests = new SceneObject("Quests").Add<SimpleQuestSystem>();
+        CutSceneGuiController player = new SceneObject("CutScene").Add<CutSceneGuiController>(CutSceneStage.Build);
+        quests.CurrentIds.Add(5);
+        TutorialController tutorial = new SceneObject("Tutorial").Add<TutorialController>(added =>
+        {
+            (added.Data, added.Dialogs) = (Phrases, [new CutSceneDialog("Hello", "OkKey"), new("Bye", "OkKey")]);
+            added.Elements =
+            [
+                new Block(PartType.CutScene, "Hello", ShowInSeconds: 1), new Block(PartType.CutScene, "Missing"),
+                new Block(PartType.CutScene, "Bye"), new Block(PartType.CutScene, "Hello"),
+            ];
+        });
+        Assert.Empty(quests.CurrentIds);
+        world.Run(0.5f);
+        Assert.Equal(("Hello", false), (tutorial.CurrentKey, player.IsShowing));
+        world.Run(0.6f);
+        Assert.True(player.IsShowing);
+
+        quests.CurrentIds.Add(5);
+        player.DialogOver();
+        world.Run(1.6f);
+        Assert.Equal(("Bye", true, 5), (tutorial.CurrentKey, player.IsShowing, quests.CurrentIds.Single()));
+        Assert.Equal(["Dialog [Missing] not found"], world.TakeErrors());
+
+        // Switched off, the tutorial lets a dialog end without moving on.
+        tutorial.Enabled = false;
+        player.DialogOver();
+        world.Run(1.6f);
+        tutorial.Enabled = true;
+        Assert.Equal("Bye", tutorial.CurrentKey);
+
+        tutorial.EndTutorialBlock();
+        Assert.Equal(("Hello", true), (tutorial.CurrentKey, player.IsShowing));
+        Assert.Empty(quests.CurrentIds);
+        Assert.Equal(
+            ["init", "-1 start_tutorial", "1 tutorial_Hello", "2 tutorial_Missing", "3 tutorial_Bye", "4 tutorial_Hello"],
+            reports);
+    });
+
+    // Every step acts once: a second press does nothing. Three of them leave the block to another signal.
+    [Theory]
+    [InlineData(nameof(GameTutorialGuiController.OnJoystickBtnOverlay), true)]
+    [InlineData(nameof(GameTutorialGuiController.OnRunBtnOverlay), false)]
+    [InlineData(nameof(GameTutorialGuiController.OnQuestShowBtnOverlay), true)]
+    [InlineData(nameof(GameTutorialGuiController.OnQuestDescBtnOverlay), true)]
+    [InlineData(nameof(GameTutorialGuiController.OnQuestHelpBtnCloseOverlay), true)]
+    [InlineData(nameof(GameTutorialGuiController.OnAttackBtnOverlay), false)]
+    [InlineData(nameof(GameTutorialGuiController.OnClaimBtnOverlay), true)]
+    [InlineData(nameof(GameTutorialGuiController.OnPlayerStatsBtnOverlay), true)]
+    [InlineData(nameof(GameTutorialGuiController.OnStatsAddedOverlay), true)]
+    [InlineData(nameof(GameTutorialGuiController.OnStatsCloseBtnOverlay), true)]
+    [InlineData(nameof(GameTutorialGuiController.OnShowOfflineOverlay), true)]
+    [InlineData(nameof(GameTutorialGuiController.OnShowOnlineOverlay), false)]
+    public void AStepActsOnceAndHidesItselfAndOnlySomeEndTheirBlock(string handler, bool endsBlock) =>
+        Isolated.Run(world =>
+        {
+            GameContent.Install();
+            TutorialElement a = Element("a"), b = Element("b");
+            GameTutorialGuiController overlay = new SceneObject("Overlay").Add<GameTutorialGuiController>(added =>
+                (added.TutorialElements, added.ShowQuestsBtn) = ([a, b], new SceneObject("Quests")));
+            TutorialController tutorial = new SceneObject("Tutorial").Add<TutorialController>(added =>
+                added.Elements = [.. "aba".Select(key => new Block(PartType.TutorialBlock, $"{key}"))]);
+            world.Step(2);
+            Assert.True(a.Overlay!.IsActive);
+
+            Action press = typeof(GameTutorialGuiController).GetMethod(handler)!.CreateDelegate<Action>(overlay);
+            press();
+            Assert.Equal((endsBlock ? "b" : "a", false), (tutorial.CurrentKey, a.Overlay.IsActive));
+            Assert.Equal(handler == nameof(overlay.OnStatsCloseBtnOverlay), RpgData.IsGameTutorialEnded);
+
+            world.Step(2);
+            TutorialElement shown = endsBlock ? b : a;
+            shown.Overlay!.SetActive(true);
+            press();
+            world.Step(2);
+            Assert.Equal((endsBlock ? "b" : "a", true), (tutorial.CurrentKey, shown.Overlay.IsActive));
+        });
+
+    // The hint goes where its step asks, opens only for a step that uses it, and the other steps' marks go.
+    [Theory]
+    [InlineData("GotItKey", true, false, true, 0)]
+    [InlineData("GotItKey", false, true, false, 131)]
+    [InlineData("", false, false, true, 0)]
+    public void AStepPutsItsHintWhereItAsksAndOpensItOnlyWhenItIsUsed(
+        string hint, bool useDescription, bool top, bool open, float height) => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        TutorialElement other = Element("other"), step = Element("step") with { HintDescKey = hint, IsTopPossition = top };
+        var info = new SceneObject("Info").Add<TutorialInfoGuiController>(added => added.Root = new SceneObject("Hint"));
+        GameTutorialGuiController overlay = new SceneObject("Overlay").Add<GameTutorialGuiController>(added =>
+            (added.TutorialElements, added.ShowQuestsBtn, added.Description, added.TakeToDesertButton) =
+            ([other, step], new SceneObject("Quests"), added.SceneObject.Screen().Value("Hint", Place.Fill()),
+                new SceneObject("Leave")));
+        world.Step();
+        info.Root.Transform.LocalPosition = new Vector3(5, 5, 0);
+        info.SetInfoWindow(true);
+
+        overlay.ShowElementByIndex(1, useDescription);
+        Assert.Equal((false, true, true), (other.Overlay!.IsActive, step.Overlay!.IsActive, step.Element!.IsActive));
+        Assert.Equal((open, hint is "" ? null : hint), (info.IsOpened, overlay.Description.Term));
+        Assert.Equal(new Vector3(0, height, 0), info.Root.Transform.LocalPosition);
+
+        overlay.HideCurrent();
+        Assert.Equal((false, true, false), (step.Overlay.IsActive, step.Element.IsActive, info.IsOpened));
+
+        // The end of the tutorial takes every step away, one still on its way included, and shows the way out.
+        overlay.ShowTipByIndexWithDelay(other);
+        overlay.CompleteGameTutorial();
+        world.Step(2);
+        Assert.DoesNotContain(new[] { other, step }, element => element.Element!.IsActive || element.Overlay!.IsActive);
+        Assert.Equal((false, true, false), (info.IsOpened, overlay.TakeToDesertButton.IsActive, overlay.ShowQuestsBtn.IsActive));
+    });
+
+    [Fact]
+    public void TheWayOutGoesToTheFirstPlaceChosenWithTheFamilyAndRefusesOnlinePlay() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        RewardScene.Load(world, _ => { });
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
+        var list = new SceneObject("Places").Add<TutorialScenesListController>();
+        list.OnOnlineClicked();
+        Assert.Equal(
+            Localizer.Format("PlayOnlineRestrictionKey", AppModel.GameState.PlayerConfig.MinOnlineLevel),
+            RestrictionGuiController.Instance!.Text.Text);
+
+        // The step that closes the character window has stored the tutorial's end by now.
+        (CoreConfig.NextScene, MultiplayerController.DisconnectedIntentionally) = ("", false);
+        RpgData.IsGameTutorialEnded = true;
+        list.OnStaticSceneClicked("GameScene");
+        list.OnStaticSceneClicked("WinterScene");
+        world.Run(1.45f);
+        Assert.Equal("", CoreConfig.NextScene);
+        world.Await(() => CoreConfig.NextScene != "");
+        Assert.Equal((CoreConfig.GameScene, true, true),
+            (CoreConfig.NextScene, RpgData.IsHuntingWithFamily, MultiplayerController.DisconnectedIntentionally));
+        Assert.Equal(["init", "1 tutorial_play_offline", "2 tutorial_play_GameScene", "-2 complete_tutorial"], reports);
+    });
+
+    private static TutorialElement Element(string name) =>
+        new(name) { Delay = 0, Element = new SceneObject($"{name}Control"), Overlay = new SceneObject($"{name}Marks") };
 }
