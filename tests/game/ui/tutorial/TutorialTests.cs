@@ -194,7 +194,10 @@ public sealed class TutorialTests
         Assert.Equal(("Hello", true), (tutorial.CurrentKey, player.IsShowing));
         Assert.Empty(quests.CurrentIds);
         Assert.Equal(
-            ["init", "-1 start_tutorial", "1 tutorial_Hello", "2 tutorial_Missing", "3 tutorial_Bye", "4 tutorial_Hello"],
+            [
+                "init", "-1 start_tutorial", "1 tutorial_Hello", "2 tutorial_Missing", "3 tutorial_Bye",
+                "4 tutorial_Hello",
+            ],
             reports);
     });
 
@@ -246,8 +249,10 @@ public sealed class TutorialTests
         string hint, bool useDescription, bool top, bool open, float height) => Isolated.Run(world =>
     {
         GameContent.Install();
-        TutorialElement other = Element("other"), step = Element("step") with { HintDescKey = hint, IsTopPossition = top };
-        var info = new SceneObject("Info").Add<TutorialInfoGuiController>(added => added.Root = new SceneObject("Hint"));
+        TutorialElement other = Element("other");
+        TutorialElement step = Element("step") with { HintDescKey = hint, IsTopPossition = top };
+        var info = new SceneObject("Info")
+            .Add<TutorialInfoGuiController>(added => added.Root = new SceneObject("Hint"));
         GameTutorialGuiController overlay = new SceneObject("Overlay").Add<GameTutorialGuiController>(added =>
             (added.TutorialElements, added.ShowQuestsBtn, added.Description, added.TakeToDesertButton) =
             ([other, step], new SceneObject("Quests"), added.SceneObject.Screen().Value("Hint", Place.Fill()),
@@ -269,7 +274,8 @@ public sealed class TutorialTests
         overlay.CompleteGameTutorial();
         world.Step(2);
         Assert.DoesNotContain(new[] { other, step }, element => element.Element!.IsActive || element.Overlay!.IsActive);
-        Assert.Equal((false, true, false), (info.IsOpened, overlay.TakeToDesertButton.IsActive, overlay.ShowQuestsBtn.IsActive));
+        Assert.Equal(
+            (false, true, false), (info.IsOpened, overlay.TakeToDesertButton.IsActive, overlay.ShowQuestsBtn.IsActive));
     });
 
     [Fact]
@@ -297,6 +303,89 @@ public sealed class TutorialTests
             (CoreConfig.NextScene, RpgData.IsHuntingWithFamily, MultiplayerController.DisconnectedIntentionally));
         Assert.Equal(["init", "1 tutorial_play_offline", "2 tutorial_play_GameScene", "-2 complete_tutorial"], reports);
     });
+
+    // Only the first cub that the player ever has brings the tips, and only while they listen for it.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void TheFirstCubBringsTheHomesTipsAndTheirEndTakesThemAway(int raised, bool comes) => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        Panel screen = new SceneObject("Tips").Screen();
+        SceneObject first = Part("First"), second = Part("Second"), notice = Part("FindMateFirst");
+        var tips = new SceneObject("HomeTips").Add<HomeTutorialUIController>(added =>
+        {
+            added.RootOverlay = screen.Image("Dimmer", null, Place.Fill()).With(dimmer => dimmer.Enabled = false);
+            (added.RootDescriptionWindow, added.FindMateFirstWindow) = (Part("Hint"), notice);
+            added.Description = screen.Value("Description", Place.Fill());
+            added.TutorialElements =
+            [
+                new("a") { Overlay = first, IsTopPossition = true },
+                new("b") { Overlay = second, HintDescKey = "GotItKey" },
+            ];
+        });
+        tips.RootDescriptionWindow.Transform.LocalPosition = new Vector3(5, 5, 0);
+        RpgData.TotalCubsRised = raised;
+        tips.Enabled = false;
+        CubSystem.AddCub("Ada", isBoy: false);
+        tips.Enabled = true;
+        world.Run(1.3f);
+        Assert.False(first.IsActive);
+
+        CubSystem.AddCub("Kito", isBoy: true);
+        world.Run(1.1f);
+        Assert.False(first.IsActive);
+        world.Run(0.2f);
+        SceneObject hint = tips.RootDescriptionWindow;
+        Assert.Equal((comes, comes, false), (first.IsActive, tips.RootOverlay.Enabled, hint.IsActive));
+        Assert.Equal(comes ? new Vector3(0, 131, 0) : new Vector3(5, 5, 0), hint.Transform.LocalPosition);
+        if (comes)
+        {
+            tips.ShowCurrentAndMoveToNext();
+            Assert.Equal((false, true, true), (first.IsActive, second.IsActive, hint.IsActive));
+            Assert.Equal((Vector3.Zero, "GotItKey"), (hint.Transform.LocalPosition, tips.Description.Term));
+            tips.CompleteHomeTutorial();
+            Assert.Equal((false, false, false), (second.IsActive, hint.IsActive, tips.RootOverlay.Enabled));
+        }
+
+        tips.ShowFindMateFirst();
+        world.Run(1.4f);
+        Assert.True(notice.IsActive);
+        world.Run(0.2f);
+        Assert.False(notice.IsActive);
+
+        SceneObject Part(string name) => screen.Box(name, Place.Fill()).Hidden().SceneObject;
+    });
+
+    // The walk ends at the goal, which goes and brings the quests' button; the prey keeps out of sight until the
+    // attack step, whose block its death ends, opening the quests.
+    [Fact]
+    public void TheWalksGoalBringsTheQuestsAndThePreyComesAtTheAttackAndEndsItsBlockByDying() =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world);
+            MobAi prey = arena.Release(world, "Fish", 0, 6);
+            GameTutorialGuiController overlay = new SceneObject("Overlay").Add<GameTutorialGuiController>(added =>
+                (added.TutorialElements, added.ShowQuestsBtn, added.Enemy) =
+                ([Element("a"), Element("b")], new SceneObject("Quests"), prey));
+            TutorialController tutorial = new SceneObject("Tutorial").Add<TutorialController>(added =>
+                added.Elements = [.. "abab".Select(key => new Block(PartType.TutorialBlock, $"{key}"))]);
+            SceneObject goal = Scenes.Active.Add("Goal", new Vector3(8, 1, 0));
+            goal.Add<SphereCollider>(sphere => (sphere.Radius, sphere.IsTrigger) = (2, true));
+            goal.Add<AttackTriggerTutorialController>();
+            world.Step(2);
+            Assert.False(prey.SceneObject.IsActive || overlay.ShowQuestsBtn.IsActive);
+
+            arena.MoveTo(8, 0);
+            Assert.Equal(("b", false, true), (tutorial.CurrentKey, goal.IsActive, overlay.ShowQuestsBtn.IsActive));
+            overlay.OnAttackBtnOverlay();
+            world.Step();
+            Assert.Equal(("b", true), (tutorial.CurrentKey, prey.SceneObject.IsActive));
+
+            arena.Kill(prey);
+            world.Step(2);
+            Assert.Equal(("a", true), (tutorial.CurrentKey, QuestWindowGuiController.Instance!.IsOpened));
+        });
 
     private static TutorialElement Element(string name) =>
         new(name) { Delay = 0, Element = new SceneObject($"{name}Control"), Overlay = new SceneObject($"{name}Marks") };
