@@ -61,16 +61,49 @@ public sealed class TutorialTests
         Assert.Equal((false, 0.9f), (RpgData.IsPlayerBoy, boy.Transform.LocalScale.X));
         boy.Click();
         Assert.True(RpgData.IsPlayerBoy);
+        Assert.Equal(
+            (1, Color.White, 0.9f, Color.Black),
+            (boy.Transform.LocalScale.X, Look(boy), girl.Transform.LocalScale.X, Look(girl)));
 
         var panel = new SceneObject("Panel").Add<SexTutorialController>(added => added.Root = group.SceneObject);
         panel.OnGirlPressed();
         Assert.Equal((false, false), (RpgData.IsPlayerBoy, panel.Root.IsActive));
+        panel.SetInfoWindow(true);
+        panel.OnBoyPressed();
+        Assert.Equal((true, false), (RpgData.IsPlayerBoy, panel.Root.IsActive));
 
         Toggle Add(Sex sex) => group.Widget.Card($"{sex}", Place.Sized(50, 50)).Clickable<Toggle>().With(toggle =>
         {
             toggle.Group = group;
-            toggle.SceneObject.Add<ToggleSexButton>(button => button.Sex = sex);
+            toggle.SceneObject.Add<ToggleSexButton>(
+                button => (button.Sex, button.Active, button.InActive) = (sex, Color.White, Color.Black));
         });
+
+        static Color Look(Toggle toggle) => toggle.Require<Sprite>().Color;
+    });
+
+    [Fact]
+    public void TheNameWindowsTogglesStoreOnlyTheSexTurnedOn() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        ToggleGroup group = new SceneObject("Choice").Screen().Tabs("Sexes", Place.Fill());
+        Toggle boy = Add(Sex.Boy), girl = Add(Sex.Girl), loose = Add(Sex.Boy, grouped: false);
+        world.Step();
+        girl.Click();
+        Assert.False(RpgData.IsPlayerBoy);
+        loose.Click();
+        Assert.True(RpgData.IsPlayerBoy);
+        boy.Click();
+        girl.Click();
+        loose.Click();
+        Assert.Equal((false, false), (RpgData.IsPlayerBoy, loose.IsOn));
+
+        Toggle Add(Sex sex, bool grouped = true) =>
+            group.Widget.Card($"{sex}", Place.Sized(50, 50)).Clickable<Toggle>().With(toggle =>
+            {
+                toggle.Group = grouped ? group : null;
+                toggle.SceneObject.Add<ToggleSexGuiButton>(button => button.Sex = sex);
+            });
     });
 
     [Fact]
