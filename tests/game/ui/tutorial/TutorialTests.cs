@@ -411,6 +411,7 @@ public sealed class TutorialTests
 
             arena.MoveTo(8, 0);
             Assert.Equal(("b", false, true), (tutorial.CurrentKey, goal.IsActive, overlay.ShowQuestsBtn.IsActive));
+            Assert.False(JoystickGuiArea.I!.Joystick.SceneObject.IsActive);
             overlay.OnAttackBtnOverlay();
             world.Step();
             Assert.Equal(("b", true), (tutorial.CurrentKey, prey.SceneObject.IsActive));
@@ -419,6 +420,25 @@ public sealed class TutorialTests
             world.Step(2);
             Assert.Equal(("a", true), (tutorial.CurrentKey, QuestWindowGuiController.Instance!.IsOpened));
         });
+
+    // Without a keyboard the tutorial shows the stick's picture, and a dialog takes the stick away while it speaks.
+    [Fact]
+    public void TheTutorialShowsTheSticksPictureAndADialogTakesTheStickAway() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        SceneObject keys = new("Keys"), picture = new("Stick");
+        picture.SetActive(false);
+        var sprites = new SceneObject("Controls").Add<UITutorialSpriteMoveController>(
+            added => (added.Wasd, added.Joystick, added.IsTutorialMode) = (keys, picture, true));
+        Assert.Equal((false, true), (keys.IsActive, picture.IsActive));
+
+        SceneObject stick = JoystickGuiArea.I!.Joystick.SceneObject;
+        foreach (bool shown in new[] { false, true })
+        {
+            sprites.ShowInputSprite(shown);
+            Assert.Equal(shown, stick.IsActive);
+        }
+    });
 
     private static TutorialElement Element(string name) =>
         new(name) { Delay = 0, Element = new SceneObject($"{name}Control"), Overlay = new SceneObject($"{name}Marks") };
