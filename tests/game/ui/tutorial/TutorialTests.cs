@@ -116,8 +116,17 @@ public sealed class TutorialTests
         zone.Add<HintManagement>(hint => hint.Message = "Jump");
         Label label = line.GetInChildren<Label>()!;
 
+        // An animal that wanders through is no visitor.
+        MobAi passer = arena.Release(world, "Fish", 8, 0);
+        world.Run(0.5f);
+        passer.Transform.Position = new Vector3(-20, 1, 0);
+        world.Run(0.5f);
+        Assert.Equal(("", 0, true), (label.Text, label.Alpha, zone.Exists()));
+
         arena.MoveTo(8, 0);
-        world.Run(2.1f);
+        world.Run(0.9f);
+        Assert.Equal(0.5f, label.Alpha, 0.05f);
+        world.Run(1.2f);
         Assert.Equal(("Jump", 1), (label.Text, label.Alpha));
         arena.MoveTo(0, 0);
         world.Run(2.1f);
