@@ -84,6 +84,33 @@ public sealed class HudTests
             Assert.Equal(reach * rim, icon.Transform.LocalPosition.X, 0.5f);
         });
 
+    // A boss is shown by the badge of its kind, any other animal by its face. The arrow turns against the player's
+    // heading, a pulsing marker pulses, and the land slides beneath by its units a metre.
+    [Fact]
+    public void TheMapShowsABossByItsBadgeAndTheLandAndArrowFollowThePlayer() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MapGuiController map = MapGuiController.Instance!;
+        map.MapImage = Find<InnerGuiMap>().SceneObject.AddChild("Land").Add<Sprite>();
+        MobAi boss = arena.AddAnimal(0, 5, boss: BossType.Dragon), plain = arena.AddAnimal(2, 5);
+        AnimalMapMarker bossMark = boss.SceneObject.Add<AnimalMapMarker>(mark => mark.IsPulsing = true);
+        AnimalMapMarker plainMark = plain.SceneObject.Add<AnimalMapMarker>();
+        AnimalDatabase.I!.AnimalsIconsAtlas = new Dictionary<string, string> { [plainMark.AnimalName] = "paw" };
+        arena.Player.Transform.Position = new Vector3(3, 1, -2);
+        arena.Player.Transform.Rotation = Quaternion.Euler(0, 90, 0);
+        world.Step(2);
+
+        Assert.Equal(("mapIconBossDragon", "paw"), (Picture(bossMark), Picture(plainMark)));
+        Assert.Equal((true, false), (Pulses(bossMark), Pulses(plainMark)));
+        Quaternion arrow = Find<MapGuiArrow>().Transform.Rotation;
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Euler(0, 0, -90), arrow)) > 0.999f, $"{arrow}");
+        Assert.Equal(-map.MapMult * new Vector3(3, -2, 0), map.MapImage.Transform.LocalPosition);
+
+        static string? Picture(MapGuiMarker mark) =>
+            mark.MarkerImage!.Transform.Children[0].SceneObject.Require<Sprite>().SpriteName;
+        static bool Pulses(MapGuiMarker mark) => mark.MarkerImage!.Get<Animator>() is not null;
+    });
+
     [Fact]
     public void TheQuestMarkerPassesOverAnAnimalThatIsNotTracked() => Isolated.Run(world =>
     {
