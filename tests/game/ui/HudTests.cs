@@ -106,9 +106,36 @@ public sealed class HudTests
         Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Euler(0, 0, -90), arrow)) > 0.999f, $"{arrow}");
         Assert.Equal(-map.MapMult * new Vector3(3, -2, 0), map.MapImage.Transform.LocalPosition);
 
+        // Turned with the player instead, the map keeps its arrow and its icons upright.
+        map.RotateMap = true;
+        world.Step();
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Euler(0, 0, 90), map.Transform.LocalRotation)) > 0.999f);
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Identity, Find<MapGuiArrow>().Transform.Rotation)) > 0.999f);
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Identity, plainMark.MarkerImage!.Transform.Rotation)) > 0.999f);
+
         static string? Picture(MapGuiMarker mark) =>
             mark.MarkerImage!.Transform.Children[0].SceneObject.Require<Sprite>().SpriteName;
         static bool Pulses(MapGuiMarker mark) => mark.MarkerImage!.Get<Animator>() is not null;
+    });
+
+    // Without a map a marker removes itself; of two maps neither is the one, and the fault is told. The radius is
+    // half the circle's shorter side.
+    [Fact]
+    public void AMarkerWithoutAMapGoesAndTwoMapsMakeNone() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        MapGuiMarker lone = new SceneObject("Mark").Add<MapGuiMarker>();
+        world.Step(2);
+        Assert.False(lone.Exists());
+
+        _ = new SceneObject("One").Add<MapGuiController>();
+        _ = new SceneObject("Two").Add<MapGuiController>();
+        Assert.Null(MapGuiController.Instance);
+        Assert.Equal(["You have more than one MapGuiController in the scene."], world.TakeErrors());
+
+        InnerGuiMap circle = new SceneObject("Map").Screen().Box("Circle", Place.Sized(80, 60)).SceneObject
+            .Add<InnerGuiMap>();
+        Assert.Equal(30, circle.GetMapRadius());
     });
 
     [Fact]
@@ -118,6 +145,7 @@ public sealed class HudTests
         Scenes.Active.Add("Quests").Add<SimpleQuestSystem>(system => system.QuestDb =
             [new SimpleQuest { ItemNAme = new ItemName("Fish"), KillCount = 3, Type = QuestType.Repeatable }]);
         MobAi far = arena.Release(world, "Fish", 9, 30);
+        arena.Release(world, "Fish", -9, 36);
         SceneObject untracked = new Template("Fish", root =>
         {
             WildAnimals.Build(root, WildKinds.Find("Fish")!);
