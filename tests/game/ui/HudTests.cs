@@ -166,7 +166,8 @@ public sealed class HudTests
         var quests = Scenes.Active.Add("Quests").Add<SimpleQuestSystem>(system => system.QuestDb =
             [new SimpleQuest { ItemNAme = new ItemName("Fish"), KillCount = 3, Type = QuestType.Repeatable }]);
         MobAi far = arena.Release(world, "Fish", 9, 30), near = arena.Release(world, "Fish", 0, 27);
-        arena.Release(world, "BossFish", -3, 24);
+        MobAi boss = arena.Release(world, "BossFish", -3, 24);
+        Assert.Equal("Fish", boss.Require<AnimalMapMarker>().AnimalName);
         var marker = AnimalQuestMarker.I.Require<MapGuiMarker>();
         Assert.True(marker.IsActive && Vector3.Distance(marker.GetPosition(), near.Transform.Position) < 1);
 
