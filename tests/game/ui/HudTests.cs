@@ -145,7 +145,6 @@ public sealed class HudTests
         Scenes.Active.Add("Quests").Add<SimpleQuestSystem>(system => system.QuestDb =
             [new SimpleQuest { ItemNAme = new ItemName("Fish"), KillCount = 3, Type = QuestType.Repeatable }]);
         MobAi far = arena.Release(world, "Fish", 9, 30);
-        arena.Release(world, "Fish", -9, 36);
         SceneObject untracked = new Template("Fish", root =>
         {
             WildAnimals.Build(root, WildKinds.Find("Fish")!);
@@ -157,6 +156,16 @@ public sealed class HudTests
         var marker = AnimalQuestMarker.I.Require<MapGuiMarker>();
         Assert.True(Vector3.Distance(marker.GetPosition(), far.Transform.Position) < 1, $"{marker.GetPosition()}");
         Assert.True(untracked.IsActive);
+
+        // With none left to follow, it takes up the next that comes; asked again, it passes over that one and takes
+        // the nearest of the rest.
+        MobAi next = arena.Release(world, "Fish", -9, 33);
+        arena.Release(world, "Fish", 9, 40);
+        world.Step();
+        Assert.True(Vector3.Distance(marker.GetPosition(), next.Transform.Position) < 1, $"{marker.GetPosition()}");
+        AnimalQuestMarker.I.FindNearestAnimal("Fish");
+        world.Step();
+        Assert.True(Vector3.Distance(marker.GetPosition(), far.Transform.Position) < 1, $"{marker.GetPosition()}");
     });
 
     [Fact]
