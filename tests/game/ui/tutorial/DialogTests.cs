@@ -76,6 +76,42 @@ public sealed class DialogTests
         }
     });
 
+    // Only the level that opens the locations tells of them; each purchase tells of its own. The dialogs' one
+    // phrase is missing, so the error tells which was played.
+    [Fact]
+    public void TheHomeTellsOfTheLocationsAtTheirLevelAndOfEachPurchase() => Isolated.Run(world =>
+    {
+        CutSceneGuiController player = AddPlayer<CutSceneGuiController>(world);
+        HomeDialogQueue.IsFirstTime = HomeDialogQueue.IsFirstTimeWithMate = false;
+        string[] names =
+        [
+            HomeDialogQueue.LocationInfo, HomeDialogQueue.StatueInfo, HomeDialogQueue.TrailerInfo,
+            HomeDialogQueue.ChickensInfo,
+        ];
+        new SceneObject("Home").Add<SavannahCutSceneController>(queue =>
+            (queue.Data, queue.Dialogs) = (Phrases, [.. names.Select(name => new CutSceneDialog(name, name))]));
+        world.Step(2);
+        int level = AppModel.GameState.PlayerConfig.MinDlcLevel;
+        Action[] deeds =
+        [
+            () => SavannahCutSceneController.I!.OnLvlUp(level - 1), () => SavannahCutSceneController.I!.OnLvlUp(level),
+            SavannahCutSceneController.OnStatueBought, SavannahCutSceneController.OnTrailerBought,
+            SavannahCutSceneController.OnChikensBought,
+        ];
+        List<string> told = [];
+        foreach (Action deed in deeds)
+        {
+            deed();
+            world.Run(1.6f);
+            told.AddRange(world.TakeErrors().ConvertAll(error => error.Split('[', ']')[1]));
+            if (player.IsShowing)
+                player.DialogOver();
+            world.Run(4);
+        }
+
+        Assert.Equal(names, told);
+    });
+
     [Fact]
     public void APhraseDialogEndsOnceAndAnEmptyOneAtOnce() => Isolated.Run(world =>
     {
