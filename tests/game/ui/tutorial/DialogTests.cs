@@ -112,6 +112,31 @@ public sealed class DialogTests
         Assert.Equal(names, told);
     });
 
+    // The first dialog comes 0.7 s into the visit, the next 2 s after the last has gone; the flags are stored as
+    // soon as the dialogs are queued.
+    [Fact]
+    public void TheHomesDialogsComeAtTheirTimesAndAreStoredAsShownWhenQueued() => Isolated.Run(world =>
+    {
+        CutSceneGuiController player = AddPlayer<CutSceneGuiController>(world);
+        (RpgData.FindMate, LoadingSceneController.ShowStartUiOnEnterHome) = (true, false);
+        new SceneObject("Home").Add<SavannahCutSceneController>(queue =>
+            (queue.Data, queue.Dialogs) = (Phrases, [.. new[] { HomeDialogQueue.BreedIntro, HomeDialogQueue.HomeIntro }
+                .Select(name => new CutSceneDialog(name, name))]));
+        world.Run(0.65f);
+        Assert.False(player.IsShowing);
+        Assert.Equal(
+            (0, 0), (LocalStorage.GetInt("homeCS_firsttime", 1), LocalStorage.GetInt("homeCS_firstTimeMate", 1)));
+        world.Run(0.1f);
+        Assert.True(player.IsShowing);
+
+        player.DialogOver();
+        world.Run(3.4f);
+        Assert.False(player.IsShowing);
+        world.Run(0.2f);
+        Assert.True(player.IsShowing);
+        _ = world.TakeErrors();
+    });
+
     [Fact]
     public void APhraseDialogEndsOnceAndAnEmptyOneAtOnce() => Isolated.Run(world =>
     {
