@@ -29,6 +29,41 @@ public sealed class DialogTests
         Assert.Equal((1, false), (ends, player.IsShowing));
     });
 
+    // The speaker talks and his voice plays while a phrase is typed, and both stop with its last letter; the cursor
+    // then blinks. A click during the first wait brings the first phrase at once, in place of the one that waited,
+    // and the stick is away for as long as the dialog lasts.
+    [Fact]
+    public void TheSpeakerTalksWhileAPhraseIsTypedAndTheStickIsAwayForTheDialog() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        var owner = new SceneObject("CutScene");
+        owner.Add<UITutorialSpriteMoveController>();
+        CutSceneGuiController player = owner.Add<CutSceneGuiController>(CutSceneStage.Build);
+        world.Step();
+        SceneObject stick = JoystickGuiArea.I!.Joystick.SceneObject;
+        SoundSource voice = player.Require<SoundSource>();
+        player.ShowDialog(new CutSceneDialog("Test", "OkKey", "OkKey"), new([new PhraseData("OkKey", 2)]));
+        world.Step();
+        Assert.False(stick.IsActive);
+
+        player.NextBtn.Click();
+        world.Step();
+        Assert.Equal((true, true, true), (player.TextBoxObj.IsActive, Talking(), voice.IsPlaying));
+        world.Run(2.1f);
+        Assert.Equal((false, false), (Talking(), voice.IsPlaying));
+        char cursor = player.BoxText.Text[^1];
+        world.Run(0.5f);
+        Assert.Equal(cursor == ' ' ? '_' : ' ', player.BoxText.Text[^1]);
+
+        player.NextBtn.Click();
+        player.NextBtn.Click();
+        Assert.Equal((false, false), (player.TextBoxObj.IsActive, player.NextBtn.Enabled));
+        world.Run(1.6f);
+        Assert.Equal((true, false), (stick.IsActive, player.IsShowing));
+
+        bool Talking() => player.MasterAnimator!.GetBool(Animator.Hash(CutScenePlayer.TalkingParameter));
+    });
+
     [Theory]
     [InlineData("ru", true)]
     [InlineData("en", false)]
