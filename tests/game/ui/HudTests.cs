@@ -84,6 +84,60 @@ public sealed class HudTests
             Assert.Equal(reach * rim, icon.Transform.LocalPosition.X, 0.5f);
         });
 
+    // A boss is shown by the badge of its kind, any other animal by its face. The arrow turns against the player's
+    // heading, a pulsing marker pulses, and the land slides beneath by its units a metre.
+    [Fact]
+    public void TheMapShowsABossByItsBadgeAndTheLandAndArrowFollowThePlayer() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MapGuiController map = MapGuiController.Instance!;
+        map.MapImage = Find<InnerGuiMap>().SceneObject.AddChild("Land").Add<Sprite>();
+        MobAi boss = arena.AddAnimal(0, 5, boss: BossType.Dragon), plain = arena.AddAnimal(2, 5);
+        AnimalMapMarker bossMark = boss.SceneObject.Add<AnimalMapMarker>(mark => mark.IsPulsing = true);
+        AnimalMapMarker plainMark = plain.SceneObject.Add<AnimalMapMarker>();
+        AnimalDatabase.I!.AnimalsIconsAtlas = new Dictionary<string, string> { [plainMark.AnimalName] = "paw" };
+        arena.Player.Transform.Position = new Vector3(3, 1, -2);
+        arena.Player.Transform.Rotation = Quaternion.Euler(0, 90, 0);
+        world.Step(2);
+
+        Assert.Equal(("mapIconBossDragon", "paw"), (Picture(bossMark), Picture(plainMark)));
+        Assert.Equal((true, false), (Pulses(bossMark), Pulses(plainMark)));
+        Quaternion arrow = Find<MapGuiArrow>().Transform.Rotation;
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Euler(0, 0, -90), arrow)) > 0.999f, $"{arrow}");
+        Assert.Equal(-map.MapMult * new Vector3(3, -2, 0), map.MapImage.Transform.LocalPosition);
+
+        // Turned with the player instead, the map keeps its arrow and its icons upright.
+        map.RotateMap = true;
+        world.Step();
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Euler(0, 0, 90), map.Transform.LocalRotation)) > 0.999f);
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Identity, Find<MapGuiArrow>().Transform.Rotation)) > 0.999f);
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Identity, plainMark.MarkerImage!.Transform.Rotation)) > 0.999f);
+
+        static string? Picture(MapGuiMarker mark) =>
+            mark.MarkerImage!.Transform.Children[0].SceneObject.Require<Sprite>().SpriteName;
+        static bool Pulses(MapGuiMarker mark) => mark.MarkerImage!.Get<Animator>() is not null;
+    });
+
+    // Without a map a marker removes itself; of two maps neither is the one, and the fault is told. The radius is
+    // half the circle's shorter side.
+    [Fact]
+    public void AMarkerWithoutAMapGoesAndTwoMapsMakeNone() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        MapGuiMarker lone = new SceneObject("Mark").Add<MapGuiMarker>();
+        world.Step(2);
+        Assert.False(lone.Exists());
+
+        _ = new SceneObject("One").Add<MapGuiController>();
+        _ = new SceneObject("Two").Add<MapGuiController>();
+        Assert.Null(MapGuiController.Instance);
+        Assert.Equal(["You have more than one MapGuiController in the scene."], world.TakeErrors());
+
+        InnerGuiMap circle = new SceneObject("Map").Screen().Box("Circle", Place.Sized(80, 60)).SceneObject
+            .Add<InnerGuiMap>();
+        Assert.Equal(30, circle.GetMapRadius());
+    });
+
     [Fact]
     public void TheQuestMarkerPassesOverAnAnimalThatIsNotTracked() => Isolated.Run(world =>
     {
@@ -102,6 +156,16 @@ public sealed class HudTests
         var marker = AnimalQuestMarker.I.Require<MapGuiMarker>();
         Assert.True(Vector3.Distance(marker.GetPosition(), far.Transform.Position) < 1, $"{marker.GetPosition()}");
         Assert.True(untracked.IsActive);
+
+        // With none left to follow, it takes up the next that comes; asked again, it passes over that one and takes
+        // the nearest of the rest.
+        MobAi next = arena.Release(world, "Fish", -9, 33);
+        arena.Release(world, "Fish", 9, 40);
+        world.Step();
+        Assert.True(Vector3.Distance(marker.GetPosition(), next.Transform.Position) < 1, $"{marker.GetPosition()}");
+        AnimalQuestMarker.I.FindNearestAnimal("Fish");
+        world.Step();
+        Assert.True(Vector3.Distance(marker.GetPosition(), far.Transform.Position) < 1, $"{marker.GetPosition()}");
     });
 
     [Fact]
@@ -111,7 +175,8 @@ public sealed class HudTests
         var quests = Scenes.Active.Add("Quests").Add<SimpleQuestSystem>(system => system.QuestDb =
             [new SimpleQuest { ItemNAme = new ItemName("Fish"), KillCount = 3, Type = QuestType.Repeatable }]);
         MobAi far = arena.Release(world, "Fish", 9, 30), near = arena.Release(world, "Fish", 0, 27);
-        arena.Release(world, "BossFish", -3, 24);
+        MobAi boss = arena.Release(world, "BossFish", -3, 24);
+        Assert.Equal("Fish", boss.Require<AnimalMapMarker>().AnimalName);
         var marker = AnimalQuestMarker.I.Require<MapGuiMarker>();
         Assert.True(marker.IsActive && Vector3.Distance(marker.GetPosition(), near.Transform.Position) < 1);
 

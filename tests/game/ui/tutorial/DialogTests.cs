@@ -29,6 +29,41 @@ public sealed class DialogTests
         Assert.Equal((1, false), (ends, player.IsShowing));
     });
 
+    // The speaker talks and his voice plays while a phrase is typed, and both stop with its last letter; the cursor
+    // then blinks. A click during the first wait brings the first phrase at once, in place of the one that waited,
+    // and the stick is away for as long as the dialog lasts.
+    [Fact]
+    public void TheSpeakerTalksWhileAPhraseIsTypedAndTheStickIsAwayForTheDialog() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        var owner = new SceneObject("CutScene");
+        owner.Add<UITutorialSpriteMoveController>();
+        CutSceneGuiController player = owner.Add<CutSceneGuiController>(CutSceneStage.Build);
+        world.Step();
+        SceneObject stick = JoystickGuiArea.I!.Joystick.SceneObject;
+        SoundSource voice = player.Require<SoundSource>();
+        player.ShowDialog(new CutSceneDialog("Test", "OkKey", "OkKey"), new([new PhraseData("OkKey", 2)]));
+        world.Step();
+        Assert.False(stick.IsActive);
+
+        player.NextBtn.Click();
+        world.Step();
+        Assert.Equal((true, true, true), (player.TextBoxObj.IsActive, Talking(), voice.IsPlaying));
+        world.Run(2.1f);
+        Assert.Equal((false, false), (Talking(), voice.IsPlaying));
+        char cursor = player.BoxText.Text[^1];
+        world.Run(0.5f);
+        Assert.Equal(cursor == ' ' ? '_' : ' ', player.BoxText.Text[^1]);
+
+        player.NextBtn.Click();
+        player.NextBtn.Click();
+        Assert.Equal((false, false), (player.TextBoxObj.IsActive, player.NextBtn.Enabled));
+        world.Run(1.6f);
+        Assert.Equal((true, false), (stick.IsActive, player.IsShowing));
+
+        bool Talking() => player.MasterAnimator!.GetBool(Animator.Hash(CutScenePlayer.TalkingParameter));
+    });
+
     [Theory]
     [InlineData("ru", true)]
     [InlineData("en", false)]
@@ -74,6 +109,67 @@ public sealed class DialogTests
             home.Destroy();
             return world.TakeErrors().ConvertAll(error => error.Split('[', ']')[1]);
         }
+    });
+
+    // Only the level that opens the locations tells of them; each purchase tells of its own. The dialogs' one
+    // phrase is missing, so the error tells which was played.
+    [Fact]
+    public void TheHomeTellsOfTheLocationsAtTheirLevelAndOfEachPurchase() => Isolated.Run(world =>
+    {
+        CutSceneGuiController player = AddPlayer<CutSceneGuiController>(world);
+        HomeDialogQueue.IsFirstTime = HomeDialogQueue.IsFirstTimeWithMate = false;
+        string[] names =
+        [
+            HomeDialogQueue.LocationInfo, HomeDialogQueue.StatueInfo, HomeDialogQueue.TrailerInfo,
+            HomeDialogQueue.ChickensInfo,
+        ];
+        new SceneObject("Home").Add<SavannahCutSceneController>(queue =>
+            (queue.Data, queue.Dialogs) = (Phrases, [.. names.Select(name => new CutSceneDialog(name, name))]));
+        world.Step(2);
+        int level = AppModel.GameState.PlayerConfig.MinDlcLevel;
+        Action[] deeds =
+        [
+            () => SavannahCutSceneController.I!.OnLvlUp(level - 1), () => SavannahCutSceneController.I!.OnLvlUp(level),
+            SavannahCutSceneController.OnStatueBought, SavannahCutSceneController.OnTrailerBought,
+            SavannahCutSceneController.OnChikensBought,
+        ];
+        List<string> told = [];
+        foreach (Action deed in deeds)
+        {
+            deed();
+            world.Run(1.6f);
+            told.AddRange(world.TakeErrors().ConvertAll(error => error.Split('[', ']')[1]));
+            if (player.IsShowing)
+                player.DialogOver();
+            world.Run(4);
+        }
+
+        Assert.Equal(names, told);
+    });
+
+    // The first dialog comes 0.7 s into the visit, the next 2 s after the last has gone; the flags are stored as
+    // soon as the dialogs are queued.
+    [Fact]
+    public void TheHomesDialogsComeAtTheirTimesAndAreStoredAsShownWhenQueued() => Isolated.Run(world =>
+    {
+        CutSceneGuiController player = AddPlayer<CutSceneGuiController>(world);
+        (RpgData.FindMate, LoadingSceneController.ShowStartUiOnEnterHome) = (true, false);
+        new SceneObject("Home").Add<SavannahCutSceneController>(queue =>
+            (queue.Data, queue.Dialogs) = (Phrases, [.. new[] { HomeDialogQueue.BreedIntro, HomeDialogQueue.HomeIntro }
+                .Select(name => new CutSceneDialog(name, name))]));
+        world.Run(0.65f);
+        Assert.False(player.IsShowing);
+        Assert.Equal(
+            (0, 0), (LocalStorage.GetInt("homeCS_firsttime", 1), LocalStorage.GetInt("homeCS_firstTimeMate", 1)));
+        world.Run(0.1f);
+        Assert.True(player.IsShowing);
+
+        player.DialogOver();
+        world.Run(3.4f);
+        Assert.False(player.IsShowing);
+        world.Run(0.2f);
+        Assert.True(player.IsShowing);
+        _ = world.TakeErrors();
     });
 
     [Fact]

@@ -80,4 +80,47 @@ public sealed class NamingTests
             world.Step();
             Assert.Equal((window, false), (ChangePlayerNameGuiController.I, second.Exists()));
         });
+
+    // A name is asked for by a notice of a second and a half, given again from its start by a second try. A named
+    // girl takes the boy's place a frame later; either way the menu shows a new model of the player in the first
+    // place of the viewer, and the tutorial goes on.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANameEndsTheBlockAndAGirlTakesTheBoysPlaceAFrameLater(bool isBoy) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        TutorialController tutorial = new SceneObject("Tutorial").Add<TutorialController>(added => added.Elements =
+            [new(PartType.TutorialBlock, "name"), new(PartType.TutorialBlock, "next")]);
+        world.Step();
+        _ = world.TakeErrors();
+        RpgPlayerController boy = arena.Player;
+        RpgData.IsPlayerBoy = isBoy;
+        Camera2Controller viewer = GeneralActions.Instance!.Camera2Animals;
+        SceneObject[] others = [.. viewer.AnimalModels.Skip(1)];
+        NameTutorialGuiController window = new SceneObject("Naming").Add<NameTutorialGuiController>(added =>
+        {
+            added.Name = added.Window(null, 500, 300).Body.TextField("Name", null, Place.TopRow(0, 56));
+            added.Notificator = new SceneObject("Notice");
+        });
+        window.Notificator.SetActive(false);
+        window.Open();
+        window.OnOkBtnAction();
+        world.Run(1);
+        window.OnOkBtnAction();
+        world.Run(1.4f);
+        Assert.True(window.Notificator.IsActive);
+        world.Run(0.2f);
+        Assert.False(window.Notificator.IsActive);
+
+        window.Name.Text = "Zuri";
+        window.OnOkBtnAction();
+        Assert.Equal("next", tutorial.CurrentKey);
+        SceneObject model = GeneralActions.Instance.PlayerMenuGO!;
+        Assert.Equal(others.Prepend(model), viewer.AnimalModels);
+        Assert.Equal(viewer.MenuModelsTransform, model.Transform.Parent);
+        world.Step(2);
+        RpgPlayerController player = RpgPlayerController.Instance!;
+        Assert.Equal((isBoy, isBoy, 1), (boy.Exists(), player == boy, Scenes.FindAll<RpgPlayerController>().Count));
+    });
 }

@@ -4,6 +4,8 @@ namespace Savannah.Game.Tests;
 
 public sealed class TutorialTests
 {
+    private static readonly CutsceneData Phrases = new([new PhraseData("OkKey")]);
+
     [Fact]
     public void TheWipeKeepsTheLoadersTargetAndMakesANewUid() => Isolated.Run(world =>
     {
@@ -59,16 +61,49 @@ public sealed class TutorialTests
         Assert.Equal((false, 0.9f), (RpgData.IsPlayerBoy, boy.Transform.LocalScale.X));
         boy.Click();
         Assert.True(RpgData.IsPlayerBoy);
+        Assert.Equal(
+            (1, Color.White, 0.9f, Color.Black),
+            (boy.Transform.LocalScale.X, Look(boy), girl.Transform.LocalScale.X, Look(girl)));
 
         var panel = new SceneObject("Panel").Add<SexTutorialController>(added => added.Root = group.SceneObject);
         panel.OnGirlPressed();
         Assert.Equal((false, false), (RpgData.IsPlayerBoy, panel.Root.IsActive));
+        panel.SetInfoWindow(true);
+        panel.OnBoyPressed();
+        Assert.Equal((true, false), (RpgData.IsPlayerBoy, panel.Root.IsActive));
 
         Toggle Add(Sex sex) => group.Widget.Card($"{sex}", Place.Sized(50, 50)).Clickable<Toggle>().With(toggle =>
         {
             toggle.Group = group;
-            toggle.SceneObject.Add<ToggleSexButton>(button => button.Sex = sex);
+            toggle.SceneObject.Add<ToggleSexButton>(
+                button => (button.Sex, button.Active, button.InActive) = (sex, Color.White, Color.Black));
         });
+
+        static Color Look(Toggle toggle) => toggle.Require<Sprite>().Color;
+    });
+
+    [Fact]
+    public void TheNameWindowsTogglesStoreOnlyTheSexTurnedOn() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        ToggleGroup group = new SceneObject("Choice").Screen().Tabs("Sexes", Place.Fill());
+        Toggle boy = Add(Sex.Boy), girl = Add(Sex.Girl), loose = Add(Sex.Boy, grouped: false);
+        world.Step();
+        girl.Click();
+        Assert.False(RpgData.IsPlayerBoy);
+        loose.Click();
+        Assert.True(RpgData.IsPlayerBoy);
+        boy.Click();
+        girl.Click();
+        loose.Click();
+        Assert.Equal((false, false), (RpgData.IsPlayerBoy, loose.IsOn));
+
+        Toggle Add(Sex sex, bool grouped = true) =>
+            group.Widget.Card($"{sex}", Place.Sized(50, 50)).Clickable<Toggle>().With(toggle =>
+            {
+                toggle.Group = grouped ? group : null;
+                toggle.SceneObject.Add<ToggleSexGuiButton>(button => button.Sex = sex);
+            });
     });
 
     [Fact]
@@ -81,8 +116,17 @@ public sealed class TutorialTests
         zone.Add<HintManagement>(hint => hint.Message = "Jump");
         Label label = line.GetInChildren<Label>()!;
 
+        // An animal that wanders through is no visitor.
+        MobAi passer = arena.Release(world, "Fish", 8, 0);
+        world.Run(0.5f);
+        passer.Transform.Position = new Vector3(-20, 1, 0);
+        world.Run(0.5f);
+        Assert.Equal(("", 0, true), (label.Text, label.Alpha, zone.Exists()));
+
         arena.MoveTo(8, 0);
-        world.Run(2.1f);
+        world.Run(0.9f);
+        Assert.Equal(0.5f, label.Alpha, 0.05f);
+        world.Run(1.2f);
         Assert.Equal(("Jump", 1), (label.Text, label.Alpha));
         arena.MoveTo(0, 0);
         world.Run(2.1f);
@@ -148,4 +192,263 @@ public sealed class TutorialTests
 
         SceneObject Part(string name) => screen.Box(name, Place.Fill()).Hidden().SceneObject;
     });
+
+    // A missing dialog is passed over, a dialog's end moves the tutorial on whoever began it, and a block without a
+    // wait appears at once. Each block reports its key in turn, and the last empties the quest queue once more.
+    [Fact]
+    public void DialogsEndTheirBlocksAndTheLastOneEmptiesTheQuestsAgain() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
+        SimpleQuestSystem quests = new SceneObject("Quests").Add<SimpleQuestSystem>();
+        CutSceneGuiController player = new SceneObject("CutScene").Add<CutSceneGuiController>(CutSceneStage.Build);
+        quests.CurrentIds.Add(5);
+        TutorialController tutorial = new SceneObject("Tutorial").Add<TutorialController>(added =>
+        {
+            (added.Data, added.Dialogs) = (Phrases, [new CutSceneDialog("Hello", "OkKey"), new("Bye", "OkKey")]);
+            added.Elements =
+            [
+                new Block(PartType.CutScene, "Hello", ShowInSeconds: 1), new Block(PartType.CutScene, "Missing"),
+                new Block(PartType.CutScene, "Bye"), new Block(PartType.CutScene, "Hello"),
+            ];
+        });
+        Assert.Empty(quests.CurrentIds);
+        world.Run(0.5f);
+        Assert.Equal(("Hello", false), (tutorial.CurrentKey, player.IsShowing));
+        world.Run(0.6f);
+        Assert.True(player.IsShowing);
+
+        quests.CurrentIds.Add(5);
+        player.DialogOver();
+        world.Run(1.6f);
+        Assert.Equal(("Bye", true, 5), (tutorial.CurrentKey, player.IsShowing, quests.CurrentIds.Single()));
+        Assert.Equal(["Dialog [Missing] not found"], world.TakeErrors());
+
+        // Switched off, the tutorial lets a dialog end without moving on.
+        tutorial.Enabled = false;
+        player.DialogOver();
+        world.Run(1.6f);
+        tutorial.Enabled = true;
+        Assert.Equal("Bye", tutorial.CurrentKey);
+
+        tutorial.EndTutorialBlock();
+        Assert.Equal(("Hello", true), (tutorial.CurrentKey, player.IsShowing));
+        Assert.Empty(quests.CurrentIds);
+        Assert.Equal(
+            [
+                "init", "-1 start_tutorial", "1 tutorial_Hello", "2 tutorial_Missing", "3 tutorial_Bye",
+                "4 tutorial_Hello",
+            ],
+            reports);
+    });
+
+    // Every step acts once: a second press does nothing. Three of them leave the block to another signal.
+    [Theory]
+    [InlineData(nameof(GameTutorialGuiController.OnJoystickBtnOverlay), true)]
+    [InlineData(nameof(GameTutorialGuiController.OnRunBtnOverlay), false)]
+    [InlineData(nameof(GameTutorialGuiController.OnQuestShowBtnOverlay), true)]
+    [InlineData(nameof(GameTutorialGuiController.OnQuestDescBtnOverlay), true)]
+    [InlineData(nameof(GameTutorialGuiController.OnQuestHelpBtnCloseOverlay), true)]
+    [InlineData(nameof(GameTutorialGuiController.OnAttackBtnOverlay), false)]
+    [InlineData(nameof(GameTutorialGuiController.OnClaimBtnOverlay), true)]
+    [InlineData(nameof(GameTutorialGuiController.OnPlayerStatsBtnOverlay), true)]
+    [InlineData(nameof(GameTutorialGuiController.OnStatsAddedOverlay), true)]
+    [InlineData(nameof(GameTutorialGuiController.OnStatsCloseBtnOverlay), true)]
+    [InlineData(nameof(GameTutorialGuiController.OnShowOfflineOverlay), true)]
+    [InlineData(nameof(GameTutorialGuiController.OnShowOnlineOverlay), false)]
+    public void AStepActsOnceAndHidesItselfAndOnlySomeEndTheirBlock(string handler, bool endsBlock) =>
+        Isolated.Run(world =>
+        {
+            GameContent.Install();
+            TutorialElement a = Element("a"), b = Element("b");
+            GameTutorialGuiController overlay = new SceneObject("Overlay").Add<GameTutorialGuiController>(added =>
+                (added.TutorialElements, added.ShowQuestsBtn) = ([a, b], new SceneObject("Quests")));
+            TutorialController tutorial = new SceneObject("Tutorial").Add<TutorialController>(added =>
+                added.Elements = [.. "aba".Select(key => new Block(PartType.TutorialBlock, $"{key}"))]);
+            world.Step(2);
+            Assert.True(a.Overlay!.IsActive);
+
+            Action press = typeof(GameTutorialGuiController).GetMethod(handler)!.CreateDelegate<Action>(overlay);
+            press();
+            Assert.Equal((endsBlock ? "b" : "a", false), (tutorial.CurrentKey, a.Overlay.IsActive));
+            Assert.Equal(handler == nameof(overlay.OnStatsCloseBtnOverlay), RpgData.IsGameTutorialEnded);
+
+            world.Step(2);
+            TutorialElement shown = endsBlock ? b : a;
+            shown.Overlay!.SetActive(true);
+            press();
+            world.Step(2);
+            Assert.Equal((endsBlock ? "b" : "a", true), (tutorial.CurrentKey, shown.Overlay.IsActive));
+        });
+
+    // The hint goes where its step asks, opens only for a step that uses it, and the other steps' marks go.
+    [Theory]
+    [InlineData("GotItKey", true, false, true, 0)]
+    [InlineData("GotItKey", false, true, false, 131)]
+    [InlineData("", false, false, true, 0)]
+    public void AStepPutsItsHintWhereItAsksAndOpensItOnlyWhenItIsUsed(
+        string hint, bool useDescription, bool top, bool open, float height) => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        TutorialElement other = Element("other");
+        TutorialElement step = Element("step") with { HintDescKey = hint, IsTopPossition = top };
+        var info = new SceneObject("Info")
+            .Add<TutorialInfoGuiController>(added => added.Root = new SceneObject("Hint"));
+        GameTutorialGuiController overlay = new SceneObject("Overlay").Add<GameTutorialGuiController>(added =>
+            (added.TutorialElements, added.ShowQuestsBtn, added.Description, added.TakeToDesertButton) =
+            ([other, step], new SceneObject("Quests"), added.SceneObject.Screen().Value("Hint", Place.Fill()),
+                new SceneObject("Leave")));
+        world.Step();
+        info.Root.Transform.LocalPosition = new Vector3(5, 5, 0);
+        info.SetInfoWindow(true);
+
+        overlay.ShowElementByIndex(1, useDescription);
+        Assert.Equal((false, true, true), (other.Overlay!.IsActive, step.Overlay!.IsActive, step.Element!.IsActive));
+        Assert.Equal((open, hint is "" ? null : hint), (info.IsOpened, overlay.Description.Term));
+        Assert.Equal(new Vector3(0, height, 0), info.Root.Transform.LocalPosition);
+
+        overlay.HideCurrent();
+        Assert.Equal((false, true, false), (step.Overlay.IsActive, step.Element.IsActive, info.IsOpened));
+
+        // The end of the tutorial takes every step away, one still on its way included, and shows the way out.
+        overlay.ShowTipByIndexWithDelay(other);
+        overlay.CompleteGameTutorial();
+        world.Step(2);
+        Assert.DoesNotContain(new[] { other, step }, element => element.Element!.IsActive || element.Overlay!.IsActive);
+        Assert.Equal(
+            (false, true, false), (info.IsOpened, overlay.TakeToDesertButton.IsActive, overlay.ShowQuestsBtn.IsActive));
+    });
+
+    [Fact]
+    public void TheWayOutGoesToTheFirstPlaceChosenWithTheFamilyAndRefusesOnlinePlay() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        RewardScene.Load(world, _ => { });
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
+        var list = new SceneObject("Places").Add<TutorialScenesListController>();
+        list.OnOnlineClicked();
+        Assert.Equal(
+            Localizer.Format("PlayOnlineRestrictionKey", AppModel.GameState.PlayerConfig.MinOnlineLevel),
+            RestrictionGuiController.Instance!.Text.Text);
+
+        // The step that closes the character window has stored the tutorial's end by now.
+        (CoreConfig.NextScene, MultiplayerController.DisconnectedIntentionally) = ("", false);
+        RpgData.IsGameTutorialEnded = true;
+        list.OnStaticSceneClicked("GameScene");
+        list.OnStaticSceneClicked("WinterScene");
+        world.Run(1.45f);
+        Assert.Equal("", CoreConfig.NextScene);
+        world.Await(() => CoreConfig.NextScene != "");
+        Assert.Equal((CoreConfig.GameScene, true, true),
+            (CoreConfig.NextScene, RpgData.IsHuntingWithFamily, MultiplayerController.DisconnectedIntentionally));
+        Assert.Equal(["init", "1 tutorial_play_offline", "2 tutorial_play_GameScene", "-2 complete_tutorial"], reports);
+    });
+
+    // Only the first cub that the player ever has brings the tips, and only while they listen for it.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void TheFirstCubBringsTheHomesTipsAndTheirEndTakesThemAway(int raised, bool comes) => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        Panel screen = new SceneObject("Tips").Screen();
+        SceneObject first = Part("First"), second = Part("Second"), notice = Part("FindMateFirst");
+        var tips = new SceneObject("HomeTips").Add<HomeTutorialUIController>(added =>
+        {
+            added.RootOverlay = screen.Image("Dimmer", null, Place.Fill()).With(dimmer => dimmer.Enabled = false);
+            (added.RootDescriptionWindow, added.FindMateFirstWindow) = (Part("Hint"), notice);
+            added.Description = screen.Value("Description", Place.Fill());
+            added.TutorialElements =
+            [
+                new("a") { Overlay = first, IsTopPossition = true },
+                new("b") { Overlay = second, HintDescKey = "GotItKey" },
+            ];
+        });
+        tips.RootDescriptionWindow.Transform.LocalPosition = new Vector3(5, 5, 0);
+        RpgData.TotalCubsRised = raised;
+        tips.Enabled = false;
+        CubSystem.AddCub("Ada", isBoy: false);
+        tips.Enabled = true;
+        world.Run(1.3f);
+        Assert.False(first.IsActive);
+
+        CubSystem.AddCub("Kito", isBoy: true);
+        world.Run(1.1f);
+        Assert.False(first.IsActive);
+        world.Run(0.2f);
+        SceneObject hint = tips.RootDescriptionWindow;
+        Assert.Equal((comes, comes, false), (first.IsActive, tips.RootOverlay.Enabled, hint.IsActive));
+        Assert.Equal(comes ? new Vector3(0, 131, 0) : new Vector3(5, 5, 0), hint.Transform.LocalPosition);
+        if (comes)
+        {
+            tips.ShowCurrentAndMoveToNext();
+            Assert.Equal((false, true, true), (first.IsActive, second.IsActive, hint.IsActive));
+            Assert.Equal((Vector3.Zero, "GotItKey"), (hint.Transform.LocalPosition, tips.Description.Term));
+            tips.CompleteHomeTutorial();
+            Assert.Equal((false, false, false), (second.IsActive, hint.IsActive, tips.RootOverlay.Enabled));
+        }
+
+        tips.ShowFindMateFirst();
+        world.Run(1.4f);
+        Assert.True(notice.IsActive);
+        world.Run(0.2f);
+        Assert.False(notice.IsActive);
+
+        SceneObject Part(string name) => screen.Box(name, Place.Fill()).Hidden().SceneObject;
+    });
+
+    // The walk ends at the goal, which goes and brings the quests' button; the prey keeps out of sight until the
+    // attack step, whose block its death ends, opening the quests.
+    [Fact]
+    public void TheWalksGoalBringsTheQuestsAndThePreyComesAtTheAttackAndEndsItsBlockByDying() =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world);
+            MobAi prey = arena.Release(world, "Fish", 0, 6);
+            GameTutorialGuiController overlay = new SceneObject("Overlay").Add<GameTutorialGuiController>(added =>
+                (added.TutorialElements, added.ShowQuestsBtn, added.Enemy) =
+                ([Element("a"), Element("b")], new SceneObject("Quests"), prey));
+            TutorialController tutorial = new SceneObject("Tutorial").Add<TutorialController>(added =>
+                added.Elements = [.. "abab".Select(key => new Block(PartType.TutorialBlock, $"{key}"))]);
+            SceneObject goal = Scenes.Active.Add("Goal", new Vector3(8, 1, 0));
+            goal.Add<SphereCollider>(sphere => (sphere.Radius, sphere.IsTrigger) = (2, true));
+            goal.Add<AttackTriggerTutorialController>();
+            world.Step(2);
+            Assert.False(prey.SceneObject.IsActive || overlay.ShowQuestsBtn.IsActive);
+
+            arena.MoveTo(8, 0);
+            Assert.Equal(("b", false, true), (tutorial.CurrentKey, goal.IsActive, overlay.ShowQuestsBtn.IsActive));
+            Assert.False(JoystickGuiArea.I!.Joystick.SceneObject.IsActive);
+            overlay.OnAttackBtnOverlay();
+            world.Step();
+            Assert.Equal(("b", true), (tutorial.CurrentKey, prey.SceneObject.IsActive));
+
+            arena.Kill(prey);
+            world.Step(2);
+            Assert.Equal(("a", true), (tutorial.CurrentKey, QuestWindowGuiController.Instance!.IsOpened));
+        });
+
+    // Without a keyboard the tutorial shows the stick's picture, and a dialog takes the stick away while it speaks.
+    [Fact]
+    public void TheTutorialShowsTheSticksPictureAndADialogTakesTheStickAway() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        SceneObject keys = new("Keys"), picture = new("Stick");
+        picture.SetActive(false);
+        var sprites = new SceneObject("Controls").Add<UITutorialSpriteMoveController>(
+            added => (added.Wasd, added.Joystick, added.IsTutorialMode) = (keys, picture, true));
+        Assert.Equal((false, true), (keys.IsActive, picture.IsActive));
+
+        SceneObject stick = JoystickGuiArea.I!.Joystick.SceneObject;
+        foreach (bool shown in new[] { false, true })
+        {
+            sprites.ShowInputSprite(shown);
+            Assert.Equal(shown, stick.IsActive);
+        }
+    });
+
+    private static TutorialElement Element(string name) =>
+        new(name) { Delay = 0, Element = new SceneObject($"{name}Control"), Overlay = new SceneObject($"{name}Marks") };
 }
