@@ -115,6 +115,8 @@ public sealed class SessionKeeperTests
         world.World.Host.CreateHttpHandler = () => logins;
         List<BackendErrorCode> failures = [];
         ConnectionManager.OnConnectFailed += failures.Add;
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
         new SceneObject("Keeper").Add<SocialServicesController>();
 
         // Each attempt is answered before the game's clock goes on.
@@ -126,6 +128,8 @@ public sealed class SessionKeeperTests
 
         Assert.InRange(logins.Sent, 2, MostTries);
         Assert.All(failures, code => Assert.Equal(BackendErrorCode.WrongServerKey, code));
+        string refusal = $"backend_Error [code, {(int)BackendErrorCode.WrongServerKey}]";
+        Assert.Equal(failures.Count, reports.Count(report => report.StartsWith(refusal, StringComparison.Ordinal)));
     });
 
     [Fact]
