@@ -72,9 +72,13 @@ public sealed class SessionKeeperTests
         online.OpenRoom();
         (_, _, RoomClient peer) = online.AddPlayer("Peer");
         Session first = ConnectionManager.I.Session!;
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
 
         online.Answer<bool>(done => ConnectionManager.I.Client.Disconnect(() => done(true)));
+        int ping = Room.Ping;
         ConnectionManager.I.OnDisconnect(-1, "test");
+        Assert.Contains($"backend_Disconnect [code, -1][msg, test][onlineRealtime, 1][ping, {ping}]", reports);
         world.Run(SocialServicesController.RetryDelay);
         online.Await(() => ConnectionManager.I.IsConnected);
 
