@@ -12,6 +12,8 @@ public sealed class BackendTests
             ConnectionManager.OnConnected += () => story.Add("connected");
             ConnectionManager.I.Connect();
             game.LogIn();
+            Assert.False(game.Answer<bool>(done =>
+                BackendActions.FetchProfileToRestore(_ => done(true), () => done(false))));
 
             game.Answer<bool>(done => BackendActions.UpdateRestoreInfo("saved", () => done(true)));
             Assert.Equal(["old False", "connected"], story);
@@ -25,6 +27,12 @@ public sealed class BackendTests
                 ConnectionManager.I.Connect();
             }));
             Assert.Equal("saved", game.Answer<StoredRecord>(done => BackendActions.FetchProfileToRestore(done)).Value);
+
+            // Where every build of the game looks for it.
+            var key = new RecordKey(NetworkUtils.BundleId, "stats", "playerstats");
+            StoredRecord[] stored = game.Ask(
+                ConnectionManager.I.Client, new FetchRecordRequest(key, ConnectionManager.I.Session!.UserId));
+            Assert.Equal("saved", Assert.Single(stored).Value);
         });
 
     [Fact]
@@ -40,6 +48,10 @@ public sealed class BackendTests
         Assert.Equal(TimeUtils.Epoch, game.Answer<DateTime>(done => BackendActions.GetServerTime(null, done)));
         Assert.False(
             game.Answer<bool>(done => BackendActions.UpdateRestoreInfo("saved", () => done(true), _ => done(false))));
+        var progress = new TWLeaderboardReqDto(BackendUtils.CreateTWKey(TimeUtils.Now), 0, 5);
+        Assert.False(game.Answer<bool>(done =>
+            BackendActions.SendProgressToLeaderboard(progress, () => done(true), () => done(false))));
+        Assert.Single(world.TakeErrors());
         Assert.Equal(1, losses);
     });
 
@@ -109,9 +121,12 @@ public sealed class BackendTests
         BackendActions.AddFriend(friend.Id);
         BackendActions.InviteToRoomRpc(new FriendDto { SocialId = $"x\", \"userId\": \"{friend.Id}" });
         BackendActions.InviteToRoomRpc(new FriendDto { SocialId = friend.Id });
-        BackendActions.MetadataChangedRpc([friend.Id]);
+        bool isToldOfNoFriends = false;
+        BackendActions.MetadataChangedRpc([], () => isToldOfNoFriends = true, () => isToldOfNoFriends = true);
+        Assert.True(game.Answer<bool>(done => BackendActions.MetadataChangedRpc([friend.Id], () => done(true))));
         game.Await(() => heard.Contains(NotificationType.FriendMetadataChanged));
         Assert.Equal([3, 103, 102], heard.Select(code => (int)code));
+        Assert.False(isToldOfNoFriends);
     });
 
     [Fact]
@@ -121,9 +136,34 @@ public sealed class BackendTests
         world.Clock.Advance(TimeSpan.FromMinutes(14));
         Assert.False(BackendActions.IsAbleToSendNewPush("ann"));
         Assert.True(BackendActions.IsAbleToSendNewPush("bob"));
-        world.Clock.Advance(TimeSpan.FromMinutes(2));
+        world.Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.False(BackendActions.IsAbleToSendNewPush("ann"));
+        world.Clock.Advance(TimeSpan.FromMinutes(1));
         Assert.True(BackendActions.IsAbleToSendNewPush("ann"));
     });
+
+    [Theory]
+    [InlineData(0, NotificationType.Undefined)]
+    [InlineData(1, NotificationType.DirectChatRequest)]
+    [InlineData(2, NotificationType.FriendRequest)]
+    [InlineData(3, NotificationType.FriendRequestAccepted)]
+    [InlineData(4, NotificationType.Undefined)]
+    [InlineData(103, NotificationType.Undefined)]
+    public void OnlyTheCodesOfChatsAndRequestsHaveAKind(long code, NotificationType kind) =>
+        Assert.Equal(kind, BackendUtils.CodeToType(code));
+
+    [Theory]
+    [InlineData("cae", true)]
+    [InlineData("sa", true)]
+    [InlineData("us", true)]
+    [InlineData("usw", true)]
+    [InlineData("eu", false)]
+    [InlineData("US", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void TheAmericanRegionsHaveTheirOwnEndpoint(string? region, bool isAmerican) => Isolated.Run(_ =>
+        Assert.Same(
+            isAmerican ? ServerManager.UsServer : ServerManager.EuServer, ServerManager.GetServerForRegion(region)));
 
     [Fact]
     public void AConnectWhileOneIsUnderWayOrDoneLogsInNoSecondTime() => Isolated.Run(world =>

@@ -19,4 +19,31 @@ public sealed class NotificationListTests
         Assert.Equal("bob", row.Dto!.SenderId);
         Assert.False(list.HasNotificationFromUser(NotificationType.FriendRequest, "ann"));
     });
+
+    // What the server kept while the game was away: the friend requests are listed when the window starts, and
+    // everything else is deleted there.
+    [Fact]
+    public void TheRequestsThatTheServerKeptAreListedAndTheRestDeletedThere() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.LogIn();
+        string me = ConnectionManager.I.Session!.UserId;
+        (string ann, BackendClient asker, _) = online.AddPlayer();
+        (string bob, BackendClient accepter, _) = online.AddPlayer();
+        online.Ask(asker, new AddFriendRequest(me));
+        online.Answer<bool>(done => BackendActions.AddFriend(bob, () => done(true)));
+        online.Ask(accepter, new AddFriendRequest(me));
+        BackendNotification[] kept =
+            online.Answer<BackendNotification[]>(done => BackendActions.ListNotifications(done));
+        Assert.Equal(
+            [(NotificationType.FriendRequest, ann), (NotificationType.FriendRequestAccepted, bob)],
+            kept.Select(notification => (notification.Code, notification.SenderId)).Order());
+
+        online.ArriveAtHome();
+        NotificationController list = NotificationController.I!;
+        online.Await(() => list.HasNotificationFromUser(NotificationType.FriendRequest, ann));
+        Assert.False(list.HasNotificationFromUser(NotificationType.FriendRequestAccepted, bob));
+        kept = online.Answer<BackendNotification[]>(done => BackendActions.ListNotifications(done));
+        Assert.Equal([ann], kept.Select(notification => notification.SenderId));
+    });
 }

@@ -171,6 +171,7 @@ public sealed class ProfileTests
         Assert.False(notifications.HasNotificationFromUser(NotificationType.FriendRequest, id));
         Assert.StartsWith("remove chat block", Offered());
 
+        Assert.NotNull(SocialServicesController.I.GetTopicForPlayer(id));
         InfoWindowController box = InfoWindowController.I!;
         View.BtnRemoveFriend.Clicked.Invoke();
         Assert.Equal((true, Localizer.Localize("FriendRemoveWarningKey")), (box.IsOpened, box.MsgText.Text));
@@ -180,9 +181,66 @@ public sealed class ProfileTests
         box.Btn1.Clicked.Invoke();
         online.Await(() => SocialServicesController.I.FindFriend(id) is null && View.BtnAddFriend.SceneObject.IsActive);
         Assert.Equal("add chat block", Offered());
+        Assert.Null(SocialServicesController.I.GetTopicForPlayer(id));
 
         View.BtnStartChat.Clicked.Invoke();
         online.Await(() => PrivateChatController.I!.IsOpened);
+    });
+
+    // The open profile follows the friend: coming to and leaving the chat that the two share, and a new public profile,
+    // change what it offers. An invitation into the room reaches him, and unfriending him while he is in the room's
+    // chat keeps the direct chat, where room-mates may still write to each other.
+    [Fact]
+    public void AnOpenProfileFollowsTheFriendAndAnInvitationReachesHim() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        string me = ConnectionManager.I.Session!.UserId;
+        (string id, BackendClient peer, _) = online.AddPlayer("Bo");
+        List<NotificationType> heard = [];
+        peer.Notified += notification => heard.Add(notification.Code);
+        MovesTo("r9");
+        online.Ask(peer, new AddFriendRequest(me));
+        online.Answer<bool>(done => BackendActions.AddFriend(id, () => done(true)));
+        SocialServicesController social = SocialServicesController.I!;
+        social.UpdateFriendList();
+        online.Await(() => social.FindFriend(id) is { State: FriendState.Friend }
+            && social.GetTopicForPlayer(id) is not null);
+        Assert.Equal("remove chat block join invite", Open(id));
+
+        TopicId chat = online.Ask(peer, new JoinDirectTopicRequest(me)).Topic;
+        online.Ask(peer, new LeaveTopicRequest(chat));
+        online.Await(() => social.FindFriend(id) is { IsOnline: false });
+        Assert.Equal("remove chat block invite", Offered());
+        online.Ask(peer, new JoinDirectTopicRequest(me));
+        online.Await(() => social.FindFriend(id) is { IsOnline: true });
+        Assert.Equal("remove chat block join invite", Offered());
+
+        MovesTo(Room.Name);
+        online.Await(() => social.FindFriend(id)!.Data.RealtimeRoom == Room.Name);
+        Assert.Equal("remove chat block", Offered());
+        MovesTo("r9");
+        online.Await(() => social.FindFriend(id)!.Data.RealtimeRoom == "r9");
+        Assert.Equal("remove chat block join invite", Offered());
+
+        View.InviteFriend.Clicked.Invoke();
+        online.Await(() => heard.Contains(NotificationType.FriendInvitedYouToJoin));
+
+        online.Ask(peer, new JoinRoomTopicRequest(Room.Name));
+        online.Await(() => RealtimeRoomSocialController.I!.PlayerInRoom(id));
+        View.BtnRemoveFriend.Clicked.Invoke();
+        InfoWindowController.I!.Btn1.Clicked.Invoke();
+        online.Await(() => social.FindFriend(id) is null);
+        Assert.NotNull(social.GetTopicForPlayer(id));
+
+        // His new profile, and a word to his friends to fetch it.
+        void MovesTo(string room)
+        {
+            var profile = new PlayerMetadataDto { RealtimeRoom = room, NetVersion = MultiplayerController.GameVersion };
+            online.Ask(peer, new UpdateSelfRequest(Json.Write(profile)));
+            string[] friendIds = [me];
+            online.Ask(peer, new FunctionRequest(ServerFunctions.MetadataChanged, Json.Write(new { friendIds })));
+        }
     });
 
     [Fact]

@@ -37,15 +37,31 @@ public sealed class SessionKeeperTests
     {
         using var online = new OnlineGame(world);
         RpgData.CoinsAmount = 77;
-        new SceneObject("Keeper").Add<SocialServicesController>();
+        var keeper = new SceneObject("Keeper").Add<SocialServicesController>();
         online.Await(() => ConnectionManager.I.IsConnected);
         StoredRecord saved = online.Answer<StoredRecord>(done => BackendActions.FetchProfileToRestore(done));
         Assert.Equal(77, Json.Read<StateSaver>(saved.Value)!.Coins);
+        string me = ConnectionManager.I.Session!.UserId;
+        (string id, BackendClient friend, _) = online.AddPlayer();
+        List<NotificationType> heard = [];
+        friend.Notified += notification => heard.Add(notification.Code);
+        online.Ask(friend, new AddFriendRequest(me));
+        online.Answer<bool>(done => BackendActions.AddFriend(id, () => done(true)));
+        keeper.UpdateFriendList();
+        online.Await(() => keeper.FindFriend(id) is { State: FriendState.Friend });
 
         online.Answer<bool>(done => ConnectionManager.I.Client.Disconnect(() => done(true)));
         ConnectionManager.I.OnDisconnect(-1, "test");
+        Assert.Empty(keeper.Friends);
         world.Run(SocialServicesController.RetryDelay);
         online.Await(() => ConnectionManager.I.IsConnected);
+
+        // The friends come back and are told of the player's profile; the saved game went up only the first time.
+        online.Await(() => keeper.FindFriend(id) is not null && heard.Contains(NotificationType.FriendMetadataChanged));
+        var shown = PlayerMetadataDto.Parse(online.Ask(friend, new FetchUsersRequest([me]))[0].Metadata);
+        Assert.Equal((RpgData.PlayerRawName, MultiplayerController.GameVersion), (shown.RawName, shown.NetVersion));
+        Assert.Equal(
+            saved.Version, online.Answer<StoredRecord>(done => BackendActions.FetchProfileToRestore(done)).Version);
     });
 
     [Fact]
@@ -56,9 +72,13 @@ public sealed class SessionKeeperTests
         online.OpenRoom();
         (_, _, RoomClient peer) = online.AddPlayer("Peer");
         Session first = ConnectionManager.I.Session!;
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
 
         online.Answer<bool>(done => ConnectionManager.I.Client.Disconnect(() => done(true)));
+        int ping = Room.Ping;
         ConnectionManager.I.OnDisconnect(-1, "test");
+        Assert.Contains($"backend_Disconnect [code, -1][msg, test][onlineRealtime, 1][ping, {ping}]", reports);
         world.Run(SocialServicesController.RetryDelay);
         online.Await(() => ConnectionManager.I.IsConnected);
 
@@ -109,12 +129,15 @@ public sealed class SessionKeeperTests
     public void AGameWithAWrongKeyTriesToLogInOnlyAFewTimesAnHour() => Isolated.Run(world =>
     {
         // Before, it tried every 8 seconds, 450 times an hour, and spent its household's failed logins in minutes.
-        const int MostTries = 12;
+        // Now the wait doubles from 8 seconds up to a quarter of an hour.
+        const int MostTries = 9;
         using var online = new OnlineGame(world, new ServerOptions { ServerKey = "another key" });
         using var logins = new LoginCounter(online.Address);
         world.World.Host.CreateHttpHandler = () => logins;
         List<BackendErrorCode> failures = [];
         ConnectionManager.OnConnectFailed += failures.Add;
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
         new SceneObject("Keeper").Add<SocialServicesController>();
 
         // Each attempt is answered before the game's clock goes on.
@@ -124,14 +147,27 @@ public sealed class SessionKeeperTests
             online.Await(() => logins.Pending == 0 && failures.Count == logins.Sent);
         }
 
-        Assert.InRange(logins.Sent, 2, MostTries);
+        Assert.Equal(MostTries, logins.Sent);
         Assert.All(failures, code => Assert.Equal(BackendErrorCode.WrongServerKey, code));
+        string refusal = $"backend_Error [code, {(int)BackendErrorCode.WrongServerKey}]";
+        Assert.Equal(failures.Count, reports.Count(report => report.StartsWith(refusal, StringComparison.Ordinal)));
+
+        // Joining a room calls for an attempt at once: it comes while no time passes.
+        SocialServicesController.I!.ConnectNow();
+        for (long deadline = Environment.TickCount64 + 30_000; failures.Count == MostTries; Thread.Sleep(1))
+        {
+            Assert.True(Environment.TickCount64 < deadline, "The game never tried again.");
+            world.World.Step(0);
+        }
+
+        Assert.Equal(MostTries + 1, logins.Sent);
     });
 
     [Fact]
     public void AHeartbeatLeftUnansweredTooLongEndsTheConnectionOnce() => Isolated.Run(world =>
     {
-        using var online = new OnlineGame(world);
+        // The server waits longer than the game for a quiet line here.
+        using var online = new OnlineGame(world, new ServerOptions { SocketTimeout = 60 });
         using var line = new SlowLine(online.Address, TimeSpan.Zero);
         (world.World.Host.Server, world.World.Host.CreateHttpHandler) =
             (line.Address, () => ServerTrust.CreateHandler(line.Address, null));
@@ -139,6 +175,8 @@ public sealed class SessionKeeperTests
         online.Await(() => ConnectionManager.I.IsConnected);
         int losses = 0;
         ConnectionManager.OnDisconnected += () => losses++;
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
 
         // The heartbeat goes out once the period has passed, and is answered just within the limit.
         const float Margin = 0.5f;
@@ -150,9 +188,26 @@ public sealed class SessionKeeperTests
         world.Run(2 * Margin);
         Assert.Equal((true, 0), (ConnectionManager.I.IsConnected, losses));
 
+        // Coming back to the game forgets the heartbeat on its way and starts the period again.
+        Action[] comebacks = [() => world.World.SetFocus(true), () => world.World.SetPaused(false)];
+        foreach (Action comeBack in comebacks)
+        {
+            Settle();
+            line.Hold();
+            online.Await(() => ConnectionManager.I.IsAwaitingServer);
+            world.Run(3);
+            comeBack();
+            world.Run(SocialServicesController.HeartbeatLimit - 2 * Margin);
+            Assert.Equal((true, 0), (ConnectionManager.I.IsConnected, losses));
+            line.Release();
+        }
+
+        Settle();
+
         line.Hold();
         world.Run(SocialServicesController.HeartbeatPeriod + SocialServicesController.HeartbeatLimit + 2 * Margin);
         Assert.Equal((false, 1), (ConnectionManager.I.IsConnected, losses));
+        Assert.Contains("backend_Disconnect [code, -1][msg, heartbeat][onlineRealtime, 0][ping, -1]", reports);
 
         line.Release();
         world.Run(SocialServicesController.RetryDelay + Margin);
