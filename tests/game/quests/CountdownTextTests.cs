@@ -81,6 +81,12 @@ public sealed class CountdownTextTests
         Assert.Equal(("00:00:04", 1), (wall.Timer.Text, ended));
         world.Run(5);
         Assert.Equal(2, ended);
+
+        // A span that has passed to the tick ends on that reading, with no last reading of nought.
+        wall.Init(TimeSpan.FromSeconds(1));
+        world.Clock.Advance(TimeSpan.FromSeconds(1));
+        world.World.Step(TestWorld.FrameLength);
+        Assert.Equal(3, ended);
     });
 
     private static SceneObject Thing() => new("Countdown");

@@ -128,6 +128,29 @@ public sealed class DailyEventTests
         }
     });
 
+    // A dead animal is not seen to leave the arena; one that died in it and came back at the start is not fetched
+    // from there when the boss comes.
+    [Fact]
+    public void APlayerWhoDiedInTheArenaIsNotFetchedFromTheStartWhenTheBossComes() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController me = OpenWindow(world, online, guardians: 1);
+        BossZoneTrigger arena = Scenes.FindAll<BossZoneTrigger>().Single();
+        RpgPlayerController hero = RpgPlayerController.Instance!;
+        List<TeleportPoint> sent = [];
+        RpgPlayerController.OnPlayerTeleported += sent.Add;
+
+        me.Transform.Position = arena.Transform.Position;
+        world.Run(0.5f);
+        hero.TakeDamage(9999);
+        online.Await(() => hero.LS.IsDead());
+        online.Await(() => !hero.LS.IsDead());
+        Kill(Alive(Guardian).Single(), me);
+        online.Await(() => Living(DragonBossController.Tag) == 1);
+        world.Run(2);
+        Assert.Empty(sent);
+    });
+
     /// <summary>
     /// Enters the room before the day's window, keeps only the first guardians, and opens the window: they stand.
     /// </summary>
