@@ -7,6 +7,7 @@ public sealed class CountdownTextTests
     [InlineData(270, "04:30")]
     [InlineData(4_500, "75:00")]
     [InlineData(59.9, "00:59")]
+    [InlineData(1.5, "00:01")]
     public void TheBossWaitCountsWholeMinutesWithoutHours(double seconds, string shown) => Isolated.Run(world =>
     {
         DragonBossController dragon = Thing().Add<DragonBossController>(boss => boss.TimerText = Text());

@@ -21,6 +21,7 @@ public sealed class DailyEventTests
         {
             world.Clock.Advance(TimeSpan.FromHours(day == 0 ? 5 : 21));
             online.Await(() => Living(Guardian) == 4 && !Event.Wall.WallTimerGO.IsActive);
+            Assert.True(Event.Wall.KeysRoot.IsActive);
             online.Await(() => Notice() == "EventStartPopupKey");
             if (day == 1)
             {
@@ -30,6 +31,7 @@ public sealed class DailyEventTests
 
             world.Clock.Advance(TimeSpan.FromHours(3));
             online.Await(() => Living(Guardian) == 0 && Event.Wall.WallTimerGO.IsActive);
+            Assert.False(Event.Wall.KeysRoot.IsActive);
             if (day == 0)
             {
                 // The notice of the end comes 5 s after it.
@@ -44,6 +46,7 @@ public sealed class DailyEventTests
         }
     });
 
+    // Each fall opens one lock, which then shows as open, and the master tells the other players of each change.
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
@@ -51,15 +54,24 @@ public sealed class DailyEventTests
     {
         using var online = new OnlineGame(world);
         NetworkPlayerController me = OpenWindow(world, online, guardians);
+        int wall = Event.Wall.Require<NetworkView>().ViewId;
+        List<string> heard = [];
+        online.AddPlayer().Rooms.ObjectMessage += message =>
+            heard.AddRange(message is CallRelayed call && call.ViewId == wall
+                ? [string.Join(' ', [call.Name, .. ValueCodec.Decode(call.Arguments) ?? []])]
+                : []);
         for (int fallen = 1; fallen <= guardians; fallen++)
         {
             Assert.True(Event.Wall.Body.IsActive);
             Kill(Alive(Guardian).First(), me);
             online.Await(() => Event.Wall.WallKeys.Count(key => !key.IsLocked) == fallen);
+            Assert.Equal(Event.Wall.WallKeys.Select(key => !key.IsLocked), Looks());
         }
 
         online.Await(() => !Event.Wall.Body.IsActive && Alive(DragonBossController.Tag).Any());
         Assert.Equal(0, EventRoomState.GuardiansKilled);
+        online.Await(() => heard.Count == guardians + 1);
+        Assert.Equal([.. Enumerable.Repeat("UnlockNextRpc", guardians), "EnableRpc False"], heard);
     });
 
     [Fact]
@@ -84,6 +96,12 @@ public sealed class DailyEventTests
         Assert.Equal(("00:00", 0), (dragon.TimerText.Text, Living(DragonBossController.Tag)));
         world.Clock.Advance(TimeSpan.FromSeconds(1));
         online.Await(() => Living(DragonBossController.Tag) == 1 && !dragon.WaitForSpawnUI.IsActive);
+
+        // The wall closes again behind fresh guardians, with all its locks shut.
+        online.Await(() => Living(Guardian) == 1);
+        Assert.True(Event.Wall.Body.IsActive);
+        Assert.Equal([true], Event.Wall.WallKeys.Select(key => key.IsLocked));
+        Assert.Equal([false], Looks());
     });
 
     // A player in the arena when the boss comes is put outside its gate, and one in it when the window ends goes back
@@ -120,6 +138,9 @@ public sealed class DailyEventTests
         world.Clock.Advance(TimeSpan.FromHours(3));
         online.Await(() => sent.Count == 2);
         Assert.Same(arena.StartPoint, sent[1]);
+
+        // The boss that stood in the arena has gone with the window.
+        Assert.Equal((0, false), (Living(DragonBossController.Tag), EventRoomState.IsBossInRoom));
 
         void GoTo(Vector3 place)
         {
@@ -171,6 +192,9 @@ public sealed class DailyEventTests
         while (!mob.LS.IsDead())
             mob.GetDamage(1000, hunter.ViewId);
     }
+
+    // Which of the wall's keys show as open.
+    private static IEnumerable<bool> Looks() => Event.Wall.WallKeys.Select(key => key.UnLocked.IsActive);
 
     private static string? Notice() => EventPopupController.I!.Lable.Term;
 
