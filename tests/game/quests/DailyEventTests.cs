@@ -149,6 +149,31 @@ public sealed class DailyEventTests
         }
     });
 
+    // One who comes into a room during its window finds what its master has told the room: the locks of the fallen
+    // guardians open and the others shut, and the next boss awaited with its countdown. Only the master brings
+    // guardians.
+    [Fact]
+    public void APlayerWhoComesDuringTheWindowFindsTheFallenGuardiansLocksOpenAndTheNextBossAwaited() =>
+        Isolated.Run(world =>
+        {
+            using var online = new OnlineGame(world);
+            var master = new RoomPeer(online.AddPlayer("Master").Rooms);
+            master.OpenSearchedRoom();
+            online.Await(() => master.Rooms.Current is not null);
+            world.Clock.Advance(new TimeSpan(5, 1, 0));
+            double due = TimeUtils.ToEpochSeconds(TimeUtils.Now + TimeSpan.FromMinutes(10));
+            master.Rooms.SetProperties(new RoomProperties(("guardiansKilled", 2), ("dailyBossesSpawnTime", due)));
+
+            online.EnterRoom();
+            Assert.False(Room.IsMaster);
+            online.Await(() => Event.Wall.KeysRoot.IsActive);
+            world.Step();
+            Assert.Equal([false, false, true, true], Event.Wall.WallKeys.Select(key => key.IsLocked));
+            Assert.Equal([true, true, false, false], Looks());
+            Assert.Equal((true, false, 0), (Event.Wall.Body.IsActive, Event.Wall.WallTimerGO.IsActive, Living(Guardian)));
+            Assert.StartsWith("09:", Event.Require<DragonBossController>().TimerText.Text, StringComparison.Ordinal);
+        });
+
     // A dead animal is not seen to leave the arena; one that died in it and came back at the start is not fetched
     // from there when the boss comes.
     [Fact]
