@@ -54,10 +54,10 @@ public sealed class DailyEventTests
     {
         using var online = new OnlineGame(world);
         NetworkPlayerController me = OpenWindow(world, online, guardians);
-        int wall = Event.Wall.Require<NetworkView>().ViewId;
+        int[] views = [Event.Wall.Require<NetworkView>().ViewId, Event.Require<NetworkView>().ViewId];
         List<string> heard = [];
         online.AddPlayer().Rooms.ObjectMessage += message =>
-            heard.AddRange(message is CallRelayed call && call.ViewId == wall
+            heard.AddRange(message is CallRelayed call && views.Contains(call.ViewId)
                 ? [string.Join(' ', [call.Name, .. ValueCodec.Decode(call.Arguments) ?? []])]
                 : []);
         for (int fallen = 1; fallen <= guardians; fallen++)
@@ -69,9 +69,10 @@ public sealed class DailyEventTests
         }
 
         online.Await(() => !Event.Wall.Body.IsActive && Alive(DragonBossController.Tag).Any());
-        Assert.Equal(0, EventRoomState.GuardiansKilled);
-        online.Await(() => heard.Count == guardians + 1);
-        Assert.Equal([.. Enumerable.Repeat("UnlockNextRpc", guardians), "EnableRpc False"], heard);
+        Assert.Equal((0, false), (EventRoomState.GuardiansKilled, EventRoomState.IsWallLocked));
+        online.Await(() => heard.Count == guardians + 2);
+        Assert.Equal(
+            [.. Enumerable.Repeat("UnlockNextRpc", guardians), "OnDailyBossSpawnedRpc", "EnableRpc False"], heard);
     });
 
     [Fact]
@@ -91,17 +92,37 @@ public sealed class DailyEventTests
         TimeSpan answer = TimeUtils.Now - fell, delay = Event.NextBossLocalDateTime - fell - new TimeSpan(0, 4, 30);
         Assert.InRange(delay, -Rounding, answer + Rounding);
 
+        // The room is told when, on the server's clock, which here is the machine's.
+        TimeSpan second = TimeSpan.FromSeconds(1);
+        Assert.False(EventRoomState.IsBossInRoom);
+        Assert.InRange(EventRoomState.BossSpawnTime, Event.NextBossLocalDateTime - second, Event.NextBossLocalDateTime + second);
+
         world.Clock.Advance(Event.NextBossLocalDateTime - TimeUtils.Now - TimeSpan.FromSeconds(1));
         world.Step(2);
         Assert.Equal(("00:00", 0), (dragon.TimerText.Text, Living(DragonBossController.Tag)));
         world.Clock.Advance(TimeSpan.FromSeconds(1));
         online.Await(() => Living(DragonBossController.Tag) == 1 && !dragon.WaitForSpawnUI.IsActive);
 
-        // The wall closes again behind fresh guardians, with all its locks shut.
+        // The wall closes again behind fresh guardians, with all its locks shut, and while the boss stands the map
+        // no longer marks the event.
+        MapGuiMarker marker = Event.Wall.Body.Require<MapGuiMarker>();
         online.Await(() => Living(Guardian) == 1);
-        Assert.True(Event.Wall.Body.IsActive);
+        Assert.Equal((true, true, false), (Event.Wall.Body.IsActive, EventRoomState.IsWallLocked, marker.IsActive));
         Assert.Equal([true], Event.Wall.WallKeys.Select(key => key.IsLocked));
         Assert.Equal([false], Looks());
+
+        // A window that ends while the next boss is awaited behind an open wall closes the wall, marks the map again,
+        // and brings no boss when the wait is over.
+        Kill(Alive(Guardian).Single(), me);
+        online.Await(() => !Event.Wall.Body.IsActive);
+        Kill(Alive(DragonBossController.Tag).Single(), me);
+        online.Await(() => dragon.WaitForSpawnUI.IsActive);
+        world.Clock.Advance(TimeSpan.FromHours(3));
+        online.Await(() => Event.Wall.WallTimerGO.IsActive);
+        world.Run(1);
+        Assert.Equal((true, true, 0, true), (Event.Wall.Body.IsActive, EventRoomState.IsWallLocked,
+            EventRoomState.GuardiansKilled, marker.IsActive));
+        Assert.Equal((0, false), (Living(DragonBossController.Tag), dragon.WaitForSpawnUI.IsActive));
     });
 
     // A player in the arena when the boss comes is put outside its gate, and one in it when the window ends goes back
@@ -171,8 +192,28 @@ public sealed class DailyEventTests
             Assert.Equal([false, false, true, true], Event.Wall.WallKeys.Select(key => key.IsLocked));
             Assert.Equal([true, true, false, false], Looks());
             Assert.Equal((true, false, 0), (Event.Wall.Body.IsActive, Event.Wall.WallTimerGO.IsActive, Living(Guardian)));
-            Assert.StartsWith("09:", Event.Require<DragonBossController>().TimerText.Text, StringComparison.Ordinal);
+            DragonBossController dragon = Event.Require<DragonBossController>();
+            Assert.StartsWith("09:", dragon.TimerText.Text, StringComparison.Ordinal);
+
+            // A later time that the master writes is awaited in its stead.
+            due += TimeSpan.FromMinutes(10).TotalSeconds;
+            master.Rooms.SetProperties(new RoomProperties(("dailyBossesSpawnTime", due)));
+            online.Await(() => dragon.TimerText.Text.StartsWith("19:", StringComparison.Ordinal));
         });
+
+    // A game that opens a room during the window is its master, and brings the guardians before a shut wall.
+    [Fact]
+    public void AGameThatOpensARoomDuringTheWindowBringsTheGuardians() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        world.Clock.Advance(new TimeSpan(5, 1, 0));
+        online.EnterRoom();
+        Assert.True(Room.IsMaster);
+        online.Await(() => Living(Guardian) == 4);
+        Assert.Equal((true, false, true), (Event.Wall.Body.IsActive, Event.Wall.WallTimerGO.IsActive,
+            Event.Wall.KeysRoot.IsActive));
+        Assert.All(Event.Wall.WallKeys, key => Assert.True(key.IsLocked));
+    });
 
     // A dead animal is not seen to leave the arena; one that died in it and came back at the start is not fetched
     // from there when the boss comes.
