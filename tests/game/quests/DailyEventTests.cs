@@ -29,11 +29,16 @@ public sealed class DailyEventTests
                 ConnectionManager.I.OnDisconnect(-1, "test");
             }
 
+            // The end takes away the event's animals, and while the game is in its room none of the room's others.
+            MobAi[] others = [.. Scenes.FindAll<MobAi>().Where(mob => mob.SceneObject.Tag != Guardian)];
             world.Clock.Advance(TimeSpan.FromHours(3));
             online.Await(() => Living(Guardian) == 0 && Event.Wall.WallTimerGO.IsActive);
             Assert.False(Event.Wall.KeysRoot.IsActive);
             if (day == 0)
             {
+                Assert.NotEmpty(others);
+                Assert.All(others, mob => Assert.True(mob.Exists()));
+
                 // The notice of the end comes 5 s after it.
                 world.Run(4.5f);
                 Assert.Equal("EventStartPopupKey", Notice());
