@@ -7,6 +7,7 @@ public sealed class CountdownTextTests
     [InlineData(270, "04:30")]
     [InlineData(4_500, "75:00")]
     [InlineData(59.9, "00:59")]
+    [InlineData(1.5, "00:01")]
     public void TheBossWaitCountsWholeMinutesWithoutHours(double seconds, string shown) => Isolated.Run(world =>
     {
         DragonBossController dragon = Thing().Add<DragonBossController>(boss => boss.TimerText = Text());
@@ -81,6 +82,12 @@ public sealed class CountdownTextTests
         Assert.Equal(("00:00:04", 1), (wall.Timer.Text, ended));
         world.Run(5);
         Assert.Equal(2, ended);
+
+        // A span that has passed to the tick ends on that reading, with no last reading of nought.
+        wall.Init(TimeSpan.FromSeconds(1));
+        world.Clock.Advance(TimeSpan.FromSeconds(1));
+        world.World.Step(TestWorld.FrameLength);
+        Assert.Equal(3, ended);
     });
 
     private static SceneObject Thing() => new("Countdown");

@@ -21,6 +21,7 @@ public sealed class DailyEventTests
         {
             world.Clock.Advance(TimeSpan.FromHours(day == 0 ? 5 : 21));
             online.Await(() => Living(Guardian) == 4 && !Event.Wall.WallTimerGO.IsActive);
+            Assert.True(Event.Wall.KeysRoot.IsActive);
             online.Await(() => Notice() == "EventStartPopupKey");
             if (day == 1)
             {
@@ -28,10 +29,16 @@ public sealed class DailyEventTests
                 ConnectionManager.I.OnDisconnect(-1, "test");
             }
 
+            // The end takes away the event's animals, and while the game is in its room none of the room's others.
+            MobAi[] others = [.. Scenes.FindAll<MobAi>().Where(mob => mob.SceneObject.Tag != Guardian)];
             world.Clock.Advance(TimeSpan.FromHours(3));
             online.Await(() => Living(Guardian) == 0 && Event.Wall.WallTimerGO.IsActive);
+            Assert.False(Event.Wall.KeysRoot.IsActive);
             if (day == 0)
             {
+                Assert.NotEmpty(others);
+                Assert.All(others, mob => Assert.True(mob.Exists()));
+
                 // The notice of the end comes 5 s after it.
                 world.Run(4.5f);
                 Assert.Equal("EventStartPopupKey", Notice());
@@ -44,6 +51,7 @@ public sealed class DailyEventTests
         }
     });
 
+    // Each fall opens one lock, which then shows as open, and the master tells the other players of each change.
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
@@ -51,15 +59,25 @@ public sealed class DailyEventTests
     {
         using var online = new OnlineGame(world);
         NetworkPlayerController me = OpenWindow(world, online, guardians);
+        int[] views = [Event.Wall.Require<NetworkView>().ViewId, Event.Require<NetworkView>().ViewId];
+        List<string> heard = [];
+        online.AddPlayer().Rooms.ObjectMessage += message =>
+            heard.AddRange(message is CallRelayed call && views.Contains(call.ViewId)
+                ? [string.Join(' ', [call.Name, .. ValueCodec.Decode(call.Arguments) ?? []])]
+                : []);
         for (int fallen = 1; fallen <= guardians; fallen++)
         {
             Assert.True(Event.Wall.Body.IsActive);
             Kill(Alive(Guardian).First(), me);
             online.Await(() => Event.Wall.WallKeys.Count(key => !key.IsLocked) == fallen);
+            Assert.Equal(Event.Wall.WallKeys.Select(key => !key.IsLocked), Looks());
         }
 
         online.Await(() => !Event.Wall.Body.IsActive && Alive(DragonBossController.Tag).Any());
-        Assert.Equal(0, EventRoomState.GuardiansKilled);
+        Assert.Equal((0, false), (EventRoomState.GuardiansKilled, EventRoomState.IsWallLocked));
+        online.Await(() => heard.Count == guardians + 2);
+        Assert.Equal(
+            [.. Enumerable.Repeat("UnlockNextRpc", guardians), "OnDailyBossSpawnedRpc", "EnableRpc False"], heard);
     });
 
     [Fact]
@@ -79,11 +97,37 @@ public sealed class DailyEventTests
         TimeSpan answer = TimeUtils.Now - fell, delay = Event.NextBossLocalDateTime - fell - new TimeSpan(0, 4, 30);
         Assert.InRange(delay, -Rounding, answer + Rounding);
 
+        // The room is told when, on the server's clock, which here is the machine's.
+        TimeSpan second = TimeSpan.FromSeconds(1);
+        Assert.False(EventRoomState.IsBossInRoom);
+        Assert.InRange(EventRoomState.BossSpawnTime, Event.NextBossLocalDateTime - second, Event.NextBossLocalDateTime + second);
+
         world.Clock.Advance(Event.NextBossLocalDateTime - TimeUtils.Now - TimeSpan.FromSeconds(1));
         world.Step(2);
         Assert.Equal(("00:00", 0), (dragon.TimerText.Text, Living(DragonBossController.Tag)));
         world.Clock.Advance(TimeSpan.FromSeconds(1));
         online.Await(() => Living(DragonBossController.Tag) == 1 && !dragon.WaitForSpawnUI.IsActive);
+
+        // The wall closes again behind fresh guardians, with all its locks shut, and while the boss stands the map
+        // no longer marks the event.
+        MapGuiMarker marker = Event.Wall.Body.Require<MapGuiMarker>();
+        online.Await(() => Living(Guardian) == 1);
+        Assert.Equal((true, true, false), (Event.Wall.Body.IsActive, EventRoomState.IsWallLocked, marker.IsActive));
+        Assert.Equal([true], Event.Wall.WallKeys.Select(key => key.IsLocked));
+        Assert.Equal([false], Looks());
+
+        // A window that ends while the next boss is awaited behind an open wall closes the wall, marks the map again,
+        // and brings no boss when the wait is over.
+        Kill(Alive(Guardian).Single(), me);
+        online.Await(() => !Event.Wall.Body.IsActive);
+        Kill(Alive(DragonBossController.Tag).Single(), me);
+        online.Await(() => dragon.WaitForSpawnUI.IsActive);
+        world.Clock.Advance(TimeSpan.FromHours(3));
+        online.Await(() => Event.Wall.WallTimerGO.IsActive);
+        world.Run(1);
+        Assert.Equal((true, true, 0, true), (Event.Wall.Body.IsActive, EventRoomState.IsWallLocked,
+            EventRoomState.GuardiansKilled, marker.IsActive));
+        Assert.Equal((0, false), (Living(DragonBossController.Tag), dragon.WaitForSpawnUI.IsActive));
     });
 
     // A player in the arena when the boss comes is put outside its gate, and one in it when the window ends goes back
@@ -121,11 +165,82 @@ public sealed class DailyEventTests
         online.Await(() => sent.Count == 2);
         Assert.Same(arena.StartPoint, sent[1]);
 
+        // The boss that stood in the arena has gone with the window.
+        Assert.Equal((0, false), (Living(DragonBossController.Tag), EventRoomState.IsBossInRoom));
+
         void GoTo(Vector3 place)
         {
             me.Transform.Position = place;
             world.Run(0.5f);
         }
+    });
+
+    // One who comes into a room during its window finds what its master has told the room: the locks of the fallen
+    // guardians open and the others shut, and the next boss awaited with its countdown. Only the master brings
+    // guardians.
+    [Fact]
+    public void APlayerWhoComesDuringTheWindowFindsTheFallenGuardiansLocksOpenAndTheNextBossAwaited() =>
+        Isolated.Run(world =>
+        {
+            using var online = new OnlineGame(world);
+            var master = new RoomPeer(online.AddPlayer("Master").Rooms);
+            master.OpenSearchedRoom();
+            online.Await(() => master.Rooms.Current is not null);
+            world.Clock.Advance(new TimeSpan(5, 1, 0));
+            double due = TimeUtils.ToEpochSeconds(TimeUtils.Now + TimeSpan.FromMinutes(10));
+            master.Rooms.SetProperties(new RoomProperties(("guardiansKilled", 2), ("dailyBossesSpawnTime", due)));
+
+            online.EnterRoom();
+            Assert.False(Room.IsMaster);
+            online.Await(() => Event.Wall.KeysRoot.IsActive);
+            world.Step();
+            Assert.Equal([false, false, true, true], Event.Wall.WallKeys.Select(key => key.IsLocked));
+            Assert.Equal([true, true, false, false], Looks());
+            Assert.Equal((true, false, 0), (Event.Wall.Body.IsActive, Event.Wall.WallTimerGO.IsActive, Living(Guardian)));
+            DragonBossController dragon = Event.Require<DragonBossController>();
+            Assert.StartsWith("09:", dragon.TimerText.Text, StringComparison.Ordinal);
+
+            // A later time that the master writes is awaited in its stead.
+            due += TimeSpan.FromMinutes(10).TotalSeconds;
+            master.Rooms.SetProperties(new RoomProperties(("dailyBossesSpawnTime", due)));
+            online.Await(() => dragon.TimerText.Text.StartsWith("19:", StringComparison.Ordinal));
+        });
+
+    // A game that opens a room during the window is its master, and brings the guardians before a shut wall.
+    [Fact]
+    public void AGameThatOpensARoomDuringTheWindowBringsTheGuardians() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        world.Clock.Advance(new TimeSpan(5, 1, 0));
+        online.EnterRoom();
+        Assert.True(Room.IsMaster);
+        online.Await(() => Living(Guardian) == 4);
+        Assert.Equal((true, false, true), (Event.Wall.Body.IsActive, Event.Wall.WallTimerGO.IsActive,
+            Event.Wall.KeysRoot.IsActive));
+        Assert.All(Event.Wall.WallKeys, key => Assert.True(key.IsLocked));
+    });
+
+    // A dead animal is not seen to leave the arena; one that died in it and came back at the start is not fetched
+    // from there when the boss comes.
+    [Fact]
+    public void APlayerWhoDiedInTheArenaIsNotFetchedFromTheStartWhenTheBossComes() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController me = OpenWindow(world, online, guardians: 1);
+        BossZoneTrigger arena = Scenes.FindAll<BossZoneTrigger>().Single();
+        RpgPlayerController hero = RpgPlayerController.Instance!;
+        List<TeleportPoint> sent = [];
+        RpgPlayerController.OnPlayerTeleported += sent.Add;
+
+        me.Transform.Position = arena.Transform.Position;
+        world.Run(0.5f);
+        hero.TakeDamage(9999);
+        online.Await(() => hero.LS.IsDead());
+        online.Await(() => !hero.LS.IsDead());
+        Kill(Alive(Guardian).Single(), me);
+        online.Await(() => Living(DragonBossController.Tag) == 1);
+        world.Run(2);
+        Assert.Empty(sent);
     });
 
     /// <summary>
@@ -148,6 +263,9 @@ public sealed class DailyEventTests
         while (!mob.LS.IsDead())
             mob.GetDamage(1000, hunter.ViewId);
     }
+
+    // Which of the wall's keys show as open.
+    private static IEnumerable<bool> Looks() => Event.Wall.WallKeys.Select(key => key.UnLocked.IsActive);
 
     private static string? Notice() => EventPopupController.I!.Lable.Term;
 
