@@ -317,12 +317,29 @@ public sealed class MobAiTests
         MobAi zebra = arena.Release(world, "Zebra", 0, -4);
         arena.Kill(zebra);
         Assert.All(zebra.DisableOnDead, part => Assert.False(part.IsActive));
+        Assert.DoesNotContain(zebra.Colliders, collider => collider.Enabled);
 
         arena.MoveTo(60, 0);
         world.Run(1);
         Assert.True(zebra.SceneObject.IsActive);
         world.Run(MobAi.TimeHideUneatenEnemy + 11);
         Assert.False(zebra.Exists());
+    });
+
+    // Killed while stunned, it loses the stun and its sign, and its body stays out of the blows' way.
+    [Fact]
+    public void AStunEndsWithTheDeath() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi zebra = arena.Release(world, "Zebra", 0, -4);
+        zebra.OnBeenPounced(5);
+        world.Step();
+        Assert.NotNull(Scenes.Find<PouncedEnemy>());
+
+        arena.Kill(zebra);
+        world.Step();
+        Assert.Equal((false, null), (zebra.IsPounced, Scenes.Find<PouncedEnemy>()));
+        Assert.DoesNotContain(zebra.Colliders, collider => collider.Enabled);
     });
 
     [Theory]
