@@ -10,6 +10,8 @@ public sealed class MobRoomTests
     public void AFirstHitThatKillsPaysItsHunterOnceAndTheBodyLeavesTheRoom() => Isolated.Run(world =>
     {
         Puppet hunter = EnterRoom(world), bystander = AddPuppet(Bystander);
+        var recorder = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = recorder;
         List<MobAi> gone = [];
         MobAi.OnNetworkAnimalDied += gone.Add;
         MobAi hare = Spawn(world, "Hare");
@@ -19,6 +21,8 @@ public sealed class MobRoomTests
         hare.GetDamage(100, Bystander);
         Assert.Equal([(hare.Stats.RewardXp, "Hare")], hunter.Rewards);
         Assert.Empty(bystander.Rewards);
+        // The master lays the body out for the death and again for its own call that tells the room, but counts it once.
+        Assert.Single(recorder, deed => deed.StartsWith("kill_enemy", StringComparison.Ordinal));
         Assert.InRange(Scenes.FindAll<MeatLoot>().Count, 1, 3);
         Assert.All(Scenes.FindAll<CoinLoot>(), pile => Assert.InRange(pile.Reward, 1, hare.Stats.RewardCoinsMax));
 
