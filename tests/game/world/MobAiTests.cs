@@ -354,9 +354,8 @@ public sealed class MobAiTests
         Assert.Single(Scenes.FindAll<Label>(), label => label.Text == $"+{zebra.Stats.RewardHealth} health");
         Assert.Equal((false, false, null), (bar.IsOpened, marker.Enabled, marker.MarkerImage));
         Assert.Contains(Scenes.FindAll<SoundSource>(), source => source.IsPlaying && source.Clip == die);
-        Assert.Equal(
-            ["kill_enemy [animal, Zebra]"], recorder.FindAll(deed => deed.StartsWith("kill_enemy", StringComparison.Ordinal)));
-        Assert.Single(recorder, deed => deed.StartsWith("kill_total_enemy", StringComparison.Ordinal));
+        Assert.Equal(["kill_enemy [animal, Zebra]"], recorder.FindAll(deed => deed.StartsWith("kill_enemy ")));
+        Assert.Single(recorder, deed => deed.StartsWith("kill_total_enemy "));
     });
 
     // The tutorial's own scene stands in for its world, put in front of the arena once the animal is there.

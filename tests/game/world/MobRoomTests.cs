@@ -21,8 +21,8 @@ public sealed class MobRoomTests
         hare.GetDamage(100, Bystander);
         Assert.Equal([(hare.Stats.RewardXp, "Hare")], hunter.Rewards);
         Assert.Empty(bystander.Rewards);
-        // The master lays the body out for the death and again for its own call that tells the room, but counts it once.
-        Assert.Single(recorder, deed => deed.StartsWith("kill_enemy", StringComparison.Ordinal));
+        // The master lays the body out for the death and again for its call that tells the room, but counts it once.
+        Assert.Single(recorder, deed => deed.StartsWith("kill_enemy "));
         Assert.InRange(Scenes.FindAll<MeatLoot>().Count, 1, 3);
         Assert.All(Scenes.FindAll<CoinLoot>(), pile => Assert.InRange(pile.Reward, 1, hare.Stats.RewardCoinsMax));
 
