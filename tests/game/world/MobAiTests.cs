@@ -208,9 +208,12 @@ public sealed class MobAiTests
         world.Step(2);
         int before = arena.Player.RPGSYS.TotalXp;
 
+        Assert.Equal(carries, Marker() is { IsActive: true });
+
         world.Dice.Load(0.999f);
         arena.Kill(zebra);
         Assert.Equal(carries ? [zebra] : [], finishingMoves);
+        Assert.False(Marker() is { IsActive: true });
         Assert.Equal(!carries, arena.Player.RPGSYS.TotalXp > before);
         if (carries)
         {
@@ -223,6 +226,8 @@ public sealed class MobAiTests
             Assert.EndsWith("Offline animal money reward is 0!", Assert.Single(world.TakeErrors()));
         int[] piles = carries ? [pile, pile, pile] : pile > 0 ? [pile] : [];
         Assert.Equal(piles, Scenes.FindAll<CoinLoot>().Select(loot => loot.Reward));
+
+        SceneObject? Marker() => zebra.Transform.Find(PrefabManager.ExtraCoins.Name)?.SceneObject;
     });
 
     [Fact]
@@ -317,12 +322,72 @@ public sealed class MobAiTests
         MobAi zebra = arena.Release(world, "Zebra", 0, -4);
         arena.Kill(zebra);
         Assert.All(zebra.DisableOnDead, part => Assert.False(part.IsActive));
+        Assert.DoesNotContain(zebra.Colliders, collider => collider.Enabled);
 
         arena.MoveTo(60, 0);
         world.Run(1);
         Assert.True(zebra.SceneObject.IsActive);
         world.Run(MobAi.TimeHideUneatenEnemy + 11);
         Assert.False(zebra.Exists());
+    });
+
+    // A kill is heard and counted, closes the enemy bar, takes the animal off the map, and pays the hunter health with
+    // a label that says so.
+    [Fact]
+    public void AKillIsHeardCountedAndPaidAndLeavesTheBarAndTheMap() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, """{ "HPRestoreSpeed": 0 }""");
+        var recorder = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = recorder;
+        MobAi zebra = arena.Release(world, "Zebra", 0, 2);
+        world.Run(0.5f);
+        EnemyHealthGuiController bar = EnemyHealthGuiController.Instance!;
+        AnimalMapMarker marker = zebra.MapMarker!;
+        Assert.True(bar.IsOpened && marker.Enabled && marker.MarkerImage is not null);
+        SoundClip die = AudioConfig.GetSoundByName(AudioClipsKeys.AnimalDie)!.Clip;
+        arena.Player.TakeDamage(zebra.Stats.RewardHealth + 10);
+        int health = arena.Hunter.CurrentHealth;
+
+        arena.Kill(zebra);
+        world.Step();
+        Assert.Equal(health + zebra.Stats.RewardHealth, arena.Hunter.CurrentHealth);
+        Assert.Single(Scenes.FindAll<Label>(), label => label.Text == $"+{zebra.Stats.RewardHealth} health");
+        Assert.Equal((false, false, null), (bar.IsOpened, marker.Enabled, marker.MarkerImage));
+        Assert.Contains(Scenes.FindAll<SoundSource>(), source => source.IsPlaying && source.Clip == die);
+        Assert.Equal(["kill_enemy [animal, Zebra]"], recorder.FindAll(deed => deed.StartsWith("kill_enemy ")));
+        Assert.Single(recorder, deed => deed.StartsWith("kill_total_enemy "));
+    });
+
+    // The tutorial's own scene stands in for its world, put in front of the arena once the animal is there.
+    [Fact]
+    public void TheTutorialsAnimalsDropNothing() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi zebra = arena.Release(world, "Zebra", 0, 2);
+        (zebra.Stats.RewardCoinsMin, zebra.Stats.RewardCoinsMax) = (5, 5);
+        Scenes.Register(SceneRecipe.Of(CoreConfig.TutorialScene, _ => { }));
+        Scenes.Load(CoreConfig.TutorialScene, LoadMode.Additive);
+        world.Step(2);
+        Scenes.SetActive(Scenes.Get(CoreConfig.TutorialScene)!);
+
+        arena.Kill(zebra);
+        Assert.Empty(Scenes.FindAll<CoinLoot>());
+    });
+
+    // Killed while stunned, it loses the stun and its sign, and its body stays out of the blows' way.
+    [Fact]
+    public void AStunEndsWithTheDeath() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi zebra = arena.Release(world, "Zebra", 0, -4);
+        zebra.OnBeenPounced(5);
+        world.Step();
+        Assert.NotNull(Scenes.Find<PouncedEnemy>());
+
+        arena.Kill(zebra);
+        world.Step();
+        Assert.Equal((false, null), (zebra.IsPounced, Scenes.Find<PouncedEnemy>()));
+        Assert.DoesNotContain(zebra.Colliders, collider => collider.Enabled);
     });
 
     [Theory]
@@ -345,8 +410,8 @@ public sealed class MobAiTests
     public void AKillPaysOnceAndItsCarcassIsNoLongerOfferedWhenItSinks() => Isolated.Run(world =>
     {
         var arena = new Arena(world);
-        MobAi gazelle = arena.Release(world, "Gazelle", 0, 1.5f);
-        Transform? home = gazelle.Transform.Parent;
+        Transform home = new SceneObject("Herd").Transform;
+        MobAi gazelle = arena.Release(world, "Gazelle", 0, 1.5f, home);
         // Switched off and on by the distance enabler, it still leaves one carcass.
         gazelle.SceneObject.SetActive(false);
         gazelle.SceneObject.SetActive(true);
@@ -359,11 +424,12 @@ public sealed class MobAiTests
         // Being carried stops the clock, and a drop starts it afresh.
         world.RunUntil(() => arena.Player.GrabTarget is not null);
         arena.Player.Grab();
+        Assert.Equal((false, true), (gazelle.IsCanGrabInMouth, gazelle.IsGrabInMouse));
         world.Run(MobAi.TimeHideUneatenEnemy + 15);
         // Set down on the slope, it lies on the ground there, back among the other animals.
         arena.MoveTo(0, 13);
         arena.Player.Grab();
-        Assert.Equal(home, gazelle.Transform.Parent);
+        Assert.Equal((home, true, false), (gazelle.Transform.Parent, gazelle.IsCanGrabInMouth, gazelle.IsGrabInMouse));
         Assert.Equal(Arena.HeightAt(gazelle.Transform.Position.Z), gazelle.Transform.Position.Y, 0.05f);
         world.Run(MobAi.TimeHideUneatenEnemy - 1);
         Assert.Equal(gazelle.SceneObject, arena.Player.GrabTarget);

@@ -10,6 +10,8 @@ public sealed class MobRoomTests
     public void AFirstHitThatKillsPaysItsHunterOnceAndTheBodyLeavesTheRoom() => Isolated.Run(world =>
     {
         Puppet hunter = EnterRoom(world), bystander = AddPuppet(Bystander);
+        var recorder = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = recorder;
         List<MobAi> gone = [];
         MobAi.OnNetworkAnimalDied += gone.Add;
         MobAi hare = Spawn(world, "Hare");
@@ -19,6 +21,8 @@ public sealed class MobRoomTests
         hare.GetDamage(100, Bystander);
         Assert.Equal([(hare.Stats.RewardXp, "Hare")], hunter.Rewards);
         Assert.Empty(bystander.Rewards);
+        // The master lays the body out for the death and again for its call that tells the room, but counts it once.
+        Assert.Single(recorder, deed => deed.StartsWith("kill_enemy "));
         Assert.InRange(Scenes.FindAll<MeatLoot>().Count, 1, 3);
         Assert.All(Scenes.FindAll<CoinLoot>(), pile => Assert.InRange(pile.Reward, 1, hare.Stats.RewardCoinsMax));
 
@@ -239,6 +243,45 @@ public sealed class MobRoomTests
         world.Run(0.5f);
         online.Await(() => heard.Contains(MobAnimator.StartRun));
         Assert.Equal([MobAnimator.StartIdle, MobAnimator.StartWalk, MobAnimator.StartRun], heard);
+    });
+
+    // In a peer's room, a copy plays what the animal's master tells it, his trigger and the death, and passes none of it
+    // on.
+    [Fact]
+    public void ACopyPlaysTheOwnersAnimationsAndTellsThemToNobody() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        _ = new Arena(world);
+        RoomClient peer = online.AddPlayer().Rooms;
+        peer.Create(MultiplayerController.MaxPlayersOverall, new RoomProperties());
+        online.Await(() => peer.Current is not null);
+        online.LogIn();
+        Room.Connect("0.1");
+        online.Await(() => Room.IsConnected);
+        Room.Join(peer.Current!.Name);
+        online.Await(() => Room.InRoom);
+        List<string> heard = [];
+        peer.ObjectMessage += message => heard.AddRange(message is CallRelayed call ? [call.Name] : []);
+        LoadingSceneController.IsMultiplayerScene = true;
+        new SceneObject("Animals").Tag = MobAi.AnimalGroupTag;
+        int his = peer.Current.LocalPlayer.Actor * ViewIds.PerActor + 1;
+        object[] place = [new Vector3(0, 1, -9), Quaternion.Identity];
+        peer.Send(new CreateObject(his, WildKinds.Find("Zebra")!.Path, false, ValueCodec.Encode(place)));
+        online.Await(() => Room.FindView(his) is not null);
+        MobAi copy = Room.FindView(his)!.Require<MobAi>();
+        var animator = copy.Require<Animator>();
+
+        Send("SetTriggerRpc", MobAnimator.StartRun);
+        online.Await(() => animator.IsInOrEntering("Run"));
+        Send("OnMobDiedRpc");
+        online.Await(() => animator.IsInOrEntering("Death"));
+        // A call of this game's own reaches the master after anything that the copy might have sent.
+        copy.Call(MobAi.TakeDmgCall, CallTarget.Master, 1, Hunter);
+        online.Await(() => heard.Contains("TakeDmgRpc"));
+        Assert.DoesNotContain("SetTriggerRpc", heard);
+
+        void Send(string name, params object[] arguments) =>
+            peer.Send(new SendCall(his, name, CallTarget.Others, ValueCodec.Encode(arguments)));
     });
 
     [Fact]

@@ -17,10 +17,11 @@ internal static class WildFixture
     {
         public LiveSystem Hunter => arena.Player.Require<LiveSystem>();
 
-        /// <summary>An animal of a kind that stands on the plain.</summary>
-        public MobAi Release(TestWorld world, string kind, float x, float z)
+        /// <summary>An animal of a kind that stands on the plain, under a parent when one is given.</summary>
+        public MobAi Release(TestWorld world, string kind, float x, float z, Transform? parent = null)
         {
-            SceneObject animal = Plain(kind).Instantiate(new Vector3(x, Arena.HeightAt(z), z), Quaternion.Identity);
+            SceneObject animal =
+                Plain(kind).Instantiate(new Vector3(x, Arena.HeightAt(z), z), Quaternion.Identity, parent);
             world.Step(2);
             return animal.Require<MobAi>();
         }
