@@ -23,6 +23,10 @@ public sealed class RpgDataTests
             Assert.Equal([0, 3], RpgData.TwDataDto.GetDays(9));
             Assert.Equal(1, RpgData.ClanId);
             Assert.False(RpgData.IsFirstTimeChatOpen);
+
+            // A name stored before names were made plain still reaches the rooms as one that they take.
+            RpgData.PlayerName = "Ki\u200Dto\n";
+            Assert.Matches(@"^Kito\+\d{8}$", RpgData.PlayerRawName);
         });
 
     [Fact]

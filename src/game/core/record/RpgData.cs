@@ -45,13 +45,15 @@ public static partial class RpgData
     }
 
     /// <summary>
-    /// The name that the player typed, without the blanks around it, or null when nothing else is there. Blanks slip
-    /// in unseen when the Space that goes through a dialog is pressed once more than it needs.
+    /// The name that the player typed as one plain line, without the blanks around it, or null when nothing else is
+    /// there. Blanks slip in unseen when the Space that goes through a dialog is pressed once more than it needs; a
+    /// pasted name can bring characters that steer the text rather than show, and the rooms refuse a nickname that
+    /// has them.
     /// </summary>
-    public static string? TidyName(string typed) => typed.Trim() is { Length: > 0 } name ? name : null;
+    public static string? TidyName(string typed) => PlainText.Line(typed) is { Length: > 0 } name ? name : null;
 
-    /// <summary>The name as other players receive it.</summary>
-    public static string PlayerRawName => $"{PlayerName}+{PlayerUid}";
+    /// <summary>The name as other players receive it, plain even if it was stored before names were made so.</summary>
+    public static string PlayerRawName => $"{PlainText.Line(PlayerName)}+{PlayerUid}";
 
     public static int ClanId
     {

@@ -6,11 +6,15 @@ public sealed class NamingTests
     private const string Before = "Asha";
 
     // Space also advances the dialogs, so blanks typed into the field are no part of a name: a name of blanks alone
-    // is refused like an empty one, and the field is emptied so that its placeholder shows again.
+    // is refused like an empty one, and the field is emptied so that its placeholder shows again. A pasted name loses
+    // what the rooms would refuse it for: a soft hyphen, a joiner, a turn of direction, a line break.
     [Theory]
     [InlineData("  Kito ", "Kito")]
     [InlineData("Old Tom", "Old Tom")]
+    [InlineData("Ki\u00ADto\u200D", "Kito")]
+    [InlineData("\u202EOld\nTom", "Old Tom")]
     [InlineData("   ", null)]
+    [InlineData("\u200B\u2028", null)]
     [InlineData("", null)]
     public void TheTutorialTrimsStrayBlanksAndRefusesANameOfBlanksAlone(string typed, string? kept) =>
         Isolated.Run(world =>
