@@ -46,4 +46,31 @@ public sealed class NotificationListTests
         kept = online.Answer<BackendNotification[]>(done => BackendActions.ListNotifications(done));
         Assert.Equal([ann], kept.Select(notification => notification.SenderId));
     });
+
+    // A friend who takes his friendship back takes his acceptance with it, also while a load has emptied the window:
+    // the load lists what the run keeps, and the acceptance must not be among it.
+    [Fact]
+    public void AnAcceptanceTakenBackDuringALoadStaysGone() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.LogIn();
+        (string ann, BackendClient asker, _) = online.AddPlayer();
+        (string bob, _, _) = online.AddPlayer();
+        online.Ask(asker, new AddFriendRequest(ConnectionManager.I.Session!.UserId));
+        online.ArriveAtHome();
+        NotificationController list = NotificationController.I!;
+        list.NewNotification(Sent("a1", NotificationType.FriendRequestAccepted, bob));
+        online.Await(() => list.HasNotificationFromUser(NotificationType.FriendRequestAccepted, bob)
+            && list.HasNotificationFromUser(NotificationType.FriendRequest, ann));
+
+        // Ann's request, still on the server, is listed again only once the load is done.
+        list.ClearNotifications();
+        list.NewNotification(Sent("r1", NotificationType.FriendRemovedYou, bob));
+        list.LoadNotificationList();
+        online.Await(() => list.HasNotificationFromUser(NotificationType.FriendRequest, ann));
+        Assert.False(list.HasNotificationFromUser(NotificationType.FriendRequestAccepted, bob));
+    });
+
+    private static BackendNotification Sent(string id, NotificationType type, string sender) =>
+        new(id, type, sender, "", "", 0, Persistent: false);
 }

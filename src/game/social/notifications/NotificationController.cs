@@ -47,7 +47,9 @@ public sealed partial class NotificationController : AbstractGuiController
 
     public void DeleteNotificationFromUserIfExists(NotificationType type, string userId)
     {
-        if (_dtos.Find(listed => listed.IsFrom(userId, type)) is not { } dto)
+        // The window's list is empty while a load is on its way, but what the run keeps would come back with it.
+        if ((_dtos.Find(listed => listed.IsFrom(userId, type))
+                ?? SessionPersistantNotifications.Find(kept => kept.IsFrom(userId, type))) is not { } dto)
             return;
 
         Log.InfoF(
