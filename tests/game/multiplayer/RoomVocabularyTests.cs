@@ -86,4 +86,30 @@ public sealed class RoomVocabularyTests
         game.Await(() => !Room.Properties.Get("isFull", true));
         Assert.Equal(6, arrivals);
     });
+
+    // The master who marked the room full leaves it to six: the game, master now, says at once that there is room.
+    [Fact]
+    public void ANewMasterMarksTheRoomFullOrNotAtOnce() => Isolated.Run(world =>
+    {
+        using var game = new OnlineGame(world);
+        game.LogIn();
+
+        // The room's listener, as the game's controllers have it made before they go online.
+        _ = RealtimeCallbacks.I;
+        RoomClient master = game.AddPlayer().Rooms;
+        master.Create(11, new RoomProperties((RealtimeCallbacks.IsFullKey, false)));
+        game.Await(() => master.Current is not null);
+        Room.Connect("0.1");
+        game.Await(() => Room.IsConnected);
+        Room.Join(master.Current!.Name);
+        game.Await(() => Room.InRoom);
+        for (int i = 0; i < 5; i++)
+            game.AddPlayer();
+        master.SetProperties(new RoomProperties((RealtimeCallbacks.IsFullKey, true)));
+        game.Await(() => Room.Properties.Get("isFull", false));
+
+        master.Leave();
+        game.Await(() => Room.IsMaster && Room.Players.Count == 6);
+        game.Await(() => !Room.Properties.Get("isFull", true));
+    });
 }
