@@ -33,6 +33,39 @@ public sealed class ArrivalTests
                 model => Assert.Equal(viewer.MenuModelsTransform, model.Transform.Parent));
         });
 
+    // Through the loading scene, the savannah becomes the active scene and the loading scene goes; the logic scene
+    // that it adds, and the components that wait for it (the home's dialogs), stay.
+    [Fact]
+    public void ATripEndsWithTheTargetActiveAndTheLoadingSceneGone() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        online.Await(() => Scenes.Find<HomeDialogQueue>() is { Enabled: true });
+
+        LoadingSceneController.LoadScene(CoreConfig.GameScene);
+        online.Await(() => Scenes.Active.Name == CoreConfig.GameScene && RpgPlayerController.Instance is not null);
+        world.Run(1);
+        Assert.Equal(
+            (CoreConfig.GameScene, null, true),
+            (Scenes.Active.Name, Scenes.Get(CoreConfig.LoadingScene), Scenes.Get(CoreConfig.LogicScene) is not null));
+    });
+
+    // A location without wildlife says so, and the steps after go on: the player is there.
+    [Fact]
+    public void ALocationWithoutWildlifeSaysSoAndIsStillPlayed() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        Scenes.Register(SceneRecipe.Of("Bare", scene => scene.Add("Loader").Add<LogicSceneLoader>()));
+        Scenes.Load("Bare");
+        world.Await(() => RpgPlayerController.Instance is not null);
+        world.Run(1);
+
+        List<string> errors = world.TakeErrors();
+        Assert.Contains(errors, error => error.EndsWith("Animal database not found", StringComparison.Ordinal));
+        Assert.Contains(errors, error => error.EndsWith("SpawnerManager not found", StringComparison.Ordinal));
+        Assert.NotNull(RpgPlayerController.Instance);
+    });
+
     // Online, the player's animal is made for the room as "MyPlayer", from the cub's template when he took a cub, with
     // what the others' games need to show it. The family bar goes, and so do a cub's skills.
     [Theory]
