@@ -110,6 +110,63 @@ public sealed class LocationListTests
             Assert.Equal(told is null ? 100_000 - Row(Bundles.Forest).Price : 100_000, RpgData.CoinsAmount);
         });
 
+    // A location is bought with all the coins it costs, once; a coin short only opens the way to more, and takes none.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void ALocationIsBoughtForItsPriceAndACoinShortTakesNothing(int coinsOverPrice, bool buys) =>
+        Isolated.Run(world =>
+        {
+            Offer(world, [Bundles.Forest]);
+            ReachTheLeastLevel(new Arena(world));
+            List.ShowSceneList();
+            world.Step(2);
+            BundleGuiView row = Row(Bundles.Forest);
+            Assert.True(row.Price > 0);
+            Assert.Equal($"{row.Price}", row.BuyButton.GetInChildren<Label>(includeInactive: true)!.Text);
+            RpgData.CoinsAmount = row.Price + coinsOverPrice;
+
+            row.BuyButton.Clicked.Invoke();
+            Assert.Equal(
+                (buys, !buys, buys ? 0 : row.Price - 1),
+                (BundleUtils.IsBundlePurchased(Bundles.Forest), OutOfMoneyGuiController.I!.IsOpened,
+                    RpgData.CoinsAmount));
+            Assert.Equal((!buys, buys), (row.BuyButton.SceneObject.IsActive, row.DownloadButton.SceneObject.IsActive));
+        });
+
+    // Play leaves for a location that is on the disk whole, and for a built-in one, as a chosen way out of any room;
+    // for one that is not there, it only shows the button that leads on.
+    [Fact]
+    public void PlayLeavesOnlyForALocationThatIsThere() => Isolated.Run(world =>
+    {
+        Offer(world, [Bundles.Forest]);
+        ReachTheLeastLevel(new Arena(world));
+        List.ShowSceneList();
+        world.Step(2);
+        BundleGuiView row = Row(Bundles.Forest);
+        BundleUtils.PurchaseBundle(Bundles.Forest);
+        Assert.True(row.BuyButton.SceneObject.IsActive);
+        MultiplayerController.DisconnectedIntentionally = false;
+
+        row.PlayButton.Clicked.Invoke();
+        Assert.Equal(
+            (false, true), (MultiplayerController.DisconnectedIntentionally, row.DownloadButton.SceneObject.IsActive));
+        Assert.False(LoadingSceneController.IsBundle);
+
+        SafeFile.WriteText(BundleUtils.GetBundlePath(Bundles.Forest), "bundle");
+        BundleUtils.SaveBundleDescriptor(Bundles.Forest, new() { Md5Hash = "00", DownloadedCompletely = true });
+        row.PlayButton.Clicked.Invoke();
+        Assert.Equal(
+            (true, true, Bundles.Forest),
+            (MultiplayerController.DisconnectedIntentionally, LoadingSceneController.IsBundle,
+                LoadingSceneController.BudnleToLoad));
+
+        MultiplayerController.DisconnectedIntentionally = false;
+        Scenes.FindAll<BundleGuiView>(includeInactive: true).First(view => view.IsStatic).PlayButton.Clicked.Invoke();
+        Assert.Equal(
+            (true, CoreConfig.HomeScene), (MultiplayerController.DisconnectedIntentionally, CoreConfig.NextScene));
+    });
+
     [Theory]
     [InlineData(true, 100, false, false, "Play")]
     [InlineData(false, 100, false, true, "Buy")]
@@ -205,6 +262,12 @@ public sealed class LocationListTests
             await held;
             return new HttpResponseMessage { Content = new ByteArrayContent(picture) };
         });
+
+    private static void ReachTheLeastLevel(Arena arena)
+    {
+        while (arena.Player.RPGSYS.CurrentLevel < AppModel.GameState.PlayerConfig.MinDlcLevel)
+            arena.Player.RPGSYS.IncXp(10);
+    }
 
     private static string[] Shown(LoadSceneGui window)
     {
