@@ -214,6 +214,8 @@ public sealed class LocationListTests
         web.Serve(files + ".desc", $$"""{"Md5Hash":"{{Bundles.Describe(bundle).Md5Hash}}","Size":2.5}""");
         web.Serve(files + ".bundle", "corrupt");
         _ = new Arena(world);
+        var analytics = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = analytics;
         LoadSceneGui window = LoadSceneGui.Instance!;
 
         window.OpenWindowForbundle(Unlisted);
@@ -238,6 +240,8 @@ public sealed class LocationListTests
         world.Await(() => !window.CancelButton.IsActive);
         Assert.Equal(["Progress", "Play"], Shown(window));
         Assert.Equal(("[2.50/2.5 Mb]", 1f), (window.LoadProgressLabel.Text, window.ProgressSlider.Value));
+        Assert.Equal(
+            ["DlcSceneSuccsessLoad"], analytics.Where(reported => reported.StartsWith("Dlc", StringComparison.Ordinal)));
 
         window.OpenWindowForbundle(Bundles.Forest);
         Assert.Equal(["Play"], Shown(window));
