@@ -53,6 +53,53 @@ public sealed class AdTests
         Assert.Equal((1, 1), (paid, Time.Scale));
     });
 
+    // However often a unit can't be loaded, it is asked for again, each time 5 s after its failure.
+    [Fact]
+    public void AnAdThatCantBeLoadedIsAskedForAgainFiveSecondsAfterEachFailure() => Isolated.Run(world =>
+    {
+        world.GoOnline();
+        List<(string Unit, float At)> failures = [];
+        EngineLog.Written += Note;
+        try
+        {
+            GameContent.Install();
+            Assert.False(Ads.IsInterstitialAvailable() || Ads.IsRewardedVideoAvailable());
+            world.Await(() => failures.Count(failure => failure.Unit == "video") > 10
+                && failures.Count(failure => failure.Unit == "interstitial") > 10);
+        }
+        finally
+        {
+            EngineLog.Written -= Note;
+        }
+
+        foreach (string unit in (string[])["video", "interstitial"])
+        {
+            float[] times = [.. failures.Where(failure => failure.Unit == unit).Select(failure => failure.At)];
+            Assert.All(times.Zip(times.Skip(1)), pair => Assert.True(pair.Second - pair.First > 4.99f));
+        }
+
+        void Note(LogSeverity severity, string line)
+        {
+            if (line.StartsWith("rewarded HandleRewardBasedVideoFailedToLoad", StringComparison.Ordinal))
+                failures.Add(("video", Time.Now));
+            else if (line == "Interstitial ad failed to load")
+                failures.Add(("interstitial", Time.Now));
+        }
+    });
+
+    [Fact]
+    public void TheStartMenuAsksForAnAdAsItBegins() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        var provider = new Ready(true);
+        AppModel.AdsController.Provider = provider;
+        (RpgData.IsGameTutorialEnded, LoadingSceneController.ShowStartUiOnEnterHome) = (true, true);
+        Scenes.Load(CoreConfig.HomeScene);
+        world.Await(() => Scenes.Find<StartSceneController>() is not null);
+        world.Run(1);
+        Assert.Single(provider.Shown, nameof(AdTags.StartScene));
+    });
+
     // The provider hears each request by its tag's name, only with an ad ready; the failure action runs only when
     // no video is shown. A missing success action is the caller's mistake, told even when there is no video.
     [Theory]
