@@ -53,6 +53,22 @@ public sealed class AdTests
         Assert.Equal((1, 1), (paid, Time.Scale));
     });
 
+    // A shown interstitial is used up, and the next one is loaded once it has closed.
+    [Fact]
+    public void AnInterstitialIsShownOnceAndAnotherLoadedWhenItCloses() => Isolated.Run(world =>
+    {
+        world.GoOnline().Serve("http://server/ads/interstitial", new HouseAds().Next());
+        GameContent.Install();
+        world.Await(Ads.IsInterstitialAvailable);
+
+        Ads.ShowInterstitial(AdTags.GotoMenu);
+        AdCard card = Scenes.Find<AdCard>()!;
+        Assert.False(Ads.IsInterstitialAvailable());
+        world.Run(5);
+        Assert.False(card.Exists());
+        world.Await(Ads.IsInterstitialAvailable);
+    });
+
     // However often a unit can't be loaded, it is asked for again, each time 5 s after its failure.
     [Fact]
     public void AnAdThatCantBeLoadedIsAskedForAgainFiveSecondsAfterEachFailure() => Isolated.Run(world =>
