@@ -51,6 +51,22 @@ public sealed class DailyEventTests
         }
     });
 
+    // The event of an earlier visit to the rooms has gone with its scene, and counts no fall of this one's guardians.
+    [Fact]
+    public void AGuardianThatFallsAfterAnEarlierVisitToTheRoomsIsCountedOnce() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        DailyEventAssetManager earlier = Event;
+        NetworkPlayerController me = OpenWindow(world, online, guardians: 2);
+        Assert.False(earlier.Exists());
+
+        Kill(Alive(Guardian).First(), me);
+        online.Await(() => Event.Wall.WallKeys.Count(key => !key.IsLocked) == 1);
+        world.Run(1);
+        Assert.Equal((1, true, 1), (EventRoomState.GuardiansKilled, Event.Wall.Body.IsActive, Living(Guardian)));
+    });
+
     // Each fall opens one lock, which then shows as open, and the master tells the other players of each change.
     [Theory]
     [InlineData(1)]
