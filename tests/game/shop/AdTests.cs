@@ -146,16 +146,19 @@ public sealed class AdTests
         });
 
     // Watching rises where the player fell and in full health 1.5 s later, whether or not the video runs out; only
-    // the coins wait for its end. Declining rises at the start with the ordinary health.
+    // the coins wait for its end. Declining rises at the start with the ordinary health. The window reports its
+    // showing and the choice, each with its close delay.
     [Theory]
-    [InlineData(true, true, 100, -20, 100)]
-    [InlineData(true, false, 100, -20, 0)]
-    [InlineData(false, false, 50, 0, 0)]
+    [InlineData(true, true, 100, -20, 100, "show watch")]
+    [InlineData(true, false, 100, -20, 0, "show watch")]
+    [InlineData(false, false, 50, 0, 0, "show close")]
     public void TheRevivalWindowRaisesThePlayerAsItWasChosen(
-        bool watch, bool runsOut, int health, int z, int coins) => Isolated.Run(world =>
+        bool watch, bool runsOut, int health, int z, int coins, string reported) => Isolated.Run(world =>
     {
         GameContent.Install();
         AppModel.AdsController.Provider = new Video(runsOut);
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
         var arena = new Arena(world, """{ "healthPerPoint": [100], "HPRestoreSpeed": 0 }""");
         RessurectFullHpGuiController offer = RessurectFullHpGuiController.Instance!;
         arena.MoveTo(0, -20);
@@ -175,6 +178,9 @@ public sealed class AdTests
             (false, health, z, coins),
             (arena.Player.LS.IsDead(), arena.Player.LS.CurrentHealth,
                 (int)MathF.Round(arena.Player.Transform.Position.Z), RpgData.CoinsAmount - before));
+        float delay = AppModel.GameState.GameConfig.DoubleRewardCloseDelay;
+        Assert.Equal(reported.Split(' ').Select(report => $"resurrect_window_{report}_{delay}"),
+            reports.Where(report => report.StartsWith("resurrect_window_", StringComparison.Ordinal)));
     });
 
     /// <summary>Always has a video ready, which the player watches to its end or closes early.</summary>
