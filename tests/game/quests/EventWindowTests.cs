@@ -65,7 +65,8 @@ public sealed class EventWindowTests
         }
     });
 
-    // Once the countdown to the start has run out, the tab asks for the window again and counts down to its end.
+    // The HUD's button opens the window. Once the countdown to the start has run out, the tab asks for the window
+    // again and counts down to its end.
     [Fact]
     public void TheEventsTabTurnsToTheEndWhenItsCountdownToTheStartRunsOut() => Isolated.Run(world =>
     {
@@ -73,7 +74,8 @@ public sealed class EventWindowTests
         online.ArriveAtHome();
         EventWindowUIController window = EventWindowUIController.I!;
         TimerViewController countdown = window.EventsTabController.Countdown;
-        window.Open();
+        Scenes.Find<EventButtonController>()!.OnBtnClickAction();
+        Assert.True(window.Root.IsActive);
         window.OpenDailyEvents();
         online.Await(() => countdown.Timer.Text.StartsWith("04h:5", StringComparison.Ordinal));
 
