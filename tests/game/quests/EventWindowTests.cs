@@ -85,11 +85,16 @@ public sealed class EventWindowTests
     });
 
     [Fact]
-    public void ANoticeDueAfterItsSceneHasGoneIsNeverShown() => Isolated.Run(world =>
+    public void ANoticeIsShownWithItsTextButNeverOnceItsSceneHasGone() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
         online.ArriveAtHome();
+        Scenes.Find<StartSceneController>()!.PlayBtnAction();
         EventPopupController first = EventPopupController.I!;
+        first.ShowNotification("EventStartPopupKey", 0);
+        online.Await(() => first.Root.IsActive);
+        Assert.Equal(Localizer.Localize("EventStartPopupKey"), first.Lable.Text);
+
         first.ShowNotification("EventEndPopupKey", 5);
         LoadingSceneController.LoadScene(CoreConfig.HomeScene);
         online.Await(() => EventPopupController.I is { } next && next != first);
