@@ -16,6 +16,8 @@ public sealed class DailyEventTests
         using var online = new OnlineGame(world);
         online.EnterRoom();
         online.Await(() => Countdown().StartsWith("04:", StringComparison.Ordinal));
+        Assert.Equal((true, true, false), (Event.Wall.Body.IsActive, Event.Wall.WallTimerGO.IsActive,
+            Event.Wall.KeysRoot.IsActive));
 
         for (int day = 0; day < 2; day++)
         {
@@ -221,6 +223,23 @@ public sealed class DailyEventTests
             master.Rooms.SetProperties(new RoomProperties(("dailyBossesSpawnTime", due)));
             online.Await(() => dragon.TimerText.Text.StartsWith("19:", StringComparison.Ordinal));
         });
+
+    // One who comes while the boss stands finds the wall open.
+    [Fact]
+    public void APlayerWhoComesWhileTheBossStandsFindsTheWallOpen() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        var master = new RoomPeer(online.AddPlayer("Master").Rooms);
+        master.OpenSearchedRoom();
+        online.Await(() => master.Rooms.Current is not null);
+        world.Clock.Advance(new TimeSpan(5, 1, 0));
+        master.Rooms.SetProperties(new RoomProperties(("wallUnlockedKey", false), ("isBossInRoomKey", true)));
+
+        online.EnterRoom();
+        online.Await(() => Event.Wall.KeysRoot.IsActive);
+        world.Step();
+        Assert.Equal((false, false), (Event.Wall.Body.IsActive, Event.Wall.WallTimerGO.IsActive));
+    });
 
     // A game that opens a room during the window is its master, and brings the guardians before a shut wall.
     [Fact]
