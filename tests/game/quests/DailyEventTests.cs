@@ -23,7 +23,7 @@ public sealed class DailyEventTests
         {
             world.Clock.Advance(TimeSpan.FromHours(day == 0 ? 5 : 21));
             online.Await(() => Living(Guardian) == 4 && !Event.Wall.WallTimerGO.IsActive);
-            Assert.True(Event.Wall.KeysRoot.IsActive);
+            Assert.Equal((true, true), (Event.Wall.KeysRoot.IsActive, Event.Wall.Body.Require<MapGuiMarker>().IsActive));
             online.Await(() => Notice() == "EventStartPopupKey");
             if (day == 1)
             {
@@ -77,12 +77,7 @@ public sealed class DailyEventTests
     {
         using var online = new OnlineGame(world);
         NetworkPlayerController me = OpenWindow(world, online, guardians);
-        int[] views = [Event.Wall.Require<NetworkView>().ViewId, Event.Require<NetworkView>().ViewId];
-        List<string> heard = [];
-        online.AddPlayer().Rooms.ObjectMessage += message =>
-            heard.AddRange(message is CallRelayed call && views.Contains(call.ViewId)
-                ? [string.Join(' ', [call.Name, .. ValueCodec.Decode(call.Arguments) ?? []])]
-                : []);
+        List<string> heard = Listen(online);
         for (int fallen = 1; fallen <= guardians; fallen++)
         {
             Assert.True(Event.Wall.Body.IsActive);
@@ -134,9 +129,14 @@ public sealed class DailyEventTests
         Assert.Equal([true], Event.Wall.WallKeys.Select(key => key.IsLocked));
         Assert.Equal([false], Looks());
 
+        // With that boss still standing, the fall of the last guardian opens the wall and brings no second boss.
+        List<string> heard = Listen(online);
+        Kill(Alive(Guardian).Single(), me);
+        online.Await(() => heard.Contains("EnableRpc False"));
+        Assert.Equal(["UnlockNextRpc", "EnableRpc False"], heard);
+
         // A window that ends while the next boss is awaited behind an open wall closes the wall, marks the map again,
         // and brings no boss when the wait is over.
-        Kill(Alive(Guardian).Single(), me);
         online.Await(() => !Event.Wall.Body.IsActive);
         Kill(Alive(DragonBossController.Tag).Single(), me);
         online.Await(() => dragon.WaitForSpawnUI.IsActive);
@@ -291,6 +291,18 @@ public sealed class DailyEventTests
         world.Clock.Advance(TimeSpan.FromHours(5));
         online.Await(() => Living(Guardian) == guardians);
         return me;
+    }
+
+    /// <summary>What another player of the room hears from the wall and the event: each call, with its arguments.</summary>
+    private static List<string> Listen(OnlineGame online)
+    {
+        int[] views = [Event.Wall.Require<NetworkView>().ViewId, Event.Require<NetworkView>().ViewId];
+        List<string> heard = [];
+        online.AddPlayer().Rooms.ObjectMessage += message =>
+            heard.AddRange(message is CallRelayed call && views.Contains(call.ViewId)
+                ? [string.Join(' ', [call.Name, .. ValueCodec.Decode(call.Arguments) ?? []])]
+                : []);
+        return heard;
     }
 
     private static void Kill(MobAi mob, NetworkPlayerController hunter)
