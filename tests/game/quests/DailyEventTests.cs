@@ -148,6 +148,23 @@ public sealed class DailyEventTests
         Assert.Equal((0, false), (Living(DragonBossController.Tag), dragon.WaitForSpawnUI.IsActive));
     });
 
+    // The fall of a room's own boss is none of the event's business: it opens no lock and brings no wait.
+    [Fact]
+    public void TheFallOfAnotherBossOpensNoLockAndBringsNoWait() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController me = OpenWindow(world, online, guardians: 1);
+        MobAi other = Alive(Guardian).Single();
+        other.BossType = BossType.Common;
+        Kill(other, me);
+
+        // The server answers in turn, so a question of its time asked after the fall is answered after any other.
+        online.Answer<DateTime>(done => BackendActions.GetServerTime(done, _ => Assert.Fail("No server time")));
+        world.Step(2);
+        Assert.Equal((true, true, false, TimeUtils.Epoch), (Event.Wall.Body.IsActive, Event.Wall.WallKeys[0].IsLocked,
+            Event.Require<DragonBossController>().WaitForSpawnUI.IsActive, EventRoomState.BossSpawnTime));
+    });
+
     // A player in the arena when the boss comes is put outside its gate, and one in it when the window ends goes back
     // to the start of the world; a player who has left it stays where they are.
     [Fact]
