@@ -6,6 +6,7 @@ public sealed class AchievementTests
     [InlineData(MissionType.RISE_CUB)]
     [InlineData(MissionType.RELEASE_CUB)]
     [InlineData(MissionType.KILLED_FIRST)]
+    [InlineData(MissionType.KILLED_20)]
     [InlineData(MissionType.REACHED_50)]
     public void ABadgePaysOnceAndStaysEarnedRatherThanFadingWhenItsCountPassesOne(MissionType type) =>
         Isolated.Run(world =>
@@ -18,6 +19,7 @@ public sealed class AchievementTests
             MissionType.RISE_CUB => () => RpgData.TotalCubsRised++,
             MissionType.RELEASE_CUB => () => RpgData.TotalCubsReleased++,
             MissionType.KILLED_FIRST => () => RpgData.TotalKilled++,
+            MissionType.KILLED_20 => () => RpgData.TotalKilled += 10,
             _ => () => levels.IncXp(levels.MaxXp + 1),
         };
         Assert.False(badges.IsCompleted(type));

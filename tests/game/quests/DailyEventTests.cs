@@ -16,12 +16,14 @@ public sealed class DailyEventTests
         using var online = new OnlineGame(world);
         online.EnterRoom();
         online.Await(() => Countdown().StartsWith("04:", StringComparison.Ordinal));
+        Assert.Equal((true, true, false), (Event.Wall.Body.IsActive, Event.Wall.WallTimerGO.IsActive,
+            Event.Wall.KeysRoot.IsActive));
 
         for (int day = 0; day < 2; day++)
         {
             world.Clock.Advance(TimeSpan.FromHours(day == 0 ? 5 : 21));
             online.Await(() => Living(Guardian) == 4 && !Event.Wall.WallTimerGO.IsActive);
-            Assert.True(Event.Wall.KeysRoot.IsActive);
+            Assert.Equal((true, true), (Event.Wall.KeysRoot.IsActive, Event.Wall.Body.Require<MapGuiMarker>().IsActive));
             online.Await(() => Notice() == "EventStartPopupKey");
             if (day == 1)
             {
@@ -51,6 +53,22 @@ public sealed class DailyEventTests
         }
     });
 
+    // The event of an earlier visit to the rooms has gone with its scene, and counts no fall of this one's guardians.
+    [Fact]
+    public void AGuardianThatFallsAfterAnEarlierVisitToTheRoomsIsCountedOnce() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        DailyEventAssetManager earlier = Event;
+        NetworkPlayerController me = OpenWindow(world, online, guardians: 2);
+        Assert.False(earlier.Exists());
+
+        Kill(Alive(Guardian).First(), me);
+        online.Await(() => Event.Wall.WallKeys.Count(key => !key.IsLocked) == 1);
+        world.Run(1);
+        Assert.Equal((1, true, 1), (EventRoomState.GuardiansKilled, Event.Wall.Body.IsActive, Living(Guardian)));
+    });
+
     // Each fall opens one lock, which then shows as open, and the master tells the other players of each change.
     [Theory]
     [InlineData(1)]
@@ -59,12 +77,7 @@ public sealed class DailyEventTests
     {
         using var online = new OnlineGame(world);
         NetworkPlayerController me = OpenWindow(world, online, guardians);
-        int[] views = [Event.Wall.Require<NetworkView>().ViewId, Event.Require<NetworkView>().ViewId];
-        List<string> heard = [];
-        online.AddPlayer().Rooms.ObjectMessage += message =>
-            heard.AddRange(message is CallRelayed call && views.Contains(call.ViewId)
-                ? [string.Join(' ', [call.Name, .. ValueCodec.Decode(call.Arguments) ?? []])]
-                : []);
+        List<string> heard = Listen(online);
         for (int fallen = 1; fallen <= guardians; fallen++)
         {
             Assert.True(Event.Wall.Body.IsActive);
@@ -116,9 +129,14 @@ public sealed class DailyEventTests
         Assert.Equal([true], Event.Wall.WallKeys.Select(key => key.IsLocked));
         Assert.Equal([false], Looks());
 
+        // With that boss still standing, the fall of the last guardian opens the wall and brings no second boss.
+        List<string> heard = Listen(online);
+        Kill(Alive(Guardian).Single(), me);
+        online.Await(() => heard.Contains("EnableRpc False"));
+        Assert.Equal(["UnlockNextRpc", "EnableRpc False"], heard);
+
         // A window that ends while the next boss is awaited behind an open wall closes the wall, marks the map again,
         // and brings no boss when the wait is over.
-        Kill(Alive(Guardian).Single(), me);
         online.Await(() => !Event.Wall.Body.IsActive);
         Kill(Alive(DragonBossController.Tag).Single(), me);
         online.Await(() => dragon.WaitForSpawnUI.IsActive);
@@ -128,6 +146,23 @@ public sealed class DailyEventTests
         Assert.Equal((true, true, 0, true), (Event.Wall.Body.IsActive, EventRoomState.IsWallLocked,
             EventRoomState.GuardiansKilled, marker.IsActive));
         Assert.Equal((0, false), (Living(DragonBossController.Tag), dragon.WaitForSpawnUI.IsActive));
+    });
+
+    // The fall of a room's own boss is none of the event's business: it opens no lock and brings no wait.
+    [Fact]
+    public void TheFallOfAnotherBossOpensNoLockAndBringsNoWait() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController me = OpenWindow(world, online, guardians: 1);
+        MobAi other = Alive(Guardian).Single();
+        other.BossType = BossType.Common;
+        Kill(other, me);
+
+        // The server answers in turn, so a question of its time asked after the fall is answered after any other.
+        online.Answer<DateTime>(done => BackendActions.GetServerTime(done, _ => Assert.Fail("No server time")));
+        world.Step(2);
+        Assert.Equal((true, true, false, TimeUtils.Epoch), (Event.Wall.Body.IsActive, Event.Wall.WallKeys[0].IsLocked,
+            Event.Require<DragonBossController>().WaitForSpawnUI.IsActive, EventRoomState.BossSpawnTime));
     });
 
     // A player in the arena when the boss comes is put outside its gate, and one in it when the window ends goes back
@@ -206,6 +241,23 @@ public sealed class DailyEventTests
             online.Await(() => dragon.TimerText.Text.StartsWith("19:", StringComparison.Ordinal));
         });
 
+    // One who comes while the boss stands finds the wall open.
+    [Fact]
+    public void APlayerWhoComesWhileTheBossStandsFindsTheWallOpen() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        var master = new RoomPeer(online.AddPlayer("Master").Rooms);
+        master.OpenSearchedRoom();
+        online.Await(() => master.Rooms.Current is not null);
+        world.Clock.Advance(new TimeSpan(5, 1, 0));
+        master.Rooms.SetProperties(new RoomProperties(("wallUnlockedKey", false), ("isBossInRoomKey", true)));
+
+        online.EnterRoom();
+        online.Await(() => Event.Wall.KeysRoot.IsActive);
+        world.Step();
+        Assert.Equal((false, false), (Event.Wall.Body.IsActive, Event.Wall.WallTimerGO.IsActive));
+    });
+
     // A game that opens a room during the window is its master, and brings the guardians before a shut wall.
     [Fact]
     public void AGameThatOpensARoomDuringTheWindowBringsTheGuardians() => Isolated.Run(world =>
@@ -256,6 +308,18 @@ public sealed class DailyEventTests
         world.Clock.Advance(TimeSpan.FromHours(5));
         online.Await(() => Living(Guardian) == guardians);
         return me;
+    }
+
+    /// <summary>What another player of the room hears from the wall and the event: each call, with its arguments.</summary>
+    private static List<string> Listen(OnlineGame online)
+    {
+        int[] views = [Event.Wall.Require<NetworkView>().ViewId, Event.Require<NetworkView>().ViewId];
+        List<string> heard = [];
+        online.AddPlayer().Rooms.ObjectMessage += message =>
+            heard.AddRange(message is CallRelayed call && views.Contains(call.ViewId)
+                ? [string.Join(' ', [call.Name, .. ValueCodec.Decode(call.Arguments) ?? []])]
+                : []);
+        return heard;
     }
 
     private static void Kill(MobAi mob, NetworkPlayerController hunter)

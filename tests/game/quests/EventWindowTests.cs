@@ -34,6 +34,7 @@ public sealed class EventWindowTests
 
     // The window is 17:00 to 20:00, and the day begins at noon: the tab counts down the 5 hours to the start, and
     // then, inside the window, the 2 hours to the end, each in its own colours. It shows what the skulls would fetch.
+    // The window opens on the clan war's tab, whichever was shown last.
     [Fact]
     public void TheEventsTabCountsDownToTheStartAndThenToTheEnd() => Isolated.Run(world =>
     {
@@ -54,9 +55,9 @@ public sealed class EventWindowTests
         {
             world.Clock.Advance(TimeSpan.FromHours(hours));
             window.Open();
-            Assert.Equal((true, false), Highlights(window.TabsWidgetController));
+            Assert.Equal((true, false), Highlights(window));
             window.OpenDailyEvents();
-            Assert.Equal((false, true), Highlights(window.TabsWidgetController));
+            Assert.Equal((false, true), Highlights(window));
             online.Await(() => countdown.Timer.Text.StartsWith(left, StringComparison.Ordinal));
             Assert.Equal((prefix, words, numbers, "7", "10"), (countdown.TimerPrefix.Term, countdown.TimerPrefix.Color,
                 countdown.Timer.Color, tab.SkullCount.Text, tab.RewardCount.Text));
@@ -64,12 +65,36 @@ public sealed class EventWindowTests
         }
     });
 
+    // The HUD's button opens the window. Once the countdown to the start has run out, the tab asks for the window
+    // again and counts down to its end.
     [Fact]
-    public void ANoticeDueAfterItsSceneHasGoneIsNeverShown() => Isolated.Run(world =>
+    public void TheEventsTabTurnsToTheEndWhenItsCountdownToTheStartRunsOut() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
         online.ArriveAtHome();
+        EventWindowUIController window = EventWindowUIController.I!;
+        TimerViewController countdown = window.EventsTabController.Countdown;
+        Scenes.Find<EventButtonController>()!.OnBtnClickAction();
+        Assert.True(window.Root.IsActive);
+        window.OpenDailyEvents();
+        online.Await(() => countdown.Timer.Text.StartsWith("04h:5", StringComparison.Ordinal));
+
+        world.Clock.Advance(new TimeSpan(5, 1, 0));
+        online.Await(() => countdown.Timer.Text.StartsWith("02h:5", StringComparison.Ordinal));
+        Assert.Equal(("EndsInKey", EventColors.Ends), (countdown.TimerPrefix.Term, countdown.Timer.Color));
+    });
+
+    [Fact]
+    public void ANoticeIsShownWithItsTextButNeverOnceItsSceneHasGone() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        Scenes.Find<StartSceneController>()!.PlayBtnAction();
         EventPopupController first = EventPopupController.I!;
+        first.ShowNotification("EventStartPopupKey", 0);
+        online.Await(() => first.Root.IsActive);
+        Assert.Equal(Localizer.Localize("EventStartPopupKey"), first.Lable.Text);
+
         first.ShowNotification("EventEndPopupKey", 5);
         LoadingSceneController.LoadScene(CoreConfig.HomeScene);
         online.Await(() => EventPopupController.I is { } next && next != first);
@@ -80,7 +105,14 @@ public sealed class EventWindowTests
         Assert.All([first, next], popup => Assert.NotEqual("EventEndPopupKey", popup.Lable.Term));
     });
 
-    // Which of the two tab buttons, the clan war's and the daily event's, wears its overlay.
-    private static (bool ClanWar, bool Daily) Highlights(TabsWidgetController tabs) =>
-        (tabs.TwBtn.Overlay.IsActive, tabs.DailyBtn.Overlay.IsActive);
+    // Which of the two tabs, the clan war's and the daily event's, is shown, its button wearing its overlay; null
+    // when a tab's button and its page disagree.
+    private static (bool? ClanWar, bool? Daily) Highlights(EventWindowUIController window)
+    {
+        TabsWidgetController tabs = window.TabsWidgetController;
+        return (Agreed(tabs.TwBtn.Overlay.IsActive, window.TwTabController.IsOpened),
+            Agreed(tabs.DailyBtn.Overlay.IsActive, window.EventsTabController.Root.IsActive));
+
+        static bool? Agreed(bool button, bool page) => button == page ? button : null;
+    }
 }

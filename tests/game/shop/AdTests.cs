@@ -53,6 +53,69 @@ public sealed class AdTests
         Assert.Equal((1, 1), (paid, Time.Scale));
     });
 
+    // A shown interstitial is used up, and the next one is loaded once it has closed.
+    [Fact]
+    public void AnInterstitialIsShownOnceAndAnotherLoadedWhenItCloses() => Isolated.Run(world =>
+    {
+        world.GoOnline().Serve("http://server/ads/interstitial", new HouseAds().Next());
+        GameContent.Install();
+        world.Await(Ads.IsInterstitialAvailable);
+
+        Ads.ShowInterstitial(AdTags.GotoMenu);
+        AdCard card = Scenes.Find<AdCard>()!;
+        Assert.False(Ads.IsInterstitialAvailable());
+        world.Run(5);
+        Assert.False(card.Exists());
+        world.Await(Ads.IsInterstitialAvailable);
+    });
+
+    // However often a unit can't be loaded, it is asked for again, each time 5 s after its failure.
+    [Fact]
+    public void AnAdThatCantBeLoadedIsAskedForAgainFiveSecondsAfterEachFailure() => Isolated.Run(world =>
+    {
+        world.GoOnline();
+        List<(string Unit, float At)> failures = [];
+        EngineLog.Written += Note;
+        try
+        {
+            GameContent.Install();
+            Assert.False(Ads.IsInterstitialAvailable() || Ads.IsRewardedVideoAvailable());
+            world.Await(() => failures.Count(failure => failure.Unit == "video") > 10
+                && failures.Count(failure => failure.Unit == "interstitial") > 10);
+        }
+        finally
+        {
+            EngineLog.Written -= Note;
+        }
+
+        foreach (string unit in (string[])["video", "interstitial"])
+        {
+            float[] times = [.. failures.Where(failure => failure.Unit == unit).Select(failure => failure.At)];
+            Assert.All(times.Zip(times.Skip(1)), pair => Assert.True(pair.Second - pair.First > 4.99f));
+        }
+
+        void Note(LogSeverity severity, string line)
+        {
+            if (line.StartsWith("rewarded HandleRewardBasedVideoFailedToLoad", StringComparison.Ordinal))
+                failures.Add(("video", Time.Now));
+            else if (line == "Interstitial ad failed to load")
+                failures.Add(("interstitial", Time.Now));
+        }
+    });
+
+    [Fact]
+    public void TheStartMenuAsksForAnAdAsItBegins() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        var provider = new Ready(true);
+        AppModel.AdsController.Provider = provider;
+        (RpgData.IsGameTutorialEnded, LoadingSceneController.ShowStartUiOnEnterHome) = (true, true);
+        Scenes.Load(CoreConfig.HomeScene);
+        world.Await(() => Scenes.Find<StartSceneController>() is not null);
+        world.Run(1);
+        Assert.Single(provider.Shown, nameof(AdTags.StartScene));
+    });
+
     // The provider hears each request by its tag's name, only with an ad ready; the failure action runs only when
     // no video is shown. A missing success action is the caller's mistake, told even when there is no video.
     [Theory]
@@ -83,16 +146,19 @@ public sealed class AdTests
         });
 
     // Watching rises where the player fell and in full health 1.5 s later, whether or not the video runs out; only
-    // the coins wait for its end. Declining rises at the start with the ordinary health.
+    // the coins wait for its end. Declining rises at the start with the ordinary health. The window reports its
+    // showing and the choice, each with its close delay.
     [Theory]
-    [InlineData(true, true, 100, -20, 100)]
-    [InlineData(true, false, 100, -20, 0)]
-    [InlineData(false, false, 50, 0, 0)]
+    [InlineData(true, true, 100, -20, 100, "show watch")]
+    [InlineData(true, false, 100, -20, 0, "show watch")]
+    [InlineData(false, false, 50, 0, 0, "show close")]
     public void TheRevivalWindowRaisesThePlayerAsItWasChosen(
-        bool watch, bool runsOut, int health, int z, int coins) => Isolated.Run(world =>
+        bool watch, bool runsOut, int health, int z, int coins, string reported) => Isolated.Run(world =>
     {
         GameContent.Install();
         AppModel.AdsController.Provider = new Video(runsOut);
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
         var arena = new Arena(world, """{ "healthPerPoint": [100], "HPRestoreSpeed": 0 }""");
         RessurectFullHpGuiController offer = RessurectFullHpGuiController.Instance!;
         arena.MoveTo(0, -20);
@@ -112,6 +178,9 @@ public sealed class AdTests
             (false, health, z, coins),
             (arena.Player.LS.IsDead(), arena.Player.LS.CurrentHealth,
                 (int)MathF.Round(arena.Player.Transform.Position.Z), RpgData.CoinsAmount - before));
+        float delay = AppModel.GameState.GameConfig.DoubleRewardCloseDelay;
+        Assert.Equal(reported.Split(' ').Select(report => $"resurrect_window_{report}_{delay}"),
+            reports.Where(report => report.StartsWith("resurrect_window_", StringComparison.Ordinal)));
     });
 
     /// <summary>Always has a video ready, which the player watches to its end or closes early.</summary>

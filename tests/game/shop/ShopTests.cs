@@ -30,6 +30,7 @@ public sealed class ShopTests
         Click(world, "CoinsButton");
         Assert.True(Shop.IsOpened);
         Assert.Equal(offers, Offers);
+        Assert.Equal($"{freeSpins}", Shop.FreeSpins.Text);
 
         Tap(world, Key.Escape);
         Assert.False(Shop.IsOpened || Canvas.IsModalOpen);
@@ -40,14 +41,28 @@ public sealed class ShopTests
     {
         GameContent.Install();
         AppModel.AdsController.Provider = new WatchedToTheEnd();
-        RewardScene.Load(world, hud => PromotionWindows.AddExtraCoins(hud.Scene));
+        RewardScene.Load(world, hud =>
+        {
+            PromotionWindows.AddExtraCoins(hud.Scene);
+            FortuneWheel.AddTo(hud);
+        });
         (RpgData.CoinsAmount, RpgData.MultiplierCoinsExpireMilis) = (0, TimelineUtils.CurrentTimeMilis() + 60_000);
+        WheelGuiController.FreeSpinCount = 1;
         Shop.Open();
         world.Step(2);
 
         Click(world, "WatchVideoButton");
         Assert.Equal(int.Parse(Shop.VideoCoins.Text), RpgData.CoinsAmount);
         Assert.True(Shop.IsOpened);
+
+        // The last free spin goes with the prize that it brings.
+        Click(world, "FreeSpinButton");
+        WheelGuiController wheel = WheelGuiController.I!;
+        Assert.True(wheel.IsOpened);
+        wheel.Spin();
+        world.Run(4.1f);
+        wheel.Close();
+        Assert.Equal((0, false, true), (WheelGuiController.FreeSpinCount, Shop.WheelOffer.IsActive, Shop.IsOpened));
 
         int paid = RpgData.CoinsAmount;
         Click(world, "VisitPagesButton");
