@@ -116,6 +116,7 @@ public sealed class CameraTests
     {
         var arena = new Arena(world);
         Transform far = Scenes.Active.Add("Far", new Vector3(40, 1, -40)).Transform;
+        far.Rotation = Quaternion.Euler(0, 70, 0);
         Sprite cover = ScreenFader.Instance!.Fader.FadeImage;
         List<TeleportPoint> told = [];
         RpgPlayerController.OnPlayerTeleported += told.Add;
@@ -129,6 +130,8 @@ public sealed class CameraTests
         }
 
         Assert.Equal([point], told);
+        Assert.Equal(0, Vector3.Distance(far.Position, arena.Player.Transform.Position), 0.1f);
+        Assert.Equal(70, arena.Player.Transform.EulerAngles.Y, 0.5f);
         world.Run(1.1f);
         Assert.False(cover.SceneObject.IsActive);
         Assert.True(Vector3.Distance(far.Position, GameController.Instance!.PlayerCamera!.Transform.Position) < 10);
