@@ -98,6 +98,42 @@ public sealed class RootMotionTests
         Assert.False(victim.Require<CapsuleCollider>().Enabled);
     });
 
+    // Away from rooms no copy needs to be told which of the three bites is played, so the animator's "IDInt" stays.
+    [Fact]
+    public void AnOrderedBitePlaysAndAwayFromRoomsLeavesTheVariantAlone() => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, _ => 0);
+        var input = animal.SceneObject.Add<TrellicInput>();
+        Animator animator = animal.Require<Animator>();
+        world.Step(3);
+        world.Dice.Load(0.99f, 0.99f, 0.99f);
+        input.Attack();
+        world.RunUntil(() => animator.IsInOrEntering("Attack Melee"), 1);
+        Assert.Equal(animal.IdInt, animator.GetInteger(HashIDsAnimal.IDIntHash));
+        Assert.NotEqual(3, animal.IdInt);
+    });
+
+    // A zone offers its action to whatever part of the animal comes into it, or only to its head; leaving, it takes the
+    // action back.
+    [Theory]
+    [InlineData(false, 0.3f, 7)]
+    [InlineData(true, 0.3f, -1)]
+    [InlineData(true, 1, 7)]
+    public void AnActionZoneOffersItsActionToTheHeadOrToAnyPart(bool headOnly, float height, int offered) =>
+        Isolated.Run(world =>
+        {
+            Animal animal = Create(world, _ => 0);
+            Prop.AddZone(animal.SceneObject, "Head", 0.2f, Vector3.Up);
+            SceneObject zone = Prop.AddZone(new SceneObject("Pool"), "Bank", 0.2f, Vector3.Up * height);
+            zone.Add<ActionZone>(action => (action.ID, action.HeadOnly) = (7, headOnly));
+            world.Step(3);
+            Assert.Equal(offered, animal.ActionID);
+
+            zone.Transform.Position += Vector3.Right * 10;
+            world.Step(3);
+            Assert.Equal(-1, animal.ActionID);
+        });
+
     [Fact]
     public void ASteeredAnimalTurnsRoundToReachAPointBehindIt() => Isolated.Run(world =>
     {
