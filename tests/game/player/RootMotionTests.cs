@@ -98,6 +98,24 @@ public sealed class RootMotionTests
         Assert.False(victim.Require<CapsuleCollider>().Enabled);
     });
 
+    // Set above the ground the body drops onto it in one step; sunk into it, it rises smoothly.
+    [Fact]
+    public void ABodyAboveTheGroundDropsAtOnceAndOneBelowItRisesSmoothly() => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, _ => 0);
+        world.Run(1);
+        Transform body = animal.Transform;
+        body.Position = body.Position with { Y = 0.3f };
+        world.Step(2);
+        Assert.Equal(0, body.Position.Y, 0.01f);
+
+        body.Position = body.Position with { Y = -0.2f };
+        world.Step(2);
+        Assert.InRange(body.Position.Y, -0.15f, -0.05f);
+        world.Run(1);
+        Assert.Equal(0, body.Position.Y, 0.01f);
+    });
+
     // Away from rooms no copy needs to be told which of the three bites is played, so the animator's "IDInt" stays.
     [Fact]
     public void AnOrderedBitePlaysAndAwayFromRoomsLeavesTheVariantAlone() => Isolated.Run(world =>
