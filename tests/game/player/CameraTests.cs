@@ -159,6 +159,54 @@ public sealed class CameraTests
         Assert.Equal("fixed", sprite.SpriteName);
     });
 
+    // A least distance beyond the greatest makes the greatest one more than the least.
+    [Theory]
+    [InlineData(30, 25, 100, 31)]
+    [InlineData(30, 25, 0, 30)]
+    [InlineData(5, 25, 100, 25)]
+    [InlineData(5, 25, 0, 5)]
+    public void TheFreeCameraKeepsBetweenItsDistances(float least, float most, float asked, float kept) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world);
+            FreePlayerCamera free =
+                FreeRig(free => (free.MinDistance, free.MaxDistance, free.Distance) = (least, most, asked));
+            world.Step(3);
+            Assert.Equal(kept, free.Distance);
+            Vector3 pivot = arena.Player.PivotForFollowCamera.Position;
+            Assert.Equal(kept, Vector3.Distance(pivot, free.Transform.Position), 0.01f);
+        });
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, -1)]
+    public void TheFreeCameraOrbitsOfItselfWhenAskedAndTheOtherWayWhenInverted(bool inverted, int way) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world);
+            FreePlayerCamera free = FreeRig(free =>
+                (free.IsPermanentRotation, free.PermanentRotationSpeed, free.XInvert) = (true, 0.1f, inverted));
+            world.Run(1);
+            float before = Bearing(), after;
+            world.Run(1);
+            after = Bearing();
+            Assert.InRange(Maths.DeltaAngle(before, after) * way, 25, 35);
+
+            float Bearing()
+            {
+                Vector3 away = free.Transform.Position - arena.Player.PivotForFollowCamera.Position;
+                return Quaternion.Look(away.Flat).EulerAngles.Y;
+            }
+        });
+
+    /// <summary>A free camera of its own, with its lens, set up before it starts.</summary>
+    private static FreePlayerCamera FreeRig(Action<FreePlayerCamera> setUp)
+    {
+        var rig = new SceneObject("Rig");
+        rig.AddChild("Lens").Add<Camera>();
+        return rig.Add(setUp);
+    }
+
     [Fact]
     public void AFollowerStandsWhereTheAnimalIsWithoutTurning() => Isolated.Run(world =>
     {
