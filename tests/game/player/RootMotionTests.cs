@@ -14,6 +14,24 @@ public sealed class RootMotionTests
         }
     });
 
+    // The animator's "Vertical" settles on the gait's value, one more with shift held; "Horizontal" doubles with it.
+    [Theory]
+    [InlineData(Ground.Walk, false, 1, 0.5f)]
+    [InlineData(Ground.Walk, true, 2, 1)]
+    [InlineData(Ground.Trot, false, 2, 0.5f)]
+    [InlineData(Ground.Run, false, 3, 0.5f)]
+    [InlineData(Ground.Run, true, 4, 1)]
+    public void EachGaitSettlesOnItsOwnSpeedAndShiftAddsOne(Ground gait, bool shift, float speed, float direction) =>
+        Isolated.Run(world =>
+        {
+            Animal animal = Create(world, _ => 0);
+            (animal.Speed1, animal.Speed2, animal.Speed3, animal.Shift) =
+                (gait == Ground.Walk, gait == Ground.Trot, gait == Ground.Run, shift);
+            animal.Move(new Vector3(0.5f, 0, 1), direction: false);
+            world.Run(3);
+            Assert.Equal((speed, direction), (MathF.Round(animal.Speed, 1), MathF.Round(animal.Direction, 1)));
+        });
+
     [Fact]
     public void ItFollowsASlopeIntoDeepWaterSwimsAndWadesOutOnTheFarSide() => Isolated.Run(world =>
     {
