@@ -134,6 +134,34 @@ public sealed class RootMotionTests
         Assert.Equal(0, body.Position.Y, 0.01f);
     });
 
+    // The player's orders: a meal or a drink asks for its action, a boost runs and its end trots. Dead, the animal lies
+    // still; brought back, it steps forward a little for a tenth of a second, which gets it up.
+    [Fact]
+    public void ThePlayersOrdersAskForActionsAndComingBackStepsForward() => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, _ => 0);
+        var input = animal.SceneObject.Add<TrellicPlayerInput>();
+        Animator animator = animal.Require<Animator>();
+        world.Step(3);
+        input.Eat();
+        Assert.Equal((true, 2), (animal.Action, animal.ActionID));
+        input.Grab();
+        Assert.Equal((true, 7), (animal.Action, animal.ActionID));
+        input.StartRunning();
+        Assert.Equal((false, false, true), (animal.Stand, animal.Speed2, animal.Speed3));
+        input.StartWalking();
+        Assert.Equal((false, true, false), (animal.Stand, animal.Speed2, animal.Speed3));
+
+        input.Die();
+        world.Run(1);
+        Assert.True(animator.IsInOrEntering("Death"));
+        input.Ressurect();
+        world.Step();
+        Assert.Equal((false, true, 0.32f), (animal.Death, animal.Stand, animal.MovementAxis.Z));
+        world.Run(0.15f);
+        Assert.Equal(0, animal.MovementAxis.Z);
+    });
+
     // Away from rooms no copy needs to be told which of the three bites is played, so the animator's "IDInt" stays.
     [Fact]
     public void AnOrderedBitePlaysAndAwayFromRoomsLeavesTheVariantAlone() => Isolated.Run(world =>
