@@ -122,6 +122,11 @@ public sealed class DeathTests
         Assert.All(player.Colliders, collider => Assert.False(collider.Enabled));
         Assert.Contains(Scenes.FindAll<SoundSource>(), source => source.IsPlaying && source.Clip == die);
         Assert.Equal(["player_died [level, 5][attack, 2][health, 4][boost, 3]"], reports);
+
+        // Brought back where it lay, it has its enemy's health shown again.
+        GameController.Instance!.RestartGameWithFullHp();
+        world.Run(2);
+        Assert.True(bar.IsOpened);
     });
 
     /// <summary>Ads of both kinds are always ready; the interstitials after a death are counted.</summary>
