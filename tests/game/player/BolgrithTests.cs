@@ -60,7 +60,27 @@ public sealed class BolgrithTests
             Assert.True(turned * turn > 20, $"turned {turned}");
             float gone = Vector3.Dot(animal.Position - start, Vector3.Forward);
             Assert.True(way == 0 ? MathF.Abs(gone) < 0.1f : gone * way > 0.5f, $"went {gone}");
+
+            // Let go, it stands where it is.
+            foreach (Key key in ahead is { } held ? [held, Key.D] : (Key[])[Key.D])
+                world.World.Input.Post(InputEvent.KeyUp(key));
+            world.Run(0.5f);
+            Vector3 stopped = animal.Position;
+            world.Run(0.5f);
+            Assert.True(arena.Player.Require<Animator>().IsInOrEntering("Idle"));
+            Assert.True(Vector3.Distance(stopped, animal.Position) < 0.05f);
         });
+
+    // On the slope down to the lake the body leans forward with the ground.
+    [Fact]
+    public void TheAnimalLeansDownTheSlope() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        arena.MoveTo(0, 13);
+        world.Run(2);
+        float slope = MathF.Atan(0.2f) * 180 / MathF.PI;
+        Assert.Equal(slope, Maths.DeltaAngle(0, arena.Player.Transform.EulerAngles.X), 1.5f);
+    });
 
     // A boost quickens the animation by half, and its end gives back the speed that the animal had.
     [Fact]
@@ -72,13 +92,23 @@ public sealed class BolgrithTests
         GeneralActions.Instance!.ToggleRunningState();
         Assert.Equal(speed * 1.5f, animator.Speed, 0.001f);
         world.World.Input.Post(InputEvent.KeyDown(Key.W));
-        world.Run(1);
+        float ran = Pace();
         Assert.True(animator.IsInOrEntering("Run") && arena.Player.IsRunning);
 
         GeneralActions.Instance.ToggleRunningState();
-        world.Run(1);
+        float walked = Pace();
         Assert.Equal(speed, animator.Speed, 0.001f);
         Assert.True(animator.IsInOrEntering("Walk"));
+        Assert.True(ran > walked * 1.2f, $"ran {ran}, walked {walked}");
+
+        // The way made in the second half of a second, once the gait has settled.
+        float Pace()
+        {
+            world.Run(0.5f);
+            Vector3 from = arena.Player.Transform.Position;
+            world.Run(0.5f);
+            return Vector3.Distance(from, arena.Player.Transform.Position);
+        }
     });
 
     // The body leans with the ground, no further forward than 21 degrees nor to the side than 45, and in the water not

@@ -123,10 +123,15 @@ public sealed class DeathTests
         Assert.Contains(Scenes.FindAll<SoundSource>(), source => source.IsPlaying && source.Clip == die);
         Assert.Equal(["player_died [level, 5][attack, 2][health, 4][boost, 3]"], reports);
 
-        // Brought back where it lay, it has its enemy's health shown again.
+        Animator animator = player.Require<Animator>();
+        world.Run(1);
+        Assert.True(animator.IsInOrEntering("Death"));
+
+        // Brought back where it lay, it stands up and has its enemy's health shown again.
         GameController.Instance!.RestartGameWithFullHp();
         world.Run(2);
         Assert.True(bar.IsOpened);
+        Assert.False(animator.IsInOrEntering("Death"));
     });
 
     /// <summary>Ads of both kinds are always ready; the interstitials after a death are counted.</summary>
