@@ -162,6 +162,25 @@ public sealed class RootMotionTests
         Assert.Equal(0, animal.MovementAxis.Z);
     });
 
+    // Left alone, the animal looks about and lies down on its third time standing idle, one short of its four, and in
+    // the end sleeps.
+    [Fact]
+    public void LeftAloneTheAnimalLiesDownOnItsThirdIdleAndThenSleeps() => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, _ => 0);
+        Animator animator = animal.Require<Animator>();
+        List<string> seen = [];
+        world.RunUntil(() =>
+        {
+            string? state = new[] { "Idle", "Pause", "LieDown", "Rest", "Sleep" }
+                .FirstOrDefault(name => animator.CurrentState.IsName(name));
+            if (state is not null && (seen.Count == 0 || seen[^1] != state))
+                seen.Add(state);
+            return state == "Sleep";
+        }, 120);
+        Assert.Equal(["Idle", "Pause", "Idle", "Pause", "Idle", "LieDown", "Rest", "Sleep"], seen);
+    });
+
     // Away from rooms no copy needs to be told which of the three bites is played, so the animator's "IDInt" stays.
     [Fact]
     public void AnOrderedBitePlaysAndAwayFromRoomsLeavesTheVariantAlone() => Isolated.Run(world =>
