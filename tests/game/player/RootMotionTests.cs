@@ -162,6 +162,25 @@ public sealed class RootMotionTests
         Assert.Equal(0, animal.MovementAxis.Z);
     });
 
+    // A jump is in the air from a quarter of the way through, and over level ground, or ground a little lower, it lands
+    // as it ends.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-0.3f)]
+    public void AJumpIsInTheAirFromItsQuarterAndLandsOnGroundNearItsOwn(float below) => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, z => z > 0.3f ? below : 0);
+        Animator animator = animal.Require<Animator>();
+        world.Run(1);
+        animal.Jump = true;
+        world.RunUntil(animal.IsJumping, 1);
+        animal.Jump = false;
+        world.RunUntil(() => animal.IsInAir, 1);
+        Assert.InRange(animator.CurrentState.NormalizedTime, 0.25f, 0.3f);
+        world.RunUntil(() => !animator.IsInOrEntering("Jump"), 2);
+        Assert.False(animal.IsInAir || animator.IsInOrEntering("Fall"));
+    });
+
     // Left alone, the animal looks about and lies down on its third time standing idle, one short of its four, and in
     // the end sleeps.
     [Fact]
