@@ -41,7 +41,9 @@ public sealed class CubPlayerTests
     {
         Arena arena = Play(world);
         float walked = Distance(), ran;
-        GeneralActions.Instance!.ToggleRunningState();
+        InputController.I.ButtonPressed(VButtonType.BoostSkill);
+        world.Step();
+        InputController.I.ButtonReleased(VButtonType.BoostSkill);
         ran = Distance();
         Assert.True(ran > walked * 1.2f, $"walked {walked}, ran {ran}");
 
