@@ -18,8 +18,9 @@ public sealed class RoomRoadsTests
             if (message is CallRelayed { Name: "TakeDamageRpc" } call)
                 heard.Add(call);
         };
-        Vector3 ahead = hero.Transform.Position + hero.Transform.Forward;
-        int near = Puppet(peer, 1, ahead), far = Puppet(peer, 2, ahead + new Vector3(40, 0, 0));
+        // The nearer stands beside him, so he must turn to it.
+        Vector3 beside = hero.Transform.Position + hero.Transform.Right;
+        int near = Puppet(peer, 1, beside), far = Puppet(peer, 2, beside + new Vector3(40, 0, 0));
         online.Await(() => Room.FindView(far)?.Get<NetworkPlayerController>() is { WorldUi: not null });
         hero.RPGSYS.HealthPts = 40;
         hero.LS.RestoreHealth();
@@ -33,6 +34,13 @@ public sealed class RoomRoadsTests
         Assert.Equal([hero.GetCurrentAttack()], ValueCodec.Decode(blow.Arguments));
         Assert.True(hero.IsInCombat);
         Assert.Single(Scenes.FindAll<Label>(), label => label.Text == $"-{hero.GetCurrentAttack()}");
+        Assert.True(Vector3.Angle(hero.Transform.Forward, (beside - hero.Transform.Position).Flat) < 1);
+
+        // The next blow goes to the same player, once.
+        hero.Attack(1, 1, giveRage: true);
+        int frames = 0;
+        online.Await(() => heard.Count > 1 && ++frames > 30);
+        Assert.Equal([near, near], heard.Select(call => call.ViewId));
 
         // In a room no single blow takes more than a hundred, though the hardest that a player can strike is more.
         int before = hero.LS.CurrentHealth;
@@ -156,18 +164,26 @@ public sealed class RoomRoadsTests
         Assert.False(StartSceneMultiplayerGuiController.Instance!.IsOpened);
     });
 
-    // Put out of the room, the player comes home as from the pause menu, to the start menu.
-    [Fact]
-    public void APlayerOutOfHisRoomComesHomeToTheStartMenu() => Isolated.Run(world =>
+    // Put out of the room, or cut off from it, the player comes home as from the pause menu, to the start menu.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APlayerOutOfHisRoomComesHomeToTheStartMenu(bool cutOff) => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
         online.EnterRoom();
         MultiplayerController? before = MultiplayerController.I;
         LoadingSceneController.ShowStartUiOnEnterHome = false;
 
-        Room.Leave();
+        if (cutOff)
+            online.Restart();
+        else
+            Room.Leave();
         online.Await(() => MultiplayerController.I is { } home && home != before);
         Assert.True(LoadingSceneController.ShowStartUiOnEnterHome);
+
+        // Cut off, the home asks the time of the day's events before the server is back to answer.
+        Assert.All(world.TakeErrors(), error => Assert.Contains("Cant time for daily events", error));
     });
 
     // Rooms live only in the server's memory, so the one that the player dropped out of is gone after a restart.

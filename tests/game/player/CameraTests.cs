@@ -116,6 +116,7 @@ public sealed class CameraTests
     {
         var arena = new Arena(world);
         Transform far = Scenes.Active.Add("Far", new Vector3(40, 1, -40)).Transform;
+        far.Rotation = Quaternion.Euler(0, 70, 0);
         Sprite cover = ScreenFader.Instance!.Fader.FadeImage;
         List<TeleportPoint> told = [];
         RpgPlayerController.OnPlayerTeleported += told.Add;
@@ -129,6 +130,8 @@ public sealed class CameraTests
         }
 
         Assert.Equal([point], told);
+        Assert.Equal(0, Vector3.Distance(far.Position, arena.Player.Transform.Position), 0.1f);
+        Assert.Equal(70, arena.Player.Transform.EulerAngles.Y, 0.5f);
         world.Run(1.1f);
         Assert.False(cover.SceneObject.IsActive);
         Assert.True(Vector3.Distance(far.Position, GameController.Instance!.PlayerCamera!.Transform.Position) < 10);
@@ -155,6 +158,54 @@ public sealed class CameraTests
         RpgData.IsCameraFixed = false;
         Assert.Equal("fixed", sprite.SpriteName);
     });
+
+    // A least distance beyond the greatest makes the greatest one more than the least.
+    [Theory]
+    [InlineData(30, 25, 100, 31)]
+    [InlineData(30, 25, 0, 30)]
+    [InlineData(5, 25, 100, 25)]
+    [InlineData(5, 25, 0, 5)]
+    public void TheFreeCameraKeepsBetweenItsDistances(float least, float most, float asked, float kept) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world);
+            FreePlayerCamera free =
+                FreeRig(free => (free.MinDistance, free.MaxDistance, free.Distance) = (least, most, asked));
+            world.Step(3);
+            Assert.Equal(kept, free.Distance);
+            Vector3 pivot = arena.Player.PivotForFollowCamera.Position;
+            Assert.Equal(kept, Vector3.Distance(pivot, free.Transform.Position), 0.01f);
+        });
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, -1)]
+    public void TheFreeCameraOrbitsOfItselfWhenAskedAndTheOtherWayWhenInverted(bool inverted, int way) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world);
+            FreePlayerCamera free = FreeRig(free =>
+                (free.IsPermanentRotation, free.PermanentRotationSpeed, free.XInvert) = (true, 0.1f, inverted));
+            world.Run(1);
+            float before = Bearing(), after;
+            world.Run(1);
+            after = Bearing();
+            Assert.InRange(Maths.DeltaAngle(before, after) * way, 25, 35);
+
+            float Bearing()
+            {
+                Vector3 away = free.Transform.Position - arena.Player.PivotForFollowCamera.Position;
+                return Quaternion.Look(away.Flat).EulerAngles.Y;
+            }
+        });
+
+    /// <summary>A free camera of its own, with its lens, set up before it starts.</summary>
+    private static FreePlayerCamera FreeRig(Action<FreePlayerCamera> setUp)
+    {
+        var rig = new SceneObject("Rig");
+        rig.AddChild("Lens").Add<Camera>();
+        return rig.Add(setUp);
+    }
 
     [Fact]
     public void AFollowerStandsWhereTheAnimalIsWithoutTurning() => Isolated.Run(world =>

@@ -14,8 +14,11 @@ public sealed class DeathTests
         var arena = new Arena(world, Balance);
         RessurectFullHpGuiController offer = RessurectFullHpGuiController.Instance!;
 
+        // The animal lies dead for three seconds before the offer comes.
         arena.Player.TakeDamage(9999);
-        world.Run(4);
+        world.Run(2.9f);
+        Assert.False(offer.IsOpened);
+        world.Run(0.2f);
         Assert.Equal((true, 0), (offer.IsOpened, ads.AfterDeath));
         offer.Close();
         world.Run(4);
@@ -106,6 +109,11 @@ public sealed class DeathTests
         SoundClip die = AudioConfig.GetSoundByName(AudioClipsKeys.HeroDie)!.Clip;
         Assert.Equal((true, true, true), (eat, grab, bar.IsOpened));
         Assert.NotNull(player.Target);
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
+        reports.Clear();
+        (player.RPGSYS.CurrentLevel, player.RPGSYS.AttackPts, player.RPGSYS.BoostPts, player.RPGSYS.HealthPts) =
+            (5, 2, 3, 4);
 
         player.TakeDamage(9999);
 
@@ -113,6 +121,17 @@ public sealed class DeathTests
         Assert.Equal((null, null), (player.Target, player.EatTarget));
         Assert.All(player.Colliders, collider => Assert.False(collider.Enabled));
         Assert.Contains(Scenes.FindAll<SoundSource>(), source => source.IsPlaying && source.Clip == die);
+        Assert.Equal(["player_died [level, 5][attack, 2][health, 4][boost, 3]"], reports);
+
+        Animator animator = player.Require<Animator>();
+        world.Run(1);
+        Assert.True(animator.IsInOrEntering("Death"));
+
+        // Brought back where it lay, it stands up and has its enemy's health shown again.
+        GameController.Instance!.RestartGameWithFullHp();
+        world.Run(2);
+        Assert.True(bar.IsOpened);
+        Assert.False(animator.IsInOrEntering("Death"));
     });
 
     /// <summary>Ads of both kinds are always ready; the interstitials after a death are counted.</summary>

@@ -39,11 +39,17 @@ public sealed class MouthTests
         Assert.Equal((third, third), (arena.Player.GrabTarget, arena.Player.EatTarget?.RootObject));
     });
 
-    [Fact]
-    public void TurningToAMealThatOnlyTheTailTouchesDoesNotLoseIt() => Isolated.Run(world =>
+    // Wherever the two lie, the animal turns to the meal; the meal over, it walks on.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void TurningToAMealThatOnlyTheTailTouchesDoesNotLoseIt(float x) => Isolated.Run(world =>
     {
         var arena = new Arena(world);
+        arena.MoveTo(x, 0);
         SceneObject food = AddFood(world, -2.05f);
+        food.Transform.Position += Vector3.Right * x;
+        world.Run(0.1f);
 
         arena.Player.Eat();
         for (int frame = 0; frame < 90; frame++)
@@ -53,6 +59,10 @@ public sealed class MouthTests
         }
 
         Assert.True(arena.Player.Transform.Forward.Z < -0.9f);
+        arena.Player.EndEat();
+        Vector3 ate = arena.Player.Transform.Position;
+        arena.Hold(Key.W, 1);
+        Assert.True(Vector3.Distance(ate, arena.Player.Transform.Position) > 1);
     });
 
     [Fact]

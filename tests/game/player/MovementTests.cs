@@ -18,10 +18,12 @@ public sealed class MovementTests
         arena.Hold(Key.W, 4);
         Assert.True(arena.Player.IsSwimming);
         Assert.InRange(animal.Position.Y, -0.4f, -0.1f);
+        RigidBody body = arena.Player.Require<RigidBody>();
+        Assert.False(body.UseGravity);
 
         arena.Hold(Key.S, 5);
         Assert.Equal([SwimState.StartSwim, SwimState.EndSwim], changes);
-        Assert.True(animal.Position.Y > 0);
+        Assert.True(animal.Position.Y > 0 && body.UseGravity);
     });
 
     [Fact]

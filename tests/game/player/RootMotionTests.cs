@@ -14,6 +14,24 @@ public sealed class RootMotionTests
         }
     });
 
+    // The animator's "Vertical" settles on the gait's value, one more with shift held; "Horizontal" doubles with it.
+    [Theory]
+    [InlineData(Ground.Walk, false, 1, 0.5f)]
+    [InlineData(Ground.Walk, true, 2, 1)]
+    [InlineData(Ground.Trot, false, 2, 0.5f)]
+    [InlineData(Ground.Run, false, 3, 0.5f)]
+    [InlineData(Ground.Run, true, 4, 1)]
+    public void EachGaitSettlesOnItsOwnSpeedAndShiftAddsOne(Ground gait, bool shift, float speed, float direction) =>
+        Isolated.Run(world =>
+        {
+            Animal animal = Create(world, _ => 0);
+            (animal.Speed1, animal.Speed2, animal.Speed3, animal.Shift) =
+                (gait == Ground.Walk, gait == Ground.Trot, gait == Ground.Run, shift);
+            animal.Move(new Vector3(0.5f, 0, 1), direction: false);
+            world.Run(3);
+            Assert.Equal((speed, direction), (MathF.Round(animal.Speed, 1), MathF.Round(animal.Direction, 1)));
+        });
+
     [Fact]
     public void ItFollowsASlopeIntoDeepWaterSwimsAndWadesOutOnTheFarSide() => Isolated.Run(world =>
     {
@@ -97,6 +115,126 @@ public sealed class RootMotionTests
         Assert.True(victim.Require<Animator>().IsInOrEntering("Death"));
         Assert.False(victim.Require<CapsuleCollider>().Enabled);
     });
+
+    // Set above the ground the body drops onto it in one step; sunk into it, it rises smoothly.
+    [Fact]
+    public void ABodyAboveTheGroundDropsAtOnceAndOneBelowItRisesSmoothly() => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, _ => 0);
+        world.Run(1);
+        Transform body = animal.Transform;
+        body.Position = body.Position with { Y = 0.3f };
+        world.Step(2);
+        Assert.Equal(0, body.Position.Y, 0.01f);
+
+        body.Position = body.Position with { Y = -0.2f };
+        world.Step(2);
+        Assert.InRange(body.Position.Y, -0.15f, -0.05f);
+        world.Run(1);
+        Assert.Equal(0, body.Position.Y, 0.01f);
+    });
+
+    // The player's orders: a meal or a drink asks for its action, a boost runs and its end trots. Dead, the animal lies
+    // still; brought back, it steps forward a little for a tenth of a second, which gets it up.
+    [Fact]
+    public void ThePlayersOrdersAskForActionsAndComingBackStepsForward() => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, _ => 0);
+        var input = animal.SceneObject.Add<TrellicPlayerInput>();
+        Animator animator = animal.Require<Animator>();
+        world.Step(3);
+        input.Eat();
+        Assert.Equal((true, 2), (animal.Action, animal.ActionID));
+        input.Grab();
+        Assert.Equal((true, 7), (animal.Action, animal.ActionID));
+        input.StartRunning();
+        Assert.Equal((false, false, true), (animal.Stand, animal.Speed2, animal.Speed3));
+        input.StartWalking();
+        Assert.Equal((false, true, false), (animal.Stand, animal.Speed2, animal.Speed3));
+
+        input.Die();
+        world.Run(1);
+        Assert.True(animator.IsInOrEntering("Death"));
+        input.Ressurect();
+        world.Step();
+        Assert.Equal((false, true, 0.32f), (animal.Death, animal.Stand, animal.MovementAxis.Z));
+        world.Run(0.15f);
+        Assert.Equal(0, animal.MovementAxis.Z);
+    });
+
+    // A jump is in the air from a quarter of the way through, and over level ground, or ground a little lower, it lands
+    // as it ends.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-0.3f)]
+    public void AJumpIsInTheAirFromItsQuarterAndLandsOnGroundNearItsOwn(float below) => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, z => z > 0.3f ? below : 0);
+        Animator animator = animal.Require<Animator>();
+        world.Run(1);
+        animal.Jump = true;
+        world.RunUntil(animal.IsJumping, 1);
+        animal.Jump = false;
+        world.RunUntil(() => animal.IsInAir, 1);
+        Assert.InRange(animator.CurrentState.NormalizedTime, 0.25f, 0.3f);
+        world.RunUntil(() => !animator.IsInOrEntering("Jump"), 2);
+        Assert.False(animal.IsInAir || animator.IsInOrEntering("Fall"));
+    });
+
+    // Left alone, the animal looks about and lies down on its third time standing idle, one short of its four, and in
+    // the end sleeps.
+    [Fact]
+    public void LeftAloneTheAnimalLiesDownOnItsThirdIdleAndThenSleeps() => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, _ => 0);
+        Animator animator = animal.Require<Animator>();
+        List<string> seen = [];
+        world.RunUntil(() =>
+        {
+            string? state = new[] { "Idle", "Pause", "LieDown", "Rest", "Sleep" }
+                .FirstOrDefault(name => animator.CurrentState.IsName(name));
+            if (state is not null && (seen.Count == 0 || seen[^1] != state))
+                seen.Add(state);
+            return state == "Sleep";
+        }, 120);
+        Assert.Equal(["Idle", "Pause", "Idle", "Pause", "Idle", "LieDown", "Rest", "Sleep"], seen);
+    });
+
+    // Away from rooms no copy needs to be told which of the three bites is played, so the animator's "IDInt" stays.
+    [Fact]
+    public void AnOrderedBitePlaysAndAwayFromRoomsLeavesTheVariantAlone() => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, _ => 0);
+        var input = animal.SceneObject.Add<TrellicInput>();
+        Animator animator = animal.Require<Animator>();
+        world.Step(3);
+        world.Dice.Load(0.99f, 0.99f, 0.99f);
+        input.Attack();
+        world.RunUntil(() => animator.IsInOrEntering("Attack Melee"), 1);
+        Assert.Equal(animal.IdInt, animator.GetInteger(HashIDsAnimal.IDIntHash));
+        Assert.NotEqual(3, animal.IdInt);
+    });
+
+    // A zone offers its action to whatever part of the animal comes into it, or only to its head; leaving, it takes the
+    // action back.
+    [Theory]
+    [InlineData(false, 0.3f, 7)]
+    [InlineData(true, 0.3f, -1)]
+    [InlineData(true, 1, 7)]
+    public void AnActionZoneOffersItsActionToTheHeadOrToAnyPart(bool headOnly, float height, int offered) =>
+        Isolated.Run(world =>
+        {
+            Animal animal = Create(world, _ => 0);
+            Prop.AddZone(animal.SceneObject, "Head", 0.2f, Vector3.Up);
+            SceneObject zone = Prop.AddZone(new SceneObject("Pool"), "Bank", 0.2f, Vector3.Up * height);
+            zone.Add<ActionZone>(action => (action.ID, action.HeadOnly) = (7, headOnly));
+            world.Step(3);
+            Assert.Equal(offered, animal.ActionID);
+
+            zone.Transform.Position += Vector3.Right * 10;
+            world.Step(3);
+            Assert.Equal(-1, animal.ActionID);
+        });
 
     [Fact]
     public void ASteeredAnimalTurnsRoundToReachAPointBehindIt() => Isolated.Run(world =>
