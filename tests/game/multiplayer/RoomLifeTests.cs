@@ -179,6 +179,22 @@ public sealed class RoomLifeTests
         static MobAi? Boss() => Scenes.FindAll<MobAi>().Find(mob => mob.BossType == BossType.Common && !mob.LS.HasDied);
     });
 
+    // The rooms take the back-end's login, which has gone with the server.
+    [Fact]
+    public void AServerThatCannotBeReachedLeavesAWindowThatCanBeClosed() => Isolated.Run(world =>
+    {
+        var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        StartSceneMultiplayerGuiController status = StartSceneMultiplayerGuiController.Instance!;
+        RpgData.ClanId = SelectClanWindowGuiController.PawClan;
+        online.Dispose();
+
+        MultiplayerPlayerSelector.TryConnect();
+        online.Await(() => status.CloseBtn.IsActiveInHierarchy);
+        Assert.Equal(("MultCantConnectKey", false), (status.MsgLabel.Term, Room.IsConnected));
+        Assert.Contains("[MultiplayerController]: Failed to connect: NotLoggedIn", world.TakeErrors());
+    });
+
     [Fact]
     public void AConnectionLostWhileLookingForARoomLeavesAWindowThatCanBeClosed() => Isolated.Run(world =>
     {
