@@ -65,4 +65,55 @@ public sealed class SmallWidgetTests
         toggle.Click();
         Assert.Equal("sound-off", sprite.SpriteName);
     });
+
+    [Fact]
+    public void ALineLongerThanItsLimitIsCutThereAndMarked() => Isolated.Run(world =>
+    {
+        Label line = new SceneObject("Line").Add<Label>();
+        TextSizeLimit limit = line.SceneObject.Add<TextSizeLimit>();
+        foreach ((int length, string shown) in ((int, string)[])
+            [(37, new string('a', 37)), (38, new string('a', 37) + "...")])
+        {
+            line.Text = new string('a', length);
+            limit.ApplyLimit(37);
+            Assert.Equal(shown, line.Text);
+        }
+
+        new SceneObject("Bare").Add<TextSizeLimit>().ApplyLimit(37);
+        Assert.Equal(["[TextSizeLimit]: Text component not found"], world.TakeErrors());
+    });
+
+    // The quality of an item names its frame, its star and its word.
+    [Fact]
+    public void AFrameWearsTheSpritesAndTheWordOfItsQualityAndASwapIsUndoneByTheNext() => Isolated.Run(_ =>
+    {
+        var card = new SceneObject("Card");
+        FrameUIController frame = card.Add<FrameUIController>(added => (added.Frame, added.Star, added.Text) =
+            (card.AddChild("Frame").Add<Sprite>(), card.AddChild("Star").Add<Sprite>(), card.AddChild("Word").Add<Label>()));
+        frame.ConfigureFrame("Epic");
+        Assert.Equal(("Frame_Epic", "Star_Epic", "EpicKey"),
+            (frame.Frame.SpriteName, frame.Star.SpriteName, frame.Text.Term));
+
+        SceneObject grabbing = card.AddChild("Grabbing");
+        GuiSpriteChanger changer = card.Add<GuiSpriteChanger>(added => added.ActiveImage = grabbing.Add<Sprite>());
+        grabbing.SetActive(false);
+        changer.Swap();
+        bool swapped = grabbing.IsActive;
+        changer.Swap();
+        Assert.Equal((true, false), (swapped, grabbing.IsActive));
+    });
+
+    // The camera goes on turning after the sign has turned with it, so the two part by a frame's turn.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABillboardFacesTheWayOfThePlayersCameraOrTheOtherWay(bool neg) => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        Transform camera = GameController.Instance!.PlayerCamera!.Transform;
+        camera.LocalEulerAngles = new Vector3(20, 70, 0);
+        var sign = new SceneObject("Sign").Add<LookAtPlayer>(added => added.Neg = neg);
+        world.Step(2);
+        Assert.Equal(neg ? -1 : 1, Vector3.Dot(camera.Forward, sign.Transform.Forward), 1);
+    });
 }
