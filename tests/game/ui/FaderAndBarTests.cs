@@ -78,15 +78,16 @@ public sealed class FaderAndBarTests
     public void EveryTweenOfAShownObjectPlaysFromItsBeginning() => Isolated.Run(world =>
     {
         Sprite badge = new SceneObject("Badge").Add<Sprite>();
-        TweenAlpha fade = badge.SceneObject.Add<TweenAlpha>(added =>
-            (added.From, added.To, added.Duration, added.PlaysOnEnable, added.Easing) = (0, 1, 1, false, Easing.Linear));
+        TweenAlpha fade = badge.SceneObject.Add<TweenAlpha>(added => (added.From, added.To, added.Duration,
+            added.PlaysOnEnable, added.Easing) = (0, 1, 1, false, Easing.Linear));
         TweenScale grow = badge.SceneObject.Add<TweenScale>(added =>
             (added.From, added.To, added.Duration, added.PlaysOnEnable) = (Vector3.Zero, Vector3.One, 1, false));
         badge.SceneObject.Add<MultipleTween>();
         world.Run(0.5f);
         badge.SceneObject.SetActive(false);
         badge.SceneObject.SetActive(true);
-        Assert.Equal((true, true, 0f, Vector3.Zero), (fade.IsPlaying, grow.IsPlaying, badge.Alpha, badge.Transform.LocalScale));
+        Assert.Equal((true, true, 0f, Vector3.Zero),
+            (fade.IsPlaying, grow.IsPlaying, badge.Alpha, badge.Transform.LocalScale));
         world.Run(0.5f);
         Assert.Equal(0.5f, badge.Alpha, 0.03f);
     });

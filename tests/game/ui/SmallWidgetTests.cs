@@ -88,8 +88,9 @@ public sealed class SmallWidgetTests
     public void AFrameWearsTheSpritesAndTheWordOfItsQualityAndASwapIsUndoneByTheNext() => Isolated.Run(_ =>
     {
         var card = new SceneObject("Card");
-        FrameUIController frame = card.Add<FrameUIController>(added => (added.Frame, added.Star, added.Text) =
-            (card.AddChild("Frame").Add<Sprite>(), card.AddChild("Star").Add<Sprite>(), card.AddChild("Word").Add<Label>()));
+        FrameUIController frame = card.Add<FrameUIController>(added => (added.Frame, added.Star, added.Text) = (
+            card.AddChild("Frame").Add<Sprite>(), card.AddChild("Star").Add<Sprite>(),
+            card.AddChild("Word").Add<Label>()));
         frame.ConfigureFrame("Epic");
         Assert.Equal(("Frame_Epic", "Star_Epic", "EpicKey"),
             (frame.Frame.SpriteName, frame.Star.SpriteName, frame.Text.Term));
