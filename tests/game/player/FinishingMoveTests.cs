@@ -55,6 +55,31 @@ public sealed class FinishingMoveTests
         }
     });
 
+    // The targets lie by turns in the left and the right half, and each pressed makes way for the next.
+    [Fact]
+    public void TheTargetsComeOneAtATimeByTurnsLeftAndRightAndEachPressedIsACoin() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, ThreeCoins);
+        arena.Player.OnExtraCoinsFeature(arena.AddAnimal(0, 2));
+        world.Await(() => Time.Scale > 0);
+        PounceAttackUIController overlay = PounceAttackUIController.Instance!;
+        List<PointerTarget> targets = overlay.TargetsContainer.SceneObject.GetAllInChildren<PointerTarget>(true);
+        Assert.Equal([-1, 1, -1], targets.Select(target => Math.Sign(target.Transform.LocalPosition.X)));
+
+        int coins = 0;
+        overlay.SpecialAttackAction += () => coins++;
+        for (int shown = 0; shown < targets.Count; shown++)
+        {
+            Assert.Equal(
+                targets.Select((_, index) => index == shown),
+                targets.Select(target => target.SceneObject.IsActive));
+            targets[shown].Pressed.Invoke();
+            Assert.Equal(shown + 1, coins);
+        }
+
+        Assert.False(arena.Player.IsFinishing);
+    });
+
     [Theory]
     [InlineData("free camera")]
     [InlineData("dead")]
