@@ -66,6 +66,10 @@ public sealed class FinishingMoveTests
         List<PointerTarget> targets = overlay.TargetsContainer.SceneObject.GetAllInChildren<PointerTarget>(true);
         Assert.Equal([-1, 1, -1], targets.Select(target => Math.Sign(target.Transform.LocalPosition.X)));
 
+        // The bar of the three seconds empties in real time, though the world has all but stopped.
+        world.Run(1.5f);
+        Assert.Equal(0.5f, ((Bar)overlay.TimeProgress).Value, 0.03f);
+
         int coins = 0;
         overlay.SpecialAttackAction += () => coins++;
         for (int shown = 0; shown < targets.Count; shown++)
