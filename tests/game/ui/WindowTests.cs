@@ -94,6 +94,42 @@ public sealed class WindowTests
         }
     });
 
+    // A stick held as a window opens steers no more; a panel that is no window leaves it alone.
+    [Fact]
+    public void AModalWindowLetsGoOfTheStick() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        var area = new SceneObject("Area");
+        Joystick stick = area.AddChild("Stick").Add<Joystick>();
+        area.Add<JoystickGuiArea>(added => added.Joystick = stick);
+        world.Step();
+        stick.PointerDown(Vector2.Zero);
+        stick.Drag(new Vector2(100, 0));
+
+        Vector2 held = stick.Tilt;
+        new SceneObject("Drink").Add<Counted>(added => added.Root = new SceneObject("Root")).Open();
+        Assert.Equal((true, held), (held.Length() > 0.9f, stick.Tilt));
+        AddWindow().Open();
+        Assert.Equal(Vector2.Zero, stick.Tilt);
+    });
+
+    // The button hears nothing while it is off, and no more than once for being switched on again.
+    [Fact]
+    public void AButtonSwitchedOffAndOnAgainPassesEachClickOnOnce() => Isolated.Run(world =>
+    {
+        var button = new SceneObject("Ok").Add<Button>();
+        int clicks = 0;
+        RegularGuiButton passer = button.SceneObject.Add<RegularGuiButton>(added => added.OnClick.Add(() => clicks++));
+        world.Step();
+        passer.Enabled = false;
+        button.Click();
+        Assert.Equal(0, clicks);
+
+        passer.Enabled = true;
+        button.Click();
+        Assert.Equal(1, clicks);
+    });
+
     private static Plain AddWindow() => new SceneObject("Window").Add<Plain>(window => window.Window(null, 400, 300));
 
     private static void Tap(TestWorld world, Key key)
@@ -105,4 +141,6 @@ public sealed class WindowTests
     }
 
     private sealed class Plain : AbstractWindowGuiController;
+
+    private sealed class Counted : AbstractGuiController;
 }
