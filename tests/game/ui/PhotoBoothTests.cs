@@ -1,0 +1,49 @@
+namespace Savannah.Game.Tests;
+
+/// <summary>The photo booth's ways of looking at the player's animal.</summary>
+public sealed class PhotoBoothTests
+{
+    [Fact]
+    public void TheBoothCirclesTheAnimalOrLooksFromATripodThatFacesItAndGivesTheGameBackAsItWas() =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world);
+            PhotoBoothController booth = Scenes.Find<PhotoBoothController>()!;
+            SceneObject playerCamera = GameController.Instance!.PlayerCamera!.SceneObject;
+            TripodController tripod = booth.Tripod;
+            Transform animal = arena.Player.Transform;
+
+            booth.EnterBooth();
+            Assert.Equal(
+                (true, true, false, true, false, true, false),
+                (booth.BoothCanvas.IsActive, booth.OrbitalCamera.SceneObject.IsActive, playerCamera.IsActive,
+                    booth.OrbitModBtn.IsActive, booth.TripodModBtn.IsActive, booth.CamFocus.IsActive,
+                    booth.PlaceButton.IsActive));
+            Assert.Equal((animal, true), (booth.OrbitalCamera.Target, RootController.Instance!.IsUiHided));
+
+            // The tripod stands a step and a half ahead of the animal, looking back at it.
+            booth.EnableTripodMode();
+            Vector3 ahead = animal.Position + animal.Forward * 1.5f;
+            Assert.Equal(0, Vector3.Distance(ahead, tripod.Transform.Position), 3);
+            Assert.Equal(-1, Vector3.Dot(animal.Forward.Flat.Normalized, tripod.Transform.Forward), 3);
+            Assert.Equal(
+                (true, false, true, true),
+                (tripod.SceneObject.IsActive, booth.CamFocus.IsActive, booth.PlaceButton.IsActive,
+                    tripod.Require<Collider>().Enabled));
+
+            booth.PlaceBtn();
+            Assert.Equal(
+                (true, false, false, false, true, false),
+                (tripod.TripodCam.SceneObject.IsActive, tripod.TripodBody.IsActive,
+                    booth.OrbitalCamera.SceneObject.IsActive, tripod.Require<Collider>().Enabled,
+                    booth.CamFocus.IsActive, booth.PlaceButton.IsActive));
+
+            booth.LeaveBooth();
+            Assert.Equal(
+                (false, false, true, false, false, true),
+                (booth.BoothCanvas.IsActive, booth.OrbitalCamera.SceneObject.IsActive, playerCamera.IsActive,
+                    tripod.SceneObject.IsActive, tripod.TripodCam.SceneObject.IsActive,
+                    tripod.TripodBody.IsActive));
+            Assert.False(RootController.Instance.IsUiHided);
+        });
+}
