@@ -46,4 +46,26 @@ public sealed class PhotoBoothTests
                     tripod.TripodBody.IsActive));
             Assert.False(RootController.Instance.IsUiHided);
         });
+
+    // However far the finger goes, up and then down, the lens tilts no more than forty degrees either way.
+    [Fact]
+    public void TheTripodsLensTiltsNoFurtherThanFortyDegreesUpOrDown() => Isolated.Run(world =>
+    {
+        Transform lens = new SceneObject("Lens").Add<TriCamController>().Transform;
+        world.Step();
+        var at = new Vector2(400, 300);
+        world.World.Input.Post(InputEvent.PointerDown(at, MouseButton.Left));
+        world.Step();
+        List<float> tilts = [];
+        foreach (float drag in (float[])[-3000, 6000])
+        {
+            at.Y += drag;
+            world.World.Input.Post(InputEvent.PointerMove(at));
+            world.Step(2);
+            float pitch = lens.LocalEulerAngles.X;
+            tilts.Add(pitch > 180 ? pitch - 360 : pitch);
+        }
+
+        Assert.Equal([40f, -40f], tilts.Select(tilt => MathF.Round(tilt, 2)));
+    });
 }
