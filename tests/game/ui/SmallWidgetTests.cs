@@ -117,4 +117,24 @@ public sealed class SmallWidgetTests
         world.Step(2);
         Assert.Equal(neg ? -1 : 1, Vector3.Dot(camera.Forward, sign.Transform.Forward), 1);
     });
+
+    // A drag to the right turns the model to its left, and one downward tips it back, by the speed for each pixel.
+    [Theory]
+    [InlineData(1, 340, 350)]
+    [InlineData(0, 0, 0)]
+    [InlineData(2, 0, 0)]
+    public void ADragTurnsTheModelWhenItsKindAllowsIt(int kind, float yaw, float pitch) => Isolated.Run(world =>
+    {
+        SceneObject model = new("Model"), tilt = new("Tilt");
+        new SceneObject("Turner").Add<UIObjRotation>(turner =>
+            (turner.RotationX, turner.RotationY, turner.RotSpeed, turner.RotType) = (model, tilt, 2, kind));
+        world.Step();
+        world.World.Input.Post(InputEvent.PointerDown(new Vector2(400, 300), MouseButton.Left));
+        world.Step();
+        world.World.Input.Post(InputEvent.PointerMove(new Vector2(410, 305)));
+        world.Step();
+
+        Assert.Equal(yaw, model.Transform.LocalEulerAngles.Y, 2);
+        Assert.Equal(pitch, tilt.Transform.LocalEulerAngles.X, 2);
+    });
 }
