@@ -137,4 +137,36 @@ public sealed class SmallWidgetTests
         Assert.Equal(yaw, model.Transform.LocalEulerAngles.Y, 2);
         Assert.Equal(pitch, tilt.Transform.LocalEulerAngles.X, 2);
     });
+
+    // An icon gives its picture to every sprite from its own down, and the helpers set a sprite's tint and fill.
+    [Fact]
+    public void TheSpriteHelpersDressTintAndFillTheirSprites() => Isolated.Run(world =>
+    {
+        var icon = new SceneObject("Icon");
+        Sprite[] sides = [icon.Add<Sprite>(), icon.AddChild("Side").Add<Sprite>(), icon.AddChild("Back").Add<Sprite>()];
+        icon.Add<FloatingIcon>(added => added.SideSprite = "paw");
+        Assert.All(sides, side => Assert.Equal("paw", side.SpriteName));
+
+        sides[0].Color = Color.Black;
+        icon.Add<SetColorToWhite>().Apply();
+        icon.Add<AnimatedSpriteFill>(added => added.FillAmount = 0.3f);
+        world.Step();
+        Assert.Equal((Color.White, 0.3f), (sides[0].Color, sides[0].FillAmount));
+    });
+
+    // A list shown again is shown from its start once the frame has filled it.
+    [Fact]
+    public void AScrollBarGoesBackToTheStartEachTimeItIsShown() => Isolated.Run(world =>
+    {
+        ScrollBar bar = new SceneObject("Bar").Add<ScrollBar>();
+        bar.SceneObject.Add<ScrollInitPostion>();
+        for (int showing = 0; showing < 2; showing++)
+        {
+            bar.Value = 0.6f;
+            bar.SceneObject.SetActive(false);
+            bar.SceneObject.SetActive(true);
+            world.Step();
+            Assert.Equal(0, bar.Value);
+        }
+    });
 }
