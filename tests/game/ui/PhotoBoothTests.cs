@@ -47,6 +47,39 @@ public sealed class PhotoBoothTests
             Assert.False(RootController.Instance.IsUiHided);
         });
 
+    // A drag that starts on the tripod carries it over the ground, still facing the animal, and not off the ground.
+    [Fact]
+    public void ADragFromTheTripodCarriesItOverTheGroundFacingTheAnimal() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        PhotoBoothController booth = Scenes.Find<PhotoBoothController>()!;
+        booth.EnterBooth();
+        booth.EnableTripodMode();
+        world.Step(3);
+        Camera view = booth.OrbitalCamera.Require<Camera>();
+        Transform tripod = booth.Tripod.Transform, animal = arena.Player.Transform;
+        Vector2 Pixel(Vector3 point) => new(view.WorldToScreen(point).X, view.WorldToScreen(point).Y);
+
+        Vector3 before = tripod.Position, beside = animal.Position + animal.Right * 2;
+        world.World.Input.Post(InputEvent.PointerDown(Pixel(before + Vector3.Up * 0.65f), MouseButton.Left));
+        world.Step();
+        world.World.Input.Post(InputEvent.PointerMove(Pixel(beside)));
+        world.Step(2);
+        Assert.False(booth.OrbitalCamera.Enabled);
+        Assert.Equal(0, Vector3.Distance(beside, tripod.Position), 1);
+        Assert.Equal(-1, Vector3.Dot(animal.Right, tripod.Forward), 2);
+
+        // The sky at the top of the view is no ground to stand on.
+        Vector3 stood = tripod.Position;
+        var sky = new Vector2(view.PixelSize.X / 2, view.PixelSize.Y - 2);
+        world.World.Input.Post(InputEvent.PointerMove(sky));
+        world.Step(2);
+        Assert.Equal(stood, tripod.Position);
+        world.World.Input.Post(InputEvent.PointerUp(sky, MouseButton.Left));
+        world.Step();
+        Assert.True(booth.OrbitalCamera.Enabled);
+    });
+
     // However far the finger goes, up and then down, the lens tilts no more than forty degrees either way.
     [Fact]
     public void TheTripodsLensTiltsNoFurtherThanFortyDegreesUpOrDown() => Isolated.Run(world =>
