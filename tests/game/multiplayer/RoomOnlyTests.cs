@@ -26,4 +26,15 @@ public sealed class RoomOnlyTests
             (animal.Get<NetworkView>() is not null, animal.Get<SlashAttackAnimalMarker>() is not null,
                 animal.Get<PounceAttackAnimalMarker>() is not null, configurator.Exists()));
     });
+
+    [Fact]
+    public void AHerdsSpawnerWithoutTheRoomsGroupOfAnimalsSaysSoAndStaysIdle() => Isolated.Run(world =>
+    {
+        var zone = new SceneObject("HareZone");
+        zone.Add<CustomPolygon>();
+        NetworkAnimalSpawner spawner = zone.Add<NetworkAnimalSpawner>(added => added.MobName = "Hare");
+        world.Step(2);
+        Assert.False(spawner.Enabled);
+        Assert.Equal(["Group object not found"], world.TakeErrors());
+    });
 }
