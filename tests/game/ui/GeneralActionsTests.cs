@@ -78,6 +78,27 @@ public sealed class GeneralActionsTests
         Assert.Equal((coins + 2 * paid, false), (RpgData.CoinsAmount, notice.IsOpened));
     });
 
+    [Fact]
+    public void ThePlayersCommandsTurnTheCameraTellOfRageAndPutTheStickAwayAndBack() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        bool wasFixed = RpgData.IsCameraFixed;
+        Actions.SwitchCameraMode();
+        Assert.Equal(!wasFixed, RpgData.IsCameraFixed);
+        Actions.SetCameraModeFixed(wasFixed);
+        Assert.Equal(wasFixed, RpgData.IsCameraFixed);
+
+        Actions.InfoNoMana();
+        Label hint = RootController.Instance!.UILinkSaver.ActionButtonActionHint;
+        Assert.Equal((true, "Not enough rage"), (hint.SceneObject.IsActive, hint.Text));
+
+        SceneObject stick = JoystickGuiArea.I!.Joystick.SceneObject;
+        Actions.SetJoystick(false);
+        Assert.False(stick.IsActive);
+        Actions.SetJoystick(true);
+        Assert.True(stick.IsActive);
+    });
+
     /// <summary>Always has an ad, and plays a video to its end or not at all.</summary>
     private sealed class Scripted(bool watched) : IAdProvider
     {
