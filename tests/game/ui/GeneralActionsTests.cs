@@ -99,6 +99,21 @@ public sealed class GeneralActionsTests
         Assert.True(stick.IsActive);
     });
 
+    [Fact]
+    public void ACubIsShownInTheViewerAsTheMenusOneCubModelWearingItsNumber() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        SceneObject cub = Actions.SharedCubMenuGO!;
+        Camera2Controller viewer = Actions.Camera2Animals;
+        viewer.SceneObject.SetActive(false);
+
+        Actions.ShowCubInViewWindow(7);
+        Assert.Equal(
+            (true, "7", "7", viewer.AnimalModels[1]),
+            (viewer.SceneObject.IsActive, cub.Require<CubIdHolder>().Id, cub.Require<CubSkinChanger>().Id,
+                viewer.CurrentAnimalModel));
+    });
+
     /// <summary>Always has an ad, and plays a video to its end or not at all.</summary>
     private sealed class Scripted(bool watched) : IAdProvider
     {
