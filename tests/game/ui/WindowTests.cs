@@ -113,6 +113,22 @@ public sealed class WindowTests
         Assert.Equal(Vector2.Zero, stick.Tilt);
     });
 
+    // An older kind of panel fills itself as it opens, and takes no part in the count of open windows.
+    [Fact]
+    public void AnUncountedPanelOpensFilledAndClosesLeavingTheCountAlone() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        Older panel = new SceneObject("Panel").Add<Older>(added => added.Root = new SceneObject("Root"));
+        panel.Root.SetActive(false);
+        world.Step();
+        bool level = AbstractGuiController.NotActiveWIndows();
+
+        panel.Open();
+        Assert.Equal((true, 1, level), (panel.Root.IsActive, panel.Fillings, AbstractGuiController.NotActiveWIndows()));
+        panel.Close();
+        Assert.Equal((false, level), (panel.Root.IsActive, AbstractGuiController.NotActiveWIndows()));
+    });
+
     // The button hears nothing while it is off, and no more than once for being switched on again.
     [Fact]
     public void AButtonSwitchedOffAndOnAgainPassesEachClickOnOnce() => Isolated.Run(world =>
@@ -143,4 +159,11 @@ public sealed class WindowTests
     private sealed class Plain : AbstractWindowGuiController;
 
     private sealed class Counted : AbstractGuiController;
+
+    private sealed class Older : AbstractUIConroller
+    {
+        public int Fillings { get; private set; }
+
+        protected override void OnOpened() => Fillings++;
+    }
 }
