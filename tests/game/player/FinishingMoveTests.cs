@@ -66,6 +66,13 @@ public sealed class FinishingMoveTests
         List<PointerTarget> targets = overlay.TargetsContainer.SceneObject.GetAllInChildren<PointerTarget>(true);
         Assert.Equal([-1, 1, -1], targets.Select(target => Math.Sign(target.Transform.LocalPosition.X)));
 
+        // The overlay has the screen, with neither the stick nor the HUD's panels that give way to it.
+        List<Panel> givingWay = RootController.Instance!.UILinkSaver.HideDuringAttack;
+        SceneObject stick = JoystickGuiArea.I!.Joystick.SceneObject;
+        Assert.Equal((true, false), (overlay.IsOpened, stick.IsActive));
+        Assert.NotEmpty(givingWay);
+        Assert.All(givingWay, panel => Assert.False(panel.Enabled));
+
         // The bar of the three seconds empties in real time, though the world has all but stopped.
         world.Run(1.5f);
         Assert.Equal(0.5f, ((Bar)overlay.TimeProgress).Value, 0.03f);
@@ -81,7 +88,10 @@ public sealed class FinishingMoveTests
             Assert.Equal(shown + 1, coins);
         }
 
-        Assert.False(arena.Player.IsFinishing);
+        Assert.Equal(
+            (false, false, false, true),
+            (arena.Player.IsFinishing, overlay.IsOpened, overlay.TargetsContainer.SceneObject.IsActive, stick.IsActive));
+        Assert.All(givingWay, panel => Assert.True(panel.Enabled));
     });
 
     [Theory]
