@@ -90,7 +90,8 @@ public sealed class FinishingMoveTests
 
         Assert.Equal(
             (false, false, false, true),
-            (arena.Player.IsFinishing, overlay.IsOpened, overlay.TargetsContainer.SceneObject.IsActive, stick.IsActive));
+            (arena.Player.IsFinishing, overlay.IsOpened, overlay.TargetsContainer.SceneObject.IsActive,
+                stick.IsActive));
         Assert.All(givingWay, panel => Assert.True(panel.Enabled));
     });
 
