@@ -192,11 +192,13 @@ public sealed class UtilityTests
     {
         Terms.Install();
         LocalizerHelper.AddDataTerms("NewsKey", [new("en", "Old")]);
+        LocalizerHelper.AddDataTerms("AppKey", [new("en", "Zebra Run")]);
         LocalizerHelper.GenerateLocalization();
         LocalizerHelper.AddDataTerms("NewsKey", [new("en", "New"), new("xx", "?")]);
         LocalizerHelper.GenerateLocalization();
 
-        Assert.Equal("New", Localizer.Localize("NewsKey"));
+        Assert.Equal(("New", "Zebra Run"), (Localizer.Localize("NewsKey"), Localizer.Localize("AppKey")));
+        Assert.Equal("locale: xx, value: ?", new LocalizedTerm("xx", "?").ToString());
         Assert.Equal(["Language index not found for code: xx"], world.TakeErrors());
         world.Step();
         Assert.Single(Scenes.FindAll<TermSource>(includeInactive: true));

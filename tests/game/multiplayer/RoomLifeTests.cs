@@ -95,6 +95,36 @@ public sealed class RoomLifeTests
         static MobAi? Boss() => Scenes.FindAll<MobAi>().Find(mob => mob.BossType == BossType.Common && !mob.LS.HasDied);
     });
 
+    // A spawner rests only after its own boss's fall: not after one of another kind, nor after another spawner's.
+    [Fact]
+    public void AFallenBossOfAnotherKindOrOfAnotherSpawnerLeavesASpawnerAlone() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController me = online.EnterRoom();
+        online.Await(() => Boss() is not null);
+        NetworkBossSpawner spawner =
+            Scenes.FindAll<NetworkBossSpawner>().Single(lair => lair.BossType == BossType.Common);
+        string alive = $"is_boss_alive_{spawner.Id}", due = $"boss_spawn_time_{spawner.Id}";
+
+        spawner.BossType = BossType.Dragon;
+        Kill(Boss()!);
+        spawner.BossType = BossType.Common;
+        Room.Instantiate(spawner.BossesNames[0], spawner.Transform.Position, Quaternion.Identity, "another");
+        online.Await(() => Boss() is not null);
+        Kill(Boss()!);
+
+        Assert.Equal((true, false), (Room.Properties[alive], Room.Properties.Contains(due)));
+
+        void Kill(MobAi boss)
+        {
+            while (!boss.LS.HasDied)
+                boss.GetDamage(100, me.ViewId);
+            online.Await(() => !boss.Exists());
+        }
+
+        static MobAi? Boss() => Scenes.FindAll<MobAi>().Find(mob => mob.BossType == BossType.Common && !mob.LS.HasDied);
+    });
+
     // The master counts a zone's animals of its kind every 3 s and makes up about half of what is missing each time,
     // as each new animal counts at once; a body that has left the room is made up at the next count.
     [Fact]
@@ -177,6 +207,22 @@ public sealed class RoomLifeTests
         online.Await(() => Boss() is not null);
 
         static MobAi? Boss() => Scenes.FindAll<MobAi>().Find(mob => mob.BossType == BossType.Common && !mob.LS.HasDied);
+    });
+
+    // The rooms take the back-end's login, which has gone with the server.
+    [Fact]
+    public void AServerThatCannotBeReachedLeavesAWindowThatCanBeClosed() => Isolated.Run(world =>
+    {
+        var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        StartSceneMultiplayerGuiController status = StartSceneMultiplayerGuiController.Instance!;
+        RpgData.ClanId = SelectClanWindowGuiController.PawClan;
+        online.Dispose();
+
+        MultiplayerPlayerSelector.TryConnect();
+        online.Await(() => status.CloseBtn.IsActiveInHierarchy);
+        Assert.Equal(("MultCantConnectKey", false), (status.MsgLabel.Term, Room.IsConnected));
+        Assert.Contains("[MultiplayerController]: Failed to connect: NotLoggedIn", world.TakeErrors());
     });
 
     [Fact]

@@ -422,7 +422,7 @@ public sealed class RoomRoadsTests
         {
             using var online = new OnlineGame(world);
             online.ArriveAtHome();
-            RoomClient host = online.AddPlayer().Rooms;
+            RoomClient host = online.AddPlayer().Rooms, stranger = online.AddPlayer().Rooms;
             host.Create(MultiplayerController.MaxPlayersOverall,
                 new RoomProperties([(RealtimeCallbacks.IsFullKey, false), ("isRussian", russianRoom)]));
             online.Await(() => host.Current is not null);
@@ -445,6 +445,12 @@ public sealed class RoomRoadsTests
                 ["MultConnectingKey", "MultFindingRoomKey", .. joins ? [] : new[] { "MultNoRandomRoomKey" },
                     "MultJoinedRoomKey"],
                 told);
+
+            // A room that he has made is offered to the next stranger who reads as he does.
+            stranger.JoinRandom(
+                new RoomProperties([(RealtimeCallbacks.IsFullKey, false), ("isRussian", language == "ru")]));
+            online.Await(() => stranger.Current is not null);
+            Assert.Equal(Room.Name, stranger.Current!.Name);
         });
 
     /// <returns>The view id of a player's animal that a bare client has put at this place.</returns>

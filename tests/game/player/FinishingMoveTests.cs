@@ -55,6 +55,46 @@ public sealed class FinishingMoveTests
         }
     });
 
+    // The targets lie by turns in the left and the right half, and each pressed makes way for the next.
+    [Fact]
+    public void TheTargetsComeOneAtATimeByTurnsLeftAndRightAndEachPressedIsACoin() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, ThreeCoins);
+        arena.Player.OnExtraCoinsFeature(arena.AddAnimal(0, 2));
+        world.Await(() => Time.Scale > 0);
+        PounceAttackUIController overlay = PounceAttackUIController.Instance!;
+        List<PointerTarget> targets = overlay.TargetsContainer.SceneObject.GetAllInChildren<PointerTarget>(true);
+        Assert.Equal([-1, 1, -1], targets.Select(target => Math.Sign(target.Transform.LocalPosition.X)));
+
+        // The overlay has the screen, with neither the stick nor the HUD's panels that give way to it.
+        List<Panel> givingWay = RootController.Instance!.UILinkSaver.HideDuringAttack;
+        SceneObject stick = JoystickGuiArea.I!.Joystick.SceneObject;
+        Assert.Equal((true, false), (overlay.IsOpened, stick.IsActive));
+        Assert.NotEmpty(givingWay);
+        Assert.All(givingWay, panel => Assert.False(panel.Enabled));
+
+        // The bar of the three seconds empties in real time, though the world has all but stopped.
+        world.Run(1.5f);
+        Assert.Equal(0.5f, ((Bar)overlay.TimeProgress).Value, 0.03f);
+
+        int coins = 0;
+        overlay.SpecialAttackAction += () => coins++;
+        for (int shown = 0; shown < targets.Count; shown++)
+        {
+            Assert.Equal(
+                targets.Select((_, index) => index == shown),
+                targets.Select(target => target.SceneObject.IsActive));
+            targets[shown].Pressed.Invoke();
+            Assert.Equal(shown + 1, coins);
+        }
+
+        Assert.Equal(
+            (false, false, false, true),
+            (arena.Player.IsFinishing, overlay.IsOpened, overlay.TargetsContainer.SceneObject.IsActive,
+                stick.IsActive));
+        Assert.All(givingWay, panel => Assert.True(panel.Enabled));
+    });
+
     [Theory]
     [InlineData("free camera")]
     [InlineData("dead")]

@@ -80,6 +80,14 @@ public sealed class RoomSocialTests
         Assert.Equal(Localizer.Format("PrivateChatTitleKey", "Bo"),
             PrivateChatController.I!.Require<PrivateChatView>().LblChatWitn.Text);
 
+        // An icon that he takes later shows in his profile from then on.
+        string iconKey = RoomUtils.IconKey(view);
+        peer.Rooms.SetProperties(new RoomProperties([(iconKey, icon + 1)]));
+        online.Await(() => Equals(Room.Properties[iconKey], icon + 1));
+        row.OnPlayerSelected();
+        Assert.Equal(ChatIconUIController.I.GetIconById(icon + 1), profile.PlayerIcon.PlayerTexture.SpriteName);
+        Assert.NotEqual(ChatIconUIController.I.GetIconById(icon), ChatIconUIController.I.GetIconById(icon + 1));
+
         // Out of the room, he is out of its list and its rows. He leaves its chat too, which may tell of it first.
         peer.Rooms.Leave();
         online.Await(() => list.Players.Count == 0 &&

@@ -41,6 +41,57 @@ public sealed class FaderAndBarTests
         Assert.Equal(1, sprite.Alpha);
     });
 
+    // Uncovering starts from a full cover, also in the frame in which covering has just ended.
+    [Fact]
+    public void TheScreenFaderUncoversFromFullCoverAndLeavesWhenClear() => Isolated.Run(world =>
+    {
+        ScreenFader fader = new SceneObject("Fader").AddScreenFader();
+        Sprite cover = fader.Fader.FadeImage;
+        fader.FadeIn(0.5f);
+        world.RunUntil(() => !fader.Fader.SceneObject.IsActive, 1);
+        fader.FadeOut(1);
+        Assert.Equal((1, true), (cover.Color.A, fader.Fader.SceneObject.IsActive));
+        world.Run(0.5f);
+        Assert.Equal(0.5f, cover.Color.A, 0.03f);
+        world.Run(0.6f);
+        Assert.Equal((0, false), (cover.Color.A, fader.Fader.SceneObject.IsActive));
+    });
+
+    [Fact]
+    public void ATextTurnsToItsColourKeepsItAndStartsAgainWhenReset() => Isolated.Run(world =>
+    {
+        Label label = new SceneObject("Warning").Add<Label>();
+        TextColorTween tween = label.SceneObject.Add<TextColorTween>(added =>
+            (added.From, added.To, added.Duration) = (Color.Black, Color.White, 2));
+        world.Run(1);
+        Assert.Equal(0.5f, label.Color.R, 0.03f);
+        world.Run(2);
+        Assert.Equal(Color.White, label.Color);
+
+        tween.ResetTween();
+        world.Step();
+        Assert.InRange(label.Color.R, 0, 0.03f);
+    });
+
+    // Tweens that wouldn't replay by themselves play from their beginnings at each showing.
+    [Fact]
+    public void EveryTweenOfAShownObjectPlaysFromItsBeginning() => Isolated.Run(world =>
+    {
+        Sprite badge = new SceneObject("Badge").Add<Sprite>();
+        TweenAlpha fade = badge.SceneObject.Add<TweenAlpha>(added => (added.From, added.To, added.Duration,
+            added.PlaysOnEnable, added.Easing) = (0, 1, 1, false, Easing.Linear));
+        TweenScale grow = badge.SceneObject.Add<TweenScale>(added =>
+            (added.From, added.To, added.Duration, added.PlaysOnEnable) = (Vector3.Zero, Vector3.One, 1, false));
+        badge.SceneObject.Add<MultipleTween>();
+        world.Run(0.5f);
+        badge.SceneObject.SetActive(false);
+        badge.SceneObject.SetActive(true);
+        Assert.Equal((true, true, 0f, Vector3.Zero),
+            (fade.IsPlaying, grow.IsPlaying, badge.Alpha, badge.Transform.LocalScale));
+        world.Run(0.5f);
+        Assert.Equal(0.5f, badge.Alpha, 0.03f);
+    });
+
     [Fact]
     public void BarsBoundInvertAndColourTheirProgress() => Isolated.Run(_ =>
     {

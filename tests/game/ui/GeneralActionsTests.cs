@@ -55,6 +55,65 @@ public sealed class GeneralActionsTests
             Assert.Equal((toast, true, false), (notice.Text.Text, notice.Meat.IsActive, notice.Gold.IsActive));
         });
 
+    // The wallet takes the doubler's share, the total and the toast only the hundred that a video pays.
+    [Theory]
+    [InlineData(true, "You have received 100 coins", 200, 100)]
+    [InlineData(false, "No video just now. Try again later", 0, 0)]
+    public void ACoinsVideoPaysAHundredBeforeTheDoublerAndToastsItOrTheFailure(
+        bool watched, string toast, int paid, int counted) => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        AppModel.AdsController.Provider = new Scripted(watched);
+        RpgData.MultiplierCoinsExpireMilis = TimelineUtils.CurrentTimeMilis() + 60_000;
+        (int coins, int total) = (RpgData.CoinsAmount, RpgData.TotalCoinsCollected);
+
+        Actions.ShowWatchVideoForMoney();
+        InfoAboutReceiveMoneyGui notice = InfoAboutReceiveMoneyGui.Instance!;
+        Assert.Equal((coins + paid, total + counted), (RpgData.CoinsAmount, RpgData.TotalCoinsCollected));
+        Assert.Equal((toast, false, true), (notice.Text.Text, notice.Meat.IsActive, notice.Gold.IsActive));
+
+        // The revival's video pays the same, and a revival without one is no news.
+        notice.SetInfoWindow(false);
+        Actions.ShowVideoAdsResurrect();
+        Assert.Equal((coins + 2 * paid, false), (RpgData.CoinsAmount, notice.IsOpened));
+    });
+
+    [Fact]
+    public void ThePlayersCommandsTurnTheCameraTellOfRageAndPutTheStickAwayAndBack() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        bool wasFixed = RpgData.IsCameraFixed;
+        Actions.SwitchCameraMode();
+        Assert.Equal(!wasFixed, RpgData.IsCameraFixed);
+        Actions.SetCameraModeFixed(wasFixed);
+        Assert.Equal(wasFixed, RpgData.IsCameraFixed);
+
+        Actions.InfoNoMana();
+        Label hint = RootController.Instance!.UILinkSaver.ActionButtonActionHint;
+        Assert.Equal((true, "Not enough rage"), (hint.SceneObject.IsActive, hint.Text));
+
+        SceneObject stick = JoystickGuiArea.I!.Joystick.SceneObject;
+        Actions.SetJoystick(false);
+        Assert.False(stick.IsActive);
+        Actions.SetJoystick(true);
+        Assert.True(stick.IsActive);
+    });
+
+    [Fact]
+    public void ACubIsShownInTheViewerAsTheMenusOneCubModelWearingItsNumber() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        SceneObject cub = Actions.SharedCubMenuGO!;
+        Camera2Controller viewer = Actions.Camera2Animals;
+        viewer.SceneObject.SetActive(false);
+
+        Actions.ShowCubInViewWindow(7);
+        Assert.Equal(
+            (true, "7", "7", viewer.AnimalModels[1]),
+            (viewer.SceneObject.IsActive, cub.Require<CubIdHolder>().Id, cub.Require<CubSkinChanger>().Id,
+                viewer.CurrentAnimalModel));
+    });
+
     /// <summary>Always has an ad, and plays a video to its end or not at all.</summary>
     private sealed class Scripted(bool watched) : IAdProvider
     {

@@ -12,14 +12,17 @@ public sealed class RootControllerTests
         var links = new SceneObject("Hud").Add<GuiLinkSaver>(saver =>
             (saver.FadeInOut, saver.NotInPreview, saver.HideDuringAttack) = (fade, [minimap, purse], [skills]));
         IRootController root = gameScene ? new GameRootController(links) : new IRootController(links);
+        var area = new SceneObject("Area");
+        SceneObject stick = area.AddChild("Stick").Add<Joystick>().SceneObject;
+        area.Add<JoystickGuiArea>(added => added.Joystick = stick.Require<Joystick>());
 
         // A preview may be opened after a part of the HUD has gone; the rest is hidden and shown all the same.
         minimap.Destroy();
         world.Run(0.1f);
         root.SetUiActive(false);
-        Assert.False(purse.IsActive);
+        Assert.Equal((false, false), (purse.IsActive, stick.IsActive));
         root.SetUiActive(true);
-        Assert.True(purse.IsActive);
+        Assert.Equal((true, true), (purse.IsActive, stick.IsActive));
 
         root.AttackActive(true);
         Assert.Equal((false, true), (skills.Enabled, skills.SceneObject.IsActive));

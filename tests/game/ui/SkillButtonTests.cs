@@ -186,4 +186,31 @@ public sealed class SkillButtonTests
         targets.ForEach(target => target.DraggedOver.Invoke());
         Assert.Equal((2, false), (joined, overlay.SolidLineRenderer.Enabled));
     });
+
+    // The current target, the next and the one after are shown; a finger on the current one lights the next.
+    [Fact]
+    public void TheSlashShowsTheTargetToTouchTheNextAndTheOneAfter() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        SlashAttackGuiController overlay = FinishingOverlays.AddSlash(Scenes.Active);
+        world.Step();
+        overlay.OnSpecialAttackTrigerred(arena.AddAnimal(0, 3));
+        overlay.EnableTargets();
+        List<PointerTarget> targets = overlay.TargetsContainer.SceneObject.GetAllInChildren<PointerTarget>(true);
+        Assert.Equal([("TargetActive", 1f), ("TargetPassive", 1f), ("TargetInactive", 0.5f)], Looks(targets));
+
+        targets[0].Pressed.Invoke();
+        Assert.Equal([("TargetPressed", 1f), ("TargetActive", 1f)], Looks(targets.Take(2)));
+        targets[0].Released.Invoke();
+        Assert.Equal([("TargetActive", 1f), ("TargetPassive", 1f)], Looks(targets.Take(2)));
+
+        // Joined, the first stays unseen under the finger, and the rest move up a place.
+        targets[0].Pressed.Invoke();
+        targets[1].DraggedOver.Invoke();
+        Assert.Equal((true, 0f), (targets[0].SceneObject.IsActive, targets[0].Require<Sprite>().Alpha));
+        Assert.Equal([("TargetPressed", 1f), ("TargetActive", 1f)], Looks(targets.Skip(1)));
+
+        static IEnumerable<(string?, float)> Looks(IEnumerable<PointerTarget> shown) =>
+            shown.Select(target => (target.Require<Sprite>().SpriteName, target.Require<Sprite>().Alpha));
+    });
 }

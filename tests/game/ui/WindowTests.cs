@@ -94,6 +94,58 @@ public sealed class WindowTests
         }
     });
 
+    // A stick held as a window opens steers no more; a panel that is no window leaves it alone.
+    [Fact]
+    public void AModalWindowLetsGoOfTheStick() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        var area = new SceneObject("Area");
+        Joystick stick = area.AddChild("Stick").Add<Joystick>();
+        area.Add<JoystickGuiArea>(added => added.Joystick = stick);
+        world.Step();
+        stick.PointerDown(Vector2.Zero);
+        stick.Drag(new Vector2(100, 0));
+
+        Vector2 held = stick.Tilt;
+        new SceneObject("Drink").Add<Counted>(added => added.Root = new SceneObject("Root")).Open();
+        Assert.Equal((true, held), (held.Length() > 0.9f, stick.Tilt));
+        AddWindow().Open();
+        Assert.Equal(Vector2.Zero, stick.Tilt);
+    });
+
+    // An older kind of panel fills itself as it opens, and takes no part in the count of open windows.
+    [Fact]
+    public void AnUncountedPanelOpensFilledAndClosesLeavingTheCountAlone() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        Older panel = new SceneObject("Panel").Add<Older>(added => added.Root = new SceneObject("Root"));
+        panel.Root.SetActive(false);
+        world.Step();
+        bool level = AbstractGuiController.NotActiveWIndows();
+
+        panel.Open();
+        Assert.Equal((true, 1, level), (panel.Root.IsActive, panel.Fillings, AbstractGuiController.NotActiveWIndows()));
+        panel.Close();
+        Assert.Equal((false, level), (panel.Root.IsActive, AbstractGuiController.NotActiveWIndows()));
+    });
+
+    // The button hears nothing while it is off, and no more than once for being switched on again.
+    [Fact]
+    public void AButtonSwitchedOffAndOnAgainPassesEachClickOnOnce() => Isolated.Run(world =>
+    {
+        var button = new SceneObject("Ok").Add<Button>();
+        int clicks = 0;
+        RegularGuiButton passer = button.SceneObject.Add<RegularGuiButton>(added => added.OnClick.Add(() => clicks++));
+        world.Step();
+        passer.Enabled = false;
+        button.Click();
+        Assert.Equal(0, clicks);
+
+        passer.Enabled = true;
+        button.Click();
+        Assert.Equal(1, clicks);
+    });
+
     private static Plain AddWindow() => new SceneObject("Window").Add<Plain>(window => window.Window(null, 400, 300));
 
     private static void Tap(TestWorld world, Key key)
@@ -105,4 +157,13 @@ public sealed class WindowTests
     }
 
     private sealed class Plain : AbstractWindowGuiController;
+
+    private sealed class Counted : AbstractGuiController;
+
+    private sealed class Older : AbstractUIConroller
+    {
+        public int Fillings { get; private set; }
+
+        protected override void OnOpened() => Fillings++;
+    }
 }

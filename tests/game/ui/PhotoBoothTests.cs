@@ -1,0 +1,104 @@
+namespace Savannah.Game.Tests;
+
+/// <summary>The photo booth's ways of looking at the player's animal.</summary>
+public sealed class PhotoBoothTests
+{
+    [Fact]
+    public void TheBoothCirclesTheAnimalOrLooksFromATripodThatFacesItAndGivesTheGameBackAsItWas() =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world);
+            PhotoBoothController booth = Scenes.Find<PhotoBoothController>()!;
+            SceneObject playerCamera = GameController.Instance!.PlayerCamera!.SceneObject;
+            TripodController tripod = booth.Tripod;
+            Transform animal = arena.Player.Transform;
+
+            booth.EnterBooth();
+            Assert.Equal(
+                (true, true, false, true, false, true, false),
+                (booth.BoothCanvas.IsActive, booth.OrbitalCamera.SceneObject.IsActive, playerCamera.IsActive,
+                    booth.OrbitModBtn.IsActive, booth.TripodModBtn.IsActive, booth.CamFocus.IsActive,
+                    booth.PlaceButton.IsActive));
+            Assert.Equal((animal, true), (booth.OrbitalCamera.Target, RootController.Instance!.IsUiHided));
+
+            // The tripod stands a step and a half ahead of the animal, looking back at it.
+            booth.EnableTripodMode();
+            Vector3 ahead = animal.Position + animal.Forward * 1.5f;
+            Assert.Equal(0, Vector3.Distance(ahead, tripod.Transform.Position), 3);
+            Assert.Equal(-1, Vector3.Dot(animal.Forward.Flat.Normalized, tripod.Transform.Forward), 3);
+            Assert.Equal(
+                (true, false, true, true),
+                (tripod.SceneObject.IsActive, booth.CamFocus.IsActive, booth.PlaceButton.IsActive,
+                    tripod.Require<Collider>().Enabled));
+
+            booth.PlaceBtn();
+            Assert.Equal(
+                (true, false, false, false, true, false),
+                (tripod.TripodCam.SceneObject.IsActive, tripod.TripodBody.IsActive,
+                    booth.OrbitalCamera.SceneObject.IsActive, tripod.Require<Collider>().Enabled,
+                    booth.CamFocus.IsActive, booth.PlaceButton.IsActive));
+
+            booth.LeaveBooth();
+            Assert.Equal(
+                (false, false, true, false, false, true),
+                (booth.BoothCanvas.IsActive, booth.OrbitalCamera.SceneObject.IsActive, playerCamera.IsActive,
+                    tripod.SceneObject.IsActive, tripod.TripodCam.SceneObject.IsActive,
+                    tripod.TripodBody.IsActive));
+            Assert.False(RootController.Instance.IsUiHided);
+        });
+
+    // A drag that starts on the tripod carries it over the ground, still facing the animal, and not off the ground.
+    [Fact]
+    public void ADragFromTheTripodCarriesItOverTheGroundFacingTheAnimal() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        PhotoBoothController booth = Scenes.Find<PhotoBoothController>()!;
+        booth.EnterBooth();
+        booth.EnableTripodMode();
+        world.Step(3);
+        Camera view = booth.OrbitalCamera.Require<Camera>();
+        Transform tripod = booth.Tripod.Transform, animal = arena.Player.Transform;
+        Vector2 Pixel(Vector3 point) => new(view.WorldToScreen(point).X, view.WorldToScreen(point).Y);
+
+        Vector3 before = tripod.Position, beside = animal.Position + animal.Right * 2;
+        world.World.Input.Post(InputEvent.PointerDown(Pixel(before + Vector3.Up * 0.65f), MouseButton.Left));
+        world.Step();
+        world.World.Input.Post(InputEvent.PointerMove(Pixel(beside)));
+        world.Step(2);
+        Assert.False(booth.OrbitalCamera.Enabled);
+        Assert.Equal(0, Vector3.Distance(beside, tripod.Position), 1);
+        Assert.Equal(-1, Vector3.Dot(animal.Right, tripod.Forward), 2);
+
+        // The sky at the top of the view is no ground to stand on.
+        Vector3 stood = tripod.Position;
+        var sky = new Vector2(view.PixelSize.X / 2, view.PixelSize.Y - 2);
+        world.World.Input.Post(InputEvent.PointerMove(sky));
+        world.Step(2);
+        Assert.Equal(stood, tripod.Position);
+        world.World.Input.Post(InputEvent.PointerUp(sky, MouseButton.Left));
+        world.Step();
+        Assert.True(booth.OrbitalCamera.Enabled);
+    });
+
+    // However far the finger goes, up and then down, the lens tilts no more than forty degrees either way.
+    [Fact]
+    public void TheTripodsLensTiltsNoFurtherThanFortyDegreesUpOrDown() => Isolated.Run(world =>
+    {
+        Transform lens = new SceneObject("Lens").Add<TriCamController>().Transform;
+        world.Step();
+        var at = new Vector2(400, 300);
+        world.World.Input.Post(InputEvent.PointerDown(at, MouseButton.Left));
+        world.Step();
+        List<float> tilts = [];
+        foreach (float drag in (float[])[-3000, 6000])
+        {
+            at.Y += drag;
+            world.World.Input.Post(InputEvent.PointerMove(at));
+            world.Step(2);
+            float pitch = lens.LocalEulerAngles.X;
+            tilts.Add(pitch > 180 ? pitch - 360 : pitch);
+        }
+
+        Assert.Equal([40f, -40f], tilts.Select(tilt => MathF.Round(tilt, 2)));
+    });
+}
