@@ -30,13 +30,56 @@ public sealed class RoomSocialTests
 
         online.Await(() => shown.Count > 0);
         Assert.Equal(["hello"], shown);
+    });
 
-        static string Line(string text, string name, int viewId, int kind = ChatMessageDto.PlayerLine) =>
-            Json.Write(new ChatMessageDto
-            {
-                MessageType = kind,
-                Payload = Json.Write(new RoomChatMessage { PlayerRawName = name, Message = text, ViewId = viewId }),
-            });
+    // The player's own line shows at once, under "you" in his colour, and brings the chat down to it. The server's
+    // delivery of it to the room, which comes back before a peer's answer, is not shown again.
+    [Fact]
+    public void ThePlayersOwnLineShowsOnceAtOnceAsHisAndBringsTheChatDownToIt() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        var (peer, actor, view) = PeerInRoom(online);
+        TopicId topic = online.Ask(peer.Backend, new JoinRoomTopicRequest(Room.Name)).Topic;
+        online.Await(() => RealtimeRoomSocialController.I!.UserInChat(peer.Id));
+        ChatController chat = ChatController.I!;
+
+        // Each line as it is shown, and how far down the chat is then.
+        List<(string, float)> shown = [];
+        chat.OnMessageReceived += line => shown.Add((line.Message, chat.ChatWindowScroll.Position));
+
+        chat.ChatWindowScroll.Position = 0;
+        foreach (string typed in (string[])[" \t ", "  hello\t"])
+        {
+            chat.Input.Text = typed;
+            chat.SendMsg();
+            Assert.Equal("", chat.Input.Text);
+        }
+
+        Assert.Equal([("hello", 1f)], shown);
+        Assert.Equal($"[78FF0C]{Localizer.Localize("ChatYouKey")}[-]", Rows(chat)[^1].AuthorName.Text);
+
+        chat.ChatWindowScroll.Position = 0;
+        online.Ask(peer.Backend, new SendMessageRequest(topic, Line("hi", Room.FindPlayer(actor)!.Nickname, view)));
+        online.Await(() => shown.Count > 1);
+        Assert.Equal([("hello", 1f), ("hi", 0f)], shown);
+    });
+
+    // Without the server the line can't go: it stays typed, and the chat says why.
+    [Fact]
+    public void ALineTypedWhileTheServerIsAwayStaysTypedAndTheChatSaysItFailed() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        online.Await(() => RealtimeRoomSocialController.I is { IsConnected: true });
+        ChatController chat = ChatController.I!;
+        ConnectionManager.I.OnDisconnect(4, "gone");
+
+        chat.Input.Text = "hello";
+        chat.SendMsg();
+        ChatMsg told = Rows(chat)[^1];
+        Assert.Equal(
+            ("hello", Localizer.Localize("ChatSystemKey"), Localizer.Localize("ChatSendFailedKey")),
+            (chat.Input.Text, told.AuthorName.Text, told.MsgText.Text));
     });
 
     [Fact]
@@ -189,7 +232,7 @@ public sealed class RoomSocialTests
     });
 
     [Fact]
-    public void ADirectLineInThePreviewHasItsCardNumberMaskedAndItsMarkupShownAsTyped() => Isolated.Run(world =>
+    public void ADirectLineInThePreviewNamesItsSenderMasksACardNumberAndNamesASticker() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
         var (peer, actor, view) = PeerInRoom(online);
@@ -200,16 +243,64 @@ public sealed class RoomSocialTests
 
         string me = ConnectionManager.I.Session!.UserId;
         TopicId topic = online.Ask(peer.Backend, new JoinDirectTopicRequest(me)).Topic;
-        string said = "[FF0000]pay 1234 5678 9012 3456";
-        var line = new PrivateChatMessageDto { Message = said };
-        online.Ask(peer.Backend, new SendMessageRequest(topic, Json.Write(line)));
+        PrivateChatMessageDto[] lines =
+        [
+            new() { Type = PrivateChatMessageDto.StickerType + 1, Message = "odd" },
+            new() { Type = PrivateChatMessageDto.StickerType, Message = "odd" },
+            new() { Message = "[FF0000]pay 1234 5678 9012 3456" },
+        ];
+        foreach (PrivateChatMessageDto line in lines)
+            online.Ask(peer.Backend, new SendMessageRequest(topic, Json.Write(line)));
         SceneObject strip = ChatPreviewController.I!.PreviewContent.SceneObject;
-        online.Await(() => Shown() is not null);
+        online.Await(() => Direct().Exists(line => line.Contains("pay")));
 
-        Assert.Equal("[1CECFF]Bo: [[FF0000]pay *****[-]", Shown());
+        // A sticker is named as such, and a kind of line that the game doesn't know is not shown.
+        string sticker = Markup.Escape(Localizer.Localize("SentYouStickerKey"));
+        Assert.Equal([$"[1CECFF]Bo: {sticker}[-]", "[1CECFF]Bo: [[FF0000]pay *****[-]"], Direct());
 
-        string? Shown() => strip.GetAllInChildren<Label>().Find(line => line.Text.Contains("pay"))?.Text;
+        List<string> Direct() =>
+        [
+            .. strip.GetAllInChildren<Label>()
+                .Where(label => label.Text.StartsWith("[1CECFF]", StringComparison.Ordinal))
+                .OrderBy(label => label.Transform.SiblingIndex).Select(label => label.Text),
+        ];
     });
+
+    // A friend who comes online is told of in the preview, in the colour of presence and with no author.
+    [Fact]
+    public void AFriendWhoComesOnlineIsToldOfInThePreview() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        string me = ConnectionManager.I.Session!.UserId;
+        (string id, BackendClient peer, _) = online.AddPlayer();
+        online.Ask(peer, new UpdateSelfRequest(Json.Write(new PlayerMetadataDto { RawName = "Bo+7" })));
+        online.Ask(peer, new AddFriendRequest(me));
+        online.Answer<bool>(done => BackendActions.AddFriend(id, () => done(true)));
+        SocialServicesController social = SocialServicesController.I!;
+        social.UpdateFriendList();
+        online.Await(() =>
+            social.FindFriend(id) is { State: FriendState.Friend } && social.GetTopicForPlayer(id) is not null);
+
+        online.Ask(peer, new JoinDirectTopicRequest(me));
+        string told = $"[49D91D]{Markup.Escape(Localizer.Format("FriendBecameOnlineKey", "Bo"))}[-]";
+        online.Await(() => ChatPreviewController.I!.PreviewContent.SceneObject.GetAllInChildren<Label>()
+            .Exists(label => label.Text == told));
+    });
+
+    private static string Line(string text, string name, int viewId, int kind = ChatMessageDto.PlayerLine) =>
+        Json.Write(new ChatMessageDto
+        {
+            MessageType = kind,
+            Payload = Json.Write(new RoomChatMessage { PlayerRawName = name, Message = text, ViewId = viewId }),
+        });
+
+    /// <summary>The chat's lines that are shown, oldest first.</summary>
+    private static List<ChatMsg> Rows(ChatController chat) =>
+    [
+        .. chat.ChatWindowScroll.Content.SceneObject.GetAllInChildren<ChatMsg>()
+            .Where(line => line.SceneObject.IsActive).OrderBy(line => line.Transform.SiblingIndex),
+    ];
 
     /// <summary>A peer in the room that this game has entered with its chat, and his actor and first view.</summary>
     private static ((string Id, BackendClient Backend, RoomClient Rooms) Peer, int Actor, int View) PeerInRoom(
