@@ -258,6 +258,11 @@ public sealed class RoomSocialTests
         string sticker = Markup.Escape(Localizer.Localize("SentYouStickerKey"));
         Assert.Equal([$"[1CECFF]Bo: {sticker}[-]", "[1CECFF]Bo: [[FF0000]pay *****[-]"], Direct());
 
+        // The panel's button counts his three lines beside the chat's own, which all came while it was put away.
+        Assert.Equal(
+            (3, $"{PlayersOnlineView.UnreadCounter + Rows(ChatController.I!).Count}"),
+            (PlayersOnlineView.UnreadCounter, ChatController.I!.CounterLabel.Text));
+
         List<string> Direct() =>
         [
             .. strip.GetAllInChildren<Label>()
@@ -265,6 +270,42 @@ public sealed class RoomSocialTests
                 .OrderBy(label => label.Transform.SiblingIndex).Select(label => label.Text),
         ];
     });
+
+    // The room's chat opens a direct chat with each who is in it, which stays after he has left the room's chat. On
+    // leaving the room, the player leaves those of strangers who are still in it.
+    [Fact]
+    public void TheRoomsChatOpensADirectChatWithEachInItAndLeavingClosesThoseOfStrangersStillThere() =>
+        Isolated.Run(world =>
+        {
+            using var online = new OnlineGame(world);
+            var (host, guest) = (online.AddPlayer(), online.AddPlayer());
+            host.Rooms.Create(MultiplayerController.MaxPlayersOverall, new RoomProperties());
+            online.Await(() => host.Rooms.Current is not null);
+            string room = host.Rooms.Current!.Name;
+            guest.Rooms.Join(room);
+            online.Await(() => guest.Rooms.Current is not null);
+            TopicId topic = online.Ask(host.Backend, new JoinRoomTopicRequest(room)).Topic;
+            online.Ask(guest.Backend, new JoinRoomTopicRequest(room));
+
+            online.EnterRoom(() => MultiplayerPlayerSelector.TryJoinFriend(room));
+            SocialServicesController social = SocialServicesController.I!;
+            RealtimeRoomSocialController bridge = RealtimeRoomSocialController.I!;
+            string me = ConnectionManager.I.Session!.UserId;
+            online.Await(() =>
+                social.GetTopicForPlayer(host.Id) is not null && social.GetTopicForPlayer(guest.Id) is not null);
+            Assert.Equal(
+                (true, true, false), (bridge.UserInChat(host.Id), bridge.UserInChat(guest.Id), bridge.UserInChat(me)));
+
+            // Room-mates find his id under his animal's.
+            string key = RoomUtils.SocialIdKey(RpgPlayerController.Instance!.ViewId);
+            online.Await(() => Equals(Room.Properties[key], me));
+
+            online.Ask(host.Backend, new LeaveTopicRequest(topic));
+            online.Await(() => !bridge.UserInChat(host.Id));
+            Room.Leave();
+            online.Await(() => social.GetTopicForPlayer(guest.Id) is null);
+            Assert.NotNull(social.GetTopicForPlayer(host.Id));
+        });
 
     // A friend who comes online is told of in the preview, in the colour of presence and with no author.
     [Fact]
