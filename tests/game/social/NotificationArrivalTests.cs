@@ -98,6 +98,46 @@ public sealed class NotificationArrivalTests
         Assert.Equal(("2", true), Badge());
     });
 
+    // A friend request is toasted with its sender's name. An acceptance is listed without a toast, for the rest of the
+    // run and also in the next scene, until the friend who accepted has removed the player.
+    [Fact]
+    public void ARequestIsToastedAndAnAcceptanceIsListedForTheRunUntilTheFriendRemovesThePlayer() =>
+        Isolated.Run(world =>
+        {
+            using var online = new OnlineGame(world);
+            online.ArriveAtHome();
+            Scenes.Find<StartSceneController>()?.PlayBtnAction();
+            world.Run(1);
+            (string bo, BackendClient peer, _) = online.AddPlayer();
+            online.Ask(peer, new UpdateSelfRequest(Json.Write(new PlayerMetadataDto { RawName = "Bo+7" })));
+
+            Arrive("r1", NotificationType.FriendRequest, bo);
+            online.Await(() => List.HasNotificationFromUser(NotificationType.FriendRequest, bo));
+            string asked = Localizer.Format("FriendRequestFromKey", "Bo");
+            world.Run(2);
+            Assert.Equal((asked, true), (Notifier.Label.Text, ToastIsOut()));
+            Arrive("a1", NotificationType.FriendRequestAccepted, bo);
+            online.Await(() => List.HasNotificationFromUser(NotificationType.FriendRequestAccepted, bo));
+            world.Run(1.6f);
+            Assert.Equal((asked, false, ("2", true)), (Notifier.Label.Text, ToastIsOut(), Badge()));
+
+            NextScene(online);
+            online.Await(() => List.HasNotificationFromUser(NotificationType.FriendRequestAccepted, bo));
+            Assert.Equal(("1", true), Badge());
+            Arrive("x1", NotificationType.FriendRemovedYou, bo);
+            Assert.Equal(("0", false), Badge());
+            NextScene(online);
+            world.Run(1);
+            Assert.False(List.HasNotificationFromUser(NotificationType.FriendRequestAccepted, bo));
+        });
+
+    private static void NextScene(OnlineGame online)
+    {
+        NotificationController before = List;
+        LoadingSceneController.LoadScene(CoreConfig.HomeScene);
+        online.Await(() => NotificationController.I is { } now && now != before && NotifierView.I is not null);
+    }
+
     private static FriendDto Befriend(string id, FriendState state, string room)
     {
         var friend = new FriendDto

@@ -46,4 +46,38 @@ public sealed class NotificationListTests
         kept = online.Answer<BackendNotification[]>(done => BackendActions.ListNotifications(done));
         Assert.Equal([ann], kept.Select(notification => notification.SenderId));
     });
+
+    // Accepting a request from the list befriends its sender, and declining it refuses him; either way the request is
+    // gone from the server, and the friend list is fetched anew.
+    [Fact]
+    public void ARequestAnsweredFromTheListBefriendsOrRefusesAndIsForgottenByTheServer() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.LogIn();
+        string me = ConnectionManager.I.Session!.UserId;
+        (string ann, BackendClient annClient, _) = online.AddPlayer();
+        (string bob, BackendClient bobClient, _) = online.AddPlayer();
+        online.Ask(annClient, new AddFriendRequest(me));
+        online.Ask(bobClient, new AddFriendRequest(me));
+
+        online.ArriveAtHome();
+        NotificationController list = NotificationController.I!;
+        SocialServicesController social = SocialServicesController.I!;
+        social.UpdateFriendList();
+        online.Await(() => list.HasNotificationFromUser(NotificationType.FriendRequest, ann)
+            && list.HasNotificationFromUser(NotificationType.FriendRequest, bob)
+            && social.FindFriend(bob) is { State: FriendState.Invite });
+        list.Open();
+        world.Step(2);
+        List<NotificationView> rows = list.Require<NotificationListView>().Grid.SceneObject
+            .GetAllInChildren<NotificationView>();
+        rows.Single(row => row.Dto!.SenderId == ann).AcceptBtn();
+        rows.Single(row => row.Dto!.SenderId == bob).DeclineBtn();
+        Assert.False(list.HasNotificationFromUser(NotificationType.FriendRequest, ann)
+            || list.HasNotificationFromUser(NotificationType.FriendRequest, bob));
+
+        // Each answer reloads the friend list after it has asked the server to forget the request.
+        online.Await(() => social.FindFriend(ann) is { State: FriendState.Friend } && social.FindFriend(bob) is null);
+        Assert.Empty(online.Answer<BackendNotification[]>(done => BackendActions.ListNotifications(done)));
+    });
 }
