@@ -98,8 +98,9 @@ public sealed class NotificationArrivalTests
         Assert.Equal(("2", true), Badge());
     });
 
-    // A friend request is toasted with its sender's name. An acceptance is listed without a toast, for the rest of the
-    // run and also in the next scene, until the friend who accepted has removed the player.
+    // A friend request is toasted with its sender's name, and an invitation that follows takes the toast over for its
+    // own three seconds. An acceptance is listed without a toast. It and the invitation stay listed for the run, also in
+    // the next scene, the acceptance until the friend who accepted has removed the player.
     [Fact]
     public void ARequestIsToastedAndAnAcceptanceIsListedForTheRunUntilTheFriendRemovesThePlayer() =>
         Isolated.Run(world =>
@@ -113,21 +114,27 @@ public sealed class NotificationArrivalTests
 
             Arrive("r1", NotificationType.FriendRequest, bo);
             online.Await(() => List.HasNotificationFromUser(NotificationType.FriendRequest, bo));
-            string asked = Localizer.Format("FriendRequestFromKey", "Bo");
             world.Run(2);
-            Assert.Equal((asked, true), (Notifier.Label.Text, ToastIsOut()));
+            Assert.Equal((Localizer.Format("FriendRequestFromKey", "Bo"), true), (Notifier.Label.Text, ToastIsOut()));
+            Befriend("ada", FriendState.Friend, "r9");
+            Arrive("i1", NotificationType.FriendInvitedYouToJoin, "ada");
+            string invited = Localizer.Format("FriendInvitedToJoinKey", "ada");
+            world.Run(1.6f);
+            Assert.Equal((invited, true), (Notifier.Label.Text, ToastIsOut()));
+
             Arrive("a1", NotificationType.FriendRequestAccepted, bo);
             online.Await(() => List.HasNotificationFromUser(NotificationType.FriendRequestAccepted, bo));
-            world.Run(1.6f);
-            Assert.Equal((asked, false, ("2", true)), (Notifier.Label.Text, ToastIsOut(), Badge()));
+            world.Run(2);
+            Assert.Equal((invited, false, ("3", true)), (Notifier.Label.Text, ToastIsOut(), Badge()));
 
             NextScene(online);
             online.Await(() => List.HasNotificationFromUser(NotificationType.FriendRequestAccepted, bo));
-            Assert.Equal(("1", true), Badge());
+            Assert.Equal(("2", true), Badge());
             Arrive("x1", NotificationType.FriendRemovedYou, bo);
-            Assert.Equal(("0", false), Badge());
+            Assert.Equal(("1", true), Badge());
             NextScene(online);
-            world.Run(1);
+            online.Await(() => List.HasNotificationFromUser(NotificationType.FriendInvitedYouToJoin, "ada"));
+            Assert.Equal(("1", true), Badge());
             Assert.False(List.HasNotificationFromUser(NotificationType.FriendRequestAccepted, bo));
         });
 
