@@ -329,6 +329,17 @@ public sealed class RoomSocialTests
             .Exists(label => label.Text == told));
     });
 
+    [Fact]
+    public void ARoomLineTravelsUnderTheKeysThatEveryPeerUses()
+    {
+        const string line = """{"n":"Bo+7","m":"hi","c":1,"i":4,"v":2001}""";
+        var said = new RoomChatMessage { PlayerRawName = "Bo+7", Message = "hi", ClanId = 1, IconId = 4, ViewId = 2001 };
+        Assert.Equal(line, Json.Write(said));
+        Assert.Equal(
+            """{"t":0,"p":"{\"n\":\"Bo+7\",\"m\":\"hi\",\"c\":1,\"i\":4,\"v\":2001}"}""",
+            Json.Write(new ChatMessageDto { Payload = line }));
+    }
+
     private static string Line(string text, string name, int viewId, int kind = ChatMessageDto.PlayerLine) =>
         Json.Write(new ChatMessageDto
         {
