@@ -116,6 +116,70 @@ public sealed class PromotionTests
         Assert.True(CrossPromo.HasVisited("forest"));
     });
 
+    // The window in the player's language names the app and its button as the document's terms have them in his
+    // language, or else as the document writes them. Its button leads to the app's store page with the tracking suffix,
+    // or to the promotion's own address.
+    [Theory]
+    [InlineData(false, "https://store/forest-utm", "Play", "The forest")]
+    [InlineData(true, "https://forest.test/new", "Go and play", "Forest")]
+    public void ThePromotionNamesWhatItPromotesAndItsButtonLeadsThere(
+        bool external, string page, string button, string title) => Isolated.Run(world =>
+    {
+        object[] Terms(string value) => [new { locale = Localization.Language, value }];
+        CrossPromoGuiController promotion = Promote<CrossPromoGuiController>(world, Json.Write(new
+        {
+            IsEnabled = true,
+            ExternalLink = external,
+            ExternalUrl = "https://forest.test/new",
+            ButtonText = "Play",
+            LocalizationKey = external ? "PromotedPlayKey" : "",
+            LocalizedTitle = Terms("Go and play"),
+            App = new
+            {
+                Id = "forest",
+                Utm = "-utm",
+                IconUrl = "/icon",
+                AppTitle = "Forest",
+                LocalizationKey = external ? "" : "PromotedForestKey",
+                LocalizedTitle = Terms("The forest"),
+            },
+        }));
+        Assets.Load<ConfigDataHolder>(ConfigDataHolder.Path)!.StorePage = "https://store/{0}";
+        world.Await(() => promotion.PromoWindow.IsActive);
+        Assert.Equal((button, title), (promotion.PlayBtnText.Text, promotion.Title!.Text));
+
+        world.Run(0.5f);
+        promotion.PlayBtn.Click();
+        Assert.Equal([new Uri(page)], world.OpenedPages);
+    });
+
+    // A promotion once followed is not shown again: one that leads to a store page is known by its app, and one that
+    // leads to an address by that address, so that a new address for the same app is shown.
+    [Theory]
+    [InlineData(false, "forest", false)]
+    [InlineData(true, "forest", true)]
+    [InlineData(true, "https://forest.test/new", false)]
+    public void AFollowedPromotionIsKnownByItsAppOrByItsAddress(bool external, string followed, bool shown) =>
+        Isolated.Run(world =>
+        {
+            CrossPromo.SetVisited(followed);
+            CrossPromoGuiController promotion = Promote<CrossPromoGuiController>(world, Json.Write(new
+            {
+                IsEnabled = true,
+                ExternalLink = external,
+                ExternalUrl = "https://forest.test/new",
+                App = new { Id = "forest", IconUrl = "/icon" },
+            }));
+            world.Await(() => promotion.PromoWindow.IsActive || !promotion.Exists());
+            Assert.Equal(shown, promotion.Exists());
+            if (!shown)
+                return;
+
+            world.Run(0.5f);
+            promotion.PlayBtn.Click();
+            Assert.True(CrossPromo.HasVisited(external ? "https://forest.test/new" : "forest"));
+        });
+
     private static string Apps(params (string Title, string IconUrl)[] apps) => Json.Write(new
     {
         Items = apps.Select(app => new { AppTitle = app.Title, app.IconUrl, ExternalLink = "file:///bin/sh" }),
@@ -124,7 +188,12 @@ public sealed class PromotionTests
     private static T Promote<T>(TestWorld world, string answer) where T : CrossPromoWindow<T>, new()
     {
         Serve(world, Api.CrossPromoPath, answer);
-        return new SceneObject("Promotion").Add<T>(window => PromotionWindows.BuildCrossPromo(window));
+        return new SceneObject("Promotion").Add<T>(window =>
+        {
+            Label title = PromotionWindows.BuildCrossPromo(window);
+            if (window is CrossPromoGuiController named)
+                named.Title = title;
+        });
     }
 
     private static void OpenHome(TestWorld world, string answer)
