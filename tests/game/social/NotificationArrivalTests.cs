@@ -35,6 +35,12 @@ public sealed class NotificationArrivalTests
         world.Run(1);
         Assert.Equal((("1", true), true), (Badge(), ToastIsOut()));
 
+        // Opening the list puts the toast away.
+        List.Open();
+        world.Run(0.8f);
+        Assert.False(ToastIsOut());
+        List.Close();
+
         List.DeleteNotificationsForRoom("r8");
         Assert.True(List.HasNotificationFromUser(NotificationType.FriendInvitedYouToJoin, "ada"));
         List.DeleteNotificationsForRoom("r9");
@@ -68,6 +74,17 @@ public sealed class NotificationArrivalTests
         world.Step(2);
         Assert.Equal(("2", true), Badge());
         Assert.False(List.HasNotificationFromUser(NotificationType.FriendRequestAccepted, "ada"));
+
+        // The open window follows the list, and opened again it shows each entry once.
+        List.AddDto(new NotificationViewDto("late", NotificationType.FriendRequest, "bob", new(), ""));
+        world.Step(2);
+        string[] listed = [$"{NotificationType.FriendRequest}", $"{NotificationType.FriendInvitedYouToJoin}", "late"];
+        Assert.Equal(listed, Shown());
+        List.Close();
+        List.Open();
+        world.Step(2);
+        Assert.Equal(listed, Shown());
+        List.RemoveDto("late");
         List.Close();
 
         // Who sent it, as the friend list has him by then.
@@ -77,6 +94,9 @@ public sealed class NotificationArrivalTests
             (FriendState.Invited, true, "r9", "NotYourFriendKey"),
             (FriendState.Friend, false, "r9", "FriendIsOfflineKey"),
             (FriendState.Friend, true, "", "FriendIsNotInMultiplayerKey"),
+
+            // His game is older, as his profile has no version.
+            (FriendState.Friend, true, "r9", "FriendHasLowerVersionKey"),
         ];
         InfoWindowController box = InfoWindowController.I!;
         List<string> said = [];
@@ -111,6 +131,8 @@ public sealed class NotificationArrivalTests
             world.Run(1);
             (string bo, BackendClient peer, _) = online.AddPlayer();
             online.Ask(peer, new UpdateSelfRequest(Json.Write(new PlayerMetadataDto { RawName = "Bo+7" })));
+            List<NotificationType> heard = [];
+            NotificationController.OnNotification += notification => heard.Add(notification.Code);
 
             Arrive("r1", NotificationType.FriendRequest, bo);
             online.Await(() => List.HasNotificationFromUser(NotificationType.FriendRequest, bo));
@@ -126,6 +148,12 @@ public sealed class NotificationArrivalTests
             online.Await(() => List.HasNotificationFromUser(NotificationType.FriendRequestAccepted, bo));
             world.Run(2);
             Assert.Equal((invited, false, ("3", true)), (Notifier.Label.Text, ToastIsOut(), Badge()));
+            NotificationType[] listed =
+            [
+                NotificationType.FriendRequest, NotificationType.FriendInvitedYouToJoin,
+                NotificationType.FriendRequestAccepted,
+            ];
+            Assert.Equal(listed, heard);
 
             NextScene(online);
             online.Await(() => List.HasNotificationFromUser(NotificationType.FriendRequestAccepted, bo));
@@ -169,6 +197,10 @@ public sealed class NotificationArrivalTests
         List.Close();
         return dto;
     }
+
+    /// <summary>The ids of the rows in the window, in their order.</summary>
+    private static IEnumerable<string> Shown() => List.Require<NotificationListView>().Grid.SceneObject
+        .GetAllInChildren<NotificationView>().Select(row => row.Dto!.NotificationId);
 
     private static (string, bool) Badge() =>
         (Notifier.CounterLabel.Text, Notifier.CounterLabel.Transform.Parent!.SceneObject.IsActive);

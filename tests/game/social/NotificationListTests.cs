@@ -47,6 +47,21 @@ public sealed class NotificationListTests
         Assert.Equal([ann], kept.Select(notification => notification.SenderId));
     });
 
+    // The news that a request of the player's was accepted is listed for him, and the server forgets it at once.
+    [Fact]
+    public void AnAcceptanceIsListedAndForgottenByTheServerAtOnce() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        (string bo, BackendClient peer, _) = online.AddPlayer();
+        online.Answer<bool>(done => BackendActions.AddFriend(bo, () => done(true)));
+        online.Ask(peer, new AddFriendRequest(ConnectionManager.I.Session!.UserId));
+
+        NotificationController list = NotificationController.I!;
+        online.Await(() => list.HasNotificationFromUser(NotificationType.FriendRequestAccepted, bo));
+        Assert.Empty(online.Answer<BackendNotification[]>(done => BackendActions.ListNotifications(done)));
+    });
+
     // Accepting a request from the list befriends its sender, and declining it refuses him; either way the request is
     // gone from the server, and the friend list is fetched anew.
     [Fact]
