@@ -47,4 +47,25 @@ public sealed class ExtraCoinsTests
         pages.Close();
         Assert.Equal((true, false), (RpgData.IsExtraMoneyWindowShown, pages.ExtraCoinsItemsAvailable()));
     });
+
+    // Claiming the last offer closes the window, which is then offered no more; each offer pays its own coins.
+    [Fact]
+    public void ClaimingTheLastOfferClosesTheWindowForGood() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        RewardScene.Load(world, hud => PromotionWindows.AddExtraCoins(hud.Scene));
+        RpgData.CoinsAmount = 0;
+        ExtraCoinsGuiController pages = ExtraCoinsGuiController.Instance!;
+        pages.Open();
+        world.Step(2);
+        foreach (string page in (string[])[ExtraCoinsGuiController.VkItem, ExtraCoinsGuiController.FbItem])
+        {
+            Assert.True(pages.IsOpened);
+            Scenes.FindAll<ExtraCoinsItem>().Single(item => item.ItemName == page).OnClick();
+        }
+
+        Assert.Equal((false, false), (pages.IsOpened, pages.ExtraCoinsItemsAvailable()));
+        world.Run(1.5f);
+        Assert.Equal(2 * ExtraCoinsItem.EXTRA_COINS_REWARD, RpgData.CoinsAmount);
+    });
 }

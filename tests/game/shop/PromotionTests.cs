@@ -79,6 +79,27 @@ public sealed class PromotionTests
             Assert.Equal(200, RpgData.CoinsAmount);
         });
 
+    // An entry leads to the store page of its app, with the tracking suffix joined on, or else to its own address, and
+    // reports the app with its suffix either way.
+    [Theory]
+    [InlineData("", "https://store/forest-utm")]
+    [InlineData("https://forest.test/", "https://forest.test/")]
+    public void AnEntryLeadsToItsStorePageOrItsAddressAndReportsItsApp(string link, string page) => Isolated.Run(world =>
+    {
+        OpenHome(world, Json.Write(new
+        {
+            Items = new[] { new { AppTitle = "Forest", IconUrl = Icon, Id = "forest", Utm = "-utm", ExternalLink = link } },
+        }));
+        world.Await(() => Titles.SequenceEqual(["Forest"]));
+        Assets.Load<ConfigDataHolder>(ConfigDataHolder.Path)!.StorePage = "https://store/{0}";
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
+
+        MoreAppsGuiHandler.I!.Items[0].BtnAction();
+        Assert.Equal([new Uri(page)], world.OpenedPages);
+        Assert.Equal(["init", "more_apps_clicked [packageId, forest-utm]"], reports);
+    });
+
     [Theory]
     [InlineData("absent", true)]
     [InlineData("slow", false)]
