@@ -33,7 +33,8 @@ public sealed class RoomSocialTests
     });
 
     // The player's own line shows at once, under "you" in his colour, and brings the chat down to it. The server's
-    // delivery of it to the room, which comes back before a peer's answer, is not shown again.
+    // delivery of it to the room, which comes back before a peer's answer, is not shown again. The peer's answer shows
+    // with his icon and clan, and with its bad words starred out.
     [Fact]
     public void ThePlayersOwnLineShowsOnceAtOnceAsHisAndBringsTheChatDownToIt() => Isolated.Run(world =>
     {
@@ -59,9 +60,23 @@ public sealed class RoomSocialTests
         Assert.Equal($"[78FF0C]{Localizer.Localize("ChatYouKey")}[-]", Rows(chat)[^1].AuthorName.Text);
 
         chat.ChatWindowScroll.Position = 0;
-        online.Ask(peer.Backend, new SendMessageRequest(topic, Line("hi", Room.FindPlayer(actor)!.Nickname, view)));
+        const int icon = 2;
+        var answer = new RoomChatMessage
+        {
+            PlayerRawName = Room.FindPlayer(actor)!.Nickname,
+            Message = "hi idiot",
+            ClanId = SelectClanWindowGuiController.ClawClan,
+            IconId = icon,
+            ViewId = view,
+        };
+        string data = Json.Write(new ChatMessageDto { Payload = Json.Write(answer) });
+        online.Ask(peer.Backend, new SendMessageRequest(topic, data));
         online.Await(() => shown.Count > 1);
-        Assert.Equal([("hello", 1f), ("hi", 0f)], shown);
+        Assert.Equal([("hello", 1f), ("hi *****", 0f)], shown);
+        ChatMsg row = Rows(chat)[^1];
+        Assert.Equal(
+            (PlayerUtils.GetClanImageById(answer.ClanId), ChatIconUIController.I!.GetIconById(icon)),
+            (row.ClanIcon.SpriteName, row.Icon.PlayerTexture.SpriteName));
     });
 
     // Without the server the line can't go: it stays typed, and the chat says why.
@@ -323,17 +338,30 @@ public sealed class RoomSocialTests
         online.Await(() =>
             social.FindFriend(id) is { State: FriendState.Friend } && social.GetTopicForPlayer(id) is not null);
 
-        online.Ask(peer, new JoinDirectTopicRequest(me));
+        TopicId topic = online.Ask(peer, new JoinDirectTopicRequest(me)).Topic;
         string told = $"[49D91D]{Markup.Escape(Localizer.Format("FriendBecameOnlineKey", "Bo"))}[-]";
-        online.Await(() => ChatPreviewController.I!.PreviewContent.SceneObject.GetAllInChildren<Label>()
-            .Exists(label => label.Text == told));
+        online.Await(() => Shown(told));
+
+        // What he then writes is previewed under the name that the friend list has for him.
+        online.Ask(peer, new SendMessageRequest(topic, Json.Write(new PrivateChatMessageDto { Message = "hi" })));
+        online.Await(() => Shown("[1CECFF]Bo: hi[-]"));
+
+        static bool Shown(string line) => ChatPreviewController.I!.PreviewContent.SceneObject
+            .GetAllInChildren<Label>().Exists(label => label.Text == line);
     });
 
     [Fact]
     public void ARoomLineTravelsUnderTheKeysThatEveryPeerUses()
     {
         const string line = """{"n":"Bo+7","m":"hi","c":1,"i":4,"v":2001}""";
-        var said = new RoomChatMessage { PlayerRawName = "Bo+7", Message = "hi", ClanId = 1, IconId = 4, ViewId = 2001 };
+        var said = new RoomChatMessage
+        {
+            PlayerRawName = "Bo+7",
+            Message = "hi",
+            ClanId = 1,
+            IconId = 4,
+            ViewId = 2001,
+        };
         Assert.Equal(line, Json.Write(said));
         Assert.Equal(
             """{"t":0,"p":"{\"n\":\"Bo+7\",\"m\":\"hi\",\"c\":1,\"i\":4,\"v\":2001}"}""",
