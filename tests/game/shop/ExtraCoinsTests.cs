@@ -48,23 +48,28 @@ public sealed class ExtraCoinsTests
         Assert.Equal((true, false), (RpgData.IsExtraMoneyWindowShown, pages.ExtraCoinsItemsAvailable()));
     });
 
-    // Claiming the last offer closes the window, which is then offered no more; each offer pays its own coins.
+    // Each offer opens its own page and pays its own coins. Claiming the last closes the window, which is then offered
+    // no more.
     [Fact]
     public void ClaimingTheLastOfferClosesTheWindowForGood() => Isolated.Run(world =>
     {
         GameContent.Install();
+        Dictionary<SocialNetwork, string> pages = Assets.Load<ConfigDataHolder>(ConfigDataHolder.Path)!.SocialPages;
+        foreach (SocialNetwork network in Enum.GetValues<SocialNetwork>())
+            pages[network] = $"https://pages.test/{network}";
         RewardScene.Load(world, hud => PromotionWindows.AddExtraCoins(hud.Scene));
         RpgData.CoinsAmount = 0;
-        ExtraCoinsGuiController pages = ExtraCoinsGuiController.Instance!;
-        pages.Open();
+        ExtraCoinsGuiController offers = ExtraCoinsGuiController.Instance!;
+        offers.Open();
         world.Step(2);
         foreach (string page in (string[])[ExtraCoinsGuiController.VkItem, ExtraCoinsGuiController.FbItem])
         {
-            Assert.True(pages.IsOpened);
+            Assert.True(offers.IsOpened);
             Scenes.FindAll<ExtraCoinsItem>().Single(item => item.ItemName == page).OnClick();
         }
 
-        Assert.Equal((false, false), (pages.IsOpened, pages.ExtraCoinsItemsAvailable()));
+        Assert.Equal([new Uri("https://pages.test/Vk"), new Uri("https://pages.test/Fb")], world.OpenedPages);
+        Assert.Equal((false, false), (offers.IsOpened, offers.ExtraCoinsItemsAvailable()));
         world.Run(1.5f);
         Assert.Equal(2 * ExtraCoinsItem.EXTRA_COINS_REWARD, RpgData.CoinsAmount);
     });

@@ -84,11 +84,14 @@ public sealed class PromotionTests
     [Theory]
     [InlineData("", "https://store/forest-utm")]
     [InlineData("https://forest.test/", "https://forest.test/")]
-    public void AnEntryLeadsToItsStorePageOrItsAddressAndReportsItsApp(string link, string page) => Isolated.Run(world =>
+    public void AnEntryLeadsToItsStorePageOrAddressAndReportsItsApp(string link, string page) => Isolated.Run(world =>
     {
         OpenHome(world, Json.Write(new
         {
-            Items = new[] { new { AppTitle = "Forest", IconUrl = Icon, Id = "forest", Utm = "-utm", ExternalLink = link } },
+            Items = new[]
+            {
+                new { AppTitle = "Forest", IconUrl = Icon, Id = "forest", Utm = "-utm", ExternalLink = link },
+            },
         }));
         world.Await(() => Titles.SequenceEqual(["Forest"]));
         Assets.Load<ConfigDataHolder>(ConfigDataHolder.Path)!.StorePage = "https://store/{0}";
@@ -138,18 +141,23 @@ public sealed class PromotionTests
     });
 
     // The window in the player's language names the app and its button as the document's terms have them in his
-    // language, or else as the document writes them. Its button leads to the app's store page with the tracking suffix,
-    // or to the promotion's own address.
+    // language, or else as the document writes them, in the document's colours. Either of its buttons leads to the
+    // app's store page with the tracking suffix, or to the promotion's own address, and the window goes.
     [Theory]
-    [InlineData(false, "https://store/forest-utm", "Play", "The forest")]
-    [InlineData(true, "https://forest.test/new", "Go and play", "Forest")]
+    [InlineData(false, "https://store/forest-utm", "Play", "The forest", "forest-utm")]
+    [InlineData(true, "https://forest.test/new", "Go and play", "Forest", "https://forest.test/new")]
     public void ThePromotionNamesWhatItPromotesAndItsButtonLeadsThere(
-        bool external, string page, string button, string title) => Isolated.Run(world =>
+        bool external, string page, string button, string title, string reported) => Isolated.Run(world =>
     {
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
         object[] Terms(string value) => [new { locale = Localization.Language, value }];
         CrossPromoGuiController promotion = Promote<CrossPromoGuiController>(world, Json.Write(new
         {
             IsEnabled = true,
+            CampaignId = "spring",
+            NewTextColor = "#00FF00",
+            PlayBtnTextColor = "#0000FF",
             ExternalLink = external,
             ExternalUrl = "https://forest.test/new",
             ButtonText = "Play",
@@ -168,10 +176,34 @@ public sealed class PromotionTests
         Assets.Load<ConfigDataHolder>(ConfigDataHolder.Path)!.StorePage = "https://store/{0}";
         world.Await(() => promotion.PromoWindow.IsActive);
         Assert.Equal((button, title), (promotion.PlayBtnText.Text, promotion.Title!.Text));
+        Assert.Equal(
+            (new Color(0, 1, 0), new Color(0, 0, 1)), (promotion.NewTextImage.Color, promotion.PlayBtnText.Color));
 
         world.Run(0.5f);
-        promotion.PlayBtn.Click();
+        (external ? promotion.OkBtn : promotion.PlayBtn).Click();
+        world.Step();
         Assert.Equal([new Uri(page)], world.OpenedPages);
+        Assert.Equal(["init", "crosspromo_shown: spring", $"crosspromo_{reported}"], reports);
+        Assert.False(promotion.Exists());
+    });
+
+    // Declined, the window goes a moment later, and the promotion is not counted as followed.
+    [Fact]
+    public void ADeclinedPromotionGoesAMomentLaterAndIsNotCountedAsFollowed() => Isolated.Run(world =>
+    {
+        CrossPromoGuiController promotion = Promote<CrossPromoGuiController>(
+            world, """{ "IsEnabled": true, "App": { "Id": "forest", "IconUrl": "/icon" } }""");
+        world.Await(() => promotion.PromoWindow.IsActive);
+        var reports = new AnalyticsTests.Recorder();
+        AnalyticsController.Provider = reports;
+        reports.Clear();
+
+        promotion.CloseWindow();
+        world.Run(0.1f);
+        Assert.True(promotion.Exists());
+        world.Run(0.2f);
+        Assert.Equal((false, false), (promotion.Exists(), CrossPromo.HasVisited("forest")));
+        Assert.Equal(["crosspromo_declined"], reports);
     });
 
     // A promotion once followed is not shown again: one that leads to a store page is known by its app, and one that
