@@ -103,6 +103,41 @@ public sealed class PromotionTests
         Assert.Equal(["init", "more_apps_clicked [packageId, forest-utm]"], reports);
     });
 
+    // The way to the page shows while it has entries. The page lists each with its title, as a term in the player's
+    // language where there is one, and each row's buttons lead to its app.
+    [Fact]
+    public void ThePageListsItsEntriesByTitleAndEachRowLeadsToItsApp() => Isolated.Run(world =>
+    {
+        OpenHome(world, Json.Write(new
+        {
+            Items = new object[]
+            {
+                new { AppTitle = "Forest", IconUrl = Icon, Id = "forest" },
+                new
+                {
+                    LocalizationKey = "PromotedRiverKey",
+                    LocalizedTitles = new[] { new { Locale = Localization.Language, Value = "The river" } },
+                    IconUrl = Icon,
+                    Id = "river",
+                },
+            },
+        }));
+        world.Await(() => Titles.Count() == 2);
+        world.Step(2);
+        Assert.True(Scenes.Find<MoreAppsButtonController>()!.Button.IsActive);
+        Assets.Load<ConfigDataHolder>(ConfigDataHolder.Path)!.StorePage = "https://store/{0}";
+
+        MoreGamesBtn opener = Scenes.Find<MoreGamesBtn>()!;
+        opener.ShowMoreAppsWindow();
+        world.Step(2);
+        Assert.True(opener.MoreAppsWindow.IsActive);
+        List<ItemGuiView> rows = opener.MoreAppsWindow.GetAllInChildren<ItemGuiView>();
+        Assert.Equal(["Forest", "The river"], rows.Select(row => row.AppName.Text));
+        rows[0].Btn.Click();
+        rows[1].ImgBtn.Click();
+        Assert.Equal([new Uri("https://store/forest"), new Uri("https://store/river")], world.OpenedPages);
+    });
+
     [Theory]
     [InlineData("absent", true)]
     [InlineData("slow", false)]
