@@ -157,6 +157,27 @@ public sealed class PromotionTests
         Assert.Equal(isReported, world.TakeErrors().Count > 0);
     });
 
+    // The promotion is asked for once in a run: after a download that failed a later window asks again, and after an
+    // answer, even one that shows nothing, none does.
+    [Theory]
+    [InlineData("absent", true)]
+    [InlineData("""{ "IsEnabled": false }""", false)]
+    public void ThePromotionIsAskedForOnceInARunUnlessTheAskingFailed(string first, bool isAskedAgain) =>
+        Isolated.Run(world =>
+        {
+            FakeWeb web = Serve(world, Api.CrossPromoPath, first);
+            CrossPromoGuiController promotion = Window<CrossPromoGuiController>();
+            world.Await(() => !promotion.Exists());
+            world.TakeErrors();
+
+            web.Serve(
+                Application.Server + Api.CrossPromoPath,
+                """{ "IsEnabled": true, "App": { "Id": "forest", "IconUrl": "/icon" } }""");
+            CrossPromoGuiController again = Window<CrossPromoGuiController>();
+            world.Await(() => again.PromoWindow.IsActive || !again.Exists());
+            Assert.Equal(isAskedAgain, again.Exists());
+        });
+
     [Fact]
     public void TheOlderWindowKeepsItsColourForABadOneAndLeadsToTheStore() => Isolated.Run(world =>
     {
@@ -276,13 +297,16 @@ public sealed class PromotionTests
     private static T Promote<T>(TestWorld world, string answer) where T : CrossPromoWindow<T>, new()
     {
         Serve(world, Api.CrossPromoPath, answer);
-        return new SceneObject("Promotion").Add<T>(window =>
+        return Window<T>();
+    }
+
+    private static T Window<T>() where T : CrossPromoWindow<T>, new() =>
+        new SceneObject("Promotion").Add<T>(window =>
         {
             Label title = PromotionWindows.BuildCrossPromo(window);
             if (window is CrossPromoGuiController named)
                 named.Title = title;
         });
-    }
 
     private static void OpenHome(TestWorld world, string answer)
     {
@@ -294,7 +318,7 @@ public sealed class PromotionTests
         });
     }
 
-    private static void Serve(TestWorld world, string path, string answer)
+    private static FakeWeb Serve(TestWorld world, string path, string answer)
     {
         FakeWeb web = world.GoOnline();
         web.Serve(Icon, Bundles.Icon(Bundles.Snow));
@@ -304,6 +328,7 @@ public sealed class PromotionTests
         else if (answer != "absent")
             web.Serve(Application.Server + path, answer);
         GameContent.Install();
+        return web;
     }
 
     [Theory]
