@@ -73,4 +73,27 @@ public sealed class ExtraCoinsTests
         world.Run(1.5f);
         Assert.Equal(2 * ExtraCoinsItem.EXTRA_COINS_REWARD, RpgData.CoinsAmount);
     });
+
+    // After a reward's toast the window offers itself while the server answers, and once closed it does so no more.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AfterARewardsToastTheWindowOffersItselfWhileOnlineUntilClosedOnce(bool isOnline) => Isolated.Run(world =>
+    {
+        FakeWeb web = world.GoOnline();
+        if (isOnline)
+            web.Serve(Application.Server + WebRoutes.InternetCheck, "ok");
+        GameContent.Install();
+        RewardScene.Load(world, hud => PromotionWindows.AddExtraCoins(hud.Scene));
+        ExtraCoinsGuiController offers = ExtraCoinsGuiController.Instance!;
+        InfoAboutReceiveMoneyGui toast = InfoAboutReceiveMoneyGui.Instance!;
+
+        foreach (bool isOffered in (ReadOnlySpan<bool>)[isOnline, false])
+        {
+            toast.ShowNotification(Reward.Coins, "VideoCoinsResultSuccessKey", 5, 0, InfoAboutReceiveMoneyGui.LifeTime);
+            world.Run(InfoAboutReceiveMoneyGui.LifeTime + 1);
+            Assert.Equal(isOffered, offers.IsOpened);
+            offers.Close();
+        }
+    });
 }
