@@ -35,11 +35,17 @@ public sealed class ExtraCoinsTests
         Assert.False(toast.IsOpened);
     });
 
+    // An offer claimed before is not shown, and closing the window with nothing claimed stops its offers.
     [Fact]
     public void AWindowClosedWithNothingClaimedIsNotOfferedAgain() => Isolated.Run(world =>
     {
         GameContent.Install();
+        RpgData.ReceiveExtraCoins(ExtraCoinsGuiController.VkItem);
         RewardScene.Load(world, hud => PromotionWindows.AddExtraCoins(hud.Scene));
+        Assert.Equal(
+            [ExtraCoinsGuiController.FbItem],
+            Scenes.FindAll<ExtraCoinsItem>(includeInactive: true).Where(item => item.SceneObject.IsActive)
+                .Select(item => item.ItemName));
         ExtraCoinsGuiController pages = ExtraCoinsGuiController.Instance!;
         Assert.True(pages.ExtraCoinsItemsAvailable());
         pages.Open();

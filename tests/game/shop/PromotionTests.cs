@@ -52,6 +52,11 @@ public sealed class PromotionTests
         world.Await(Cache.ConfigFileExists);
         world.Settle();
         Assert.Equal(["Built in"], Titles);
+
+        // It leads to its app's store page.
+        Assets.Load<ConfigDataHolder>(ConfigDataHolder.Path)!.StorePage = "https://store/{0}";
+        MoreAppsGuiHandler.I!.Items[0].BtnAction();
+        Assert.Equal([new Uri("https://store/id")], world.OpenedPages);
     });
 
     [Fact]
@@ -212,6 +217,7 @@ public sealed class PromotionTests
         {
             IsEnabled = true,
             CampaignId = "spring",
+            FrameColor = "#FF0000",
             NewTextColor = "#00FF00",
             PlayBtnTextColor = "#0000FF",
             ExternalLink = external,
@@ -233,7 +239,8 @@ public sealed class PromotionTests
         world.Await(() => promotion.PromoWindow.IsActive);
         Assert.Equal((button, title), (promotion.PlayBtnText.Text, promotion.Title!.Text));
         Assert.Equal(
-            (new Color(0, 1, 0), new Color(0, 0, 1)), (promotion.NewTextImage.Color, promotion.PlayBtnText.Color));
+            (new Color(1, 0, 0), new Color(0, 1, 0), new Color(0, 0, 1)),
+            (promotion.FrameImage.Color, promotion.NewTextImage.Color, promotion.PlayBtnText.Color));
 
         world.Run(0.5f);
         (external ? promotion.OkBtn : promotion.PlayBtn).Click();
