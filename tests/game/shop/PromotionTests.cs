@@ -296,6 +296,15 @@ public sealed class PromotionTests
             Assert.True(CrossPromo.HasVisited(external ? "https://forest.test/new" : "forest"));
         });
 
+    [Fact]
+    public void TheOlderWindowKeepsItsOwnCaptionWhereTheDocumentHasNone() => Isolated.Run(world =>
+    {
+        CrossPromoController promotion = Promote<CrossPromoController>(
+            world, """{ "IsEnabled": true, "App": { "Id": "forest", "IconUrl": "/icon" } }""");
+        world.Await(() => promotion.PromoWindow.IsActive);
+        Assert.Equal(Localizer.Localize("PlayKey"), promotion.PlayBtnText.Text);
+    });
+
     private static string Apps(params (string Title, string IconUrl)[] apps) => Json.Write(new
     {
         Items = apps.Select(app => new { AppTitle = app.Title, app.IconUrl, ExternalLink = "file:///bin/sh" }),
