@@ -35,16 +35,71 @@ public sealed class ExtraCoinsTests
         Assert.False(toast.IsOpened);
     });
 
+    // An offer claimed before is not shown, and closing the window with nothing claimed stops its offers.
     [Fact]
     public void AWindowClosedWithNothingClaimedIsNotOfferedAgain() => Isolated.Run(world =>
     {
         GameContent.Install();
+        RpgData.ReceiveExtraCoins(ExtraCoinsGuiController.VkItem);
         RewardScene.Load(world, hud => PromotionWindows.AddExtraCoins(hud.Scene));
+        Assert.Equal(
+            [ExtraCoinsGuiController.FbItem],
+            Scenes.FindAll<ExtraCoinsItem>(includeInactive: true).Where(item => item.SceneObject.IsActive)
+                .Select(item => item.ItemName));
         ExtraCoinsGuiController pages = ExtraCoinsGuiController.Instance!;
         Assert.True(pages.ExtraCoinsItemsAvailable());
         pages.Open();
         world.Step(2);
         pages.Close();
         Assert.Equal((true, false), (RpgData.IsExtraMoneyWindowShown, pages.ExtraCoinsItemsAvailable()));
+    });
+
+    // Each offer opens its own page and pays its own coins. Claiming the last closes the window, which is then offered
+    // no more.
+    [Fact]
+    public void ClaimingTheLastOfferClosesTheWindowForGood() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        Dictionary<SocialNetwork, string> pages = Assets.Load<ConfigDataHolder>(ConfigDataHolder.Path)!.SocialPages;
+        foreach (SocialNetwork network in Enum.GetValues<SocialNetwork>())
+            pages[network] = $"https://pages.test/{network}";
+        RewardScene.Load(world, hud => PromotionWindows.AddExtraCoins(hud.Scene));
+        RpgData.CoinsAmount = 0;
+        ExtraCoinsGuiController offers = ExtraCoinsGuiController.Instance!;
+        offers.Open();
+        world.Step(2);
+        foreach (string page in (string[])[ExtraCoinsGuiController.VkItem, ExtraCoinsGuiController.FbItem])
+        {
+            Assert.True(offers.IsOpened);
+            Scenes.FindAll<ExtraCoinsItem>().Single(item => item.ItemName == page).OnClick();
+        }
+
+        Assert.Equal([new Uri("https://pages.test/Vk"), new Uri("https://pages.test/Fb")], world.OpenedPages);
+        Assert.Equal((false, false), (offers.IsOpened, offers.ExtraCoinsItemsAvailable()));
+        world.Run(1.5f);
+        Assert.Equal(2 * ExtraCoinsItem.EXTRA_COINS_REWARD, RpgData.CoinsAmount);
+    });
+
+    // After a reward's toast the window offers itself while the server answers, and once closed it does so no more.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AfterARewardsToastTheWindowOffersItselfWhileOnlineUntilClosedOnce(bool isOnline) => Isolated.Run(world =>
+    {
+        FakeWeb web = world.GoOnline();
+        if (isOnline)
+            web.Serve(Application.Server + WebRoutes.InternetCheck, "ok");
+        GameContent.Install();
+        RewardScene.Load(world, hud => PromotionWindows.AddExtraCoins(hud.Scene));
+        ExtraCoinsGuiController offers = ExtraCoinsGuiController.Instance!;
+        InfoAboutReceiveMoneyGui toast = InfoAboutReceiveMoneyGui.Instance!;
+
+        foreach (bool isOffered in (ReadOnlySpan<bool>)[isOnline, false])
+        {
+            toast.ShowNotification(Reward.Coins, "VideoCoinsResultSuccessKey", 5, 0, InfoAboutReceiveMoneyGui.LifeTime);
+            world.Run(InfoAboutReceiveMoneyGui.LifeTime + 1);
+            Assert.Equal(isOffered, offers.IsOpened);
+            offers.Close();
+        }
     });
 }

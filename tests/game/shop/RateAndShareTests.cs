@@ -54,4 +54,54 @@ public sealed class RateAndShareTests
                 index < overlays.Length ? [] : [$"Current index: {index} is greater than array lenght"],
                 world.TakeErrors());
         });
+
+    // The start menu asks for a rating until there has been one, and its button counts as one.
+    [Fact]
+    public void TheStartMenuAsksForARatingUntilThereHasBeenOne() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        RateUsStartSceneGuiController first = Panel();
+        world.Step(2);
+        Assert.True(first.Root.IsActive);
+        first.OnRateBtnAction();
+        Assert.Equal((false, true), (first.Root.IsActive, RpgData.IsRated));
+
+        RateUsStartSceneGuiController next = Panel();
+        world.Step(2);
+        Assert.False(next.Root.IsActive);
+
+        static RateUsStartSceneGuiController Panel()
+        {
+            var owner = new SceneObject("RateUsPanel");
+            SceneObject button = owner.AddChild("RateButton");
+            return owner.Add<RateUsStartSceneGuiController>(panel => panel.Root = button);
+        }
+    });
+
+    // The buttons for our pages, in the shop and in the start menu, each open their own network's page.
+    [Theory]
+    [InlineData(SocialNetwork.Fb)]
+    [InlineData(SocialNetwork.Tw)]
+    [InlineData(SocialNetwork.Vk)]
+    public void EachPageButtonOpensItsNetworksPage(SocialNetwork network) => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        Dictionary<SocialNetwork, string> pages = Assets.Load<ConfigDataHolder>(ConfigDataHolder.Path)!.SocialPages;
+        foreach (SocialNetwork each in Enum.GetValues<SocialNetwork>())
+            pages[each] = $"https://pages.test/{each}";
+        var links = new SceneObject("Links");
+        SocialController shop = links.Add<SocialController>();
+        SocialButtonsUIController menu = links.Add<SocialButtonsUIController>();
+        Action[] presses = network switch
+        {
+            SocialNetwork.Fb => [shop.OpenFbBtn, menu.OpenFb],
+            SocialNetwork.Tw => [shop.OpenTwBtn, menu.OpenTw],
+            _ => [shop.OpenVkBtn, menu.OpenVk],
+        };
+        foreach (Action press in presses)
+            press();
+
+        Uri page = new($"https://pages.test/{network}");
+        Assert.Equal([page, page], world.OpenedPages);
+    });
 }

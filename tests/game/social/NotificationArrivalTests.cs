@@ -35,6 +35,12 @@ public sealed class NotificationArrivalTests
         world.Run(1);
         Assert.Equal((("1", true), true), (Badge(), ToastIsOut()));
 
+        // Opening the list puts the toast away.
+        List.Open();
+        world.Run(0.8f);
+        Assert.False(ToastIsOut());
+        List.Close();
+
         List.DeleteNotificationsForRoom("r8");
         Assert.True(List.HasNotificationFromUser(NotificationType.FriendInvitedYouToJoin, "ada"));
         List.DeleteNotificationsForRoom("r9");
@@ -68,6 +74,17 @@ public sealed class NotificationArrivalTests
         world.Step(2);
         Assert.Equal(("2", true), Badge());
         Assert.False(List.HasNotificationFromUser(NotificationType.FriendRequestAccepted, "ada"));
+
+        // The open window follows the list, and opened again it shows each entry once.
+        List.AddDto(new NotificationViewDto("late", NotificationType.FriendRequest, "bob", new(), ""));
+        world.Step(2);
+        string[] listed = [$"{NotificationType.FriendRequest}", $"{NotificationType.FriendInvitedYouToJoin}", "late"];
+        Assert.Equal(listed, Shown());
+        List.Close();
+        List.Open();
+        world.Step(2);
+        Assert.Equal(listed, Shown());
+        List.RemoveDto("late");
         List.Close();
 
         // Who sent it, as the friend list has him by then.
@@ -77,6 +94,9 @@ public sealed class NotificationArrivalTests
             (FriendState.Invited, true, "r9", "NotYourFriendKey"),
             (FriendState.Friend, false, "r9", "FriendIsOfflineKey"),
             (FriendState.Friend, true, "", "FriendIsNotInMultiplayerKey"),
+
+            // His game is older, as his profile has no version.
+            (FriendState.Friend, true, "r9", "FriendHasLowerVersionKey"),
         ];
         InfoWindowController box = InfoWindowController.I!;
         List<string> said = [];
@@ -97,6 +117,61 @@ public sealed class NotificationArrivalTests
         Assert.Equal(obstacles.Select(row => Localizer.Localize(row.Said)), said);
         Assert.Equal(("2", true), Badge());
     });
+
+    // A friend request is toasted with its sender's name, and an invitation that follows takes the toast over for its
+    // own three seconds. An acceptance is listed without a toast. It and the invitation stay listed for the run, also in
+    // the next scene, the acceptance until the friend who accepted has removed the player.
+    [Fact]
+    public void ARequestIsToastedAndAnAcceptanceIsListedForTheRunUntilTheFriendRemovesThePlayer() =>
+        Isolated.Run(world =>
+        {
+            using var online = new OnlineGame(world);
+            online.ArriveAtHome();
+            Scenes.Find<StartSceneController>()?.PlayBtnAction();
+            world.Run(1);
+            (string bo, BackendClient peer, _) = online.AddPlayer();
+            online.Ask(peer, new UpdateSelfRequest(Json.Write(new PlayerMetadataDto { RawName = "Bo+7" })));
+            List<NotificationType> heard = [];
+            NotificationController.OnNotification += notification => heard.Add(notification.Code);
+
+            Arrive("r1", NotificationType.FriendRequest, bo);
+            online.Await(() => List.HasNotificationFromUser(NotificationType.FriendRequest, bo));
+            world.Run(2);
+            Assert.Equal((Localizer.Format("FriendRequestFromKey", "Bo"), true), (Notifier.Label.Text, ToastIsOut()));
+            Befriend("ada", FriendState.Friend, "r9");
+            Arrive("i1", NotificationType.FriendInvitedYouToJoin, "ada");
+            string invited = Localizer.Format("FriendInvitedToJoinKey", "ada");
+            world.Run(1.6f);
+            Assert.Equal((invited, true), (Notifier.Label.Text, ToastIsOut()));
+
+            Arrive("a1", NotificationType.FriendRequestAccepted, bo);
+            online.Await(() => List.HasNotificationFromUser(NotificationType.FriendRequestAccepted, bo));
+            world.Run(2);
+            Assert.Equal((invited, false, ("3", true)), (Notifier.Label.Text, ToastIsOut(), Badge()));
+            NotificationType[] listed =
+            [
+                NotificationType.FriendRequest, NotificationType.FriendInvitedYouToJoin,
+                NotificationType.FriendRequestAccepted,
+            ];
+            Assert.Equal(listed, heard);
+
+            NextScene(online);
+            online.Await(() => List.HasNotificationFromUser(NotificationType.FriendRequestAccepted, bo));
+            Assert.Equal(("2", true), Badge());
+            Arrive("x1", NotificationType.FriendRemovedYou, bo);
+            Assert.Equal(("1", true), Badge());
+            NextScene(online);
+            online.Await(() => List.HasNotificationFromUser(NotificationType.FriendInvitedYouToJoin, "ada"));
+            Assert.Equal(("1", true), Badge());
+            Assert.False(List.HasNotificationFromUser(NotificationType.FriendRequestAccepted, bo));
+        });
+
+    private static void NextScene(OnlineGame online)
+    {
+        NotificationController before = List;
+        LoadingSceneController.LoadScene(CoreConfig.HomeScene);
+        online.Await(() => NotificationController.I is { } now && now != before && NotifierView.I is not null);
+    }
 
     private static FriendDto Befriend(string id, FriendState state, string room)
     {
@@ -122,6 +197,10 @@ public sealed class NotificationArrivalTests
         List.Close();
         return dto;
     }
+
+    /// <summary>The ids of the rows in the window, in their order.</summary>
+    private static IEnumerable<string> Shown() => List.Require<NotificationListView>().Grid.SceneObject
+        .GetAllInChildren<NotificationView>().Select(row => row.Dto!.NotificationId);
 
     private static (string, bool) Badge() =>
         (Notifier.CounterLabel.Text, Notifier.CounterLabel.Transform.Parent!.SceneObject.IsActive);

@@ -30,13 +30,71 @@ public sealed class RoomSocialTests
 
         online.Await(() => shown.Count > 0);
         Assert.Equal(["hello"], shown);
+    });
 
-        static string Line(string text, string name, int viewId, int kind = ChatMessageDto.PlayerLine) =>
-            Json.Write(new ChatMessageDto
-            {
-                MessageType = kind,
-                Payload = Json.Write(new RoomChatMessage { PlayerRawName = name, Message = text, ViewId = viewId }),
-            });
+    // The player's own line shows at once, under "you" in his colour, and brings the chat down to it. The server's
+    // delivery of it to the room, which comes back before a peer's answer, is not shown again. The peer's answer shows
+    // with his icon and clan, and with its bad words starred out.
+    [Fact]
+    public void ThePlayersOwnLineShowsOnceAtOnceAsHisAndBringsTheChatDownToIt() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        var (peer, actor, view) = PeerInRoom(online);
+        TopicId topic = online.Ask(peer.Backend, new JoinRoomTopicRequest(Room.Name)).Topic;
+        online.Await(() => RealtimeRoomSocialController.I!.UserInChat(peer.Id));
+        ChatController chat = ChatController.I!;
+
+        // Each line as it is shown, and how far down the chat is then.
+        List<(string, float)> shown = [];
+        chat.OnMessageReceived += line => shown.Add((line.Message, chat.ChatWindowScroll.Position));
+
+        chat.ChatWindowScroll.Position = 0;
+        foreach (string typed in (string[])[" \t ", "  hello\t"])
+        {
+            chat.Input.Text = typed;
+            chat.SendMsg();
+            Assert.Equal("", chat.Input.Text);
+        }
+
+        Assert.Equal([("hello", 1f)], shown);
+        Assert.Equal($"[78FF0C]{Localizer.Localize("ChatYouKey")}[-]", Rows(chat)[^1].AuthorName.Text);
+
+        chat.ChatWindowScroll.Position = 0;
+        const int icon = 2;
+        var answer = new RoomChatMessage
+        {
+            PlayerRawName = Room.FindPlayer(actor)!.Nickname,
+            Message = "hi idiot",
+            ClanId = SelectClanWindowGuiController.ClawClan,
+            IconId = icon,
+            ViewId = view,
+        };
+        string data = Json.Write(new ChatMessageDto { Payload = Json.Write(answer) });
+        online.Ask(peer.Backend, new SendMessageRequest(topic, data));
+        online.Await(() => shown.Count > 1);
+        Assert.Equal([("hello", 1f), ("hi *****", 0f)], shown);
+        ChatMsg row = Rows(chat)[^1];
+        Assert.Equal(
+            (PlayerUtils.GetClanImageById(answer.ClanId), ChatIconUIController.I!.GetIconById(icon)),
+            (row.ClanIcon.SpriteName, row.Icon.PlayerTexture.SpriteName));
+    });
+
+    // Without the server the line can't go: it stays typed, and the chat says why.
+    [Fact]
+    public void ALineTypedWhileTheServerIsAwayStaysTypedAndTheChatSaysItFailed() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        online.Await(() => RealtimeRoomSocialController.I is { IsConnected: true });
+        ChatController chat = ChatController.I!;
+        ConnectionManager.I.OnDisconnect(4, "gone");
+
+        chat.Input.Text = "hello";
+        chat.SendMsg();
+        ChatMsg told = Rows(chat)[^1];
+        Assert.Equal(
+            ("hello", Localizer.Localize("ChatSystemKey"), Localizer.Localize("ChatSendFailedKey")),
+            (chat.Input.Text, told.AuthorName.Text, told.MsgText.Text));
     });
 
     [Fact]
@@ -197,7 +255,7 @@ public sealed class RoomSocialTests
     });
 
     [Fact]
-    public void ADirectLineInThePreviewHasItsCardNumberMaskedAndItsMarkupShownAsTyped() => Isolated.Run(world =>
+    public void ADirectLineInThePreviewNamesItsSenderMasksACardNumberAndNamesASticker() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
         var (peer, actor, view) = PeerInRoom(online);
@@ -208,16 +266,129 @@ public sealed class RoomSocialTests
 
         string me = ConnectionManager.I.Session!.UserId;
         TopicId topic = online.Ask(peer.Backend, new JoinDirectTopicRequest(me)).Topic;
-        string said = "[FF0000]pay 1234 5678 9012 3456";
-        var line = new PrivateChatMessageDto { Message = said };
-        online.Ask(peer.Backend, new SendMessageRequest(topic, Json.Write(line)));
+        PrivateChatMessageDto[] lines =
+        [
+            new() { Type = PrivateChatMessageDto.StickerType + 1, Message = "odd" },
+            new() { Type = PrivateChatMessageDto.StickerType, Message = "odd" },
+            new() { Message = "[FF0000]pay 1234 5678 9012 3456" },
+        ];
+        foreach (PrivateChatMessageDto line in lines)
+            online.Ask(peer.Backend, new SendMessageRequest(topic, Json.Write(line)));
         SceneObject strip = ChatPreviewController.I!.PreviewContent.SceneObject;
-        online.Await(() => Shown() is not null);
+        online.Await(() => Direct().Exists(line => line.Contains("pay")));
 
-        Assert.Equal("[1CECFF]Bo: [[FF0000]pay *****[-]", Shown());
+        // A sticker is named as such, and a kind of line that the game doesn't know is not shown.
+        string sticker = Markup.Escape(Localizer.Localize("SentYouStickerKey"));
+        Assert.Equal([$"[1CECFF]Bo: {sticker}[-]", "[1CECFF]Bo: [[FF0000]pay *****[-]"], Direct());
 
-        string? Shown() => strip.GetAllInChildren<Label>().Find(line => line.Text.Contains("pay"))?.Text;
+        // The panel's button counts his three lines beside the chat's own, which all came while it was put away.
+        Assert.Equal(
+            (3, $"{PlayersOnlineView.UnreadCounter + Rows(ChatController.I!).Count}"),
+            (PlayersOnlineView.UnreadCounter, ChatController.I!.CounterLabel.Text));
+
+        List<string> Direct() =>
+        [
+            .. strip.GetAllInChildren<Label>()
+                .Where(label => label.Text.StartsWith("[1CECFF]", StringComparison.Ordinal))
+                .OrderBy(label => label.Transform.SiblingIndex).Select(label => label.Text),
+        ];
     });
+
+    // The room's chat opens a direct chat with each who is in it, which stays after he has left the room's chat. On
+    // leaving the room, the player leaves those of strangers who are still in it.
+    [Fact]
+    public void TheRoomsChatOpensADirectChatWithEachInItAndLeavingClosesThoseOfStrangersStillThere() =>
+        Isolated.Run(world =>
+        {
+            using var online = new OnlineGame(world);
+            var (host, guest) = (online.AddPlayer(), online.AddPlayer());
+            host.Rooms.Create(MultiplayerController.MaxPlayersOverall, new RoomProperties());
+            online.Await(() => host.Rooms.Current is not null);
+            string room = host.Rooms.Current!.Name;
+            guest.Rooms.Join(room);
+            online.Await(() => guest.Rooms.Current is not null);
+            TopicId topic = online.Ask(host.Backend, new JoinRoomTopicRequest(room)).Topic;
+            online.Ask(guest.Backend, new JoinRoomTopicRequest(room));
+
+            online.EnterRoom(() => MultiplayerPlayerSelector.TryJoinFriend(room));
+            SocialServicesController social = SocialServicesController.I!;
+            RealtimeRoomSocialController bridge = RealtimeRoomSocialController.I!;
+            string me = ConnectionManager.I.Session!.UserId;
+            online.Await(() =>
+                social.GetTopicForPlayer(host.Id) is not null && social.GetTopicForPlayer(guest.Id) is not null);
+            Assert.Equal(
+                (true, true, false), (bridge.UserInChat(host.Id), bridge.UserInChat(guest.Id), bridge.UserInChat(me)));
+
+            // Room-mates find his id under his animal's.
+            string key = RoomUtils.SocialIdKey(RpgPlayerController.Instance!.ViewId);
+            online.Await(() => Equals(Room.Properties[key], me));
+
+            online.Ask(host.Backend, new LeaveTopicRequest(topic));
+            online.Await(() => !bridge.UserInChat(host.Id));
+            Room.Leave();
+            online.Await(() => social.GetTopicForPlayer(guest.Id) is null);
+            Assert.NotNull(social.GetTopicForPlayer(host.Id));
+        });
+
+    // A friend who comes online is told of in the preview, in the colour of presence and with no author.
+    [Fact]
+    public void AFriendWhoComesOnlineIsToldOfInThePreview() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        string me = ConnectionManager.I.Session!.UserId;
+        (string id, BackendClient peer, _) = online.AddPlayer();
+        online.Ask(peer, new UpdateSelfRequest(Json.Write(new PlayerMetadataDto { RawName = "Bo+7" })));
+        online.Ask(peer, new AddFriendRequest(me));
+        online.Answer<bool>(done => BackendActions.AddFriend(id, () => done(true)));
+        SocialServicesController social = SocialServicesController.I!;
+        social.UpdateFriendList();
+        online.Await(() =>
+            social.FindFriend(id) is { State: FriendState.Friend } && social.GetTopicForPlayer(id) is not null);
+
+        TopicId topic = online.Ask(peer, new JoinDirectTopicRequest(me)).Topic;
+        string told = $"[49D91D]{Markup.Escape(Localizer.Format("FriendBecameOnlineKey", "Bo"))}[-]";
+        online.Await(() => Shown(told));
+
+        // What he then writes is previewed under the name that the friend list has for him.
+        online.Ask(peer, new SendMessageRequest(topic, Json.Write(new PrivateChatMessageDto { Message = "hi" })));
+        online.Await(() => Shown("[1CECFF]Bo: hi[-]"));
+
+        static bool Shown(string line) => ChatPreviewController.I!.PreviewContent.SceneObject
+            .GetAllInChildren<Label>().Exists(label => label.Text == line);
+    });
+
+    [Fact]
+    public void ARoomLineTravelsUnderTheKeysThatEveryPeerUses()
+    {
+        const string line = """{"n":"Bo+7","m":"hi","c":1,"i":4,"v":2001}""";
+        var said = new RoomChatMessage
+        {
+            PlayerRawName = "Bo+7",
+            Message = "hi",
+            ClanId = 1,
+            IconId = 4,
+            ViewId = 2001,
+        };
+        Assert.Equal(line, Json.Write(said));
+        Assert.Equal(
+            """{"t":0,"p":"{\"n\":\"Bo+7\",\"m\":\"hi\",\"c\":1,\"i\":4,\"v\":2001}"}""",
+            Json.Write(new ChatMessageDto { Payload = line }));
+    }
+
+    private static string Line(string text, string name, int viewId, int kind = ChatMessageDto.PlayerLine) =>
+        Json.Write(new ChatMessageDto
+        {
+            MessageType = kind,
+            Payload = Json.Write(new RoomChatMessage { PlayerRawName = name, Message = text, ViewId = viewId }),
+        });
+
+    /// <summary>The chat's lines that are shown, oldest first.</summary>
+    private static List<ChatMsg> Rows(ChatController chat) =>
+    [
+        .. chat.ChatWindowScroll.Content.SceneObject.GetAllInChildren<ChatMsg>()
+            .Where(line => line.SceneObject.IsActive).OrderBy(line => line.Transform.SiblingIndex),
+    ];
 
     /// <summary>A peer in the room that this game has entered with its chat, and his actor and first view.</summary>
     private static ((string Id, BackendClient Backend, RoomClient Rooms) Peer, int Actor, int View) PeerInRoom(
