@@ -218,6 +218,14 @@ public sealed class LocationListTests
         AnalyticsController.Provider = analytics;
         LoadSceneGui window = LoadSceneGui.Instance!;
 
+        // The list stays open behind the window, with the location bought and not yet there.
+        List.ShowSceneList();
+        world.Step(2);
+        BundleUtils.PurchaseBundle(Bundles.Forest);
+        List.UpdateButtonStates();
+        BundleGuiView row = Row(Bundles.Forest);
+        Assert.True(row.DownloadButton.SceneObject.IsActive);
+
         window.OpenWindowForbundle(Unlisted);
         Assert.Equal(["Error"], Shown(window));
 
@@ -242,6 +250,7 @@ public sealed class LocationListTests
         Assert.Equal(("[2.50/2.5 Mb]", 1f), (window.LoadProgressLabel.Text, window.ProgressSlider.Value));
         Assert.Equal(
             ["DlcSceneSuccsessLoad"], analytics.Where(reported => reported.StartsWith("Dlc", StringComparison.Ordinal)));
+        Assert.True(row.PlayButton.SceneObject.IsActive);
 
         window.OpenWindowForbundle(Bundles.Forest);
         Assert.Equal(["Play"], Shown(window));
