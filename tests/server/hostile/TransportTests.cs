@@ -83,7 +83,8 @@ public sealed class TransportTests
 
     /// <summary>
     /// One negotiation, asked again on a new connection for as long as the door closes the one it went on. A door that
-    /// closes a connection whose request has already come resets it, which the client doesn't ask again for itself.
+    /// closes a connection whose request has already come resets it, and one whose request is still on its way ends
+    /// before an answer; the client asks again for itself after neither.
     /// </summary>
     private static async Task<HttpStatusCode> NegotiateOnceAsync(HttpClient http)
     {
@@ -100,10 +101,11 @@ public sealed class TransportTests
         }
     }
 
-    private static bool IsReset(HttpRequestException fault) => fault.InnerException is IOException
-    {
-        InnerException: SocketException { SocketErrorCode: SocketError.ConnectionReset },
-    };
+    private static bool IsReset(HttpRequestException fault) => fault.HttpRequestError == HttpRequestError.ResponseEnded
+        || fault.InnerException is IOException
+        {
+            InnerException: SocketException { SocketErrorCode: SocketError.ConnectionReset },
+        };
 
     private static (int Lines, int Cases) Refused(Stand stand) => Tally.Of(stand.Log, "Refused a connection of user",
         "connections refused", "only WebSockets are served, each opened by a request of its own.");
