@@ -69,14 +69,43 @@ public sealed class HatchingTests
         DragonPetHatchController dragon = Stages().Dragon;
         int count = dragon.Skin.Skins.Count;
         List<int> shown = [];
-        foreach (int id in new[] { 3, count, count + 4, count - 1 })
+        foreach (int id in new[] { 3, count, count + 4, count - 1, 0 })
         {
             HatchingController.I!.StartHatchingAnimation(id, PetType.Dragon);
             world.Step();
             shown.Add(dragon.Skin.Skins.IndexOf(dragon.Skin.GetInChildren<SkinnedMeshRenderer>()!.Material));
         }
 
-        Assert.Equal([3, 3, 3, count - 1], shown);
+        Assert.Equal([3, 3, 3, count - 1, 0], shown);
+    });
+
+    // Another pet bought while one is shown: the egg closes again around it, and the six seconds start afresh.
+    [Fact]
+    public void ASecondHatchingStartsTheEggAndTheWaitForOkOver() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        DragonPetHatchController dragon = Stages().Dragon;
+        PetUIController window = PetUIController.I!;
+        window.ShowHatching(1, PetType.Dragon);
+        world.Run(4);
+        Assert.Equal(("Hatch", "Flying"), Shown());
+
+        window.ShowHatching(2, PetType.Dragon);
+        world.Step(2);
+        Assert.Equal(("Still", "Curled"), Shown());
+        world.Run(2.5f);
+        Assert.Equal(("Still", "Curled"), Shown());
+        world.Run(1);
+        Assert.Equal(("Hatch", "Flying"), Shown());
+        world.Run(5.8f - 3.5f);
+        Assert.False(window.OkButton.IsActive);
+        world.Run(0.4f);
+        Assert.True(window.OkButton.IsActive);
+
+        (string Egg, string Pet) Shown() => (Name(dragon.Egg), Name(dragon.Pet));
+        static string Name(Animator animator) =>
+            animator.CurrentState.IsName("Hatch") ? "Hatch" : animator.CurrentState.IsName("Flying") ? "Flying" :
+            animator.CurrentState.IsName("Still") ? "Still" : animator.CurrentState.IsName("Curled") ? "Curled" : "?";
     });
 
     private static (DragonPetHatchController Dragon, ButterflyPetHatchController Butterfly) Stages() =>

@@ -138,7 +138,15 @@ public sealed class PetTests
         world.Run(4.5f);
         Assert.Equal(PetState.Idle, pet.CurrentState);
         world.RunUntil(() => pet.CurrentState == PetState.ChasingPlayer, 1);
+
+        // It flies, and faces where it flies; once there it hovers.
+        world.Step();
+        Vector3 way = (arena.Player.Transform.Position - pet.Transform.Position).Flat.Normalized;
+        Assert.True(IsFlying(pet));
+        Assert.True(Vector3.Distance(way, pet.Transform.Forward) < 0.01f, $"{pet.Transform.Forward}");
         world.RunUntil(() => pet.CurrentState == PetState.Idle, 3.5f);
+        world.Step();
+        Assert.False(IsFlying(pet));
         Assert.InRange((pet.Transform.Position - arena.Player.Transform.Position).Flat.Length(), 1, pet.FlyRadius / 2);
         Assert.Equal(1 + pet.FlyHeight, pet.Transform.Position.Y, 0.01f);
 
@@ -146,6 +154,12 @@ public sealed class PetTests
         pet.Speed = 400;
         world.RunUntil(() => pet.CurrentState == PetState.MovingToTarget, 6);
         world.RunUntil(() => pet.CurrentState == PetState.Idle, 0.2f);
+
+        // The other kind takes the dragon's place.
+        Shop.SummonPet(0, nameof(PetType.Butterfly));
+        world.Step();
+        Assert.False(pet.SceneObject.Exists());
+        Assert.Equal(("PetButterfly", 0), (Shop.Pet!.SceneObject.Name, ColourOf(Shop.Pet)));
     });
 
     [Fact]
@@ -156,7 +170,9 @@ public sealed class PetTests
         online.OpenRoom();
         RoomClient peer = online.AddPlayer().Rooms;
         List<CallRelayed> heard = [];
+        List<int> gone = [];
         peer.ObjectMessage += message => heard.AddRange(message is CallRelayed call ? [call] : []);
+        peer.ObjectMessage += message => gone.AddRange(message is DestroyObject destroyed ? [destroyed.ViewId] : []);
         LoadingSceneController.IsMultiplayerScene = true;
 
         Shop.SummonPet(3, Dragon);
@@ -165,19 +181,26 @@ public sealed class PetTests
         Send(mine, "AskPetState");
         online.Await(() => heard.Exists(call => call.Name == "SetStateRpc"));
 
-        // His pet names an owner that is not there, and later a colour that doesn't exist.
+        // His pet names an owner that is not there, then changes colour, and later names one that doesn't exist.
         peer.SetProperties(new RoomProperties(($"pet_skin_{his}", 4)));
         peer.Send(new CreateObject(
             his, "Prefabs/PetDragon", true, ValueCodec.Encode([Vector3.Up * 9, Quaternion.Identity, 77])));
         online.Await(() => heard.Exists(call => call.Name == "AskPetState"));
         DecorPetAi copy = Room.FindView(his)!.Require<DecorPetAi>();
+        Assert.Equal(4, ColourOf(copy));
+        peer.SetProperties(new RoomProperties(($"pet_skin_{his}", 2)));
+        online.Await(() => ColourOf(copy) == 2);
         peer.SetProperties(new RoomProperties(($"pet_skin_{his}", -1)));
         var spot = new Vector3(6, 0, -4);
         Send(his, "SetNewTargetRpc", spot);
         online.Await(() => copy.Transform.Position.X > 1);
         world.Run(12);
-        Assert.Equal((4, PetState.Idle), (ColourOf(copy), copy.CurrentState));
+        Assert.Equal((2, PetState.Idle), (ColourOf(copy), copy.CurrentState));
         Assert.True(Vector3.Distance(spot, copy.Transform.Position.Flat) < 0.1f);
+
+        // Sent away, mine goes for everyone.
+        Shop.UnsummonPet();
+        online.Await(() => gone.Contains(mine));
 
         void Send(int view, string name, params object[] arguments) =>
             peer.Send(new SendCall(view, name, CallTarget.Others, ValueCodec.Encode(arguments)));
@@ -214,12 +237,23 @@ public sealed class PetTests
             root.Add<HatchingAnimal>(hatchling => hatchling.Animator = animator);
         }).Instantiate(new Vector3(9, 1, 0), Quaternion.Identity);
         world.Run(1);
+        Animator clip = animal.Require<Animator>();
         Assert.Equal(0, animal.Transform.Position.Z, 0.01f);
+        Assert.False(clip.GetBool(Animator.Hash("Move")));
 
-        animal.Require<Animator>().Send(new ClipEvent("StartMoving"));
+        clip.Send(new ClipEvent("StartMoving"));
+        world.Run(1);
+        Assert.Equal(2, animal.Transform.Position.Z, 0.2f);
+        Assert.True(clip.GetBool(Animator.Hash("Move")));
+
+        // Shown again, it stands until its clip says so once more.
+        animal.SetActive(false);
+        animal.SetActive(true);
         world.Run(1);
         Assert.Equal(2, animal.Transform.Position.Z, 0.2f);
     });
+
+    private static bool IsFlying(DecorPetAi pet) => pet.Require<Animator>().GetBool(Animator.Hash("Moving"));
 
     private static int ColourOf(DecorPetAi pet) =>
         pet.Skins.Skins.IndexOf(pet.GetInChildren<SkinnedMeshRenderer>()!.Material);
