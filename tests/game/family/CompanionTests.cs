@@ -107,7 +107,32 @@ public sealed class CompanionTests
 
         Assert.True(mate.Transform.Position is { Z: > 24, Y: > -0.6f and < 0 }, $"{mate.Transform.Position}");
         Assert.True(mate.Require<Animator>().IsInOrEntering("Swim"));
+
+        // Back on land it runs again.
+        arena.Hold(Key.S, 8);
+        Assert.True(mate.Transform.Position is { Z: < 12, Y: > 0.5f }, $"{mate.Transform.Position}");
+        Assert.False(mate.Require<Animator>().IsInOrEntering("Swim"));
     });
+
+    // Its own spot is its share of the small radius, at its own bearing, around the family point: it makes for it.
+    [Theory]
+    [InlineData(0.25f, 1, 0, 2.7f)]
+    [InlineData(0.5f, 0.25f, -0.675f, 0)]
+    [InlineData(0.125f, 0.5f, 0.9546f, 0.9546f)]
+    public void EachCompanionMakesForItsOwnSpotBesideTheFamilyPoint(float bearing, float share, float x, float z) =>
+        Isolated.Run(world =>
+        {
+            RpgData.FindMate = true;
+            var arena = new Arena(world);
+            world.Dice.Load(bearing, share * share);
+            PetAi mate = AddMate(arena, world, x: -8, z: -6);
+            Vector3 from = mate.Transform.Position;
+            world.Run(0.3f);
+
+            Vector3 spot = arena.Player.FamilyPoint.Transform.Position + new Vector3(x, 0, z);
+            Vector3 way = (spot - from).Flat.Normalized;
+            Assert.True(Vector3.Distance(way, mate.Transform.Forward) < 0.01f, $"{mate.Transform.Forward} {way}");
+        });
 
     [Fact]
     public void ACompanionBitesWhatThePlayerAttacksAndSoonGivesUpAlone() => Isolated.Run(world =>
@@ -123,6 +148,49 @@ public sealed class CompanionTests
 
         world.Run(4);
         Assert.NotEqual(AiState.Attacking, mate.State);
+    });
+
+    // The player keeps on at the prey, which is taken from under the companion's teeth after each of its first bites:
+    // each bite is one of the land's three, does the companion's damage and lands within its reach. When the prey
+    // dies on the way the companion leaves it there and comes back to the player.
+    [Fact]
+    public void ACompanionBitesOnlyWithinReachWhereverThePreyGoesAndLeavesItDead() => Isolated.Run(world =>
+    {
+        RpgData.FindMate = true;
+        var arena = new Arena(world);
+        PetAi mate = AddMate(arena, world, x: 3);
+        MobAi prey = arena.AddAnimal(8, 0);
+        Stats stats = mate.Require<Stats>();
+        Animator animator = mate.Require<Animator>();
+        List<string> bites = [];
+        int health = prey.LS.CurrentHealth;
+        Vector3[] moves = [new(0, 0, 5), new(0, 0, -5), new(0, 0, 5)];
+        for (int frame = 0; frame < 20 * 60 && bites.Count < moves.Length; frame++)
+        {
+            arena.Player.CanAttackEnemy(prey, 1);
+            world.Step();
+            // It heals meanwhile.
+            if (prey.LS.CurrentHealth >= health)
+            {
+                health = prey.LS.CurrentHealth;
+                continue;
+            }
+
+            float apart = Vector3.Distance(mate.Transform.Position.Flat, prey.Transform.Position.Flat);
+            bites.Add($"{health - prey.LS.CurrentHealth} {apart <= stats.HitDistance + 0.1f} " +
+                $"{animator.GetInteger(Animator.Hash("AttackId")) < PetAi.SwimAttack}");
+            health = prey.LS.CurrentHealth;
+            prey.Transform.Position += moves[bites.Count - 1];
+        }
+
+        Assert.Equal(Enumerable.Repeat($"{stats.Attack} True True", moves.Length), bites);
+
+        // It dies as the companion goes after it.
+        world.RunUntil(() => mate.State == AiState.Chasing, 2);
+        prey.LS.TakeDamage(prey.LS.CurrentHealth);
+        world.Run(0.05f);
+        Assert.Equal(AiState.Wandering, mate.State);
+        world.RunUntil(() => RpgUtils.DistanceToPlayer(mate.SceneObject) < 4.5f, 6);
     });
 
     [Fact]
