@@ -30,6 +30,65 @@ public sealed class EmotionSignTests
             Assert.False(sign.Root.IsActive);
         });
 
+    // The first of the candidates is drawn: a need is short of only below 0.7, and each shows its own picture.
+    [Theory]
+    [InlineData(0.7f, 1, 1, "")]
+    [InlineData(0.69f, 1, 1, "emotion-sick")]
+    [InlineData(1, 0.7f, 1, "")]
+    [InlineData(1, 0.69f, 1, "emotion-hungry")]
+    [InlineData(1, 1, 0.7f, "")]
+    [InlineData(1, 1, 0.69f, "emotion-bored")]
+    public void ACubIsShortOfANeedOnlyBelowSevenTenthsAndShowsItsPicture(
+        float health, float satiety, float joy, string picture) => Isolated.Run(world =>
+    {
+        HomeLifeTests.GoHome(world, cubs: 1);
+        CubEmotionsController emotions = Scenes.Find<CubEmotionsController>()!;
+        EmotionsSignController sign = emotions.EmotionsSignController;
+        sign.SpriteRenderer.SpriteName = "";
+        CubData cub = CubSystem.GetCubeById(0);
+        (cub.HealthLevel, cub.HungerLevel, cub.JoyLevel) = (health, satiety, joy);
+        world.Dice.Load(0);
+        emotions.UpdateEmotion(0);
+        Assert.Equal((picture, picture != ""), (sign.SpriteRenderer.SpriteName, sign.Root.IsActive));
+    });
+
+    // Carried or tended, its sign closes at the next news and nothing is drawn; what it showed, and the count, are kept
+    // for when it is put down.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACarriedOrTendedCubsSignClosesAndKeepsItsEmotionAndItsCount(bool carried) => Isolated.Run(world =>
+    {
+        HomeLifeTests.GoHome(world, cubs: 1);
+        CubEmotionsController emotions = Scenes.Find<CubEmotionsController>()!;
+        EmotionsSignController sign = emotions.EmotionsSignController;
+        CubController held = emotions.Require<CubController>();
+        CubData cub = CubSystem.GetCubeById(0);
+        (cub.HealthLevel, cub.HungerLevel, cub.JoyLevel) = (0.5f, 0.5f, 0.5f);
+        world.Dice.Load(0);
+        emotions.UpdateEmotion(0);
+        Assert.Equal(Emotions.SICK, emotions.CurrentEmotion);
+
+        if (carried)
+            held.BeenGrabbed();
+        else
+            held.InteractWithCub = true;
+        emotions.SetState(true);
+        CubSystem.CubStatsUpdateCallback(cub, TimerType.TIMER_GENERAL);
+        Assert.False(sign.Root.IsActive);
+        world.Dice.Load(0.3f);
+        emotions.UpdateEmotion(0);
+        Assert.Equal((Emotions.SICK, false), (emotions.CurrentEmotion, sign.Root.IsActive));
+        if (!carried)
+            return;
+
+        held.BeenDropped();
+        Assert.Equal((true, "emotion-sick"), (sign.Root.IsActive, sign.SpriteRenderer.SpriteName));
+        world.Dice.Load(0.3f);
+        CubSystem.CubStatsUpdateCallback(cub, TimerType.TIMER_GENERAL);
+        Assert.Equal((Emotions.HUNGRY, "emotion-hungry"), (emotions.CurrentEmotion, sign.SpriteRenderer.SpriteName));
+    });
+
     [Fact]
     public void ACubsSignIsDrawnAnewOnlyAfterThirtyFiveSecondsOfFramesOfItsOwnNews() => Isolated.Run(world =>
     {
