@@ -52,8 +52,13 @@ public sealed class FamilyWindowTests
         world.Step();
         Assert.Equal((1, 1), (RpgData.TotalCubsReleased, quests.GetItemCount("ReleaseCub")));
         Assert.Equal(["Cub 1"], Cards().Select(card => card.MemberName.Text));
-        CubSystem.ReleaseCub(1);
+
+        // The other goes from its own window, which closes.
+        Cards()[0].ItemClicked();
+        CubDetailsGuiController.Instance!.ReleaseBtnAction();
         world.Step();
+        Assert.Equal((2, 2, false), (RpgData.TotalCubsReleased, quests.GetItemCount("ReleaseCub"),
+            CubDetailsGuiController.Instance.IsOpened));
         bar.Close();
         Assert.Equal(
             (true, false, true, false),
