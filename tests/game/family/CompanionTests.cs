@@ -162,6 +162,16 @@ public sealed class CompanionTests
         MobAi prey = arena.AddAnimal(8, 0);
         Stats stats = mate.Require<Stats>();
         Animator animator = mate.Require<Animator>();
+
+        // Its prey stepping round it as it strikes, it turns to face it.
+        arena.Player.CanAttackEnemy(prey, 1);
+        world.RunUntil(() => mate.State == AiState.Attacking, 2);
+        Vector3 off = (prey.Transform.Position - mate.Transform.Position).Flat;
+        prey.Transform.Position = mate.Transform.Position + new Vector3(off.Z, 0, -off.X);
+        world.Step(3);
+        Vector3 facing = (prey.Transform.Position - mate.Transform.Position).Flat.Normalized;
+        Assert.True(Vector3.Dot(facing, mate.Transform.Forward) > 0.99f, $"{mate.Transform.Forward} {facing}");
+
         List<string> bites = [];
         int health = prey.LS.CurrentHealth;
         Vector3[] moves = [new(0, 0, 5), new(0, 0, -5), new(0, 0, 5)];
