@@ -79,7 +79,8 @@ public sealed class HatchingTests
         Assert.Equal([3, 3, 3, count - 1, 0], shown);
     });
 
-    // Another pet bought while one is shown: the egg closes again around it, and the six seconds start afresh.
+    // Another pet bought while one is shown: the egg closes again around it, and the six seconds start afresh, also
+    // once the OK button has come.
     [Fact]
     public void ASecondHatchingStartsTheEggAndTheWaitForOkOver() => Isolated.Run(world =>
     {
@@ -101,6 +102,8 @@ public sealed class HatchingTests
         Assert.False(window.OkButton.IsActive);
         world.Run(0.4f);
         Assert.True(window.OkButton.IsActive);
+        window.ShowHatching(3, PetType.Butterfly);
+        Assert.False(window.OkButton.IsActive);
 
         (string Egg, string Pet) Shown() => (Name(dragon.Egg), Name(dragon.Pet));
         static string Name(Animator animator) =>
