@@ -204,6 +204,21 @@ public sealed class CompanionTests
     });
 
     [Fact]
+    public void ASwimmingCompanionAlwaysBitesWithItsAttackForTheWater() => Isolated.Run(world =>
+    {
+        RpgData.FindMate = true;
+        var arena = new Arena(world);
+        PetAi mate = AddMate(arena, world, x: 3);
+        MobAi prey = arena.AddAnimal(5, 0);
+        mate.EnterWater();
+        arena.Player.CanAttackEnemy(prey, 1);
+        world.RunUntil(() => mate.State == AiState.Attacking, 2);
+        world.Step(2);
+        Assert.Equal(PetAi.SwimAttack, mate.Require<Animator>().GetInteger(Animator.Hash("AttackId")));
+        Assert.True(mate.Require<Animator>().IsInOrEntering("Attack Melee"));
+    });
+
+    [Fact]
     public void ACompanionEatsWithThePlayerThoughThereIsNoTargetToFace() => Isolated.Run(world =>
     {
         RpgData.FindMate = true;
