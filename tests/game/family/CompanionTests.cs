@@ -114,7 +114,8 @@ public sealed class CompanionTests
         Assert.False(mate.Require<Animator>().IsInOrEntering("Swim"));
     });
 
-    // Its own spot is its share of the small radius, at its own bearing, around the family point: it makes for it.
+    // Its own spot is its share of 0.9 of the small radius, at its own bearing, around the family point: it makes for
+    // it. The throws are the bearing's share of a turn and the square of the distance's share.
     [Theory]
     [InlineData(0.25f, 1, 0, 2.7f)]
     [InlineData(0.5f, 0.25f, -0.675f, 0)]
@@ -179,6 +180,7 @@ public sealed class CompanionTests
         {
             arena.Player.CanAttackEnemy(prey, 1);
             world.Step();
+
             // It heals meanwhile.
             if (prey.LS.CurrentHealth >= health)
             {
@@ -210,6 +212,7 @@ public sealed class CompanionTests
         var arena = new Arena(world);
         PetAi mate = AddMate(arena, world, x: 3);
         MobAi prey = arena.AddAnimal(5, 0);
+        // As the water's edge tells it when it wades in.
         mate.EnterWater();
         arena.Player.CanAttackEnemy(prey, 1);
         world.RunUntil(() => mate.State == AiState.Attacking, 2);
