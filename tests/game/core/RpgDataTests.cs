@@ -9,6 +9,12 @@ public sealed class RpgDataTests
             Assert.Matches(@"^player\d{5,6}\+\d{8}$", RpgData.PlayerRawName);
             Assert.True(RpgData.IsPlayerBoy && RpgData.IsCameraFixed && RpgData.IsHuntingWithFamily);
             Assert.True(RpgData.IsFirstTimeChatOpen);
+            Assert.Equal((0.3f, 0.5f, true, 0, 1, 15, 500, 500, -1, 1, 0, 1),
+                (RpgData.MusicLevel, RpgData.TurnSensitivity, RpgData.IsBloodMode, RpgData.CoinsAmount,
+                    RpgData.MeatCount, RpgData.MeatCountMax, RpgData.PriceForCub, RpgData.PriceForSkin,
+                    RpgData.ClanId, RpgData.CurrentPlayerLevel, RpgData.SkullCount, RpgData.MultiplierCoins));
+            Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", RpgData.PlayerID);
+            Assert.Equal(RpgData.PlayerID, LocalStorage.GetString("vantrel_player_id"));
             RpgData.IsCameraFixed = false;
             RpgData.IsFirstTimeChatOpen = false;
             RpgData.ClanId = 1;

@@ -48,6 +48,9 @@ public sealed class SceneFlowTests
         LoadingSceneController.OnOnlineSceneLeave += () => leaves++;
 
         Assert.Equal(CoreConfig.GameScene, BareScenes.Travel(world, LoadingSceneController.LoadMultiplayerScene));
+
+        // The room's messages wait for a scene that can take them, which these bare scenes never are.
+        Assert.True(Room.IsPaused);
         Assert.Equal(CoreConfig.GameScene, BareScenes.Travel(world, LoadingSceneController.RestartCurrent));
         Assert.Equal((true, 0), (LoadingSceneController.IsMultiplayerScene, leaves));
 
@@ -75,6 +78,28 @@ public sealed class SceneFlowTests
         else
             LoadingSceneController.LoadScene(CoreConfig.HomeScene);
         Assert.Equal(told, leaves);
+    });
+
+    // A scene that the game doesn't have is refused by name, and the player goes back to where he was, in silence:
+    // every sound stops on the way into the loading scene.
+    [Fact]
+    public void ASceneOfNoNameTheGameKnowsTakesThePlayerBackWhereHeWas() => Isolated.Run(world =>
+    {
+        BareScenes.Install();
+        BareScenes.Boot(world);
+        Assert.Equal(CoreConfig.GameScene,
+            BareScenes.Travel(world, () => LoadingSceneController.LoadScene(CoreConfig.GameScene)));
+        SoundClip click = AudioConfig.GetSoundByName(AudioClipsKeys.Click)!.Clip;
+        GlobalAudioManager.PlaySound(AudioClipsKeys.Click);
+        Assert.Contains(Scenes.FindAll<SoundSource>(), source => source.IsPlaying && source.Clip == click);
+
+        LoadingSceneController.LoadScene("Nowhere");
+        world.Step(2);
+        Assert.DoesNotContain(Scenes.FindAll<SoundSource>(), source => source.IsPlaying && source.Clip == click);
+        world.Run(BareScenes.MinimumLoadTime * 3);
+        Assert.Equal(CoreConfig.GameScene, Scenes.Active.Name);
+        Assert.Equal([LoadingSceneController.LocationFailedTerm], TroubleNoticeGuiController.Waiting);
+        Assert.Contains(world.TakeErrors(), error => error.EndsWith("Scene [Nowhere] can't be loaded"));
     });
 
     // A location that isn't on the disk whole is refused where the player stands, without the loading scene.

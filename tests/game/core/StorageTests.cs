@@ -93,6 +93,11 @@ public sealed class StorageTests
         world.Clock.Advance(TimeSpan.FromMilliseconds(1));
         Assert.False(TimerDb.HasTimeLeft("egg", out end));
         Assert.Equal(TimeSpan.Zero, end);
+
+        // An end that can't be read is over.
+        LocalStorage.SetString("timerdb_delayFor_egg", "soon");
+        Assert.Equal(0, TimerDb.GetTimerOverTimeMillis("egg"));
+        Assert.False(TimerDb.HasTimeLeft("egg", out _));
     });
 
     // Were the timer deleted after its end had been announced, a callback that starts it again would lose its new end.

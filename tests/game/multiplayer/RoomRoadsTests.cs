@@ -453,6 +453,29 @@ public sealed class RoomRoadsTests
             Assert.Equal(Room.Name, stranger.Current!.Name);
         });
 
+    // A room that the game makes for want of one holds eleven players: the game and ten others.
+    [Fact]
+    public void ARoomOfTheGamesOwnMakingHoldsEleven() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        RoomClient? late = null;
+        online.EnterRoom(() =>
+        {
+            late = online.AddPlayer().Rooms;
+            MultiplayerController.I!.Connect();
+        });
+        Assert.True(Room.IsMaster);
+        for (int other = 0; other < 10; other++)
+            online.AddPlayer();
+        Assert.Equal(11, Room.Players.Count);
+
+        List<EntryKind> refused = [];
+        late!.JoinFailed += refused.Add;
+        late.Join(Room.Name);
+        online.Await(() => refused.Count > 0);
+        Assert.Equal((EntryKind.ByName, 11), (refused[0], Room.Players.Count));
+    });
+
     /// <returns>The view id of a player's animal that a bare client has put at this place.</returns>
     private static int Puppet(RoomClient owner, int serial, Vector3 place)
     {

@@ -34,6 +34,7 @@ public sealed class FinishingMoveTests
         for (int coin = 0; coin < 3; coin++)
             arena.Player.CoinClicked();
         Assert.False(arena.Player.IsFinishing);
+        Assert.Equal(1 + 3, Scenes.FindAll<CoinLoot>().Count);
 
         MobAi second = arena.AddAnimal(2, 0);
         arena.Player.OnExtraCoinsFeature(second);

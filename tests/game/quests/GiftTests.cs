@@ -128,6 +128,21 @@ public sealed class GiftTests
         Assert.Equal((false, 2), (wheel.WaitingWindow.IsActive, WheelGuiController.FreeSpinCount));
     });
 
+    [Fact]
+    public void AVideoWatchedToItsEndEndsTheRestAtOnce() => Isolated.Run(world =>
+    {
+        WheelGuiController.SpinStreakTimeMilis = TimelineUtils.CurrentTimeMilis() - 100_000;
+        WheelGuiController wheel = OpenWheel(world);
+        wheel.Spin();
+        Assert.True(wheel.WaitingWindow.IsActive);
+
+        AppModel.AdsController.Provider = new QuestWindowTests.Video(ready: true);
+        wheel.SkipWithAds();
+        Assert.Equal((false, "SpinKey"), (wheel.WaitingWindow.IsActive, wheel.SpinBtnTimerText.Term));
+        wheel.Spin();
+        Assert.Equal((false, 2), (wheel.WaitingWindow.IsActive, WheelGuiController.FreeSpinCount));
+    });
+
     // The locks of the three days, each as its four animators: the day paid now opens on all four, the days before it
     // show as open on the first.
     [Theory]

@@ -185,6 +185,29 @@ public sealed class PrivateChatTests
         Assert.Contains("[PrivateChatController]: Failed to load history", world.TakeErrors());
     });
 
+    // The failure is told at five seconds; a history that comes after it still fills the window and opens it.
+    [Fact]
+    public void AHistoryThatComesAfterTheTimeOutStillOpensTheWindow() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        var ann = online.AddPlayer();
+        Say(online, ann.Backend, ConnectionManager.I.Session!.UserId, new PrivateChatMessageDto { Message = "late" });
+        PrivateChatController chat = PrivateChatController.I!;
+
+        // The game hears nothing from the server while its connection stands still.
+        ConnectionManager.I.Enabled = false;
+        chat.OpenChatWithUser(new PrivateChatDto("Ann", ann.Id, 0));
+        world.Run(5.1f);
+        Assert.Equal(Localizer.Localize("ChatLoadFailedKey"), InfoWindowController.I!.MsgText.Text);
+        Assert.Contains("[PrivateChatController]: Failed to load history", world.TakeErrors());
+        Assert.False(chat.IsOpened);
+
+        ConnectionManager.I.Enabled = true;
+        online.Await(() => chat.IsOpened);
+        Assert.Equal(["late"], chat.Require<PrivateChatView>().Messages.Select(row => row.Message.Text));
+    });
+
     private static void Say(OnlineGame online, BackendClient from, string to, PrivateChatMessageDto message)
     {
         TopicId topic = online.Ask(from, new JoinDirectTopicRequest(to)).Topic;

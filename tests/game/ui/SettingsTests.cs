@@ -56,6 +56,8 @@ public sealed class SettingsTests
         Assert.Equal(
             (0.2f, 0.6f, 0.9f),
             (sliders.MusicSlider.Value, sliders.SoundSlider.Value, sliders.SensitivitySlider.Value));
+        (sliders.MusicSlider.Value, sliders.SoundSlider.Value, sliders.SensitivitySlider.Value) = (0.7f, 0.1f, 0.4f);
+        Assert.Equal((0.7f, 0.1f, 0.4f), (RpgData.MusicLevel, GlobalAudioManager.GetVolume(), RpgData.TurnSensitivity));
         BloodSettings bloodShown = HudFixture.Find<BloodSettings>();
         CamerasSettings cameraShown = HudFixture.Find<CamerasSettings>();
         QualityGuiToggleGroup qualityShown = HudFixture.Find<QualityGuiToggleGroup>();

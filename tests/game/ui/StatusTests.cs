@@ -16,6 +16,12 @@ public sealed class StatusTests
         Assert.Equal(("3/10", "42", false), (counters.Meat.Text, counters.Coins.Text, counters.X2!.IsActive));
         RpgData.MeatCount = 4;
         Assert.Equal("4/10", counters.Meat.Text);
+        counters.MeatIconScale.Stop();
+        counters.CoinIconScale.Stop();
+        counters.HiglightMeatIcon();
+        Assert.Equal((true, false), (counters.MeatIconScale.IsPlaying, counters.CoinIconScale.IsPlaying));
+        counters.HiglightCoinIcon();
+        Assert.True(counters.CoinIconScale.IsPlaying);
 
         long ends = TimelineUtils.CurrentTimeMilis() + 60_000;
         if (coins)

@@ -2,25 +2,30 @@ namespace Savannah.Game.Tests;
 
 public sealed class MobAiTests
 {
-    [Fact]
-    public void TimidPreyFleesTheWayItsHunterFacesThenCalmsDownAndHeals() => Isolated.Run(world =>
+    // The healing rate is a whole number of points a second: 100 x 1 / 50 = 2, and 40 x 1 / 50 = none at all.
+    [Theory]
+    [InlineData(100, 60)]
+    [InlineData(40, 20)]
+    public void TimidPreyFleesTheWayItsHunterFacesThenCalmsDownAndHeals(int maxHealth, int healed) =>
+        Isolated.Run(world =>
     {
         var arena = new Arena(world, """{ "HPRestoreSpeed": 1.9, "restoreStatsDelayTime": 4 }""");
         arena.Player.Transform.Forward = Vector3.Right;
         MobAi zebra = arena.Release(world, "Zebra", 0, -4);
-        zebra.Stats.MaxHealth = 100;
-        zebra.LS.SetHealthNoCallbacks(100);
+        zebra.Stats.MaxHealth = maxHealth;
+        zebra.LS.SetHealthNoCallbacks(maxHealth);
 
-        arena.Hit(zebra, 50);
+        int hit = maxHealth / 2;
+        arena.Hit(zebra, hit);
         world.Run(1);
         Assert.False(zebra.IsWandering());
         Assert.InRange(zebra.Transform.Position.X, zebra.Stats.RunSpeed * 0.9f, zebra.Stats.RunSpeed);
 
         world.Run(4.9f);
         Assert.True(zebra.IsWandering());
-        Assert.Equal(50, zebra.LS.CurrentHealth);
+        Assert.Equal(maxHealth - hit, zebra.LS.CurrentHealth);
         world.Run(5.4f);
-        Assert.Equal(60, zebra.LS.CurrentHealth);
+        Assert.Equal(healed, zebra.LS.CurrentHealth);
     });
 
     // Stunned, a fleeing animal stands idle where it is; then it runs on.

@@ -11,7 +11,10 @@ public static class EventRoomState
     private const string WallLockedKey = "wallUnlockedKey";
     private const string BossInRoomKey = "isBossInRoomKey";
 
-    /// <summary>Since the wall last closed.</summary>
+    /// <summary>
+    /// Since the wall last closed. A room that hasn't stored it yet has had none killed, so that its first kill counts
+    /// like any other: a wall that a single guardian holds opens with that kill.
+    /// </summary>
     public static int GuardiansKilled
     {
         get => Room.Properties.Get(GuardiansKilledKey, 0);
