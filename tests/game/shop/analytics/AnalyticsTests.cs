@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Savannah.Game.Tests;
 
 public sealed class AnalyticsTests
@@ -73,6 +75,40 @@ public sealed class AnalyticsTests
         recorder.Clear();
         Do(deed, world, recorder);
         Assert.Equal(report, string.Join('\n', recorder));
+    });
+
+    // In a room the chat tells the kind of link at once, and then, every 60 samples of the ping half a second apart,
+    // their mean.
+    [Fact]
+    public void ARoomReportsItsLinkOnArrivalAndItsMeanPingEveryThirtySeconds() => Isolated.Run(world =>
+    {
+        var recorder = new Recorder();
+        AnalyticsController.Provider = recorder;
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        online.Await(() => RealtimeRoomSocialController.I is { IsConnected: true });
+        bool mobile = AndroidConnectionChecker.IsConnectedMobile();
+        Assert.Contains($"backend_ConnectType [mobile, {(mobile ? 1 : 0)}][wifi, {(mobile ? 0 : 1)}]", recorder);
+
+        (int least, int most) = (int.MaxValue, 0);
+        float first = NextReport(), gap = NextReport() - first;
+        Assert.InRange(gap, 30 - TestWorld.FrameLength, 30 + TestWorld.FrameLength);
+        int ping = int.Parse(recorder[^1]["RealtimePing [ping, ".Length..^1], CultureInfo.InvariantCulture);
+        Assert.InRange(ping, least, most);
+
+        float NextReport()
+        {
+            recorder.Clear();
+            for (int frame = 0; frame < 40 * 60; frame++)
+            {
+                (least, most) = (Math.Min(least, Room.Ping), Math.Max(most, Room.Ping));
+                world.Step();
+                if (recorder.Any(report => report.StartsWith("RealtimePing", StringComparison.Ordinal)))
+                    return Time.Now;
+            }
+
+            throw new InvalidOperationException("No ping was reported.");
+        }
     });
 
     [Fact]
