@@ -46,6 +46,11 @@ public sealed class ClickSoundTests
     [InlineData("close a trouble's notice")]
     [InlineData("heal a cub")]
     [InlineData("slide the family bar out")]
+    [InlineData("try a skin on a cub")]
+    [InlineData("ask the shop for coins for a video")]
+    [InlineData("open our page on Fb from the start menu")]
+    [InlineData("open our page on Tw from the start menu")]
+    [InlineData("open our page on Vk from the start menu")]
     public void EachButtonClicks(string button) => Isolated.Run(world =>
     {
         Action press = Ready(button, world);
@@ -121,6 +126,33 @@ public sealed class ClickSoundTests
                 dialog.ShowDialog(new CutSceneDialog("Test", "OkKey", "OkKey"), new([new PhraseData("OkKey")]));
                 world.Step();
                 return dialog.NextBtn.Click;
+            case "try a skin on a cub":
+                _ = new Arena(world);
+                CubSystem.AddCub("Ada", isBoy: false);
+                var card = new SceneObject("Card");
+                card.SetActive(false);
+                card.Add<FamilyItemGuiView>().ItemClicked();
+                world.Step(4);
+                return () => CubSkinChangerGuiController.Instance!.ChangeSkin("skin_2");
+            case "ask the shop for coins for a video":
+                GameContent.Install();
+                RewardScene.Load(world, _ => { });
+                ShopGuiController.Instance!.Open();
+                return ShopGuiController.Instance.WatchVideo;
+            case "open our page on Fb from the start menu" or "open our page on Tw from the start menu"
+                or "open our page on Vk from the start menu":
+                GameContent.Install();
+                Dictionary<SocialNetwork, string> pages =
+                    Assets.Load<ConfigDataHolder>(ConfigDataHolder.Path)!.SocialPages;
+                foreach (SocialNetwork each in Enum.GetValues<SocialNetwork>())
+                    pages[each] = $"https://pages.test/{each}";
+                SocialButtonsUIController links = new SceneObject("Links").Add<SocialButtonsUIController>();
+                return button["open our page on ".Length..][..2] switch
+                {
+                    "Fb" => links.OpenFb,
+                    "Tw" => links.OpenTw,
+                    _ => links.OpenVk,
+                };
             case "close a trouble's notice":
                 GameContent.Install();
                 RewardScene.Load(world, _ => { });
