@@ -58,6 +58,8 @@ public sealed class AnalyticsTests
     [InlineData("skip the wheel's rest with a video", "quorrin_skip_cooldown_with_video")]
     [InlineData("play with a cub", "cubs_play_btn")]
     [InlineData("open a cub's card", "cubs_stats_open")]
+    [InlineData("release a cub from its window", "cubs_release [total, 1]")]
+    [InlineData("release a cub from its card", "cubs_release [total, 1]")]
     [InlineData("find the mate, and come back to it", "quest_find_mate")]
     [InlineData("skip a decoration's works with a video", "quorrin_skip_construction_with_video")]
     [InlineData("skip the quests' wait with a video", "quorrin_skip_quest_timer")]
@@ -214,18 +216,27 @@ public sealed class AnalyticsTests
                 else
                     wheel.Spin();
                 break;
-            case "play with a cub" or "open a cub's card":
+            case "play with a cub" or "open a cub's card" or "release a cub from its window"
+                or "release a cub from its card":
                 HomeLifeTests.GoHome(world, cubs: 1);
                 Scenes.FindAll<StartSceneController>()[0].PlayBtnAction();
                 world.Run(2);
                 FamilyBarGuiController.Instance!.Open();
                 world.Step();
                 recorder.Clear();
-                if (deed.StartsWith("play", StringComparison.Ordinal))
-                    CubDetailsGuiController.Instance!.PlayBtnAction();
-                else
-                    Scenes.FindAll<FamilyItemGuiView>().First(view => view.GetType() == typeof(FamilyItemGuiView))
-                        .ItemClicked();
+                FamilyItemGuiView cubsCard =
+                    Scenes.FindAll<FamilyItemGuiView>().First(view => view.GetType() == typeof(FamilyItemGuiView));
+                CubDetailsGuiController details = CubDetailsGuiController.Instance!;
+                (deed switch
+                {
+                    "play with a cub" => details.PlayBtnAction,
+                    "open a cub's card" => cubsCard.ItemClicked,
+                    "release a cub from its window" => details.ReleaseBtnAction,
+                    _ => (Action)cubsCard.ReleaseCurrentCub,
+                })();
+
+                // The first release pays a badge, whose experience is enough for a level.
+                recorder.RemoveAll(report => report.StartsWith("level", StringComparison.Ordinal));
                 break;
             case "find the mate, and come back to it":
                 var arena = new Arena(world);
