@@ -299,8 +299,10 @@ public sealed class AnalyticsTests
                 recorder.Clear();
                 InfoAboutReceiveMoneyGui.Instance!.ShowNotification(
                     Reward.Coins, "VideoCoinsResultSuccessKey", 5, 0, InfoAboutReceiveMoneyGui.LifeTime);
-                world.Run(InfoAboutReceiveMoneyGui.LifeTime + 1);
-                Assert.True(ExtraCoinsGuiController.Instance!.IsOpened);
+                world.Run(InfoAboutReceiveMoneyGui.LifeTime);
+
+                // The offer waits for the answer to a check of the connection.
+                world.Await(() => ExtraCoinsGuiController.Instance!.IsOpened);
                 break;
             case "show more games":
                 GameContent.Install();
