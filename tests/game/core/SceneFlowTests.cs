@@ -39,6 +39,22 @@ public sealed class SceneFlowTests
         Assert.Equal((CoreConfig.HomeScene, 1), (Scenes.Active.Name, bar.Progress));
     });
 
+    // A looped sound would play on for ever: the loading screen silences every one.
+    [Fact]
+    public void TheLoadingScreenStopsEverySound() => Isolated.Run(world =>
+    {
+        BareScenes.Install();
+        BareScenes.Boot(world);
+        SoundClip snore = AudioConfig.GetSoundByName(AudioClipsKeys.Sleeping)!.Clip;
+        GlobalAudioManager.PlaySound(AudioClipsKeys.Sleeping);
+        Assert.True(Snoring());
+
+        BareScenes.Travel(world, () => LoadingSceneController.LoadScene(CoreConfig.GameScene));
+        Assert.False(Snoring());
+
+        bool Snoring() => Scenes.FindAll<SoundSource>().Any(source => source.IsPlaying && source.Clip == snore);
+    });
+
     [Fact]
     public void TheOnlineFlagSurvivesARestartAndEndsWithALoad() => Isolated.Run(world =>
     {
