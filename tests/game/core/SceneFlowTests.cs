@@ -39,6 +39,22 @@ public sealed class SceneFlowTests
         Assert.Equal((CoreConfig.HomeScene, 1), (Scenes.Active.Name, bar.Progress));
     });
 
+    // A looped sound would play on for ever: the loading screen silences every one.
+    [Fact]
+    public void TheLoadingScreenStopsEverySound() => Isolated.Run(world =>
+    {
+        BareScenes.Install();
+        BareScenes.Boot(world);
+        SoundClip snore = AudioConfig.GetSoundByName(AudioClipsKeys.Sleeping)!.Clip;
+        GlobalAudioManager.PlaySound(AudioClipsKeys.Sleeping);
+        Assert.True(Snoring());
+
+        BareScenes.Travel(world, () => LoadingSceneController.LoadScene(CoreConfig.GameScene));
+        Assert.False(Snoring());
+
+        bool Snoring() => Scenes.FindAll<SoundSource>().Any(source => source.IsPlaying && source.Clip == snore);
+    });
+
     [Fact]
     public void TheOnlineFlagSurvivesARestartAndEndsWithALoad() => Isolated.Run(world =>
     {
@@ -80,8 +96,7 @@ public sealed class SceneFlowTests
         Assert.Equal(told, leaves);
     });
 
-    // A scene that the game doesn't have is refused by name, and the player goes back to where he was, in silence:
-    // every sound stops on the way into the loading scene.
+    // A scene that the game doesn't have is refused by name, and the player goes back to where he was.
     [Fact]
     public void ASceneOfNoNameTheGameKnowsTakesThePlayerBackWhereHeWas() => Isolated.Run(world =>
     {
@@ -89,13 +104,7 @@ public sealed class SceneFlowTests
         BareScenes.Boot(world);
         Assert.Equal(CoreConfig.GameScene,
             BareScenes.Travel(world, () => LoadingSceneController.LoadScene(CoreConfig.GameScene)));
-        SoundClip click = AudioConfig.GetSoundByName(AudioClipsKeys.Click)!.Clip;
-        GlobalAudioManager.PlaySound(AudioClipsKeys.Click);
-        Assert.Contains(Scenes.FindAll<SoundSource>(), source => source.IsPlaying && source.Clip == click);
-
         LoadingSceneController.LoadScene("Nowhere");
-        world.Step(2);
-        Assert.DoesNotContain(Scenes.FindAll<SoundSource>(), source => source.IsPlaying && source.Clip == click);
         world.Run(BareScenes.MinimumLoadTime * 3);
         Assert.Equal(CoreConfig.GameScene, Scenes.Active.Name);
         Assert.Equal([LoadingSceneController.LocationFailedTerm], TroubleNoticeGuiController.Waiting);

@@ -144,8 +144,17 @@ public sealed class CompanionTests
         MobAi prey = arena.AddAnimal(8, 0);
 
         Assert.False(arena.Player.CanAttackEnemy(prey, 1));
-        world.RunUntil(() => !prey.LS.FullHealth(), 2);
+
+        // The sound of an attack plays on until the companion's bite lands, which silences it.
+        SoundClip attack = AudioConfig.GetSoundByName(AudioClipsKeys.Attack)!.Clip;
+        world.RunUntil(() =>
+        {
+            if (prey.LS.FullHealth())
+                GlobalAudioManager.PlaySound(AudioClipsKeys.Attack);
+            return !prey.LS.FullHealth();
+        }, 2);
         Assert.Equal(prey.LS.MaxHealth - mate.Require<Stats>().Attack, prey.LS.CurrentHealth);
+        Assert.DoesNotContain(Scenes.FindAll<SoundSource>(), source => source.IsPlaying && source.Clip == attack);
 
         world.Run(4);
         Assert.NotEqual(AiState.Attacking, mate.State);

@@ -143,6 +143,37 @@ public sealed class GiftTests
         Assert.Equal((false, 2), (wheel.WaitingWindow.IsActive, WheelGuiController.FreeSpinCount));
     });
 
+    // A spin sets the wheel's sound going, and closing the window silences it; each of the two notices goes with a
+    // click.
+    [Fact]
+    public void ASpinSoundsUntilTheWindowClosesAndTheNoticesGoWithAClick() => Isolated.Run(world =>
+    {
+        WheelGuiController wheel = OpenWheel(world);
+        WheelGuiController.FreeSpinCount = 1;
+        wheel.Spin();
+        Assert.True(Playing(AudioClipsKeys.SpinningWheel));
+        world.Run(5.1f);
+        Assert.True(wheel.NoFreeSpinsWindow.IsActive);
+
+        (SceneObject, Action)[] notices =
+            [(wheel.NoFreeSpinsWindow, wheel.CloseNoFreeSpinsWindow), (wheel.WaitingWindow, wheel.CloseWaitingWindow)];
+        foreach ((SceneObject notice, Action close) in notices)
+        {
+            notice.SetActive(true);
+            GlobalAudioManager.StopSound(AudioClipsKeys.Click);
+            close();
+            Assert.Equal((false, true), (notice.IsActive, Playing(AudioClipsKeys.Click)));
+        }
+
+        WheelGuiController.FreeSpinCount = 1;
+        wheel.Spin();
+        wheel.Close();
+        Assert.False(Playing(AudioClipsKeys.SpinningWheel));
+
+        static bool Playing(string sound) => Scenes.FindAll<SoundSource>()
+            .Any(source => source.IsPlaying && source.Clip == AudioConfig.GetSoundByName(sound)!.Clip);
+    });
+
     // The locks of the three days, each as its four animators: the day paid now opens on all four, the days before it
     // show as open on the first.
     [Theory]

@@ -114,6 +114,8 @@ public sealed class MobAiTests
         Assert.True(Scenes.FindAll<SoundSource>().Exists(source => source.IsPlaying && source.Clip == danger));
         world.RunUntil(() => !arena.Hunter.FullHealth());
         Assert.Equal(arena.Hunter.MaxHealth - hyena.Stats.Attack, arena.Hunter.CurrentHealth);
+        SoundClip bite = AudioConfig.GetSoundByName(AudioClipsKeys.EnemyAttack)!.Clip;
+        Assert.True(Scenes.FindAll<SoundSource>().Exists(source => source.IsPlaying && source.Clip == bite));
         Assert.InRange(RpgUtils.DistanceToPlayer(hyena.SceneObject), 1.5f, hyena.Stats.HitDistance + 0.1f);
 
         // From one bite to the next it never goes back to wandering.
