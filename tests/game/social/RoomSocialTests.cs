@@ -97,6 +97,28 @@ public sealed class RoomSocialTests
             (chat.Input.Text, told.AuthorName.Text, told.MsgText.Text));
     });
 
+    // Without the room's chat, as once it has been left on leaving the room, a line can't go either.
+    [Fact]
+    public void ALineTypedOutsideTheRoomsChatStaysTypedAndTheChatSaysItFailed() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        online.Await(() => RealtimeRoomSocialController.I is { IsConnected: true });
+        ChatController chat = ChatController.I!;
+        RealtimeRoomSocialController bridge = RealtimeRoomSocialController.I!;
+        Room.Leave();
+        online.Await(() => !bridge.IsConnected);
+        Assert.Equal(
+            (true, chat, bridge), (ConnectionManager.I.IsConnected, ChatController.I, RealtimeRoomSocialController.I));
+
+        chat.Input.Text = "hello";
+        chat.SendMsg();
+        ChatMsg told = Rows(chat)[^1];
+        Assert.Equal(
+            ("hello", Localizer.Localize("ChatSystemKey"), Localizer.Localize("ChatSendFailedKey")),
+            (chat.Input.Text, told.AuthorName.Text, told.MsgText.Text));
+    });
+
     [Fact]
     public void APlayerWhoseIdComesLateHasOneRowThatFollowsHim() => Isolated.Run(world =>
     {
