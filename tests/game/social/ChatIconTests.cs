@@ -98,6 +98,24 @@ public sealed class ChatIconTests
         ChatIconUIController.OnIconChanged -= announced.Add;
     });
 
+    // Friends and room-mates read the icon from the public profile, which takes it when it is applied.
+    [Fact]
+    public void AnAppliedIconGoesUpWithThePublicProfile() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        string me = ConnectionManager.I.Session!.UserId;
+        online.Await(() => Published().RawName == RpgData.PlayerRawName);
+        Icons.Open();
+        ChatIconView icon = Views().First(view => view.Data.Id != ChatIconUIController.CurrentIconId);
+        icon.OnIconSelected();
+        Icons.ApplyIcon();
+        online.Await(() => Published().IconId == icon.Data.Id);
+
+        PlayerMetadataDto Published() => online.Answer<Dictionary<string, PlayerMetadataDto>>(
+            done => BackendActions.FetchUserMetadata([me], done, null, useCache: false))[me];
+    });
+
     private static ItemPriceDto Listed(int id) => AppModel.GameState.ChatIcons.Single(icon => icon.Id == id);
 
     private static ChatIconView[] Views() => [.. Scenes.FindAll<ChatIconView>()];

@@ -83,6 +83,41 @@ public sealed class FriendTabTests
         Assert.True(list.NoFriendsContainer.IsActive);
     });
 
+    // The tab follows the keeper: its friends come with each friend list, and a friend who leaves or comes back to the
+    // chat that the two share loses or regains his online mark and his place among those online.
+    [Fact]
+    public void TheTabTakesEachFriendListAndFollowsAFriendGoingAndComingBack() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        string me = ConnectionManager.I.Session!.UserId;
+        FriendListViewController list = Scenes.FindAll<FriendListViewController>()[0];
+        SocialServicesController social = SocialServicesController.I!;
+        var (ann, bob) = (online.AddPlayer(), online.AddPlayer());
+        foreach ((string id, BackendClient peer, _) in new[] { ann, bob })
+        {
+            online.Ask(peer, new AddFriendRequest(me));
+            online.Answer<bool>(done => BackendActions.AddFriend(id, () => done(true)));
+        }
+
+        UnreadMessagesController.NewMessageForUser(ann.Id);
+        social.UpdateFriendList();
+        online.Await(() => list.Rows.Count == 2 && social.GetTopicForPlayer(ann.Id) is not null);
+        world.Step();
+        Assert.Equal([ann.Id, bob.Id], Shown(list));
+
+        TopicId chat = online.Ask(ann.Backend, new JoinDirectTopicRequest(me)).Topic;
+        online.Ask(ann.Backend, new LeaveTopicRequest(chat));
+        online.Await(() => !Row(list, ann.Id).Online.IsActive);
+        world.Step();
+        Assert.Equal([bob.Id, ann.Id], Shown(list));
+
+        online.Ask(ann.Backend, new JoinDirectTopicRequest(me));
+        online.Await(() => Row(list, ann.Id).Online.IsActive);
+        world.Step();
+        Assert.Equal([ann.Id, bob.Id], Shown(list));
+    });
+
     private static FriendView Row(FriendListViewController list, string id) =>
         list.Rows.Single(row => row.SocialId == id);
 

@@ -166,6 +166,46 @@ public sealed class NotificationArrivalTests
             Assert.False(List.HasNotificationFromUser(NotificationType.FriendRequestAccepted, bo));
         });
 
+    // A reload lists what the server keeps and nothing else, whether it is asked for within a scene or made when the
+    // back-end comes back. Only the window of the scene answers a notification: that of an earlier one is gone.
+    [Fact]
+    public void AReloadListsOnlyWhatTheServerKeptAndOnlyTheScenesWindowAnswers() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        string me = ConnectionManager.I.Session!.UserId;
+        (string ann, BackendClient annClient, _) = online.AddPlayer();
+        (string bob, BackendClient bobClient, _) = online.AddPlayer();
+        var gone = new NotificationViewDto("g1", NotificationType.FriendRequest, "gone", new(), "");
+        List.AddDto(gone);
+        Assert.Equal(("1", true), Badge());
+
+        // The window empties as the reload sets out, so that it shows nothing stale should the reload fail.
+        List.LoadNotificationList();
+        Assert.Equal((false, ("0", false)), (List.HasNotificationFromUser(gone.Type, "gone"), Badge()));
+        online.Answer<BackendNotification[]>(done => BackendActions.ListNotifications(done));
+        Assert.Equal((false, ("0", false)), (List.HasNotificationFromUser(gone.Type, "gone"), Badge()));
+
+        NextScene(online);
+        List<NotificationType> heard = [];
+        NotificationController.OnNotification += notification => heard.Add(notification.Code);
+        online.Ask(bobClient, new AddFriendRequest(me));
+        online.Await(() => List.HasNotificationFromUser(NotificationType.FriendRequest, bob));
+        online.Answer<Dictionary<string, PlayerMetadataDto>>(
+            done => BackendActions.FetchUserMetadata([bob], done, null, useCache: false));
+        Assert.Equal([NotificationType.FriendRequest], heard);
+
+        // What came while the game was away is listed when it is back, in place of what the window had.
+        online.Answer<bool>(done => ConnectionManager.I.Client.Disconnect(() => done(true)));
+        ConnectionManager.I.OnDisconnect(-1, "test");
+        online.Ask(annClient, new AddFriendRequest(me));
+        List.AddDto(gone);
+        world.Run(SocialServicesController.RetryDelay);
+        online.Await(() => List.HasNotificationFromUser(NotificationType.FriendRequest, ann)
+            && !List.HasNotificationFromUser(gone.Type, "gone"));
+        Assert.Equal(("2", true), Badge());
+    });
+
     private static void NextScene(OnlineGame online)
     {
         NotificationController before = List;

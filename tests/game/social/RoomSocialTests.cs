@@ -97,6 +97,28 @@ public sealed class RoomSocialTests
             (chat.Input.Text, told.AuthorName.Text, told.MsgText.Text));
     });
 
+    // Without the room's chat, as once it has been left on leaving the room, a line can't go either.
+    [Fact]
+    public void ALineTypedOutsideTheRoomsChatStaysTypedAndTheChatSaysItFailed() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        online.Await(() => RealtimeRoomSocialController.I is { IsConnected: true });
+        ChatController chat = ChatController.I!;
+        RealtimeRoomSocialController bridge = RealtimeRoomSocialController.I!;
+        Room.Leave();
+        online.Await(() => !bridge.IsConnected);
+        Assert.Equal(
+            (true, chat, bridge), (ConnectionManager.I.IsConnected, ChatController.I, RealtimeRoomSocialController.I));
+
+        chat.Input.Text = "hello";
+        chat.SendMsg();
+        ChatMsg told = Rows(chat)[^1];
+        Assert.Equal(
+            ("hello", Localizer.Localize("ChatSystemKey"), Localizer.Localize("ChatSendFailedKey")),
+            (chat.Input.Text, told.AuthorName.Text, told.MsgText.Text));
+    });
+
     [Fact]
     public void APlayerWhoseIdComesLateHasOneRowThatFollowsHim() => Isolated.Run(world =>
     {
@@ -295,27 +317,35 @@ public sealed class RoomSocialTests
     });
 
     // The room's chat opens a direct chat with each who is in it, which stays after he has left the room's chat. On
-    // leaving the room, the player leaves those of strangers who are still in it.
+    // leaving the room, the player leaves those of strangers who are still in it, and keeps those of friends.
     [Fact]
     public void TheRoomsChatOpensADirectChatWithEachInItAndLeavingClosesThoseOfStrangersStillThere() =>
         Isolated.Run(world =>
         {
             using var online = new OnlineGame(world);
-            var (host, guest) = (online.AddPlayer(), online.AddPlayer());
+            var (host, pal, guest) = (online.AddPlayer(), online.AddPlayer(), online.AddPlayer());
             host.Rooms.Create(MultiplayerController.MaxPlayersOverall, new RoomProperties());
             online.Await(() => host.Rooms.Current is not null);
             string room = host.Rooms.Current!.Name;
-            guest.Rooms.Join(room);
-            online.Await(() => guest.Rooms.Current is not null);
+            foreach (RoomClient rooms in (RoomClient[])[pal.Rooms, guest.Rooms])
+            {
+                rooms.Join(room);
+                online.Await(() => rooms.Current is not null);
+            }
+
             TopicId topic = online.Ask(host.Backend, new JoinRoomTopicRequest(room)).Topic;
+            online.Ask(pal.Backend, new JoinRoomTopicRequest(room));
             online.Ask(guest.Backend, new JoinRoomTopicRequest(room));
 
             online.EnterRoom(() => MultiplayerPlayerSelector.TryJoinFriend(room));
             SocialServicesController social = SocialServicesController.I!;
             RealtimeRoomSocialController bridge = RealtimeRoomSocialController.I!;
             string me = ConnectionManager.I.Session!.UserId;
-            online.Await(() =>
-                social.GetTopicForPlayer(host.Id) is not null && social.GetTopicForPlayer(guest.Id) is not null);
+            online.Ask(pal.Backend, new AddFriendRequest(me));
+            online.Answer<bool>(done => BackendActions.AddFriend(pal.Id, () => done(true)));
+            social.UpdateFriendList();
+            online.Await(() => social.FindFriend(pal.Id) is { State: FriendState.Friend }
+                && social.GetTopicForPlayer(host.Id) is not null && social.GetTopicForPlayer(guest.Id) is not null);
             Assert.Equal(
                 (true, true, false), (bridge.UserInChat(host.Id), bridge.UserInChat(guest.Id), bridge.UserInChat(me)));
 
@@ -328,6 +358,7 @@ public sealed class RoomSocialTests
             Room.Leave();
             online.Await(() => social.GetTopicForPlayer(guest.Id) is null);
             Assert.NotNull(social.GetTopicForPlayer(host.Id));
+            Assert.NotNull(social.GetTopicForPlayer(pal.Id));
         });
 
     // A friend who comes online is told of in the preview, in the colour of presence and with no author.

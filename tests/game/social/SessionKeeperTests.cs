@@ -32,6 +32,71 @@ public sealed class SessionKeeperTests
         T Ask<T>(IBackendRequest<T> request) where T : class => online.Ask(friend, request);
     });
 
+    // A friend is online while he is in the chat that the two share. The player's own lines come back to him under
+    // his own id and are not unread; without a connection a line can't even be sent.
+    [Fact]
+    public void AFriendIsOnlineWhileInTheirChatAndThePlayersOwnLinesComeBackAsRead() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        var keeper = new SceneObject("Keeper").Add<SocialServicesController>();
+        online.Await(() => ConnectionManager.I.IsConnected);
+        string me = ConnectionManager.I.Session!.UserId;
+        (string id, BackendClient friend, _) = online.AddPlayer();
+        online.Ask(friend, new AddFriendRequest(me));
+        online.Answer<bool>(done => BackendActions.AddFriend(id, () => done(true)));
+        keeper.UpdateFriendList();
+        online.Await(() => keeper.FindFriend(id) is { State: FriendState.Friend }
+            && keeper.GetTopicForPlayer(id) is not null);
+        List<string> told = [];
+        SocialServicesController.FriendBecameOnline += friendDto => told.Add($"online {friendDto.SocialId}");
+        SocialServicesController.FriendBecameOffline += friendDto => told.Add($"offline {friendDto.SocialId}");
+        List<(string, string)> heard = [];
+        SocialServicesController.OnDirectChatMessage += (sender, line) => heard.Add((sender, line.Message));
+
+        TopicId chat = online.Ask(friend, new JoinDirectTopicRequest(me)).Topic;
+        online.Await(() => told.Count == 1);
+        Assert.True(keeper.FindFriend(id)!.IsOnline);
+        online.Ask(friend, new LeaveTopicRequest(chat));
+        online.Await(() => told.Count == 2);
+        Assert.Equal([$"online {id}", $"offline {id}"], told);
+        Assert.False(keeper.FindFriend(id)!.IsOnline);
+
+        Assert.True(keeper.SendDirectMessage(id, new PrivateChatMessageDto { Message = "hello" }));
+        online.Await(() => heard.Count > 0);
+        Assert.Equal([(me, "hello")], heard);
+        Assert.Equal(0, UnreadMessagesController.UnreadMessagesForUser(me));
+
+        online.Answer<bool>(done => ConnectionManager.I.Client.Disconnect(() => done(true)));
+        ConnectionManager.I.OnDisconnect(-1, "test");
+        Assert.False(keeper.SendDirectMessage(id, new PrivateChatMessageDto { Message = "lost" }));
+    });
+
+    // The profile goes up after the first friend list of a connection, so that the friends can be told of it; the
+    // friend list's later reloads leave it alone.
+    [Fact]
+    public void TheProfileGoesUpOnceAConnectionAfterItsFirstFriendList() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        ChatIconUIController.CurrentIconId = 1;
+        var keeper = new SceneObject("Keeper").Add<SocialServicesController>();
+        online.Await(() => ConnectionManager.I.IsConnected);
+        string me = ConnectionManager.I.Session!.UserId;
+        online.Await(() => Published().IconId == 1);
+        int reloads = 0;
+        SocialServicesController.OnFriendListUpdated += () => reloads++;
+
+        ChatIconUIController.CurrentIconId = 2;
+        keeper.UpdateFriendList();
+        online.Await(() => reloads == 1);
+
+        // Whatever the reload sent has been answered before the server answers this.
+        online.Answer<bool>(done => BackendActions.HeartBeatRpc(() => done(true), () => done(false)));
+        Assert.Equal(1, Published().IconId);
+
+        PlayerMetadataDto Published() => online.Answer<Dictionary<string, PlayerMetadataDto>>(
+            done => BackendActions.FetchUserMetadata([me], done, null, useCache: false))[me];
+    });
+
     [Fact]
     public void TheSavedGameGoesUpAndALostConnectionComesBackByItself() => Isolated.Run(world =>
     {
