@@ -36,6 +36,29 @@ public sealed class NamingTests
             Assert.Equal(kept is null ? "" : typed, window.Name.Text);
         });
 
+    // Shown in the tutorial, the window's field takes what is typed at once, so that the keyboard comes up for it.
+    [Fact]
+    public void TheTutorialGivesTheNameFieldTheKeyboard() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        var overlay = new SceneObject("Overlay").Add<GameTutorialGuiController>(
+            added => added.ShowQuestsBtn = new SceneObject("Quests"));
+        NameTutorialGuiController window = overlay.SceneObject.AddChild("Naming").Add<NameTutorialGuiController>(
+            added =>
+            {
+                added.Name = added.Window(null, 500, 300).Body.TextField("Name", null, Place.TopRow(0, 56));
+                added.Notificator = new SceneObject("Notice");
+            });
+        world.Step();
+        window.Open();
+        Assert.False(window.Name.IsFocused);
+
+        overlay.OnEnterNameWindowShown();
+        world.World.Input.Post(InputEvent.Text("Kito"));
+        world.Step();
+        Assert.Equal((true, "Kito"), (window.Name.IsFocused, window.Name.Text));
+    });
+
     [Theory]
     [InlineData(" Zuri  ", "Zuri", 0)]
     [InlineData("\t ", Before, 500)]
