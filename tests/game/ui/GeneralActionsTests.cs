@@ -115,7 +115,7 @@ public sealed class GeneralActionsTests
     });
 
     /// <summary>Always has an ad, and plays a video to its end or not at all.</summary>
-    private sealed class Scripted(bool watched) : IAdProvider
+    internal sealed class Scripted(bool watched) : IAdProvider
     {
         public List<string> Interstitials { get; } = [];
 

@@ -82,6 +82,23 @@ public sealed class NamingTests
             Assert.Equal(kept == Before, window.IsOpened);
         });
 
+    // A rename without a name brings up the warning, which goes again by itself.
+    [Fact]
+    public void ARenameWithoutANameBringsUpTheWarning() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        ChangePlayerNameGuiController window = ChangePlayerNameGuiController.I!;
+        window.Open();
+        world.Step();
+        Assert.False(Showing());
+
+        window.ChangeButtonClicked();
+        world.Step();
+        Assert.True(Showing());
+
+        bool Showing() => window.Warning.CurrentState.IsName("Shown") || window.Warning.NextState.IsName("Shown");
+    });
+
     [Theory]
     [InlineData(500, "Kito", 0, 1000)]
     [InlineData(499, Before, 499, 500)]
