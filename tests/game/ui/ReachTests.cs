@@ -76,6 +76,21 @@ public sealed class ReachTests
         Assert.Equal((false, false), (arena.Player.IsGrabbing, drop.IsActive));
     });
 
+    // A meal within reach brings up the eat panel, and its button held to the end eats it, which takes the panel away.
+    [Fact]
+    public void AMealInReachBringsUpThePanelWhoseButtonHeldToTheEndEatsIt() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        EatGuiController panel = EatGuiController.Instance!;
+        Assert.False(panel.IsOpened);
+        MouthTests.AddFood(world, 1);
+        Assert.True(panel.IsOpened);
+
+        panel.EatButtonController.OnDown();
+        world.Run(2);
+        Assert.Equal((false, null), (panel.IsOpened, arena.Player.EatTarget));
+    });
+
     // A meal puts the head down and brings the companions to it; a drink is the animal's own. Hidden while held, the
     // button lets the head up again.
     [Theory]
