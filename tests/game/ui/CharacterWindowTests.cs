@@ -73,6 +73,25 @@ public sealed class CharacterWindowTests
         Assert.Equal((blood ? on : before, blood ? before : on), (RpgData.IsBloodMode, RpgData.IsCameraFixed));
     });
 
+    // Opening the window brings an ad once the tutorial is over; its free-coins button plays a video that pays.
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void TheWindowBringsAnAdAfterTheTutorialAndItsFreeCoinsPayForAVideo(bool tutorialEnded, int ads) =>
+        Isolated.Run(world =>
+        {
+            _ = new Arena(world);
+            var provider = new GeneralActionsTests.Scripted(watched: true);
+            AppModel.AdsController.Provider = provider;
+            RpgData.IsGameTutorialEnded = tutorialEnded;
+            int coins = RpgData.CoinsAmount;
+
+            PlayerBarGuiController.Instance!.OpenCharacterWindow();
+            Assert.Equal(ads, provider.Interstitials.Count(tag => tag == nameof(AdTags.OpenCharacterWindow)));
+            CharacterWindowGuiController.Instance!.ShowFreeCoins();
+            Assert.Equal(coins + GeneralActions.VideoCoins, RpgData.CoinsAmount);
+        });
+
     // The statistics and the skins show the player; the settings and the achievements show no model.
     [Fact]
     public void EachTabShowsThePlayersModelOrNoneAndTheWindowLandsOnTheStatistics() => Isolated.Run(world =>

@@ -20,6 +20,41 @@ public sealed class GeneralActionsTests
         Assert.Equal(CoreConfig.HomeScene, CoreConfig.NextScene);
     });
 
+    // The way to the snows waits as long as any journey, and then plays the location that its window was opened for.
+    [Fact]
+    public void TheWayToTheSnowsPlaysTheWindowsLocationAfterTheSameWait() => Isolated.Run(world =>
+    {
+        world.GoOnline();
+        _ = new Arena(world);
+        SafeFile.WriteText(BundleUtils.GetBundlePath(Bundles.Snow), "bundle");
+        BundleUtils.SaveBundleDescriptor(Bundles.Snow, new() { Md5Hash = "00", DownloadedCompletely = true });
+        LoadSceneGui.Instance!.OpenWindowForbundle(Bundles.Snow);
+
+        Actions.TakeToWinter();
+        world.Run(GeneralActions.TravelDelay - 0.05f);
+        Assert.Equal("", LoadingSceneController.BudnleToLoad);
+        world.Run(0.1f);
+        Assert.Equal(Bundles.Snow, LoadingSceneController.BudnleToLoad);
+        _ = world.TakeErrors();
+    });
+
+    // The skin shop's model wears what the player's animal wears, or in a room what the chosen cub wears.
+    [Theory]
+    [InlineData(false, "skin_2")]
+    [InlineData(true, "skin_3")]
+    public void TheSkinShopsModelWearsThePlayersSkinOrInARoomTheChosenCubs(bool inRoom, string worn) =>
+        Isolated.Run(world =>
+        {
+            _ = new Arena(world);
+            SkinManager.SetLastSkinById(RpgData.PlayerID, "skin_2");
+            SkinManager.SetLastSkinById("7", "skin_3");
+            (LoadingSceneController.IsMultiplayerScene, RpgData.MultiplayerCharacter) =
+                (inRoom, new OnlinePlayerDTO { Type = PlayerType.Cub, Id = "7" });
+
+            Actions.SkinManagerSetPlayer();
+            Assert.Equal(worn, SkinManager.Instance!.MenuSkinChanger!.CurrentSkinData?.SkinKey);
+        });
+
     // The revival window offers a video this time, which is ad enough.
     [Theory]
     [InlineData(true, 0)]
@@ -115,7 +150,7 @@ public sealed class GeneralActionsTests
     });
 
     /// <summary>Always has an ad, and plays a video to its end or not at all.</summary>
-    private sealed class Scripted(bool watched) : IAdProvider
+    internal sealed class Scripted(bool watched) : IAdProvider
     {
         public List<string> Interstitials { get; } = [];
 

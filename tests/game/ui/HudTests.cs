@@ -138,6 +138,48 @@ public sealed class HudTests
         Assert.Equal(30, circle.GetMapRadius());
     });
 
+    // The scene's quest marker is the one placed in it, or else one made from its template, and only one either way.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheQuestMarkerIsThePlacedOneOrElseMadeFromItsTemplate(bool placed) => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        AnimalQuestMarker? mine = placed ? new SceneObject("Placed").Add<AnimalQuestMarker>() : null;
+        world.Step();
+
+        AnimalQuestMarker marker = AnimalQuestMarker.I;
+        Assert.Same(marker, AnimalQuestMarker.I);
+        Assert.Single(Scenes.FindAll<AnimalQuestMarker>(includeInactive: true));
+        if (mine is not null)
+            Assert.Same(mine, marker);
+        else
+            Assert.Equal(("quest", true), (marker.Require<MapGuiMarker>().Key, marker.Require<MapGuiMarker>().IsPulsing));
+    });
+
+    // The marker looks for the head quest's animals when it starts, unless the quests are locked or the head quest is
+    // one that is never repeated; it goes out when the queue locks.
+    [Theory]
+    [InlineData(QuestType.Repeatable, false, true)]
+    [InlineData(QuestType.NotRepeatable, false, false)]
+    [InlineData(QuestType.Repeatable, true, false)]
+    public void TheQuestMarkerSearchesForTheHeadQuestsAnimalsUnlessLockedOrNeverRepeated(
+        QuestType type, bool locked, bool lit) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        if (locked)
+            SimpleQuestSystem.QuestAvailableTimeMilisCached = TimelineUtils.CurrentTimeMilis() + 60_000;
+        var quests = Scenes.Active.Add("Quests").Add<SimpleQuestSystem>(system => system.QuestDb =
+            [new SimpleQuest { ItemNAme = new ItemName("Fish"), KillCount = 3, Type = type }]);
+        world.Step();
+        quests.CurrentIds = [0];
+        MobAi fish = arena.Release(world, "Fish", 0, 27);
+        world.Step();
+        var marker = AnimalQuestMarker.I.Require<MapGuiMarker>();
+        Assert.Equal(lit, marker.IsActive);
+        Assert.Equal(lit, Vector3.Distance(marker.GetPosition(), fish.Transform.Position) < 1);
+    });
+
     [Fact]
     public void TheQuestMarkerPassesOverAnAnimalThatIsNotTracked() => Isolated.Run(world =>
     {

@@ -106,6 +106,59 @@ public sealed class NoticeTests
         }.Where(seen => seen.Item1).Select(seen => seen.Item2));
     });
 
+    // The offer of coins follows a toast of a reward, also one closed early, and the toast before it lends its wish to
+    // an exchange of skulls; a line of words offers nothing. A stick held as the toast comes steers no more.
+    [Theory]
+    [InlineData("coins", true)]
+    [InlineData("closed", true)]
+    [InlineData("meat", true)]
+    [InlineData("skulls", false)]
+    [InlineData("skulls after coins", true)]
+    [InlineData("line after coins", false)]
+    public void TheOfferOfCoinsFollowsOnlyAToastThatWishesIt(string toasts, bool offered) => Isolated.Run(world =>
+    {
+        world.GoOnline().Serve(Application.Server + WebRoutes.InternetCheck, "ok");
+        GameContent.Install();
+        RewardScene.Load(world, hud => PromotionWindows.AddExtraCoins(hud.Scene));
+        ExtraCoinsGuiController offers = ExtraCoinsGuiController.Instance!;
+        InfoAboutReceiveMoneyGui toast = InfoAboutReceiveMoneyGui.Instance!;
+        Joystick stick = JoystickGuiArea.I!.Joystick;
+        stick.PointerDown(Vector2.Zero);
+        stick.Drag(new Vector2(100, 0));
+        Assert.True(stick.Tilt.Length() > 0.9f);
+
+        if (toasts.EndsWith("after coins", StringComparison.Ordinal))
+        {
+            Show(Reward.Coins);
+            world.Step();
+        }
+
+        if (toasts.StartsWith("line", StringComparison.Ordinal))
+            toast.ShowLine("Hello", InfoAboutReceiveMoneyGui.LifeTime);
+        else
+            Show(toasts.Split(' ')[0] switch { "skulls" => Reward.Skull, "meat" => Reward.Meat, _ => Reward.Coins });
+        world.Step();
+        Assert.Equal((true, Vector2.Zero), (toast.IsOpened, stick.Tilt));
+        if (toasts == "closed")
+            toast.Close();
+        else
+            world.Run(InfoAboutReceiveMoneyGui.LifeTime + 1);
+        world.Settle();
+        Assert.Equal((false, offered), (toast.IsOpened, offers.IsOpened));
+
+        void Show(Reward reward) => toast.ShowNotification(
+            reward,
+            reward switch
+            {
+                Reward.Skull => "ExchangeSkullsSuccessKey",
+                Reward.Meat => "VideoMeatResultSuccessKey",
+                _ => "VideoCoinsResultSuccessKey",
+            },
+            3,
+            7,
+            InfoAboutReceiveMoneyGui.LifeTime);
+    });
+
     // Troubles told on the loading screen wait for the next scene's window, each once and in turn; one told while the
     // window is there shows at once, unless another is on it.
     [Fact]

@@ -76,6 +76,116 @@ public sealed class ReachTests
         Assert.Equal((false, false), (arena.Player.IsGrabbing, drop.IsActive));
     });
 
+    // A meal within reach brings up the eat panel, and its button held to the end eats it, which takes the panel away.
+    [Fact]
+    public void AMealInReachBringsUpThePanelWhoseButtonHeldToTheEndEatsIt() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        EatGuiController panel = EatGuiController.Instance!;
+        Assert.False(panel.IsOpened);
+        MouthTests.AddFood(world, 1);
+        Assert.True(panel.IsOpened);
+
+        panel.EatButtonController.OnDown();
+        world.Run(2);
+        Assert.Equal((false, null), (panel.IsOpened, arena.Player.EatTarget));
+    });
+
+    // A meal puts the head down and brings the companions to it; a drink is the animal's own. Hidden while held, the
+    // button lets the head up again.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void AHoldBendsTheHeadAndOnlyAMealCallsTheCompanions(bool older, bool drinks) => Isolated.Run(world =>
+    {
+        RpgData.FindMate = true;
+        var arena = new Arena(world);
+        SceneObject mateObject = Assets.Load<Template>(GameFamilySpawner.GameMatePath)!
+            .Instantiate(Arena.Start + new Vector3(2, 0, 0), Quaternion.Identity);
+        arena.Player.FindPets();
+        PetAi mate = mateObject.Require<PetAi>();
+        var bar = new Reading();
+        var sceneObject = new SceneObject("Eat");
+        (Action hold, Action release) = older
+            ? Older(sceneObject.Add<EatButtonController>(added => added.ProgressBar = bar), drinks)
+            : Newer(sceneObject.Add<EatButtonGuiController>(added =>
+                (added.ProgressBar, added.ServesDrink) = (bar, drinks)));
+        world.Step();
+
+        hold();
+        world.Run(0.5f);
+        Assert.Equal((true, drinks ? AiState.Wandering : AiState.Eating), (arena.Player.BEHAVIOR.IsEating, mate.State));
+        release();
+        world.Run(0.5f);
+        Assert.Equal((false, AiState.Wandering), (arena.Player.BEHAVIOR.IsEating, mate.State));
+
+        if (older)
+            return;
+        hold();
+        world.Run(0.5f);
+        sceneObject.SetActive(false);
+        world.Run(0.5f);
+        Assert.Equal((false, AiState.Wandering), (arena.Player.BEHAVIOR.IsEating, mate.State));
+
+        static (Action, Action) Older(EatButtonController button, bool drinks) => drinks
+            ? (button.OnDownDrink, button.OnUpDrink)
+            : (button.OnDownEat, button.OnUpEat);
+        static (Action, Action) Newer(EatButtonGuiController button) => (button.OnDown, button.OnUp);
+    });
+
+    // Each panel opens and closes on its own word too, and in a room neither the meal nor the load opens so.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachPanelOpensAndClosesOnItsOwnWord(bool inRoom) => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        LoadingSceneController.IsMultiplayerScene = inRoom;
+        AbstractGuiController[] panels =
+            [EatGuiController.Instance!, GrabGuiController.Instance!, DrinkGuiController.Instance!];
+        foreach (AbstractGuiController panel in panels)
+            panel.Open();
+        Assert.Equal([!inRoom, !inRoom, true], panels.Select(panel => panel.IsOpened));
+        foreach (AbstractGuiController panel in panels)
+            panel.Close();
+        Assert.Equal([false, false, false], panels.Select(panel => panel.IsOpened));
+
+        if (!inRoom)
+            return;
+        LoadingSceneController.IsMultiplayerScene = false;
+        foreach (AbstractGuiController panel in panels)
+            panel.Open();
+        LoadingSceneController.IsMultiplayerScene = true;
+        foreach (AbstractGuiController panel in panels)
+            panel.Close();
+        Assert.Equal([true, true, false], panels.Select(panel => panel.IsOpened));
+    });
+
+    // The load is not offered while the animal swims, and is offered again on the bank while it is still in reach.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SwimmingHidesTheLoadUntilTheBankIfItIsStillInReach(bool inReach) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        SceneObject food = MouthTests.AddFood(world, 1);
+        GrabGuiController panel = GrabGuiController.Instance!;
+        Assert.True(panel.IsOpened);
+
+        arena.Player.BEHAVIOR.ReportSwimState(SwimState.StartSwim);
+        Assert.False(panel.IsOpened);
+        if (!inReach)
+        {
+            food.Destroy();
+            world.Step();
+        }
+
+        arena.Player.BEHAVIOR.ReportSwimState(SwimState.EndSwim);
+        Assert.Equal(inReach, panel.IsOpened);
+    });
+
     /// <summary>What the button last showed.</summary>
     private sealed class Reading : IProgressBar
     {

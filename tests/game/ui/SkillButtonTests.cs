@@ -64,6 +64,57 @@ public sealed class SkillButtonTests
         static (Color, Color) Look() => (Pounce.Require<Sprite>().Color, Pounce.Icon!.Color);
     });
 
+    // The button takes its look from the player as soon as it finds him. While the animal carries something the look
+    // stays as it was, whatever the rage or the level, and no level is hinted at; a press that can't be paid for then
+    // only raises the button's own warning.
+    [Fact]
+    public void WhileCarryingTheButtonKeepsItsLookAndAPressItCannotPayForOnlyWarns() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, NoDrain);
+        PlayerSkillDTO skill = Pounce.SkillInfo;
+        SceneObject padlock = Pounce.Require<PowerUpGuiButtonRuleController>().Padlock!;
+        Label hint = RootController.Instance!.UILinkSaver.ActionButtonActionHint;
+        int warned = 0;
+        Pounce.OnManaEnded.Add(() => warned++);
+        Assert.Equal((false, true, Pounce.InActiveColor), (Pounce.IsAllowed, padlock.IsActive, Look()));
+
+        CarryFood();
+        string before = hint.Text;
+        arena.Tap(Key.Q);
+        Assert.Equal(before, hint.Text);
+        arena.Player.Rage.AddRage(skill.ManaCost);
+        LevelUpTo(skill.RequiredLvl);
+        Assert.Equal((false, false, Pounce.InActiveColor), (Pounce.IsAllowed, padlock.IsActive, Look()));
+
+        world.RunUntil(() => !arena.Player.BEHAVIOR.IsGrabAnimPlaying);
+        GrabGuiController.Instance!.Grab();
+        arena.Player.Rage.AddRage(1);
+        Assert.Equal((true, Color.White), (Pounce.IsAllowed, Look()));
+
+        CarryFood();
+        arena.Player.Rage.ReduceRage(2);
+        LevelUpTo(arena.Player.RPGSYS.CurrentLevel + 1);
+        Assert.Equal((true, Color.White), (Pounce.IsAllowed, Look()));
+        arena.Tap(Key.Q);
+        Assert.Equal((1, skill.ManaCost - 1, false), (warned, arena.Player.Rage.CurrentRage, Pounce.IsUnderTimer));
+
+        void CarryFood()
+        {
+            MouthTests.AddFood(world, 1);
+            world.RunUntil(() => !arena.Player.BEHAVIOR.IsGrabAnimPlaying);
+            GrabGuiController.Instance!.Grab();
+            Assert.True(arena.Player.IsGrabbing);
+        }
+
+        void LevelUpTo(int level)
+        {
+            while (arena.Player.RPGSYS.CurrentLevel < level)
+                arena.Player.RPGSYS.IncXp(10);
+        }
+
+        static Color Look() => Pounce.Require<Sprite>().Color;
+    });
+
     // A button without a grey of its own cools down in a light grey that is half seen.
     [Fact]
     public void ACooldownEmptiesItsSliderEvenlyAndKeepsTheButtonGreyUntilDone() => Isolated.Run(world =>

@@ -64,6 +64,35 @@ public sealed class DialogTests
         bool Talking() => player.MasterAnimator!.GetBool(Animator.Hash(CutScenePlayer.TalkingParameter));
     });
 
+    // The bars come in with the speaker and his camera, he turns to talk for a phrase and back to listen after its
+    // last letter, and the bars go; the speaker and the camera are put away once the presentation has gone.
+    [Fact]
+    public void TheStageComesWithTheSpeakerAndHisCameraAndPutsThemAwayAfterItHasGone() => Isolated.Run(world =>
+    {
+        CutSceneGuiController player = AddPlayer<CutSceneGuiController>(world);
+        SceneObject speaker = player.MasterAnimator!.SceneObject, camera = player.RenderCamera.SceneObject;
+        Assert.Equal((false, false), (speaker.IsActive, camera.IsActive));
+
+        player.ShowDialog(new CutSceneDialog("Test", "OkKey"), Phrases);
+        world.Step();
+        Assert.Equal((true, true, true), (Entering(player.Animator, "Shown"), speaker.IsActive, camera.IsActive));
+        world.Run(1.6f);
+        Assert.True(Entering(player.MasterAnimator, "Talk"));
+        world.Run(1);
+        Assert.True(Entering(player.MasterAnimator, "Sit"));
+
+        player.NextBtn.Click();
+        world.Step();
+        Assert.True(Entering(player.Animator, "Hidden"));
+        world.Run(1.4f);
+        Assert.Equal((true, true), (speaker.IsActive, camera.IsActive));
+        world.Run(0.2f);
+        Assert.Equal((false, false, false), (speaker.IsActive, camera.IsActive, player.IsShowing));
+
+        static bool Entering(Animator animator, string state) =>
+            animator.CurrentState.IsName(state) || animator.NextState.IsName(state);
+    });
+
     [Theory]
     [InlineData("ru", true)]
     [InlineData("en", false)]
@@ -170,6 +199,45 @@ public sealed class DialogTests
         world.Run(0.2f);
         Assert.True(player.IsShowing);
         _ = world.TakeErrors();
+    });
+
+    // The older queue, which has no start menu to wait for, begins half a second into the visit.
+    [Fact]
+    public void TheOlderHomeQueueBeginsHalfASecondIn() => Isolated.Run(world =>
+    {
+        CutSceneGuiController player = AddPlayer<CutSceneGuiController>(world);
+        new SceneObject("Home").Add<HomeCutSceneController>(queue =>
+            (queue.Data, queue.Dialogs) = (Phrases, [new CutSceneDialog(HomeDialogQueue.HomeIntro)]));
+        world.Run(0.45f);
+        Assert.False(player.IsShowing);
+        world.Run(0.1f);
+        Assert.True(player.IsShowing);
+    });
+
+    // The level that opens the locations tells of them as the player reaches it, while the visit lasts.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheHomeHearsThePlayersLevelUpsWhileItsVisitLasts(bool left) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        CutSceneGuiController player = new SceneObject("CutScene").Add<CutSceneGuiController>(CutSceneStage.Build);
+        HomeDialogQueue.IsFirstTime = HomeDialogQueue.IsFirstTimeWithMate = false;
+        var home = new SceneObject("Home");
+        home.Add<SavannahCutSceneController>(queue =>
+            (queue.Data, queue.Dialogs) = (Phrases, [new CutSceneDialog(HomeDialogQueue.LocationInfo)]));
+        world.Run(1);
+        Assert.False(player.IsShowing);
+        if (left)
+        {
+            home.Destroy();
+            world.Step();
+        }
+
+        while (arena.Player.RPGSYS.CurrentLevel < AppModel.GameState.PlayerConfig.MinDlcLevel)
+            arena.Player.RPGSYS.IncXp(10);
+        world.Step();
+        Assert.Equal(!left, player.IsShowing);
     });
 
     [Fact]

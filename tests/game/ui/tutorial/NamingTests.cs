@@ -36,6 +36,29 @@ public sealed class NamingTests
             Assert.Equal(kept is null ? "" : typed, window.Name.Text);
         });
 
+    // Shown in the tutorial, the window's field takes what is typed at once, so that the keyboard comes up for it.
+    [Fact]
+    public void TheTutorialGivesTheNameFieldTheKeyboard() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        var overlay = new SceneObject("Overlay").Add<GameTutorialGuiController>(
+            added => added.ShowQuestsBtn = new SceneObject("Quests"));
+        NameTutorialGuiController window = overlay.SceneObject.AddChild("Naming").Add<NameTutorialGuiController>(
+            added =>
+            {
+                added.Name = added.Window(null, 500, 300).Body.TextField("Name", null, Place.TopRow(0, 56));
+                added.Notificator = new SceneObject("Notice");
+            });
+        world.Step();
+        window.Open();
+        Assert.False(window.Name.IsFocused);
+
+        overlay.OnEnterNameWindowShown();
+        world.World.Input.Post(InputEvent.Text("Kito"));
+        world.Step();
+        Assert.Equal((true, "Kito"), (window.Name.IsFocused, window.Name.Text));
+    });
+
     [Theory]
     [InlineData(" Zuri  ", "Zuri", 0)]
     [InlineData("\t ", Before, 500)]
@@ -58,6 +81,23 @@ public sealed class NamingTests
             Assert.Equal((kept, coinsLeft), (RpgData.PlayerName, RpgData.CoinsAmount));
             Assert.Equal(kept == Before, window.IsOpened);
         });
+
+    // A rename without a name brings up the warning, which goes again by itself.
+    [Fact]
+    public void ARenameWithoutANameBringsUpTheWarning() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        ChangePlayerNameGuiController window = ChangePlayerNameGuiController.I!;
+        window.Open();
+        world.Step();
+        Assert.False(Showing());
+
+        window.ChangeButtonClicked();
+        world.Step();
+        Assert.True(Showing());
+
+        bool Showing() => window.Warning.CurrentState.IsName("Shown") || window.Warning.NextState.IsName("Shown");
+    });
 
     [Theory]
     [InlineData(500, "Kito", 0, 1000)]

@@ -430,6 +430,80 @@ public sealed class TutorialTests
             Assert.Equal(("a", true), (tutorial.CurrentKey, QuestWindowGuiController.Instance!.IsOpened));
         });
 
+    // Gone with its scene, the overlay no longer hears the prey die: the block is left to whatever comes next.
+    [Fact]
+    public void AnOverlayThatIsGoneNoLongerEndsABlockWhenThePreyDies() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi prey = arena.Release(world, "Fish", 0, 6);
+        GameTutorialGuiController overlay = new SceneObject("Overlay").Add<GameTutorialGuiController>(added =>
+            (added.TutorialElements, added.ShowQuestsBtn, added.Enemy) =
+            ([Element("a"), Element("b")], new SceneObject("Quests"), prey));
+        TutorialController tutorial = new SceneObject("Tutorial").Add<TutorialController>(added =>
+            added.Elements = [.. "ab".Select(key => new Block(PartType.TutorialBlock, $"{key}"))]);
+        world.Step(2);
+        overlay.OnAttackBtnOverlay();
+        overlay.SceneObject.Destroy();
+        world.Step();
+
+        arena.Kill(prey);
+        world.Step(2);
+        Assert.Equal("a", tutorial.CurrentKey);
+    });
+
+    // A tip closes the hint at once, and comes with its own after 1.2 seconds unless it asks for another wait.
+    [Theory]
+    [InlineData(null, 1.2f)]
+    [InlineData(0.5f, 0.5f)]
+    public void ATipClosesTheHintAtOnceAndComesAfterItsWait(float? delay, float wait) => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        var step = new TutorialElement("step")
+        {
+            Element = new SceneObject("stepControl"),
+            Overlay = new SceneObject("stepMarks"),
+            HintDescKey = "GotItKey",
+        };
+        step = delay is { } seconds ? step with { Delay = seconds } : step;
+        step.SetActive(false);
+        var info = new SceneObject("Info")
+            .Add<TutorialInfoGuiController>(added => added.Root = new SceneObject("Hint"));
+        GameTutorialGuiController overlay = new SceneObject("Overlay").Add<GameTutorialGuiController>(added =>
+            (added.TutorialElements, added.ShowQuestsBtn, added.Description) =
+            ([step], new SceneObject("Quests"), added.SceneObject.Screen().Value("Hint", Place.Fill())));
+        world.Step();
+        info.SetInfoWindow(true);
+
+        overlay.ShowElement("step");
+        Assert.False(info.IsOpened);
+        world.Run(wait - 0.1f);
+        Assert.Equal((false, false), (step.Element!.IsActive, info.IsOpened));
+        world.Run(0.2f);
+        Assert.Equal((true, true), (step.Element.IsActive, info.IsOpened));
+    });
+
+    // A click of either button holds the cursor, for looking about with the mouse, and Escape lets it go.
+    [Theory]
+    [InlineData(MouseButton.Left, true)]
+    [InlineData(MouseButton.Right, true)]
+    [InlineData(MouseButton.Middle, false)]
+    public void AClickCapturesTheCursorAndEscapeFreesIt(MouseButton button, bool captures) => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        new SceneObject("Hints").Add<ControlsTutorial>();
+        world.Step();
+        world.World.Input.Post(InputEvent.PointerDown(new Vector2(10, 10), button));
+        world.Step();
+        world.World.Input.Post(InputEvent.PointerUp(new Vector2(10, 10), button));
+        world.Step();
+        Assert.Equal(captures, Input.IsCursorCaptured);
+
+        Input.IsCursorCaptured = true;
+        world.World.Input.Post(InputEvent.KeyDown(Key.Escape));
+        world.Step();
+        Assert.False(Input.IsCursorCaptured);
+    });
+
     // Without a keyboard the tutorial shows the stick's picture, and a dialog takes the stick away while it speaks.
     [Fact]
     public void TheTutorialShowsTheSticksPictureAndADialogTakesTheStickAway() => Isolated.Run(world =>
