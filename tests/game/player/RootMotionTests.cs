@@ -79,6 +79,25 @@ public sealed class RootMotionTests
         Assert.True(animal.Require<Animator>().ApplyRootMotion);
     });
 
+    // Told that it is dead, a running animal falls from a standstill rather than with its legs still going.
+    [Fact]
+    public void DeathStopsTheLegsAtOnce() => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, _ => 0);
+        Animator animator = animal.Require<Animator>();
+        animal.Speed3 = true;
+        animal.Move(new Vector3(0.5f, 0, 1), direction: false);
+        world.Run(2);
+        Assert.True(animator.GetFloat(HashIDsAnimal.VerticalHash) > 2 && animator.GetFloat(HashIDsAnimal.HorizontalHash) > 0);
+
+        animal.Death = true;
+        world.Step(2);
+        Assert.Equal(
+            (0f, 0f, true),
+            (animator.GetFloat(HashIDsAnimal.VerticalHash), animator.GetFloat(HashIDsAnimal.HorizontalHash),
+                animator.IsInOrEntering("Death")));
+    });
+
     [Theory]
     [InlineData(0, -1, 1)]
     [InlineData(1, 0, -2)]
