@@ -166,14 +166,19 @@ public sealed class CombatTests
         }
 
         Assert.True(WalkIn() > 0, "to be stopped by the player");
-        InputController.I.ButtonPressed(VButtonType.SimpleAttack);
-        world.Step(2);
+        Bite();
         Assert.Equal(-2, WalkIn(), 0.1f);
         world.Run(1.5f);
         Assert.True(WalkIn() > 0, "to be stopped by the player again");
-        InputController.I.ButtonPressed(VButtonType.SimpleAttack);
-        world.Step(2);
+        Bite();
         Assert.Equal(-2, WalkIn(), 0.1f);
+
+        void Bite()
+        {
+            InputController.I.ButtonPressed(VButtonType.SimpleAttack);
+            world.Step(2);
+            InputController.I.ButtonReleased(VButtonType.SimpleAttack);
+        }
     });
 
     // The animal's own two seconds come on top of the pounce's share of the boost points.
