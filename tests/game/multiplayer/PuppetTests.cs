@@ -104,6 +104,25 @@ public sealed class PuppetTests
         Assert.Equal(1.08f, her.Transform.LocalScale.X, 0.001f);
     });
 
+    // What the owner has told the room of his level and his icon since he created his animal stands in the room's
+    // properties, which a copy made only now reads as it starts.
+    [Fact]
+    public void ACopyReadsItsLevelAndIconFromTheRoomAsItStarts() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        var owner = new RoomPeer(online.AddPlayer("Bo+5").Rooms);
+        int next = owner.Actor * ViewIds.PerActor + 1;
+        owner.Rooms.SetProperties(new RoomProperties((RoomUtils.LevelKey(next), 16), (RoomUtils.IconKey(next), 3)));
+        int view = Create(online, owner, LogicSceneLoader.AdultPlayerPath,
+            "Bo+5", "", 14, SelectClanWindowGuiController.ClawClan, 2, "", false, true);
+        world.Step();
+
+        NetworkPlayerWorldUi plate = Room.FindView(view)!.Require<NetworkPlayerController>().WorldUi!;
+        Assert.Equal(view, next);
+        Assert.Equal(("16", ChatIconUIController.I!.GetIconById(3)), (plate.LevelLabel.Text, plate.PlayerIcon.SpriteName));
+    });
+
     // The owner's animal tells the room who it is, by the name that he has now, once; those already there its health
     // as it arrives, each newcomer its health and skin, and everyone each change and each emote.
     [Fact]

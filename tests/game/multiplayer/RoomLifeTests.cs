@@ -34,11 +34,42 @@ public sealed class RoomLifeTests
         me.Call(NetworkPlayerController.TakeDamageCall, CallTarget.All, 7);
         Assert.Equal((before.Item1 + 5, before.Item2 + 1, before.Item3 + 3, before.Item4 - 7), Fortune());
 
+        // A reward that names an animal counts toward the quest that asks for it.
+        SimpleQuestSystem quests = SimpleQuestSystem.Instance!;
+        string wanted = quests.GetQuestById(quests.CurrentIds[0]).ItemNAme;
+        int kills = quests.GetItemCount(wanted);
+        me.Call(NetworkPlayerController.GiveRewardCall, CallTarget.All, 3, wanted);
+        Assert.Equal(kills + 1, quests.GetItemCount(wanted));
+
         (int, int, int, int) Fortune() =>
             (RpgData.CoinsAmount, RpgData.SkullCount, hero.RPGSYS.TotalXp, hero.LS.CurrentHealth);
 
         void Send(int viewId, string name, params object[] arguments) =>
             peer.Send(new SendCall(viewId, name, CallTarget.Others, ValueCodec.Encode(arguments)));
+    });
+
+    // A player's animal that asks the room to be forgotten is dropped by the wild animals of every herd.
+    [Fact]
+    public void TheWildAnimalsForgetAPlayerWhoseAnimalAsksThem() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController me = online.EnterRoom();
+        RpgPlayerController hero = RpgPlayerController.Instance!;
+        List<NetworkAnimalSpawner> herds = Scenes.FindAll<NetworkAnimalSpawner>();
+        online.Await(() => herds.TrueForAll(herd => First(herd) is not null));
+        List<MobAi> prey = [.. herds.Take(2).Select(herd => First(herd)!)];
+        foreach (MobAi mob in prey)
+        {
+            mob.Transform.Position = hero.Transform.Position + Vector3.UnitX;
+            mob.GetDamage(1, me.ViewId);
+        }
+
+        online.Await(() => prey.TrueForAll(mob => mob.Targets.Contains(me.ViewId)));
+        hero.RemoveFromMobsTargetsRpc();
+        Assert.All(prey, mob => Assert.DoesNotContain(me.ViewId, mob.Targets));
+
+        MobAi? First(NetworkAnimalSpawner herd) => Scenes.FindAll<MobAi>()
+            .Find(mob => mob.Require<Stats>().Name == herd.MobName && !mob.LS.IsDead());
     });
 
     // Each of the owner's calls names what his cub does now; its copy here does the same.

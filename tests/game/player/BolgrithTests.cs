@@ -71,6 +71,67 @@ public sealed class BolgrithTests
             Assert.True(Vector3.Distance(stopped, animal.Position) < 0.05f);
         });
 
+    // An axis counts only past a tenth of its throw: a walking animal given less stops, and one at rest turns where it
+    // stands. The input is held between the frames, where the physics steps read it, as a stick barely pushed would
+    // give it.
+    [Theory]
+    [InlineData(0, 0.1f, true, "Idle", 0, false)]
+    [InlineData(0, -0.1f, true, "Idle", 0, false)]
+    [InlineData(0.1f, 0, true, "Idle", 0, false)]
+    [InlineData(0, 0.11f, false, "Walk", 1, false)]
+    [InlineData(0, -0.11f, false, "WalkBack", -1, false)]
+    [InlineData(-0.11f, 0, false, "Idle", 0, true)]
+    [InlineData(0.5f, 0.1f, false, "Idle", 0, true)]
+    [InlineData(0.5f, -0.1f, false, "Idle", 0, true)]
+    public void AnAxisCountsOnlyPastATenth(
+        float horizontal, float vertical, bool walking, string state, int way, bool turns) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        Transform animal = arena.Player.Transform;
+        BolgrithAnimal body = arena.Player.Require<BolgrithAnimal>();
+        Drive(0, walking ? 1 : 0, 30);
+        (Vector3 start, float heading) = (animal.Position, animal.EulerAngles.Y);
+        Drive(horizontal, vertical, 90);
+
+        Assert.True(arena.Player.Require<Animator>().IsInOrEntering(state), state);
+        float gone = Vector3.Dot(animal.Position - start, Vector3.Forward);
+        Assert.True(way == 0 ? MathF.Abs(gone) < 0.25f : gone * way > 0.5f, $"went {gone}");
+        float turned = MathF.Abs(Maths.DeltaAngle(heading, animal.EulerAngles.Y));
+        Assert.True(turns ? turned > 1 : turned < 0.01f, $"turned {turned}");
+
+        void Drive(float across, float ahead, int frames)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                (body.HorizontalInput, body.VerticalInput) = (across, ahead);
+                world.Step();
+            }
+        }
+    });
+
+    // Falling, the animal turns with the stick but makes no way with it, and walks on once it has landed.
+    [Fact]
+    public void AFallingAnimalTurnsButMakesNoWay() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        Transform animal = arena.Player.Transform;
+        animal.Position = new Vector3(0, 12, 0);
+        world.Step();
+        (Vector3 start, float heading) = (animal.Position, animal.EulerAngles.Y);
+        world.World.Input.Post(InputEvent.KeyDown(Key.W));
+        world.World.Input.Post(InputEvent.KeyDown(Key.D));
+        world.Run(0.8f);
+        Assert.True(animal.Position.Y < start.Y - 1 && animal.Position.Y > 3, $"fell to {animal.Position.Y}");
+        Assert.True((animal.Position - start).Flat.Length() < 0.05f, $"went {(animal.Position - start).Flat}");
+        Assert.True(Maths.DeltaAngle(heading, animal.EulerAngles.Y) > 20, "to turn");
+
+        world.World.Input.Post(InputEvent.KeyUp(Key.D));
+        world.Run(0.3f);
+        Assert.True(animal.Position.Y > 3 && (animal.Position - start).Flat.Length() < 0.05f, "to fall straight down");
+        world.Run(3);
+        Assert.True((animal.Position - start).Flat.Length() > 1, "to walk once landed");
+    });
+
     // On the slope down to the lake the body leans forward with the ground.
     [Fact]
     public void TheAnimalLeansDownTheSlope() => Isolated.Run(world =>

@@ -207,6 +207,30 @@ public sealed class CameraTests
         return rig.Add(setUp);
     }
 
+    // Each time it takes over, the camera tells once that it is in place, also when it is there already.
+    [Fact]
+    public void AnAttackCameraTellsItIsInPlaceOnceForEachTakeOver() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        var victim = new SceneObject("Victim") { Transform = { Position = new Vector3(0, 1, 5) } };
+        var lens = new SceneObject("Rig");
+        lens.AddChild("Lens").Add<Camera>();
+        lens.Add<FreePlayerCamera>();
+        Swing swing = lens.Add<Swing>(camera => camera.Enabled = false);
+
+        List<int> told = [];
+        for (int turn = 0; turn < 2; turn++)
+        {
+            swing.TakeOver(victim.Transform);
+            world.Run(4);
+            told.Add(swing.Focused);
+            swing.HandBack();
+            world.Step();
+        }
+
+        Assert.Equal([1, 2], told);
+    });
+
     [Fact]
     public void AFollowerStandsWhereTheAnimalIsWithoutTurning() => Isolated.Run(world =>
     {
@@ -217,4 +241,11 @@ public sealed class CameraTests
         Assert.Equal(0, Vector3.Distance(arena.Player.Transform.Position, follower.Position), 0.01f);
         Assert.Equal(Quaternion.Identity, follower.Rotation);
     });
+
+    private sealed class Swing : AbstractAttackCamera
+    {
+        public int Focused { get; private set; }
+
+        protected override void CameraFocused() => Focused++;
+    }
 }

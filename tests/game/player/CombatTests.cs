@@ -138,6 +138,8 @@ public sealed class CombatTests
         {
             var arena = new Arena(world, NoCrits);
             MobAi victim = arena.AddAnimal(x, z, yaw: 0);
+            world.Run(0.1f);
+            Assert.True(Vector3.Angle(arena.Player.Transform.Forward, Vector3.Forward) < 1, "to turn only to attack");
 
             InputController.I.ButtonPressed(VButtonType.SimpleAttack);
             world.Run(0.15f);
@@ -147,6 +149,37 @@ public sealed class CombatTests
             world.Run(0.8f);
             Assert.Equal((health, health < 1000 ? 8 : 0), (victim.LS.CurrentHealth, arena.Player.Rage.CurrentRage));
         });
+
+    // The animal walks into the player before the bite, through it while the fight lasts, into it again once the fight
+    // has cooled down, and through it in the next fight.
+    [Fact]
+    public void TheBittenAnimalPassesThroughThePlayerUntilTheFightIsOver() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, """{ "critPercents": -1, "restoreStatsDelayTime": 1 }""");
+        MobAi victim = arena.AddAnimal(0, 2);
+        var body = victim.Require<CharacterController>();
+        float WalkIn()
+        {
+            victim.Transform.Position = new Vector3(0, 1, 2);
+            body.Move(Vector3.Back * 4);
+            return victim.Transform.Position.Z;
+        }
+
+        Assert.True(WalkIn() > 0, "to be stopped by the player");
+        Bite();
+        Assert.Equal(-2, WalkIn(), 0.1f);
+        world.Run(1.5f);
+        Assert.True(WalkIn() > 0, "to be stopped by the player again");
+        Bite();
+        Assert.Equal(-2, WalkIn(), 0.1f);
+
+        void Bite()
+        {
+            InputController.I.ButtonPressed(VButtonType.SimpleAttack);
+            world.Step(2);
+            InputController.I.ButtonReleased(VButtonType.SimpleAttack);
+        }
+    });
 
     // The animal's own two seconds come on top of the pounce's share of the boost points.
     [Theory]

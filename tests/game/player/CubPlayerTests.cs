@@ -80,6 +80,42 @@ public sealed class CubPlayerTests
         Assert.True(Vector3.Distance(fell, arena.Player.Transform.Position) < 0.1f);
     });
 
+    // In a room the cub tells the copies of it what it does: every gait it shows, each bite and its death.
+    [Fact]
+    public void InARoomTheCubTellsItsCopiesWhatItDoes() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        NetworkPlayerController me = online.EnterRoom(() =>
+        {
+            RpgData.MultiplayerCharacter = new OnlinePlayerDTO { Id = "7", Type = PlayerType.Cub, IsBoy = true };
+            MultiplayerController.I!.Connect();
+        });
+        RoomClient peer = online.AddPlayer().Rooms;
+        string last = "";
+        peer.ObjectMessage += message =>
+            last = message is CallRelayed { Name: var name } call && call.ViewId == me.ViewId ? name : last;
+        online.Await(() => last == "OnRemoteIdle");
+
+        foreach ((Key[] keys, string told) in ((Key[], string)[])
+            [([Key.W], "OnRemoteWalk"), ([], "OnRemoteIdle"), ([Key.S], "OnRemoteWalkBack"), ([Key.D], "OnRemoteWalk")])
+        {
+            foreach (Key key in keys)
+                world.World.Input.Post(InputEvent.KeyDown(key));
+            online.Await(() => last == told);
+            foreach (Key key in keys)
+                world.World.Input.Post(InputEvent.KeyUp(key));
+            world.Step(2);
+        }
+
+        GeneralActions.Instance!.ToggleRunningState();
+        world.World.Input.Post(InputEvent.KeyDown(Key.W));
+        online.Await(() => last == "OnRemoteRun");
+        InputController.I.ButtonPressed(VButtonType.SimpleAttack);
+        online.Await(() => last == "OnRemoteAttack");
+        RpgPlayerController.Instance!.TakeDamage(9999);
+        online.Await(() => last == "OnRemoteDeath");
+    });
+
     private static Arena Play(TestWorld world) => new(world, furnish: scene =>
         scene.Roots.Single(root => root.Name == "Loader").Require<LogicSceneLoader>().StandIn =
             AppModel.ResourceManager.Load<Template>(LogicSceneLoader.CubPlayerPath));

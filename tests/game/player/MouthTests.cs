@@ -149,10 +149,12 @@ public sealed class MouthTests
         RpgPlayerController player = arena.Player;
         arena.MoveTo(0, -20);
         SceneObject food = AddFood(world, -19);
-        player.Grab();
+        SceneObject drop = GrabGuiController.Instance!.GrabButton.ActiveImage.SceneObject;
+        GrabGuiController.Instance.Grab();
+        Assert.True(drop.IsActive);
 
         player.TakeDamage(9999);
-        Assert.Equal((false, null), (player.IsGrabbing, food.Transform.Parent));
+        Assert.Equal((false, null, false), (player.IsGrabbing, food.Transform.Parent, drop.IsActive));
         if (full)
             GameController.Instance!.RestartGameWithFullHp();
         world.Run(8);

@@ -26,6 +26,26 @@ public sealed class MovementTests
         Assert.True(animal.Position.Y > 0 && body.UseGravity);
     });
 
+    // A bigger animal wades deeper before it swims, and floats deeper, each in proportion to its size.
+    [Theory]
+    [InlineData(0.7f)]
+    [InlineData(1.5f)]
+    public void HowDeepTheAnimalWadesAndFloatsGoesByItsSize(float size) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        Transform animal = arena.Player.Transform;
+        animal.LocalScale = Vector3.One * size;
+        arena.MoveTo(0, 14);
+        Transform head = arena.Player.SceneObject.GetAllInChildren<Marker>()
+            .First(marker => marker.Tag == BolgrithAnimal.HeadPivotTag).Transform;
+
+        world.World.Input.Post(InputEvent.KeyDown(Key.W));
+        world.RunUntil(() => arena.Player.IsSwimming, 10);
+        Assert.InRange(-Arena.HeightAt(head.Position.Z) / size, 0.6f, 0.69f);
+        world.Run(3);
+        Assert.InRange(animal.Position.Y / size, -0.27f, -0.23f);
+    });
+
     [Fact]
     public void TheAnimalPutsItsHeadDownToDrinkWhileSwimming() => Isolated.Run(world =>
     {

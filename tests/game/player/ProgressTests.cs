@@ -87,6 +87,25 @@ public sealed class ProgressTests
         Assert.Contains(Scenes.FindAll<SoundSource>(), source => source.IsPlaying && source.Clip == holy);
     });
 
+    // Friends and strangers read the level from the public profile, which goes up again with each new level.
+    [Fact]
+    public void ANewLevelGoesUpWithThePublicProfile() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        string me = ConnectionManager.I.Session!.UserId;
+        online.Await(() => LevelOnServer() == RpgData.CurrentPlayerLevel);
+        int level = RpgData.CurrentPlayerLevel;
+
+        RpgSystem rpg = RpgPlayerController.Instance!.RPGSYS;
+        rpg.IncXp(rpg.MaxXp - rpg.CurrentXp + 1);
+        Assert.Equal(level + 1, RpgData.CurrentPlayerLevel);
+        online.Await(() => LevelOnServer() == level + 1);
+
+        int? LevelOnServer() => online.Answer<Dictionary<string, PlayerMetadataDto>>(
+            done => BackendActions.FetchUserMetadata([me], done, null, useCache: false)).GetValueOrDefault(me)?.Level;
+    });
+
     // Saves made by earlier versions of the game keep these keys, so the names themselves are part of the save.
     [Theory]
     [InlineData("vantrel_rpgsys_lvlforobj_", nameof(RpgSystem.CurrentLevel))]

@@ -79,6 +79,25 @@ public sealed class RootMotionTests
         Assert.True(animal.Require<Animator>().ApplyRootMotion);
     });
 
+    // Told that it is dead, a running animal falls from a standstill rather than with its legs still going.
+    [Fact]
+    public void DeathStopsTheLegsAtOnce() => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, _ => 0);
+        Animator animator = animal.Require<Animator>();
+        animal.Speed3 = true;
+        animal.Move(new Vector3(0.5f, 0, 1), direction: false);
+        world.Run(2);
+        Assert.True(animator.GetFloat(HashIDsAnimal.VerticalHash) > 2 && animator.GetFloat(HashIDsAnimal.HorizontalHash) > 0);
+
+        animal.Death = true;
+        world.Step(2);
+        Assert.Equal(
+            (0f, 0f, true),
+            (animator.GetFloat(HashIDsAnimal.VerticalHash), animator.GetFloat(HashIDsAnimal.HorizontalHash),
+                animator.IsInOrEntering("Death")));
+    });
+
     [Theory]
     [InlineData(0, -1, 1)]
     [InlineData(1, 0, -2)]
@@ -163,11 +182,12 @@ public sealed class RootMotionTests
     });
 
     // A jump is in the air from a quarter of the way through, and over level ground, or ground a little lower, it lands
-    // as it ends.
+    // as it ends; over ground more than half a metre lower it goes on into a fall.
     [Theory]
-    [InlineData(0)]
-    [InlineData(-0.3f)]
-    public void AJumpIsInTheAirFromItsQuarterAndLandsOnGroundNearItsOwn(float below) => Isolated.Run(world =>
+    [InlineData(0, false)]
+    [InlineData(-0.3f, false)]
+    [InlineData(-0.8f, true)]
+    public void AJumpIsInTheAirFromItsQuarterAndLandsOnGroundNearItsOwn(float below, bool falls) => Isolated.Run(world =>
     {
         Animal animal = Create(world, z => z > 0.3f ? below : 0);
         Animator animator = animal.Require<Animator>();
@@ -178,7 +198,8 @@ public sealed class RootMotionTests
         world.RunUntil(() => animal.IsInAir, 1);
         Assert.InRange(animator.CurrentState.NormalizedTime, 0.25f, 0.3f);
         world.RunUntil(() => !animator.IsInOrEntering("Jump"), 2);
-        Assert.False(animal.IsInAir || animator.IsInOrEntering("Fall"));
+        Assert.Equal(falls, animator.IsInOrEntering("Fall"));
+        Assert.False(animal.IsInAir && !falls);
     });
 
     // Left alone, the animal looks about and lies down on its third time standing idle, one short of its four, and in

@@ -114,6 +114,44 @@ public sealed class StateScriptTests
             Assert.False(source.IsPlaying);
         });
 
+    // The watched state lasts a second. Once past its point a timed voice speaks whenever the source falls silent, but
+    // leaves alone a sound that the source is already playing; the point lies half way unless set.
+    [Theory]
+    [InlineData(true, null, false, 0.4f, false)]
+    [InlineData(true, null, false, 0.6f, true)]
+    [InlineData(true, 0.8f, false, 0.7f, false)]
+    [InlineData(true, 0.8f, false, 0.9f, true)]
+    [InlineData(true, null, true, 0.6f, false)]
+    [InlineData(false, null, false, 0.6f, false)]
+    public void ATimedVoiceSpeaksPastItsPointWhenTheSourceIsSilent(
+        bool onTime, float? point, bool busy, float seconds, bool speaks) => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        SoundClip clip = AudioConfig.GetSoundByName(AudioClipsKeys.Sweep)!.Clip;
+        SoundClip other = AudioConfig.GetSoundByName(AudioClipsKeys.Step)!.Clip;
+        Animator animator = Animate(world, () => point is { } moment
+            ? new SoundBehavior { Sounds = [clip], PlayOnEnter = false, PlayOnTime = onTime, NormalizedTime = moment }
+            : new SoundBehavior { Sounds = [clip], PlayOnEnter = false, PlayOnTime = onTime });
+        SoundSource source = animator.SceneObject.Add<SoundSource>();
+
+        animator.SetTrigger("Go");
+        world.Step();
+        if (busy)
+        {
+            (source.Clip, source.Loops) = (other, true);
+            source.Play();
+        }
+
+        world.Run(seconds);
+        Assert.Equal(speaks, source.IsPlaying && source.Clip == clip);
+        if (!speaks)
+            return;
+
+        source.Stop();
+        world.Step();
+        Assert.True(source.IsPlaying, "to speak again once silent");
+    });
+
     /// <summary>Goes into the watched state and out again.</summary>
     private static void Visit(TestWorld world, Animator animator)
     {
