@@ -94,6 +94,32 @@ public sealed class MobRoomTests
         }
     });
 
+    // The master's own player runs onto a piece: he sees what he got, and a piece of meat counts as a meal; the reward
+    // goes to his animal through the room, and the piece leaves it.
+    [Theory]
+    [InlineData("MeatLoot", "+1", "GiveMeatRpc", 1)]
+    [InlineData("CoinLoot", "+ 4", "GiveCoinsRpc 4", 0)]
+    [InlineData("SkullLoot", "+1", "GiveSkullRpc", 0)]
+    public void TheMastersOwnPickUpShowsItsWordCountsAMealAndPaysThroughTheRoom(
+        string kind, string word, string call, int meals) => Isolated.Run(world =>
+    {
+        Puppet hunter = EnterRoom(world);
+        SimpleQuestSystem quests = new SceneObject("Quests").Add<SimpleQuestSystem>(system => system.QuestDb =
+            [new SimpleQuest { ItemNAme = new ItemName(system.EatQuestKey), KillCount = 5 }]);
+        hunter.SceneObject.Tag = "Player";
+        hunter.SceneObject.Add<SphereCollider>(body => body.Radius = 0.3f);
+        hunter.Transform.Position = new Vector3(0, 1, -30);
+        Loot piece = Room.Instantiate(kind, new Vector3(0, 1, -9), Quaternion.Identity, 4)!.Require<Loot>();
+        world.Run(1);
+
+        hunter.Transform.Position = piece.Transform.Position;
+        world.Run(0.1f);
+        Assert.Equal([call], hunter.Gifts);
+        Assert.Single(Scenes.FindAll<Label>(), label => label.Text == word);
+        Assert.Equal(meals, quests.GetItemCount(quests.EatQuestKey));
+        Assert.Empty(Scenes.FindAll<Loot>());
+    });
+
     [Fact]
     public void CallsWithWildValuesAreDroppedOrBounded() => Isolated.Run(world =>
     {
@@ -351,10 +377,16 @@ public sealed class MobRoomTests
 
         public int Bites { get; private set; }
 
+        /// <summary>The calls that paid for a piece of loot, each with its coins.</summary>
+        public List<string> Gifts { get; } = [];
+
         protected override void DeclareCalls(RemoteCalls calls)
         {
             calls.Add(NetworkPlayerController.GiveRewardCall, SentBy.Master, (xp, item) => Rewards.Add((xp, item)));
             calls.Add(NetworkPlayerController.TakeDamageCall, SentBy.Anyone, _ => Bites++);
+            calls.Add(NetworkPlayerController.GiveMeatCall, SentBy.Master, () => Gifts.Add("GiveMeatRpc"));
+            calls.Add(NetworkPlayerController.GiveSkullCall, SentBy.Master, () => Gifts.Add("GiveSkullRpc"));
+            calls.Add(NetworkPlayerController.GiveCoinsCall, SentBy.Master, coins => Gifts.Add($"GiveCoinsRpc {coins}"));
         }
     }
 }
