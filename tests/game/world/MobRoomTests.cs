@@ -164,6 +164,25 @@ public sealed class MobRoomTests
             Assert.Equal(Vector3.Zero, hyena.Transform.Position.Flat);
         });
 
+    // The hunter hits first and goes out of its senses; of the two who hit it next, as near as each other and within
+    // its bite, the hyena bites the first.
+    [Fact]
+    public void OfTwoTargetsAsNearAsEachOtherAnAnimalTakesTheOneWhoHitItFirst() => Isolated.Run(world =>
+    {
+        Puppet hunter = EnterRoom(world), first = AddPuppet(Bystander), second = AddPuppet(Bystander + 1000);
+        MobAi hyena = Spawn(world, "Hyena");
+        hyena.Transform.Position = hyena.Transform.Position with { X = 0, Z = 0 };
+        hunter.Transform.Position = hyena.Transform.Position + Vector3.Forward * 30;
+        first.Transform.Position = hyena.Transform.Position + Vector3.Right;
+        second.Transform.Position = hyena.Transform.Position + Vector3.Left;
+        hyena.GetDamage(1, Hunter);
+        hyena.GetDamage(1, Bystander);
+        hyena.GetDamage(1, Bystander + 1000);
+
+        world.RunUntil(() => first.Bites + second.Bites > 0, 5);
+        Assert.Equal((1, 0), (first.Bites, second.Bites));
+    });
+
     // A hyena of a room senses 21 m.
     [Theory]
     [InlineData(20.9f, true)]
@@ -321,7 +340,7 @@ public sealed class MobRoomTests
         LoadingSceneController.IsMultiplayerScene = true;
         new SceneObject("Animals").Tag = MobAi.AnimalGroupTag;
         int peersAnimal = peer.Current!.LocalPlayer.Actor * ViewIds.PerActor + 1;
-        AddPuppet(peersAnimal);
+        Puppet puppet = AddPuppet(peersAnimal);
         MobAi zebra = Spawn(world, "Zebra");
         zebra.Enabled = false;
 
@@ -340,6 +359,12 @@ public sealed class MobRoomTests
         Assert.Equal([peersAnimal], Heard("AddRemoteTarget"));
         Assert.Equal([health], Heard("SetHealthLevel"));
         Assert.Equal([new[] { peersAnimal }, health], Heard("UpdateState"));
+
+        // Out of its senses, the peer is no longer its target, and the room hears so.
+        puppet.Transform.Position = zebra.Transform.Position + Vector3.Forward * 100;
+        zebra.Enabled = true;
+        online.Await(() => heard.Exists(call => call.Name == "RemoveRemoteTargets"));
+        Assert.Equal([new[] { peersAnimal }], Heard("RemoveRemoteTargets"));
 
         void Send(string name, params object[] arguments) =>
             peer.Send(new SendCall(zebra.ViewId, name, CallTarget.Master, ValueCodec.Encode(arguments)));
