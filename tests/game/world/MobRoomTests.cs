@@ -296,37 +296,55 @@ public sealed class MobRoomTests
     public void ACopyPlaysTheOwnersAnimationsAndTellsThemToNobody() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
-        _ = new Arena(world);
-        RoomClient peer = online.AddPlayer().Rooms;
-        peer.Create(MultiplayerController.MaxPlayersOverall, new RoomProperties());
-        online.Await(() => peer.Current is not null);
-        online.LogIn();
-        Room.Connect("0.1");
-        online.Await(() => Room.IsConnected);
-        Room.Join(peer.Current!.Name);
-        online.Await(() => Room.InRoom);
-        List<string> heard = [];
-        peer.ObjectMessage += message => heard.AddRange(message is CallRelayed call ? [call.Name] : []);
-        LoadingSceneController.IsMultiplayerScene = true;
-        new SceneObject("Animals").Tag = MobAi.AnimalGroupTag;
-        int his = peer.Current.LocalPlayer.Actor * ViewIds.PerActor + 1;
-        object[] place = [new Vector3(0, 1, -9), Quaternion.Identity];
-        peer.Send(new CreateObject(his, WildKinds.Find("Zebra")!.Path, false, ValueCodec.Encode(place)));
-        online.Await(() => Room.FindView(his) is not null);
-        MobAi copy = Room.FindView(his)!.Require<MobAi>();
+        (RoomClient peer, MobAi copy, List<CallRelayed> calls) = MeetAPeersZebra(world, online);
         var animator = copy.Require<Animator>();
 
-        Send("SetTriggerRpc", MobAnimator.StartRun);
+        Send(peer, copy, "SetTriggerRpc", MobAnimator.StartRun);
         online.Await(() => animator.IsInOrEntering("Run"));
-        Send("OnMobDiedRpc");
+        Send(peer, copy, "OnMobDiedRpc");
         online.Await(() => animator.IsInOrEntering("Death"));
         // A call of this game's own reaches the master after anything that the copy might have sent.
         copy.Call(MobAi.TakeDmgCall, CallTarget.Master, 1, Hunter);
-        online.Await(() => heard.Contains("TakeDmgRpc"));
-        Assert.DoesNotContain("SetTriggerRpc", heard);
+        online.Await(() => calls.Exists(call => call.Name == "TakeDmgRpc"));
+        Assert.DoesNotContain(calls, call => call.Name == "SetTriggerRpc");
+    });
 
-        void Send(string name, params object[] arguments) =>
-            peer.Send(new SendCall(his, name, CallTarget.Others, ValueCodec.Encode(arguments)));
+    // On a game that isn't the master, a copy asks for the animal's state and takes the targets and health that it is
+    // told; its player's hit goes to the master and lowers its health at once; dead, it drops nothing, pays nobody,
+    // lies where it fell and is not brought back by a late word of its health.
+    [Fact]
+    public void ACopyTakesItsStateFromTheMasterAndSendsItsPlayersHitsThere() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        (RoomClient peer, MobAi copy, List<CallRelayed> calls) = MeetAPeersZebra(world, online);
+        int mine = Room.LocalPlayer!.Actor * ViewIds.PerActor + 1;
+        online.Await(() => calls.Exists(call => call.Name == "RequestLastStateRpc"));
+
+        Send(peer, copy, "UpdateState", new[] { mine, 7, mine }, 40);
+        Send(peer, copy, "RemoveRemoteTargets", new[] { 7 });
+        Send(peer, copy, "AddRemoteTarget", 8);
+        online.Await(() => copy.Targets.Contains(8));
+        Assert.Equal([mine, 8], copy.Targets);
+        Assert.Equal(40, copy.LS.CurrentHealth);
+
+        copy.GetDamage(30, mine);
+        Assert.Equal(10, copy.LS.CurrentHealth);
+        online.Await(() => calls.Exists(call => call.Name == "TakeDmgRpc"));
+        Assert.Equal([30, mine], Heard(calls, "TakeDmgRpc"));
+        Assert.Equal([30], Heard(calls, "SpawnDamageLabel"));
+        Assert.Single(Scenes.FindAll<Label>(), label => label.Text == "-30");
+
+        float height = copy.Transform.Position.Y;
+        Send(peer, copy, "OnMobDiedRpc");
+        online.Await(() => copy.LS.HasDied);
+        world.Run(5);
+        Send(peer, copy, "SetHealthLevel", 50);
+        Send(peer, copy, "AddRemoteTarget", 9);
+        online.Await(() => copy.Targets.Contains(9));
+        Assert.Equal((0, height), (copy.LS.CurrentHealth, copy.Transform.Position.Y));
+        Assert.DoesNotContain(copy.Colliders, collider => collider.Enabled);
+        Assert.Empty(Scenes.FindAll<Loot>());
+        Assert.DoesNotContain(calls, call => call.Name is "GiveRewardRpc" or "OnMobDiedRpc");
     });
 
     [Fact]
@@ -371,6 +389,40 @@ public sealed class MobRoomTests
 
         object[] Heard(string name) => ValueCodec.Decode(heard.Single(call => call.Name == name).Arguments)!;
     });
+
+    /// <summary>
+    /// Joins a room that a peer opened, so that he is its master, and lets him make a zebra there. Gives the calls that
+    /// reach him.
+    /// </summary>
+    private static (RoomClient Peer, MobAi Copy, List<CallRelayed> Calls) MeetAPeersZebra(
+        TestWorld world, OnlineGame online)
+    {
+        _ = new Arena(world);
+        RoomClient peer = online.AddPlayer().Rooms;
+        peer.Create(MultiplayerController.MaxPlayersOverall, new RoomProperties());
+        online.Await(() => peer.Current is not null);
+        online.LogIn();
+        Room.Connect("0.1");
+        online.Await(() => Room.IsConnected);
+        Room.Join(peer.Current!.Name);
+        online.Await(() => Room.InRoom);
+        List<CallRelayed> calls = [];
+        peer.ObjectMessage += message => calls.AddRange(message is CallRelayed call ? [call] : []);
+        LoadingSceneController.IsMultiplayerScene = true;
+        new SceneObject("Animals").Tag = MobAi.AnimalGroupTag;
+        int his = peer.Current.LocalPlayer.Actor * ViewIds.PerActor + 1;
+        object[] place = [new Vector3(0, 1, -9), Quaternion.Identity];
+        peer.Send(new CreateObject(his, WildKinds.Find("Zebra")!.Path, false, ValueCodec.Encode(place)));
+        online.Await(() => Room.FindView(his) is not null);
+        return (peer, Room.FindView(his)!.Require<MobAi>(), calls);
+    }
+
+    /// <summary>The peer, as the animal's owner, tells the others.</summary>
+    private static void Send(RoomClient peer, MobAi animal, string name, params object[] arguments) =>
+        peer.Send(new SendCall(animal.ViewId, name, CallTarget.Others, ValueCodec.Encode(arguments)));
+
+    private static object[] Heard(List<CallRelayed> calls, string name) =>
+        ValueCodec.Decode(calls.Single(call => call.Name == name).Arguments)!;
 
     private static Puppet EnterRoom(TestWorld world)
     {
