@@ -225,6 +225,25 @@ public sealed class RoomLifeTests
         online.Await(() => Scenes.FindAll<MobAi>().Exists(mob => mob.BossType == BossType.Common));
     });
 
+    // The rooms stay connected while the back-end goes; the room that the game then finds wakes the back-end at once,
+    // without the wait between its attempts.
+    [Fact]
+    public void JoiningARoomBringsALostBackEndBackAtOnce() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        Room.Connect(MultiplayerController.ProductionGameVersion);
+        online.Await(() => Room.IsConnected);
+        online.Answer<bool>(done => ConnectionManager.I.Client.Disconnect(() => done(true)));
+        ConnectionManager.I.OnDisconnect(-1, "test");
+        float lost = Time.Now;
+
+        MultiplayerController.I!.Connect();
+        online.Await(() => Room.InRoom);
+        online.Await(() => ConnectionManager.I.IsConnected);
+        Assert.InRange(Time.Now - lost, 0, SocialServicesController.RetryDelay / 2);
+    });
+
     [Fact]
     public void ARoomThatCannotBeCreatedLeavesAWindowThatCanBeClosed() => Isolated.Run(world =>
     {
