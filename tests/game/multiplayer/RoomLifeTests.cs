@@ -244,6 +244,28 @@ public sealed class RoomLifeTests
         Assert.InRange(Time.Now - lost, 0, SocialServicesController.RetryDelay / 2);
     });
 
+    // A stranger's animal names no social id, but the room has kept his true one since before this game came in: his
+    // row has it half a second into the room's scene, with no notice of a change.
+    [Fact]
+    public void ASocialIdThatTheRoomKeptReachesItsRowHalfASecondIn() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        (string id, _, RoomClient rooms) = online.AddPlayer("Stranger");
+        var stranger = new RoomPeer(rooms);
+        stranger.OpenSearchedRoom();
+        online.Await(() => stranger.Rooms.Current is not null);
+        int view = stranger.Create(
+            LogicSceneLoader.AdultPlayerPath, true, new Vector3(0, 1, 0), "Stranger+1", "", 5, 0, 0, "", false, true);
+        stranger.Rooms.SetProperties(new RoomProperties([(RoomUtils.SocialIdKey(view), id)]));
+        online.EnterRoom();
+        online.Await(() => Row() is not null);
+
+        world.Run(1);
+        Assert.Equal(id, Row()!.SocialId);
+
+        PlayerDto? Row() => PlayersInRoomController.I?.RoomPlayers.FirstOrDefault(row => row.ViewId == view);
+    });
+
     [Fact]
     public void ARoomThatCannotBeCreatedLeavesAWindowThatCanBeClosed() => Isolated.Run(world =>
     {
