@@ -120,6 +120,34 @@ public sealed class MobRoomTests
         Assert.Empty(Scenes.FindAll<Loot>());
     });
 
+    // On a game that isn't the master, its player's pick-up shows him what he got and counts the meal, but only hides
+    // the piece: the master pays, and takes the piece out of the room.
+    [Fact]
+    public void APickUpOnAGameThatIsNotTheMasterOnlyHidesThePiece() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        (RoomClient peer, MobAi zebra, _) = MeetAPeersZebra(world, online);
+        SimpleQuestSystem quests = new SceneObject("Quests").Add<SimpleQuestSystem>(system => system.QuestDb =
+            [new SimpleQuest { ItemNAme = new ItemName(system.EatQuestKey), KillCount = 5 }]);
+        Puppet me = AddPuppet(Room.LocalPlayer!.Actor * ViewIds.PerActor + 1);
+        me.SceneObject.Tag = "Player";
+        me.SceneObject.Add<SphereCollider>(body => body.Radius = 0.3f);
+        me.Transform.Position = new Vector3(0, 1, -30);
+        int his = zebra.ViewId + 1;
+        object[] place = [new Vector3(0, 1, -9), Quaternion.Identity];
+        peer.Send(new CreateObject(his, "MeatLoot", false, ValueCodec.Encode(place)));
+        online.Await(() => Room.FindView(his) is not null);
+        Loot piece = Room.FindView(his)!.Require<Loot>();
+        world.Run(1);
+
+        me.Transform.Position = piece.Transform.Position;
+        world.Run(0.1f);
+        Assert.Equal((true, false), (piece.Exists(), piece.SceneObject.IsActive));
+        Assert.Single(Scenes.FindAll<Label>(), label => label.Text == "+1");
+        Assert.Equal(1, quests.GetItemCount(quests.EatQuestKey));
+        Assert.Empty(me.Gifts);
+    });
+
     [Fact]
     public void CallsWithWildValuesAreDroppedOrBounded() => Isolated.Run(world =>
     {
