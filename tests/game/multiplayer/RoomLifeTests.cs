@@ -192,6 +192,111 @@ public sealed class RoomLifeTests
             .FindAll(mob => mob.Require<Stats>().Name == zone.MobName && !mob.LS.IsDead());
     });
 
+    // The master's herd spawner counts as soon as it starts, and puts its animals on the land or on the water as it is
+    // set to; a player who leaves is then nobody's target among them.
+    [Theory]
+    [InlineData(SpawnArea.Terrain)]
+    [InlineData(SpawnArea.Water)]
+    public void AHerdsSpawnerCountsAtOnceOnItsOwnSurfaceAndForgetsAPlayer(SpawnArea area) => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        // In the room first, or the arena's matchmaking would take the game on into the room's own scene.
+        online.OpenRoom();
+        _ = new Arena(world);
+        LoadingSceneController.IsMultiplayerScene = true;
+        new SceneObject("Templates").Add<PrefabDb>(db => db.Objects = [WildKinds.Find("Hare")!.Template]);
+        List<Vector3> born = [];
+        MobAi.OnNetworkAnimalSpawned += mob => born.Add(mob.Transform.Position);
+
+        // Over the lake, whose surface is at 0 and whose bed is a metre and more below it.
+        var zone = new SceneObject("HareZone");
+        zone.Transform.Position = new Vector3(0, 10, 25);
+        zone.Add<CustomPolygon>();
+        NetworkAnimalSpawner spawner =
+            zone.Add<NetworkAnimalSpawner>(added => (added.MobName, added.SpawnArea) = ("Hare", area));
+        world.Step();
+        Vector3 at = Assert.Single(born);
+        Assert.Equal(area == SpawnArea.Terrain ? Arena.HeightAt(at.Z) : 0, at.Y, 0.2f);
+
+        MobAi hare = Assert.Single(Scenes.FindAll<MobAi>());
+        hare.GetDamage(1, 1900);
+        Assert.Equal([1900], hare.Targets);
+        spawner.RemoveTarget(1900);
+        Assert.Empty(hare.Targets);
+    });
+
+    // In a stranger's room this game makes neither animals nor bosses, but shows the countdown that the room's
+    // properties set, and hides it on word that the boss is not alive. Once the stranger has left, it is the master:
+    // it counts down again to the time due, and brings the boss.
+    [Fact]
+    public void ANewMasterCountsDownAgainToTheBossThatTheRoomAwaits() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        var stranger = new RoomPeer(online.AddPlayer("Stranger").Rooms);
+        stranger.OpenSearchedRoom();
+        online.Await(() => stranger.Rooms.Current is not null);
+        online.EnterRoom();
+        Assert.False(Room.IsMaster);
+        NetworkBossSpawner spawner =
+            Scenes.FindAll<NetworkBossSpawner>().Single(lair => lair.BossType == BossType.Common);
+        BossSpawnCountDownTimer countdown = spawner.GetInChildren<BossSpawnCountDownTimer>(includeInactive: true)!;
+        world.Run(4);
+        Assert.Empty(Scenes.FindAll<MobAi>());
+
+        stranger.Rooms.SetProperties(
+            new RoomProperties([($"boss_spawn_time_{spawner.Id}", (int)Room.ServerTime + 5)]));
+        online.Await(() => countdown.SceneObject.IsActiveInHierarchy);
+        stranger.Rooms.SetProperties(new RoomProperties([($"is_boss_alive_{spawner.Id}", false)]));
+        int mark = stranger.Mark();
+        online.Await(() => RoomPeer.MarkIn(Room.Properties) == mark);
+        Assert.False(countdown.SceneObject.IsActiveInHierarchy);
+
+        stranger.Rooms.Leave();
+        online.Await(() => Room.IsMaster && countdown.SceneObject.IsActiveInHierarchy);
+        online.Await(() => Scenes.FindAll<MobAi>().Exists(mob => mob.BossType == BossType.Common));
+    });
+
+    // The rooms stay connected while the back-end goes; the room that the game then finds wakes the back-end at once,
+    // without the wait between its attempts.
+    [Fact]
+    public void JoiningARoomBringsALostBackEndBackAtOnce() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        Room.Connect(MultiplayerController.ProductionGameVersion);
+        online.Await(() => Room.IsConnected);
+        online.Answer<bool>(done => ConnectionManager.I.Client.Disconnect(() => done(true)));
+        ConnectionManager.I.OnDisconnect(-1, "test");
+        float lost = Time.Now;
+
+        MultiplayerController.I!.Connect();
+        online.Await(() => Room.InRoom);
+        online.Await(() => ConnectionManager.I.IsConnected);
+        Assert.InRange(Time.Now - lost, 0, SocialServicesController.RetryDelay / 2);
+    });
+
+    // A stranger's animal names no social id, but the room has kept his true one since before this game came in: his
+    // row has it half a second into the room's scene, with no notice of a change.
+    [Fact]
+    public void ASocialIdThatTheRoomKeptReachesItsRowHalfASecondIn() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        (string id, _, RoomClient rooms) = online.AddPlayer("Stranger");
+        var stranger = new RoomPeer(rooms);
+        stranger.OpenSearchedRoom();
+        online.Await(() => stranger.Rooms.Current is not null);
+        int view = stranger.Create(
+            LogicSceneLoader.AdultPlayerPath, true, new Vector3(0, 1, 0), "Stranger+1", "", 5, 0, 0, "", false, true);
+        stranger.Rooms.SetProperties(new RoomProperties([(RoomUtils.SocialIdKey(view), id)]));
+        online.EnterRoom();
+        online.Await(() => Row() is not null);
+
+        world.Run(1);
+        Assert.Equal(id, Row()!.SocialId);
+
+        PlayerDto? Row() => PlayersInRoomController.I?.RoomPlayers.FirstOrDefault(row => row.ViewId == view);
+    });
+
     [Fact]
     public void ARoomThatCannotBeCreatedLeavesAWindowThatCanBeClosed() => Isolated.Run(world =>
     {

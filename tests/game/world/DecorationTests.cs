@@ -197,14 +197,16 @@ public sealed class DecorationTests
     {
         GoHome(world);
         Buy(world, Path);
+        Window.Open();
         world.Run(1);
         Label countdown = Site(Path).ConstructionTimer!.Timer;
-        string shown = countdown.Text;
+        (string shown, string inWindow) = (countdown.Text, Window.ConstructionTimerText.Text);
 
+        // The window's countdown, which runs on frames, keeps past the end what it showed last.
         Time.Scale = 0;
         world.Clock.Advance(TimeSpan.FromMinutes(3));
         world.Run(1);
-        Assert.Equal((Building, shown), (Look(Path), countdown.Text));
+        Assert.Equal((Building, shown, inWindow), (Look(Path), countdown.Text, Window.ConstructionTimerText.Text));
 
         Time.Scale = 1;
         world.Run(1);

@@ -326,10 +326,20 @@ public sealed class MobAiTests
     public void ADeadAnimalSensesNothingAndItsBodySinksAlsoWhileThePlayerIsFar() => Isolated.Run(world =>
     {
         var arena = new Arena(world);
+        var shore = new SceneObject("Shore") { Layer = Layers.MobAreaWall };
+        shore.Transform.Position = new Vector3(10, 1, -4);
+        shore.Add<BoxCollider>(volume => (volume.Size, volume.IsTrigger) = (new Vector3(4, 6, 4), true));
+        shore.Add<AnimalAreaWall>();
         MobAi zebra = arena.Release(world, "Zebra", 0, -4);
         arena.Kill(zebra);
         Assert.All(zebra.DisableOnDead, part => Assert.False(part.IsActive));
         Assert.DoesNotContain(zebra.Colliders, collider => collider.Enabled);
+
+        // Pushed into the water, the body doesn't turn about.
+        float yaw = zebra.Transform.EulerAngles.Y;
+        zebra.Transform.Position = shore.Transform.Position;
+        world.Step(3);
+        Assert.Equal(yaw, zebra.Transform.EulerAngles.Y);
 
         arena.MoveTo(60, 0);
         world.Run(1);

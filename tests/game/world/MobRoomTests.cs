@@ -94,6 +94,60 @@ public sealed class MobRoomTests
         }
     });
 
+    // The master's own player runs onto a piece: he sees what he got, and a piece of meat counts as a meal; the reward
+    // goes to his animal through the room, and the piece leaves it.
+    [Theory]
+    [InlineData("MeatLoot", "+1", "GiveMeatRpc", 1)]
+    [InlineData("CoinLoot", "+ 4", "GiveCoinsRpc 4", 0)]
+    [InlineData("SkullLoot", "+1", "GiveSkullRpc", 0)]
+    public void TheMastersOwnPickUpShowsItsWordCountsAMealAndPaysThroughTheRoom(
+        string kind, string word, string call, int meals) => Isolated.Run(world =>
+    {
+        Puppet hunter = EnterRoom(world);
+        SimpleQuestSystem quests = new SceneObject("Quests").Add<SimpleQuestSystem>(system => system.QuestDb =
+            [new SimpleQuest { ItemNAme = new ItemName(system.EatQuestKey), KillCount = 5 }]);
+        hunter.SceneObject.Tag = "Player";
+        hunter.SceneObject.Add<SphereCollider>(body => body.Radius = 0.3f);
+        hunter.Transform.Position = new Vector3(0, 1, -30);
+        Loot piece = Room.Instantiate(kind, new Vector3(0, 1, -9), Quaternion.Identity, 4)!.Require<Loot>();
+        world.Run(1);
+
+        hunter.Transform.Position = piece.Transform.Position;
+        world.Run(0.1f);
+        Assert.Equal([call], hunter.Gifts);
+        Assert.Single(Scenes.FindAll<Label>(), label => label.Text == word);
+        Assert.Equal(meals, quests.GetItemCount(quests.EatQuestKey));
+        Assert.Empty(Scenes.FindAll<Loot>());
+    });
+
+    // On a game that isn't the master, its player's pick-up shows him what he got and counts the meal, but only hides
+    // the piece: the master pays, and takes the piece out of the room.
+    [Fact]
+    public void APickUpOnAGameThatIsNotTheMasterOnlyHidesThePiece() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        (RoomClient peer, MobAi zebra, _) = MeetAPeersZebra(world, online);
+        SimpleQuestSystem quests = new SceneObject("Quests").Add<SimpleQuestSystem>(system => system.QuestDb =
+            [new SimpleQuest { ItemNAme = new ItemName(system.EatQuestKey), KillCount = 5 }]);
+        Puppet me = AddPuppet(Room.LocalPlayer!.Actor * ViewIds.PerActor + 1);
+        me.SceneObject.Tag = "Player";
+        me.SceneObject.Add<SphereCollider>(body => body.Radius = 0.3f);
+        me.Transform.Position = new Vector3(0, 1, -30);
+        int his = zebra.ViewId + 1;
+        object[] place = [new Vector3(0, 1, -9), Quaternion.Identity];
+        peer.Send(new CreateObject(his, "MeatLoot", false, ValueCodec.Encode(place)));
+        online.Await(() => Room.FindView(his) is not null);
+        Loot piece = Room.FindView(his)!.Require<Loot>();
+        world.Run(1);
+
+        me.Transform.Position = piece.Transform.Position;
+        world.Run(0.1f);
+        Assert.Equal((true, false), (piece.Exists(), piece.SceneObject.IsActive));
+        Assert.Single(Scenes.FindAll<Label>(), label => label.Text == "+1");
+        Assert.Equal(1, quests.GetItemCount(quests.EatQuestKey));
+        Assert.Empty(me.Gifts);
+    });
+
     [Fact]
     public void CallsWithWildValuesAreDroppedOrBounded() => Isolated.Run(world =>
     {
@@ -137,6 +191,25 @@ public sealed class MobRoomTests
             Assert.Equal((bitten == Hunter ? 1 : 0, bitten == Bystander ? 1 : 0), (hunter.Bites, bystander.Bites));
             Assert.Equal(Vector3.Zero, hyena.Transform.Position.Flat);
         });
+
+    // The hunter hits first and goes out of its senses; of the two who hit it next, as near as each other and within
+    // its bite, the hyena bites the first.
+    [Fact]
+    public void OfTwoTargetsAsNearAsEachOtherAnAnimalTakesTheOneWhoHitItFirst() => Isolated.Run(world =>
+    {
+        Puppet hunter = EnterRoom(world), first = AddPuppet(Bystander), second = AddPuppet(Bystander + 1000);
+        MobAi hyena = Spawn(world, "Hyena");
+        hyena.Transform.Position = hyena.Transform.Position with { X = 0, Z = 0 };
+        hunter.Transform.Position = hyena.Transform.Position + Vector3.Forward * 30;
+        first.Transform.Position = hyena.Transform.Position + Vector3.Right;
+        second.Transform.Position = hyena.Transform.Position + Vector3.Left;
+        hyena.GetDamage(1, Hunter);
+        hyena.GetDamage(1, Bystander);
+        hyena.GetDamage(1, Bystander + 1000);
+
+        world.RunUntil(() => first.Bites + second.Bites > 0, 5);
+        Assert.Equal((1, 0), (first.Bites, second.Bites));
+    });
 
     // A hyena of a room senses 21 m.
     [Theory]
@@ -251,37 +324,55 @@ public sealed class MobRoomTests
     public void ACopyPlaysTheOwnersAnimationsAndTellsThemToNobody() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
-        _ = new Arena(world);
-        RoomClient peer = online.AddPlayer().Rooms;
-        peer.Create(MultiplayerController.MaxPlayersOverall, new RoomProperties());
-        online.Await(() => peer.Current is not null);
-        online.LogIn();
-        Room.Connect("0.1");
-        online.Await(() => Room.IsConnected);
-        Room.Join(peer.Current!.Name);
-        online.Await(() => Room.InRoom);
-        List<string> heard = [];
-        peer.ObjectMessage += message => heard.AddRange(message is CallRelayed call ? [call.Name] : []);
-        LoadingSceneController.IsMultiplayerScene = true;
-        new SceneObject("Animals").Tag = MobAi.AnimalGroupTag;
-        int his = peer.Current.LocalPlayer.Actor * ViewIds.PerActor + 1;
-        object[] place = [new Vector3(0, 1, -9), Quaternion.Identity];
-        peer.Send(new CreateObject(his, WildKinds.Find("Zebra")!.Path, false, ValueCodec.Encode(place)));
-        online.Await(() => Room.FindView(his) is not null);
-        MobAi copy = Room.FindView(his)!.Require<MobAi>();
+        (RoomClient peer, MobAi copy, List<CallRelayed> calls) = MeetAPeersZebra(world, online);
         var animator = copy.Require<Animator>();
 
-        Send("SetTriggerRpc", MobAnimator.StartRun);
+        Send(peer, copy, "SetTriggerRpc", MobAnimator.StartRun);
         online.Await(() => animator.IsInOrEntering("Run"));
-        Send("OnMobDiedRpc");
+        Send(peer, copy, "OnMobDiedRpc");
         online.Await(() => animator.IsInOrEntering("Death"));
         // A call of this game's own reaches the master after anything that the copy might have sent.
         copy.Call(MobAi.TakeDmgCall, CallTarget.Master, 1, Hunter);
-        online.Await(() => heard.Contains("TakeDmgRpc"));
-        Assert.DoesNotContain("SetTriggerRpc", heard);
+        online.Await(() => calls.Exists(call => call.Name == "TakeDmgRpc"));
+        Assert.DoesNotContain(calls, call => call.Name == "SetTriggerRpc");
+    });
 
-        void Send(string name, params object[] arguments) =>
-            peer.Send(new SendCall(his, name, CallTarget.Others, ValueCodec.Encode(arguments)));
+    // On a game that isn't the master, a copy asks for the animal's state and takes the targets and health that it is
+    // told; its player's hit goes to the master and lowers its health at once; dead, it drops nothing, pays nobody,
+    // lies where it fell and is not brought back by a late word of its health.
+    [Fact]
+    public void ACopyTakesItsStateFromTheMasterAndSendsItsPlayersHitsThere() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        (RoomClient peer, MobAi copy, List<CallRelayed> calls) = MeetAPeersZebra(world, online);
+        int mine = Room.LocalPlayer!.Actor * ViewIds.PerActor + 1;
+        online.Await(() => calls.Exists(call => call.Name == "RequestLastStateRpc"));
+
+        Send(peer, copy, "UpdateState", new[] { mine, 7, mine }, 40);
+        Send(peer, copy, "RemoveRemoteTargets", new[] { 7 });
+        Send(peer, copy, "AddRemoteTarget", 8);
+        online.Await(() => copy.Targets.Contains(8));
+        Assert.Equal([mine, 8], copy.Targets);
+        Assert.Equal(40, copy.LS.CurrentHealth);
+
+        copy.GetDamage(30, mine);
+        Assert.Equal(10, copy.LS.CurrentHealth);
+        online.Await(() => calls.Exists(call => call.Name == "TakeDmgRpc"));
+        Assert.Equal([30, mine], Heard(calls, "TakeDmgRpc"));
+        Assert.Equal([30], Heard(calls, "SpawnDamageLabel"));
+        Assert.Single(Scenes.FindAll<Label>(), label => label.Text == "-30");
+
+        float height = copy.Transform.Position.Y;
+        Send(peer, copy, "OnMobDiedRpc");
+        online.Await(() => copy.LS.HasDied);
+        world.Run(5);
+        Send(peer, copy, "SetHealthLevel", 50);
+        Send(peer, copy, "AddRemoteTarget", 9);
+        online.Await(() => copy.Targets.Contains(9));
+        Assert.Equal((0, height), (copy.LS.CurrentHealth, copy.Transform.Position.Y));
+        Assert.DoesNotContain(copy.Colliders, collider => collider.Enabled);
+        Assert.Empty(Scenes.FindAll<Loot>());
+        Assert.DoesNotContain(calls, call => call.Name is "GiveRewardRpc" or "OnMobDiedRpc");
     });
 
     [Fact]
@@ -295,7 +386,7 @@ public sealed class MobRoomTests
         LoadingSceneController.IsMultiplayerScene = true;
         new SceneObject("Animals").Tag = MobAi.AnimalGroupTag;
         int peersAnimal = peer.Current!.LocalPlayer.Actor * ViewIds.PerActor + 1;
-        AddPuppet(peersAnimal);
+        Puppet puppet = AddPuppet(peersAnimal);
         MobAi zebra = Spawn(world, "Zebra");
         zebra.Enabled = false;
 
@@ -315,11 +406,51 @@ public sealed class MobRoomTests
         Assert.Equal([health], Heard("SetHealthLevel"));
         Assert.Equal([new[] { peersAnimal }, health], Heard("UpdateState"));
 
+        // Out of its senses, the peer is no longer its target, and the room hears so.
+        puppet.Transform.Position = zebra.Transform.Position + Vector3.Forward * 100;
+        zebra.Enabled = true;
+        online.Await(() => heard.Exists(call => call.Name == "RemoveRemoteTargets"));
+        Assert.Equal([new[] { peersAnimal }], Heard("RemoveRemoteTargets"));
+
         void Send(string name, params object[] arguments) =>
             peer.Send(new SendCall(zebra.ViewId, name, CallTarget.Master, ValueCodec.Encode(arguments)));
 
         object[] Heard(string name) => ValueCodec.Decode(heard.Single(call => call.Name == name).Arguments)!;
     });
+
+    /// <summary>
+    /// Joins a room that a peer opened, so that he is its master, and lets him make a zebra there. Gives the calls that
+    /// reach him.
+    /// </summary>
+    private static (RoomClient Peer, MobAi Copy, List<CallRelayed> Calls) MeetAPeersZebra(
+        TestWorld world, OnlineGame online)
+    {
+        _ = new Arena(world);
+        RoomClient peer = online.AddPlayer().Rooms;
+        peer.Create(MultiplayerController.MaxPlayersOverall, new RoomProperties());
+        online.Await(() => peer.Current is not null);
+        online.LogIn();
+        Room.Connect("0.1");
+        online.Await(() => Room.IsConnected);
+        Room.Join(peer.Current!.Name);
+        online.Await(() => Room.InRoom);
+        List<CallRelayed> calls = [];
+        peer.ObjectMessage += message => calls.AddRange(message is CallRelayed call ? [call] : []);
+        LoadingSceneController.IsMultiplayerScene = true;
+        new SceneObject("Animals").Tag = MobAi.AnimalGroupTag;
+        int his = peer.Current.LocalPlayer.Actor * ViewIds.PerActor + 1;
+        object[] place = [new Vector3(0, 1, -9), Quaternion.Identity];
+        peer.Send(new CreateObject(his, WildKinds.Find("Zebra")!.Path, false, ValueCodec.Encode(place)));
+        online.Await(() => Room.FindView(his) is not null);
+        return (peer, Room.FindView(his)!.Require<MobAi>(), calls);
+    }
+
+    /// <summary>The peer, as the animal's owner, tells the others.</summary>
+    private static void Send(RoomClient peer, MobAi animal, string name, params object[] arguments) =>
+        peer.Send(new SendCall(animal.ViewId, name, CallTarget.Others, ValueCodec.Encode(arguments)));
+
+    private static object[] Heard(List<CallRelayed> calls, string name) =>
+        ValueCodec.Decode(calls.Single(call => call.Name == name).Arguments)!;
 
     private static Puppet EnterRoom(TestWorld world)
     {
@@ -351,10 +482,16 @@ public sealed class MobRoomTests
 
         public int Bites { get; private set; }
 
+        /// <summary>The calls that paid for a piece of loot, each with its coins.</summary>
+        public List<string> Gifts { get; } = [];
+
         protected override void DeclareCalls(RemoteCalls calls)
         {
             calls.Add(NetworkPlayerController.GiveRewardCall, SentBy.Master, (xp, item) => Rewards.Add((xp, item)));
             calls.Add(NetworkPlayerController.TakeDamageCall, SentBy.Anyone, _ => Bites++);
+            calls.Add(NetworkPlayerController.GiveMeatCall, SentBy.Master, () => Gifts.Add("GiveMeatRpc"));
+            calls.Add(NetworkPlayerController.GiveSkullCall, SentBy.Master, () => Gifts.Add("GiveSkullRpc"));
+            calls.Add(NetworkPlayerController.GiveCoinsCall, SentBy.Master, coins => Gifts.Add($"GiveCoinsRpc {coins}"));
         }
     }
 }

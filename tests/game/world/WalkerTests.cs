@@ -37,6 +37,41 @@ public sealed class WalkerTests
         }
     });
 
+    // Put down on the spot that it is not heading for, it goes on; on the one that it is, it has arrived and rests.
+    [Fact]
+    public void AWalkerArrivesByTheTriggerOfTheSpotThatItHeadsForAlone() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        List<Transform> spots = [Spot(-30), Spot(30)];
+        foreach (Transform spot in spots)
+        {
+            spot.SceneObject.Add<SphereCollider>(zone => (zone.Radius, zone.IsTrigger) = (1, true));
+            spot.SceneObject.Add<HomeAITrigger>();
+        }
+
+        HomePetAI walker = new Template("Walker", root =>
+        {
+            Grazers.Gazelle.Build(root, TriggerGraph.Of(Grazers.Gazelle));
+            root.Add<SphereCollider>(body => (body.Center, body.Radius) = (Vector3.Up / 2, 0.4f));
+            root.Add<NavAgent>();
+            root.Add<AnimalBehaviorTest>();
+            root.Add<HomePetAI>(ai => ai.Destinations = spots);
+        }).Instantiate(Vector3.Up, Quaternion.Identity).Require<HomePetAI>();
+        world.Step(2);
+        Transform heading = walker.CurrentDestination!;
+
+        walker.Transform.Position = spots.Find(spot => spot != heading)!.Position;
+        world.Run(0.2f);
+        Assert.Equal(heading, walker.CurrentDestination);
+        walker.Transform.Position = heading.Position;
+        world.Run(0.2f);
+        Assert.Equal(
+            (null, true, AnimalState.ANIMAL_IDLE),
+            (walker.CurrentDestination, walker.Require<NavAgent>().IsStopped, walker.Require<AnimalBehaviorTest>().State));
+        world.Run(19);
+        Assert.True(walker.CurrentDestination is { } next && next != heading);
+    });
+
     // A stroll starts with a quarter turn.
     [Theory]
     [MemberData(nameof(WildFixture.WanderingDraws), MemberType = typeof(WildFixture))]
