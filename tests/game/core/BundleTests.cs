@@ -302,6 +302,44 @@ public sealed class BundleTests
             Assert.Equal((kept, true), (Manager.BundleExistsAndValid("snow"), BundleUtils.IsBundlePurchased("snow")));
         });
 
+    // A second download of a location drops the first without a word: only the second's end is told.
+    [Fact]
+    public void ASecondDownloadDropsTheFirst() => Isolated.Run(world =>
+    {
+        const string file = Primary + "snow/snow.bundle";
+        byte[] bundle = Zip("land.json", "good");
+        var held = new TaskCompletionSource();
+        FakeWeb web = Publish(world, Primary, bundle);
+
+        // Each download first asks whether the file is there, which is answered at once, and then waits for it.
+        int asked = 0;
+        web.Serve(file, async cancel =>
+        {
+            if (Interlocked.Increment(ref asked) % 2 == 0)
+                await held.Task.WaitAsync(cancel);
+            return new HttpResponseMessage { Content = new ByteArrayContent(bundle) };
+        });
+        Start(world);
+        List<string> ends = [];
+        foreach (string download in (string[])["first", "second"])
+        {
+            Manager.DownloadBundle("snow", new BundleDonwloadCallbacks
+            {
+                OnUpdateProgress = _ => { },
+                OnDownloadFinished = () => ends.Add($"{download} finished"),
+                OnDownloadCancelled = () => ends.Add($"{download} cancelled"),
+                OnDownloadFailed = () => ends.Add($"{download} failed"),
+            });
+            int gets = download == "first" ? 1 : 2;
+            world.Await(() => web.Requests.Count(request => request == "GET " + file) == gets);
+        }
+
+        held.SetResult();
+        world.Await(() => ends.Count > 0);
+        world.Run(1);
+        Assert.Equal(["second finished"], ends);
+    });
+
     [Fact]
     public void AStoredListThatCannotBeDecipheredIsReplaced() => Isolated.Run(world =>
     {

@@ -290,6 +290,51 @@ public sealed class LocationListTests
         Assert.Equal(0, window.ProgressSlider.Value);
     });
 
+    // The window keeps to the location that it was last opened for: a description still on its way for another is
+    // dropped. Closing it cancels its download, and drops a description on its way too.
+    [Fact]
+    public void TheDownloadWindowKeepsToItsLatestLocationAndClosingCancelsItsDownload() => Isolated.Run(world =>
+    {
+        string forest = $"{Primary}{Bundles.Forest}/{Bundles.Forest}";
+        string snow = $"{Primary}{Bundles.Snow}/{Bundles.Snow}";
+        (var forestHeld, var snowHeld) = (new TaskCompletionSource(), new TaskCompletionSource());
+        FakeWeb web = Offer(world, [Bundles.Forest, Bundles.Snow]);
+        Serve(web, forest + ".desc", """{"Md5Hash":"00","Size":2.5}""", forestHeld.Task);
+        Serve(web, snow + ".desc", """{"Md5Hash":"00","Size":1.5}""", snowHeld.Task);
+
+        // The download first asks whether the file is there, which is answered at once, and then waits for it.
+        int asked = 0;
+        web.Serve(snow + ".bundle", cancel => Interlocked.Increment(ref asked) == 1
+            ? Task.FromResult(new HttpResponseMessage())
+            : new TaskCompletionSource<HttpResponseMessage>().Task.WaitAsync(cancel));
+        _ = new Arena(world);
+        LoadSceneGui window = LoadSceneGui.Instance!;
+
+        window.OpenWindowForbundle(Bundles.Forest);
+        window.OpenWindowForbundle(Bundles.Snow);
+        snowHeld.SetResult();
+        world.Await(() => window.LoadProgressLabel.Text.Length > 0);
+        forestHeld.SetResult();
+        world.Run(0.5f);
+        Assert.Equal("[0.00/1.5 Mb]", window.LoadProgressLabel.Text);
+
+        window.StartDownload();
+        world.Await(() => web.Requests.Contains($"GET {snow}.bundle"));
+        Assert.Equal(["Progress", "Cancel"], Shown(window));
+        window.CloseWindow();
+        world.Await(() => window.DownloadButton.IsActive);
+        Assert.Equal(["Download"], Shown(window));
+        Assert.False(window.IsOpened);
+
+        var later = new TaskCompletionSource();
+        Serve(web, forest + ".desc", """{"Md5Hash":"00","Size":2.5}""", later.Task);
+        window.OpenWindowForbundle(Bundles.Forest);
+        window.CloseWindow();
+        later.SetResult();
+        world.Run(0.5f);
+        Assert.Equal("", window.LoadProgressLabel.Text);
+    });
+
     /// <summary>Stores a list of locations as an earlier game would have, and answers the configuration.</summary>
     private static FakeWeb Offer(TestWorld world, string[] names)
     {
