@@ -67,7 +67,8 @@ public sealed class ArrivalTests
     });
 
     // Online, the player's animal is made for the room as "MyPlayer", from the cub's template when he took a cub, with
-    // what the others' games need to show it. The family bar goes, and so do a cub's skills.
+    // what the others' games need to show it. The menu shows a cub's own model of him. The family bar goes, and so do a
+    // cub's skills.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -100,7 +101,22 @@ public sealed class ArrivalTests
             (data.Get(0, ""), data.Get(1, ""), data.Get(2, 0), data.Get(3, 0), data.Get(4, 0), data.Get(5, ""),
                 data.Get(6, !isCub), data.Get(7, true)));
         Assert.NotEmpty(Room.LocalPlayer.UserId);
+        Assert.Equal((isCub, !isCub), (GeneralActions.Instance!.PlayerMenuGO!.Get<PlayerCubSkinChanger>() is not null,
+            GeneralActions.Instance.PlayerMenuGO.Get<PlayerSkinChanger>() is not null));
         Assert.False(FamilyBarGuiController.Instance!.SceneObject.IsActive);
         Assert.Equal(!isCub, ActionButtonsGuiController.Instance!.SpecialBtn!.SceneObject.IsActive);
+    });
+
+    // An animal taken into a room before the back-end has vouched for the player goes with an empty back-end id.
+    [Fact]
+    public void AnAnimalTakenOnlineWithoutTheBackEndGoesWithAnEmptyId() => Isolated.Run(world =>
+    {
+        LoadingSceneController.IsMultiplayerScene = true;
+        GameContent.Install();
+        _ = new Arena(world);
+        Assert.Equal("", RpgPlayerController.Instance!.Require<NetworkView>().Data.Get(5, "none"));
+
+        // A room without a connection behind it has no chat.
+        Assert.All(world.TakeErrors(), error => Assert.EndsWith("Not in a room, so there is no chat to join", error));
     });
 }

@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.IO.Compression;
+using System.IO.Pipelines;
 using System.Net;
 using System.Runtime.Versioning;
 using System.Security.Cryptography;
@@ -300,6 +302,44 @@ public sealed class BundleTests
             Assert.Equal((kept, true), (Manager.BundleExistsAndValid("snow"), BundleUtils.IsBundlePurchased("snow")));
         });
 
+    // A second download of a location drops the first without a word: only the second's end is told.
+    [Fact]
+    public void ASecondDownloadDropsTheFirst() => Isolated.Run(world =>
+    {
+        const string file = Primary + "snow/snow.bundle";
+        byte[] bundle = Zip("land.json", "good");
+        var held = new TaskCompletionSource();
+        FakeWeb web = Publish(world, Primary, bundle);
+
+        // Each download first asks whether the file is there, which is answered at once, and then waits for it.
+        int asked = 0;
+        web.Serve(file, async cancel =>
+        {
+            if (Interlocked.Increment(ref asked) % 2 == 0)
+                await held.Task.WaitAsync(cancel);
+            return new HttpResponseMessage { Content = new ByteArrayContent(bundle) };
+        });
+        Start(world);
+        List<string> ends = [];
+        foreach (string download in (string[])["first", "second"])
+        {
+            Manager.DownloadBundle("snow", new BundleDonwloadCallbacks
+            {
+                OnUpdateProgress = _ => { },
+                OnDownloadFinished = () => ends.Add($"{download} finished"),
+                OnDownloadCancelled = () => ends.Add($"{download} cancelled"),
+                OnDownloadFailed = () => ends.Add($"{download} failed"),
+            });
+            int gets = download == "first" ? 1 : 2;
+            world.Await(() => web.Requests.Count(request => request == "GET " + file) == gets);
+        }
+
+        held.SetResult();
+        world.Await(() => ends.Count > 0);
+        world.Run(1);
+        Assert.Equal(["second finished"], ends);
+    });
+
     [Fact]
     public void AStoredListThatCannotBeDecipheredIsReplaced() => Isolated.Run(world =>
     {
@@ -330,6 +370,35 @@ public sealed class BundleTests
 
         Assert.Equal(expected, arrived);
         Assert.EndsWith("Download already in progress", Assert.Single(world.TakeErrors()));
+    });
+
+    // A handler tells the share of the file received so far: the watched one on every frame, the other from its worker
+    // thread in whole percents, so that a third of the file reads 0.33 there.
+    [Theory]
+    [InlineData(true, 1f / 3)]
+    [InlineData(false, 0.33f)]
+    public void AHandlerTellsTheShareOfTheFileReceived(bool watched, float third) => Isolated.Run(world =>
+    {
+        var body = new Pipe();
+        world.GoOnline().Serve("http://server/file", _ => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK)
+        {
+            Content = new StreamContent(body.Reader.AsStream()) { Headers = { ContentLength = 3 } },
+        }));
+        using IDownloadHandler handler = watched ? new EngineDownloadHandler() : new WebClientDownloadHandler();
+        var told = new ConcurrentQueue<float>();
+        bool arrived = false;
+        handler.Init(
+            "http://server/file", Application.DataDirectory + "/file", told.Enqueue, null, null, () => arrived = true);
+
+        handler.StartDownload();
+        body.Writer.WriteAsync(new byte[] { 1 }).AsTask().Wait();
+        world.Await(() => told.Any(share => share > 0));
+        world.Run(0.1f);
+        Assert.Equal([third], told.Where(share => share > 0).Distinct());
+
+        body.Writer.WriteAsync(new byte[] { 2, 3 }).AsTask().Wait();
+        body.Writer.Complete();
+        world.Await(() => arrived);
     });
 
     // A handler's end reaches one of its callbacks, on the main thread: a failure its failure, with its own line in

@@ -33,19 +33,52 @@ public sealed class LocationListTests
         Assert.NotNull(Row(Bundles.Snow).Icon.Texture);
     });
 
+    // A stick held as the list shows steers no more.
     [Fact]
-    public void TheListTellsOfShowingAndHidingAndCountsOnlyTheClosing() => Isolated.Run(world =>
+    public void TheListLetsGoOfTheStickTellsOfShowingAndHidingAndCountsOnlyTheClosing() => Isolated.Run(world =>
     {
         Offer(world, [Bundles.Forest]);
         _ = new Arena(world);
         List<string> told = [];
         (List.OnShowList, List.OnHideList) = (() => told.Add("shown"), () => told.Add("hidden"));
+        Joystick stick = JoystickGuiArea.I!.Joystick;
+        stick.PointerDown(Vector2.Zero);
+        stick.Drag(new Vector2(100, 0));
+        Assert.NotEqual(Vector2.Zero, stick.Tilt);
 
         List.ShowSceneList();
-        Assert.Equal((true, true), (List.IsOpened, AbstractGuiController.NotActiveWIndows()));
+        Assert.Equal(
+            (true, true, Vector2.Zero), (List.IsOpened, AbstractGuiController.NotActiveWIndows(), stick.Tilt));
         List.Close();
         Assert.Equal((false, false), (List.IsOpened, AbstractGuiController.NotActiveWIndows()));
         Assert.Equal(["shown", "hidden"], told);
+    });
+
+    // The rows are made again from the servers' list of locations, and again from the game's document, each as it
+    // arrives: a location that the document no longer names loses its row.
+    [Fact]
+    public void TheRowsAreMadeAgainFromAFreshListAndAFreshDocument() => Isolated.Run(world =>
+    {
+        var list = new TaskCompletionSource();
+        var document = new TaskCompletionSource();
+        FakeWeb web = Offer(world, [Bundles.Forest]);
+        Serve(web, Primary + "list", $$"""{"bundles":[{"name":"{{Bundles.Forest}}"},{"name":"{{Bundles.Snow}}"}]}""",
+            list.Task);
+        Serve(web, "http://server/api/config/" + Application.Identifier,
+            $$"""{"dlc":[{"sceneName":"{{Bundles.Snow}}","localizedName":[{"locale":"en","value":"Snow"}]}]}""",
+            document.Task);
+        foreach (string name in (string[])[Bundles.Forest, Bundles.Snow])
+            ServeIcon(web, name, Bundles.Icon(name), Task.CompletedTask);
+        _ = new Arena(world);
+        Assert.Equal([Bundles.Forest], BundleRows().Select(row => row.BundleName));
+
+        list.SetResult();
+        world.Await(() => BundleRows().Count == 2);
+        Assert.Equal([Bundles.Forest, Bundles.Snow], BundleRows().Select(row => row.BundleName));
+
+        document.SetResult();
+        world.Await(() => BundleRows().Count == 1);
+        Assert.Equal([Bundles.Snow], BundleRows().Select(row => row.BundleName));
     });
 
     [Fact]
@@ -257,6 +290,51 @@ public sealed class LocationListTests
         Assert.Equal(0, window.ProgressSlider.Value);
     });
 
+    // The window keeps to the location that it was last opened for: a description still on its way for another is
+    // dropped. Closing it cancels its download, and drops a description on its way too.
+    [Fact]
+    public void TheDownloadWindowKeepsToItsLatestLocationAndClosingCancelsItsDownload() => Isolated.Run(world =>
+    {
+        string forest = $"{Primary}{Bundles.Forest}/{Bundles.Forest}";
+        string snow = $"{Primary}{Bundles.Snow}/{Bundles.Snow}";
+        (var forestHeld, var snowHeld) = (new TaskCompletionSource(), new TaskCompletionSource());
+        FakeWeb web = Offer(world, [Bundles.Forest, Bundles.Snow]);
+        Serve(web, forest + ".desc", """{"Md5Hash":"00","Size":2.5}""", forestHeld.Task);
+        Serve(web, snow + ".desc", """{"Md5Hash":"00","Size":1.5}""", snowHeld.Task);
+
+        // The download first asks whether the file is there, which is answered at once, and then waits for it.
+        int asked = 0;
+        web.Serve(snow + ".bundle", cancel => Interlocked.Increment(ref asked) == 1
+            ? Task.FromResult(new HttpResponseMessage())
+            : new TaskCompletionSource<HttpResponseMessage>().Task.WaitAsync(cancel));
+        _ = new Arena(world);
+        LoadSceneGui window = LoadSceneGui.Instance!;
+
+        window.OpenWindowForbundle(Bundles.Forest);
+        window.OpenWindowForbundle(Bundles.Snow);
+        snowHeld.SetResult();
+        world.Await(() => window.LoadProgressLabel.Text.Length > 0);
+        forestHeld.SetResult();
+        world.Run(0.5f);
+        Assert.Equal("[0.00/1.5 Mb]", window.LoadProgressLabel.Text);
+
+        window.StartDownload();
+        world.Await(() => web.Requests.Contains($"GET {snow}.bundle"));
+        Assert.Equal(["Progress", "Cancel"], Shown(window));
+        window.CloseWindow();
+        world.Await(() => window.DownloadButton.IsActive);
+        Assert.Equal(["Download"], Shown(window));
+        Assert.False(window.IsOpened);
+
+        var later = new TaskCompletionSource();
+        Serve(web, forest + ".desc", """{"Md5Hash":"00","Size":2.5}""", later.Task);
+        window.OpenWindowForbundle(Bundles.Forest);
+        window.CloseWindow();
+        later.SetResult();
+        world.Run(0.5f);
+        Assert.Equal("", window.LoadProgressLabel.Text);
+    });
+
     /// <summary>Stores a list of locations as an earlier game would have, and answers the configuration.</summary>
     private static FakeWeb Offer(TestWorld world, string[] names)
     {
@@ -268,6 +346,12 @@ public sealed class LocationListTests
         web.Serve(Primary + "list", "", HttpStatusCode.ServiceUnavailable);
         return web;
     }
+
+    private static void Serve(FakeWeb web, string url, string text, Task held) => web.Serve(url, async _ =>
+    {
+        await held;
+        return new HttpResponseMessage { Content = new StringContent(text) };
+    });
 
     private static void ServeIcon(FakeWeb web, string name, byte[] picture, Task held) =>
         web.Serve($"{Primary}{name}/{name}.icon", async _ =>

@@ -21,7 +21,7 @@ public sealed class DailyEventTests
 
         for (int day = 0; day < 2; day++)
         {
-            world.Clock.Advance(TimeSpan.FromHours(day == 0 ? 5 : 21));
+            world.Clock.Advance(TimeSpan.FromHours(day == 0 ? 5 : 20));
             online.Await(() => Living(Guardian) == 4 && !Event.Wall.WallTimerGO.IsActive);
             Assert.Equal((true, true), (Event.Wall.KeysRoot.IsActive, Event.Wall.Body.Require<MapGuiMarker>().IsActive));
             online.Await(() => Notice() == "EventStartPopupKey");
@@ -48,8 +48,10 @@ public sealed class DailyEventTests
                 Assert.Equal("EventEndPopupKey", Notice());
             }
 
-            // The next window is tomorrow's, once the server has said so.
+            // The next window is tomorrow's, once the server has said so, and its countdown runs on.
             online.Await(() => Countdown().StartsWith("20:5", StringComparison.Ordinal));
+            world.Clock.Advance(TimeSpan.FromHours(1));
+            online.Await(() => Countdown().StartsWith("19:5", StringComparison.Ordinal));
         }
     });
 

@@ -84,6 +84,27 @@ public sealed class EventWindowTests
         Assert.Equal(("EndsInKey", EventColors.Ends), (countdown.TimerPrefix.Term, countdown.Timer.Color));
     });
 
+    // The tab is shown afresh each time the back-end comes online: here it tells what skulls won meanwhile would fetch.
+    [Fact]
+    public void TheEventsTabIsShownAfreshWhenTheBackEndComesOnline() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        EventWindowUIController window = EventWindowUIController.I!;
+        DailyEventsTabGuiController tab = window.EventsTabController;
+        Json.Populate("""{ "skullsExchangeRate": 1.5 }""", AppModel.GameState.GameConfig);
+        window.Open();
+        window.OpenDailyEvents();
+        online.Await(() => tab.Countdown.Timer.Text.StartsWith("04h:5", StringComparison.Ordinal));
+        RpgData.SkullCount = 7;
+        Assert.Equal(("0", "0"), (tab.SkullCount.Text, tab.RewardCount.Text));
+
+        online.Answer<bool>(done => ConnectionManager.I.Client.Disconnect(() => done(true)));
+        ConnectionManager.I.OnDisconnect(-1, "test");
+        online.Await(() => tab.SkullCount.Text == "7");
+        Assert.Equal(("10", true), (tab.RewardCount.Text, ConnectionManager.I.IsConnected));
+    });
+
     [Fact]
     public void ANoticeIsShownWithItsTextButNeverOnceItsSceneHasGone() => Isolated.Run(world =>
     {

@@ -105,6 +105,23 @@ public sealed class GiftTests
             Assert.Equal(freeSpins, WheelGuiController.FreeSpinCount);
         });
 
+    // A grant of exactly a day ago is not renewed yet, one a millisecond older is. The clock stands through the start.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 3)]
+    public void FreeSpinsReturnOnlyOnceTheLastGrantIsMoreThanADayOld(int pastDay, int freeSpins) =>
+        Isolated.Run(world =>
+        {
+            GameContent.Install();
+            WheelGuiController.FreeSpinCount = 1;
+            WheelGuiController.LastSpinTimeMilis =
+                TimelineUtils.CurrentTimeMilis() - TimelineUtils.DAY_IN_MILLISECONS - pastDay;
+            Scenes.Register(SceneRecipe.Of(nameof(RewardScene), scene => FortuneWheel.AddTo(Hud.AddTo(scene))));
+            Scenes.Load(nameof(RewardScene));
+            world.Await(() => WheelGuiController.I is not null, holdsClock: () => true);
+            Assert.Equal(freeSpins, WheelGuiController.FreeSpinCount);
+        });
+
     [Fact]
     public void ACooldownOutlastsARestartAndAMissingVideo() => Isolated.Run(world =>
     {
@@ -275,15 +292,18 @@ public sealed class GiftTests
     });
 
     // Lowest dice: a lucky spin lands on the first lucky sector, a weighted one on the first position, index 8.
+    // Highest dice: a lucky spin lands on the last lucky sector.
     [Theory]
-    [InlineData(0, 4)]
-    [InlineData(3, 4)]
-    [InlineData(4, 8)]
-    public void APaidSpinIsLuckyOnlyWhileFewerThanFourSpinsWereMade(int made, int index) => Isolated.Run(world =>
+    [InlineData(0, 0, 4)]
+    [InlineData(3, 0, 4)]
+    [InlineData(4, 0, 8)]
+    [InlineData(3, 0.999f, 7)]
+    public void APaidSpinIsLuckyOnlyWhileFewerThanFourSpinsWereMade(int made, float dice, int index) =>
+        Isolated.Run(world =>
     {
         WheelGuiController wheel = OpenWheel(world);
         (WheelGuiController.FreeSpinCount, WheelGuiController.GeneralSpinCount, RpgData.CoinsAmount) = (0, made, 100);
-        world.Dice.Load(0);
+        world.Dice.Load(dice);
         wheel.Spin();
         Assert.Equal((index, made + 1, 0), (wheel.Wheel.FinalSectorIndex, WheelGuiController.GeneralSpinCount,
             RpgData.CoinsAmount));

@@ -69,10 +69,14 @@ public sealed class AdTests
         world.Await(Ads.IsInterstitialAvailable);
     });
 
-    // However often a unit can't be loaded, it is asked for again, each time 5 s after its failure.
+    // However often a unit can't be loaded, it is asked for again, each time 5 s after its failure. A request takes
+    // the time of the machine, which a busy one stretches, so game time stands from when a unit is due until its
+    // answer: then the wait alone is measured, which is in game time and so ends within a frame of its 5 s.
     [Fact]
     public void AnAdThatCantBeLoadedIsAskedForAgainFiveSecondsAfterEachFailure() => Isolated.Run(world =>
     {
+        const float wait = 5;
+        const int longestStand = 10_000;
         world.GoOnline();
         List<(string Unit, float At)> failures = [];
         EngineLog.Written += Note;
@@ -80,8 +84,18 @@ public sealed class AdTests
         {
             GameContent.Install();
             Assert.False(Ads.IsInterstitialAvailable() || Ads.IsRewardedVideoAvailable());
-            world.Await(() => failures.Count(failure => failure.Unit == "video") > 10
-                && failures.Count(failure => failure.Unit == "interstitial") > 10);
+            int stood = 0;
+            world.Await(() =>
+            {
+                // Half a frame past the due time, the unit has asked. One that waits longer would never ask while
+                // time stands, so a stand that lasts too long is the last, and the overlong waits show.
+                bool due = failures.GroupBy(failure => failure.Unit)
+                    .Any(unit => Time.Now >= unit.Last().At + wait + TestWorld.FrameLength / 2);
+                stood = due || stood >= longestStand ? stood + 1 : 0;
+                Time.Scale = due && stood < longestStand ? 0 : 1;
+                return failures.Count(failure => failure.Unit == "video") > 10
+                    && failures.Count(failure => failure.Unit == "interstitial") > 10;
+            });
         }
         finally
         {
@@ -91,7 +105,8 @@ public sealed class AdTests
         foreach (string unit in (string[])["video", "interstitial"])
         {
             float[] times = [.. failures.Where(failure => failure.Unit == unit).Select(failure => failure.At)];
-            Assert.All(times.Zip(times.Skip(1)), pair => Assert.True(pair.Second - pair.First > 4.99f));
+            Assert.All(times.Zip(times.Skip(1)),
+                pair => Assert.InRange(pair.Second - pair.First, wait - 0.01f, wait + 2 * TestWorld.FrameLength));
         }
 
         void Note(LogSeverity severity, string line)
