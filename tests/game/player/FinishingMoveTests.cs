@@ -96,6 +96,47 @@ public sealed class FinishingMoveTests
         Assert.All(givingWay, panel => Assert.True(panel.Enabled));
     });
 
+    // Past the last target that may follow in a row, a press shows none but still counts its coin.
+    [Fact]
+    public void NoTargetFollowsPastTheAllowedRowButEachPressStillCounts() => Isolated.Run(world =>
+    {
+        _ = new Arena(world, ThreeCoins);
+        PounceAttackUIController overlay = PounceAttackUIController.Instance!;
+        int coins = 0;
+        overlay.SpecialAttackAction += () => coins++;
+        overlay.EnableTargets(1);
+        List<PointerTarget> targets = overlay.TargetsContainer.SceneObject.GetAllInChildren<PointerTarget>(true);
+
+        List<string> shown = [];
+        foreach (PointerTarget pressed in targets.Take(2))
+        {
+            pressed.Pressed.Invoke();
+            shown.Add(string.Concat(targets.Select(target => target.SceneObject.IsActive ? '+' : '-')));
+        }
+
+        Assert.Equal(["-+-", "---"], shown);
+        Assert.Equal(2, coins);
+    });
+
+    // A target keeps clear of the middle and of the rims: across, a quarter to four fifths of the way from the middle
+    // to the side of its half; up and down, from four fifths of the way down to seven tenths of the way up.
+    [Theory]
+    [InlineData(1, 0, 0, 0.25f, -0.8f)]
+    [InlineData(1, 1, 1, 0.8f, 0.7f)]
+    [InlineData(2, 0, 1, -0.25f, 0.7f)]
+    [InlineData(0, 1, 0, -0.8f, -0.8f)]
+    public void ATargetLiesInItsHalfClearOfTheMiddleAndTheRims(
+        int index, float across, float up, float shareAcross, float shareUp) => Isolated.Run(world =>
+    {
+        _ = new Arena(world, ThreeCoins);
+        PounceAttackUIController overlay = PounceAttackUIController.Instance!;
+        Vector2 half = overlay.TargetsContainer.Size / 2;
+        world.Dice.Load(across, up);
+
+        Vector3 place = overlay.GenerateRandomTargetPos(index);
+        Assert.Equal(new Vector3(half.X * shareAcross, half.Y * shareUp, 0), place);
+    });
+
     [Theory]
     [InlineData("free camera")]
     [InlineData("dead")]
