@@ -118,6 +118,29 @@ public sealed class FinishingMoveTests
         Assert.Equal(2, coins);
     });
 
+    // A pressed target leaves claw marks where the finger touched.
+    [Fact]
+    public void APressedTargetLeavesClawMarksUnderTheFinger() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, ThreeCoins);
+        arena.Player.OnExtraCoinsFeature(arena.AddAnimal(0, 2));
+        world.Await(() => Time.Scale > 0);
+        Camera effects = GameController.Instance!.EffectsCamera2D;
+        var touch = new Vector2(effects.PixelSize.X * 0.3f, effects.PixelSize.Y * 0.6f);
+        world.World.Input.Post(InputEvent.PointerMove(touch));
+        world.Step();
+
+        PointerTarget first = PounceAttackUIController.Instance!.TargetsContainer.SceneObject
+            .GetInChildren<PointerTarget>()!;
+        first.Pressed.Invoke();
+        SceneObject claw = Assert.Single(Scenes.FindAll<WorldAnchor>(), anchor => anchor.SceneObject.Name == "Claw")
+            .SceneObject;
+        Vector3 seen = effects.WorldToScreen(claw.Transform.Position);
+        Assert.Equal(0, Vector2.Distance(touch, new Vector2(seen.X, seen.Y)), 1);
+        Assert.True(Vector3.Dot(claw.Transform.Position - effects.Transform.Position, effects.Transform.Forward) > 1,
+            "the marks to lie before the camera");
+    });
+
     // A target keeps clear of the middle and of the rims: across, a quarter to four fifths of the way from the middle
     // to the side of its half; up and down, from four fifths of the way down to seven tenths of the way up.
     [Theory]

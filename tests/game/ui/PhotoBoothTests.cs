@@ -87,6 +87,31 @@ public sealed class PhotoBoothTests
         Assert.True(booth.OrbitalCamera.Enabled);
     });
 
+    // A drag that starts on the ground beside the tripod circles the camera round the animal and leaves the tripod.
+    [Fact]
+    public void ADragFromTheGroundCirclesTheCameraRoundTheAnimal() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        PhotoBoothController booth = Scenes.Find<PhotoBoothController>()!;
+        booth.EnterBooth();
+        booth.EnableTripodMode();
+        world.Step(3);
+        Camera view = booth.OrbitalCamera.Require<Camera>();
+        Vector3 tripod = booth.Tripod.Transform.Position, animal = arena.Player.Transform.Position;
+        Vector3 eye = view.Transform.Position;
+
+        var at = new Vector2(view.PixelSize.X / 5, view.PixelSize.Y / 5);
+        world.World.Input.Post(InputEvent.PointerDown(at, MouseButton.Left));
+        world.Step();
+        world.World.Input.Post(InputEvent.PointerMove(at + new Vector2(200, 0)));
+        world.Step(2);
+
+        Assert.True(booth.OrbitalCamera.Enabled);
+        Assert.Equal(tripod, booth.Tripod.Transform.Position);
+        Assert.True(Vector3.Distance(eye, view.Transform.Position) > 0.5f, "the camera to have moved");
+        Assert.Equal(Vector3.Distance(eye, animal), Vector3.Distance(view.Transform.Position, animal), 1);
+    });
+
     // The picture is a square of 400 pixels, taken from where the camera in use stands, and shown at once.
     [Theory]
     [InlineData(false)]
