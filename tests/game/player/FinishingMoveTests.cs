@@ -160,6 +160,31 @@ public sealed class FinishingMoveTests
         Assert.Equal(new Vector3(half.X * shareAcross, half.Y * shareUp, 0), place);
     });
 
+    // The guiding line grows toward the next target at 65 units a second; a finger on the current target turns it
+    // from pink to yellow and shows the finger's mark, and the end of the move takes both lines and the mark away.
+    [Fact]
+    public void TheSlashLineGrowsTowardTheNextTargetAndTheFingerLightsIt() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        SlashAttackGuiController overlay = FinishingOverlays.AddSlash(Scenes.Active);
+        world.Step();
+        overlay.OnSpecialAttackTrigerred(arena.AddAnimal(0, 3));
+        overlay.EnableTargets();
+        Widget line = overlay.LineRenderer;
+        PointerTarget current = overlay.TargetsContainer.SceneObject.GetAllInChildren<PointerTarget>(true)[0];
+        world.Run(0.5f);
+        Assert.Equal(32.5f, line.Size.X, 1.5f);
+        Assert.Equal((Color.Hex(0xE03281), false), (line.Color, overlay.FingerTarget.SceneObject.IsActive));
+
+        current.Pressed.Invoke();
+        Assert.Equal((Color.Hex(0xFFFF43), true), (line.Color, overlay.FingerTarget.SceneObject.IsActive));
+
+        overlay.OnSpecialAttackFinished();
+        Assert.Equal(
+            (Color.Hex(0xE03281), false, false, false),
+            (line.Color, overlay.FingerTarget.SceneObject.IsActive, line.Enabled, overlay.SolidLineRenderer.Enabled));
+    });
+
     [Theory]
     [InlineData("free camera")]
     [InlineData("dead")]
