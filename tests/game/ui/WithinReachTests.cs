@@ -57,28 +57,28 @@ public sealed class WithinReachTests
     [InlineData(5, 100, false, "Got it")]
     [InlineData(5, 99, true, "Got it")]
     [InlineData(4, 100, true, "From level 5")]
-    public void AButtonIsWithinReachFromItsExactLevelAndPrice(int level, int coins, bool looksDisabled, string caption) =>
-        Isolated.Run(world =>
+    public void AButtonIsWithinReachFromItsExactLevelAndPrice(
+        int level, int coins, bool looksDisabled, string caption) => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        Reach(level, coins);
+        var owner = new SceneObject("OkButton");
+        Button button = owner.Add<Button>();
+        Label label = owner.AddChild("Caption").Add<Label>(added => added.Term = "GotItKey");
+        owner.Add<WithinReach>(reach => (reach.Level, reach.Price, reach.Caption) = (() => 5, () => 100, label));
+        world.Step();
+        Assert.Equal((looksDisabled, caption), (button.LooksDisabled, label.Text));
+
+        Reach(5, 100);
+        world.Step();
+        Assert.Equal((false, "Got it"), (button.LooksDisabled, label.Text));
+
+        static void Reach(int level, int coins)
         {
-            GameContent.Install();
-            Reach(level, coins);
-            var owner = new SceneObject("OkButton");
-            Button button = owner.Add<Button>();
-            Label label = owner.AddChild("Caption").Add<Label>(added => added.Term = "GotItKey");
-            owner.Add<WithinReach>(reach => (reach.Level, reach.Price, reach.Caption) = (() => 5, () => 100, label));
-            world.Step();
-            Assert.Equal((looksDisabled, caption), (button.LooksDisabled, label.Text));
-
-            Reach(5, 100);
-            world.Step();
-            Assert.Equal((false, "Got it"), (button.LooksDisabled, label.Text));
-
-            static void Reach(int level, int coins)
-            {
-                LocalStorage.SetInt(RpgData.LevelKeyPrefix + RpgData.PlayerID, level);
-                RpgData.CoinsAmount = coins;
-            }
-        });
+            LocalStorage.SetInt(RpgData.LevelKeyPrefix + RpgData.PlayerID, level);
+            RpgData.CoinsAmount = coins;
+        }
+    });
 
     // Puts the offer on the screen with the coins just short, or its bar down: the button, what its click opens, and a
     // way to lift what keeps it from acting.
