@@ -106,6 +106,7 @@ public sealed class FinishingMoveTests
         overlay.SpecialAttackAction += () => coins++;
         overlay.EnableTargets(1);
         List<PointerTarget> targets = overlay.TargetsContainer.SceneObject.GetAllInChildren<PointerTarget>(true);
+        Assert.True(overlay.TargetsContainer.SceneObject.IsActive);
 
         List<string> shown = [];
         foreach (PointerTarget pressed in targets.Take(2))
@@ -171,7 +172,12 @@ public sealed class FinishingMoveTests
         overlay.OnSpecialAttackTrigerred(arena.AddAnimal(0, 3));
         overlay.EnableTargets();
         Widget line = overlay.LineRenderer;
-        PointerTarget current = overlay.TargetsContainer.SceneObject.GetAllInChildren<PointerTarget>(true)[0];
+        List<PointerTarget> targets = overlay.TargetsContainer.SceneObject.GetAllInChildren<PointerTarget>(true);
+        PointerTarget current = targets[0];
+        Vector3 from = current.Transform.LocalPosition, to = targets[1].Transform.LocalPosition;
+        Widget path = overlay.SolidLineRenderer;
+        Assert.Equal(Vector3.Distance(from, to), path.Size.X, 1);
+        Assert.Equal(0, Vector3.Distance((from + to) / 2, path.Transform.LocalPosition), 1);
         world.Run(0.5f);
         Assert.Equal(32.5f, line.Size.X, 1.5f);
         Assert.Equal((Color.Hex(0xE03281), false), (line.Color, overlay.FingerTarget.SceneObject.IsActive));
@@ -179,7 +185,15 @@ public sealed class FinishingMoveTests
         current.Pressed.Invoke();
         Assert.Equal((Color.Hex(0xFFFF43), true), (line.Color, overlay.FingerTarget.SceneObject.IsActive));
 
+        // Let go, the line starts again from the target.
+        world.Run(0.5f);
+        current.Released.Invoke();
+        world.Step();
+        Assert.Equal(65 * TestWorld.FrameLength, line.Size.X, 0.1f);
+        current.Pressed.Invoke();
+
         overlay.OnSpecialAttackFinished();
+        Assert.False(overlay.IsOpened);
         Assert.Equal(
             (Color.Hex(0xE03281), false, false, false),
             (line.Color, overlay.FingerTarget.SceneObject.IsActive, line.Enabled, overlay.SolidLineRenderer.Enabled));

@@ -87,7 +87,8 @@ public sealed class PhotoBoothTests
         Assert.True(booth.OrbitalCamera.Enabled);
     });
 
-    // A drag that starts on the ground beside the tripod circles the camera round the animal and leaves the tripod.
+    // A drag that starts on the ground beside the tripod circles the camera round the animal and leaves the tripod,
+    // even when the finger then passes over it.
     [Fact]
     public void ADragFromTheGroundCirclesTheCameraRoundTheAnimal() => Isolated.Run(world =>
     {
@@ -103,13 +104,14 @@ public sealed class PhotoBoothTests
         var at = new Vector2(view.PixelSize.X / 5, view.PixelSize.Y / 5);
         world.World.Input.Post(InputEvent.PointerDown(at, MouseButton.Left));
         world.Step();
-        world.World.Input.Post(InputEvent.PointerMove(at + new Vector2(200, 0)));
+        Vector3 over = view.WorldToScreen(tripod + Vector3.Up * 0.65f);
+        world.World.Input.Post(InputEvent.PointerMove(new Vector2(over.X, over.Y)));
         world.Step(2);
 
         Assert.True(booth.OrbitalCamera.Enabled);
         Assert.Equal(tripod, booth.Tripod.Transform.Position);
         Assert.True(Vector3.Distance(eye, view.Transform.Position) > 0.5f, "the camera to have moved");
-        Assert.Equal(Vector3.Distance(eye, animal), Vector3.Distance(view.Transform.Position, animal), 1);
+        Assert.Equal(Vector3.Distance(eye, animal), Vector3.Distance(view.Transform.Position, animal), 0.5f);
     });
 
     // The picture is a square of 400 pixels, taken from where the camera in use stands, and shown at once.
@@ -133,6 +135,7 @@ public sealed class PhotoBoothTests
         Assert.True(booth.PicsPanel.IsActive);
         world.Step();
 
+        Assert.True(booth.Film.Enabled);
         RenderTexture picture = Assert.IsType<RenderTexture>(booth.PicData.Texture);
         Assert.Equal((400, 400), (picture.Width, picture.Height));
         Assert.Equal(0, Vector3.Distance(lens.Position, booth.Film.Transform.Position), 3);
