@@ -204,6 +204,18 @@ public sealed class UtilityTests
         Assert.Single(Scenes.FindAll<TermSource>(includeInactive: true));
     });
 
+    // A downloaded term in none of the game's languages is still a term, only without a text.
+    [Fact]
+    public void ADownloadedTermInNoKnownLanguageIsStillOffered() => Isolated.Run(world =>
+    {
+        Terms.Install();
+        LocalizerHelper.AddDataTerms("FarAwayKey", [new("xx", "?")]);
+        LocalizerHelper.GenerateLocalization();
+
+        Assert.Equal(["Language index not found for code: xx"], world.TakeErrors());
+        Assert.Contains("FarAwayKey", Scenes.Find<TermSource>()!.Table.Terms);
+    });
+
     [Fact]
     public void ASpawnerPlacesItsItemsInTheWorldAndLeaves() => Isolated.Run(world =>
     {

@@ -96,6 +96,109 @@ public sealed class FinishingMoveTests
         Assert.All(givingWay, panel => Assert.True(panel.Enabled));
     });
 
+    // Past the last target that may follow in a row, a press shows none but still counts its coin.
+    [Fact]
+    public void NoTargetFollowsPastTheAllowedRowButEachPressStillCounts() => Isolated.Run(world =>
+    {
+        _ = new Arena(world, ThreeCoins);
+        PounceAttackUIController overlay = PounceAttackUIController.Instance!;
+        int coins = 0;
+        overlay.SpecialAttackAction += () => coins++;
+        overlay.EnableTargets(1);
+        List<PointerTarget> targets = overlay.TargetsContainer.SceneObject.GetAllInChildren<PointerTarget>(true);
+        Assert.True(overlay.TargetsContainer.SceneObject.IsActive);
+
+        List<string> shown = [];
+        foreach (PointerTarget pressed in targets.Take(2))
+        {
+            pressed.Pressed.Invoke();
+            shown.Add(string.Concat(targets.Select(target => target.SceneObject.IsActive ? '+' : '-')));
+        }
+
+        Assert.Equal(["-+-", "---"], shown);
+        Assert.Equal(2, coins);
+    });
+
+    // A pressed target leaves claw marks where the finger touched.
+    [Fact]
+    public void APressedTargetLeavesClawMarksUnderTheFinger() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, ThreeCoins);
+        arena.Player.OnExtraCoinsFeature(arena.AddAnimal(0, 2));
+        world.Await(() => Time.Scale > 0);
+        Camera effects = GameController.Instance!.EffectsCamera2D;
+        var touch = new Vector2(effects.PixelSize.X * 0.3f, effects.PixelSize.Y * 0.6f);
+        world.World.Input.Post(InputEvent.PointerMove(touch));
+        world.Step();
+
+        PointerTarget first = PounceAttackUIController.Instance!.TargetsContainer.SceneObject
+            .GetInChildren<PointerTarget>()!;
+        first.Pressed.Invoke();
+        SceneObject claw = Assert.Single(Scenes.FindAll<WorldAnchor>(), anchor => anchor.SceneObject.Name == "Claw")
+            .SceneObject;
+        Vector3 seen = effects.WorldToScreen(claw.Transform.Position);
+        Assert.Equal(0, Vector2.Distance(touch, new Vector2(seen.X, seen.Y)), 1);
+        Assert.True(Vector3.Dot(claw.Transform.Position - effects.Transform.Position, effects.Transform.Forward) > 1,
+            "the marks to lie before the camera");
+    });
+
+    // A target keeps clear of the middle and of the rims: across, a quarter to four fifths of the way from the middle
+    // to the side of its half; up and down, from four fifths of the way down to seven tenths of the way up.
+    [Theory]
+    [InlineData(1, 0, 0, 0.25f, -0.8f)]
+    [InlineData(1, 1, 1, 0.8f, 0.7f)]
+    [InlineData(2, 0, 1, -0.25f, 0.7f)]
+    [InlineData(0, 1, 0, -0.8f, -0.8f)]
+    public void ATargetLiesInItsHalfClearOfTheMiddleAndTheRims(
+        int index, float across, float up, float shareAcross, float shareUp) => Isolated.Run(world =>
+    {
+        _ = new Arena(world, ThreeCoins);
+        PounceAttackUIController overlay = PounceAttackUIController.Instance!;
+        Vector2 half = overlay.TargetsContainer.Size / 2;
+        world.Dice.Load(across, up);
+
+        Vector3 place = overlay.GenerateRandomTargetPos(index);
+        Assert.Equal(new Vector3(half.X * shareAcross, half.Y * shareUp, 0), place);
+    });
+
+    // The guiding line grows toward the next target at 65 units a second; a finger on the current target turns it
+    // from pink to yellow and shows the finger's mark, and the end of the move takes both lines and the mark away.
+    [Fact]
+    public void TheSlashLineGrowsTowardTheNextTargetAndTheFingerLightsIt() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        SlashAttackGuiController overlay = FinishingOverlays.AddSlash(Scenes.Active);
+        world.Step();
+        overlay.OnSpecialAttackTrigerred(arena.AddAnimal(0, 3));
+        overlay.EnableTargets();
+        Widget line = overlay.LineRenderer;
+        List<PointerTarget> targets = overlay.TargetsContainer.SceneObject.GetAllInChildren<PointerTarget>(true);
+        PointerTarget current = targets[0];
+        Vector3 from = current.Transform.LocalPosition, to = targets[1].Transform.LocalPosition;
+        Widget path = overlay.SolidLineRenderer;
+        Assert.Equal(Vector3.Distance(from, to), path.Size.X, 1);
+        Assert.Equal(0, Vector3.Distance((from + to) / 2, path.Transform.LocalPosition), 1);
+        world.Run(0.5f);
+        Assert.Equal(32.5f, line.Size.X, 1.5f);
+        Assert.Equal((Color.Hex(0xE03281), false), (line.Color, overlay.FingerTarget.SceneObject.IsActive));
+
+        current.Pressed.Invoke();
+        Assert.Equal((Color.Hex(0xFFFF43), true), (line.Color, overlay.FingerTarget.SceneObject.IsActive));
+
+        // Let go, the line starts again from the target.
+        world.Run(0.5f);
+        current.Released.Invoke();
+        world.Step();
+        Assert.Equal(65 * TestWorld.FrameLength, line.Size.X, 0.1f);
+        current.Pressed.Invoke();
+
+        overlay.OnSpecialAttackFinished();
+        Assert.False(overlay.IsOpened);
+        Assert.Equal(
+            (Color.Hex(0xE03281), false, false, false),
+            (line.Color, overlay.FingerTarget.SceneObject.IsActive, line.Enabled, overlay.SolidLineRenderer.Enabled));
+    });
+
     [Theory]
     [InlineData("free camera")]
     [InlineData("dead")]

@@ -19,9 +19,44 @@ public sealed class FaderAndBarTests
         world.Run(0.6f);
         Assert.False(cover.IsVisible);
 
-        new SceneObject("Second").AddScreenFader();
+        var second = new SceneObject("Second");
+        second.AddScreenFader();
+        world.Step();
         Assert.Same(fader, ScreenFader.Instance);
-        Assert.Single(world.TakeErrors());
+        Assert.False(second.Exists());
+        Assert.Equal(["[ScreenFader]: Another instance of ScreenFader destroyed"], world.TakeErrors());
+    });
+
+    // A caller that waits for a fade sets it going at once and goes on when it is over.
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void AFadeThatIsWaitedForStartsAtOnceAndLastsItsTime(bool cover, float first) =>
+        Isolated.Run(world =>
+        {
+            ScreenFader fader = new SceneObject("Fader").AddScreenFader();
+            Routine fade = fader.StartRoutine(cover ? fader.FadeInRoutine(2) : fader.FadeOutRoutine(2));
+            Sprite image = fader.Fader.FadeImage;
+            Assert.Equal((true, first), (fader.Fader.SceneObject.IsActive, image.Color.A));
+
+            world.Run(1);
+            Assert.Equal((true, 0.5f), (fade.IsRunning, MathF.Round(image.Color.A, 1)));
+            world.Run(1.1f);
+            Assert.False(fade.IsRunning);
+        });
+
+    // Each half of the pulse takes its duration: up to the greatest alpha, then down again.
+    [Theory]
+    [InlineData(0.8f, 2, 1, 0.4f)]
+    [InlineData(0.8f, 2, 2.5f, 0.6f)]
+    [InlineData(0.5f, 1, 1.5f, 0.25f)]
+    public void ASpritePulsesUpToItsGreatestAlphaAndDownInItsDuration(
+        float greatest, float duration, float seconds, float alpha) => Isolated.Run(world =>
+    {
+        Sprite sprite = new SceneObject("Glow").Add<Sprite>();
+        sprite.SceneObject.Add<SpriteFader>(pulse => (pulse.MaxAlpha, pulse.Duration) = (greatest, duration));
+        world.Run(seconds);
+        Assert.Equal(alpha, sprite.Color.A, 0.03f);
     });
 
     [Fact]

@@ -154,7 +154,7 @@ public sealed class SmallWidgetTests
         Assert.Equal((Color.White, 0.3f), (sides[0].Color, sides[0].FillAmount));
     });
 
-    // A list shown again is shown from its start once the frame has filled it.
+    // A list shown again is shown from its start once the frame has filled it, though filling it moved the bar.
     [Fact]
     public void AScrollBarGoesBackToTheStartEachTimeItIsShown() => Isolated.Run(world =>
     {
@@ -165,6 +165,7 @@ public sealed class SmallWidgetTests
             bar.Value = 0.6f;
             bar.SceneObject.SetActive(false);
             bar.SceneObject.SetActive(true);
+            bar.Value = 0.3f;
             world.Step();
             Assert.Equal(0, bar.Value);
         }

@@ -51,6 +51,35 @@ public sealed class WithinReachTests
         Assert.False(button.LooksDisabled, $"{name} to look able once it is");
     });
 
+    // Exactly enough coins or exactly the level is enough; while the level falls short the caption names it, and once
+    // the level is reached the caption reads its own term again.
+    [Theory]
+    [InlineData(5, 100, false, "Got it")]
+    [InlineData(5, 99, true, "Got it")]
+    [InlineData(4, 100, true, "From level 5")]
+    public void AButtonIsWithinReachFromItsExactLevelAndPrice(
+        int level, int coins, bool looksDisabled, string caption) => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        Reach(level, coins);
+        var owner = new SceneObject("OkButton");
+        Button button = owner.Add<Button>();
+        Label label = owner.AddChild("Caption").Add<Label>(added => added.Term = "GotItKey");
+        owner.Add<WithinReach>(reach => (reach.Level, reach.Price, reach.Caption) = (() => 5, () => 100, label));
+        world.Step();
+        Assert.Equal((looksDisabled, caption), (button.LooksDisabled, label.Text));
+
+        Reach(5, 100);
+        world.Step();
+        Assert.Equal((false, "Got it"), (button.LooksDisabled, label.Text));
+
+        static void Reach(int level, int coins)
+        {
+            LocalStorage.SetInt(RpgData.LevelKeyPrefix + RpgData.PlayerID, level);
+            RpgData.CoinsAmount = coins;
+        }
+    });
+
     // Puts the offer on the screen with the coins just short, or its bar down: the button, what its click opens, and a
     // way to lift what keeps it from acting.
     private static (string Button, Func<bool> Answered, Action MayNow) Bring(string offer, TestWorld world)
