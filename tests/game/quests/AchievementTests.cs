@@ -116,6 +116,28 @@ public sealed class AchievementTests
         }
     });
 
+    // The first kill and the 20th at once: their badges are told of in turn, neither covering the other.
+    [Fact]
+    public void BadgesEarnedTogetherAreToldOfOneAfterTheOther() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        BadgeGuiController popup = BadgeGuiController.Instance!;
+        RpgData.TotalKilled = 1;
+        RpgData.TotalKilled = 20;
+
+        List<string> told = [];
+        for (int look = 0; look < 30; look++)
+        {
+            world.Run(0.5f);
+            if (popup.IsOpened)
+                told.Add(popup.BadgeDescriptionText.Term!);
+        }
+
+        MissionType[] earned = [MissionType.KILLED_FIRST, MissionType.KILLED_20];
+        Assert.Equal(
+            earned.Select(type => BadgeConfig.Data.Single(badge => badge.Type == type).TitleKey), told.Distinct());
+    });
+
     // Switched off, the badges hear nothing, so the first kill and the mate found then are never paid; back on, the
     // 20th kill is.
     [Fact]
