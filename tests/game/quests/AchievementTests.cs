@@ -154,6 +154,17 @@ public sealed class AchievementTests
         Assert.Equal(badges.GetBadgetData(MissionType.KILLED_20)!.Coins, RpgData.CoinsAmount);
     });
 
+    [Fact]
+    public void AnActivatingTriggerShowsAndHidesItsOwnObject() => Isolated.Run(_ =>
+    {
+        var trigger = new SceneObject("Panel").Add<ActivateGuiTrigger>();
+        trigger.SceneObject.SetActive(false);
+        trigger.Activate();
+        bool shown = trigger.SceneObject.IsActive;
+        trigger.Deactivate();
+        Assert.Equal((true, false), (shown, trigger.SceneObject.IsActive));
+    });
+
     private static Dictionary<string, string> Elements { get; } = new()
     {
         ["path"] = BadgesController.PATH_NAME,
