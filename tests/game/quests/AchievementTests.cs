@@ -107,13 +107,62 @@ public sealed class AchievementTests
         foreach ((MissionType type, float alpha, string image, bool done, string pays) in badges)
         {
             AchievementsGuiButtonController button = buttons.Single(button => button.MissionType == type);
-            button.OnAchievementSelected();
+            button.Btn.Click();
             BadgeData badge = BadgeConfig.Data.Single(badge => badge.Type == type);
             Assert.Equal((alpha, image, 1f, badge.TitleKey, badge.DescriptionKey), (button.Img.Color.A,
                 panel.Image.SpriteName, panel.Image.Color.A, panel.Title.Term, panel.Description.Term));
             Assert.Equal((done, "UnlockedKey", pays, true), (panel.DoneOrNotRoot.IsActive, panel.DoneOrNot.Term,
                 $"{panel.RewardXp.Text} {panel.RewardCoins.Text}", panel.IsOpened));
         }
+    });
+
+    // The first kill and the 20th at once: their badges are told of in turn, neither covering the other.
+    [Fact]
+    public void BadgesEarnedTogetherAreToldOfOneAfterTheOther() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        BadgeGuiController popup = BadgeGuiController.Instance!;
+        RpgData.TotalKilled = 1;
+        RpgData.TotalKilled = 20;
+
+        List<string> told = [];
+        for (int look = 0; look < 30; look++)
+        {
+            world.Run(0.5f);
+            if (popup.IsOpened)
+                told.Add(popup.BadgeDescriptionText.Term!);
+        }
+
+        MissionType[] earned = [MissionType.KILLED_FIRST, MissionType.KILLED_20];
+        Assert.Equal(
+            earned.Select(type => BadgeConfig.Data.Single(badge => badge.Type == type).TitleKey), told.Distinct());
+    });
+
+    // Switched off, the badges hear nothing, so the first kill and the mate found then are never paid; back on, the
+    // 20th kill is.
+    [Fact]
+    public void BadgesSwitchedOffPayNothingUntilSwitchedBackOn() => Isolated.Run(world =>
+    {
+        PlayerFixture.Create(world);
+        var badges = new SceneObject("Badges").Add<BadgesController>();
+        badges.Enabled = false;
+        (RpgData.TotalKilled, RpgData.FindMate) = (1, true);
+        Assert.Equal(0, RpgData.CoinsAmount);
+
+        badges.Enabled = true;
+        RpgData.TotalKilled = 20;
+        Assert.Equal(badges.GetBadgetData(MissionType.KILLED_20)!.Coins, RpgData.CoinsAmount);
+    });
+
+    [Fact]
+    public void AnActivatingTriggerShowsAndHidesItsOwnObject() => Isolated.Run(_ =>
+    {
+        var trigger = new SceneObject("Panel").Add<ActivateGuiTrigger>();
+        trigger.SceneObject.SetActive(false);
+        trigger.Activate();
+        bool shown = trigger.SceneObject.IsActive;
+        trigger.Deactivate();
+        Assert.Equal((true, false), (shown, trigger.SceneObject.IsActive));
     });
 
     private static Dictionary<string, string> Elements { get; } = new()

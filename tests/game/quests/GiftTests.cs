@@ -220,7 +220,7 @@ public sealed class GiftTests
                 Assert.Equal("50 150 400", prizes);
         });
 
-    // At the edges of a day, to the millisecond; a stored day of 3 is no day at all.
+    // At the edges of a day, to the millisecond; a stored day below 0 or above 2 is no day at all.
     [Theory]
     [InlineData(1, 86_399_999, 0, 1)]
     [InlineData(1, 86_400_000, 150, 2)]
@@ -229,6 +229,7 @@ public sealed class GiftTests
     [InlineData(1, 172_800_001, 50, 1)]
     [InlineData(0, 0, 50, 1)]
     [InlineData(3, 108_000_000, 0, 3)]
+    [InlineData(-1, 108_000_000, 0, -1)]
     public void TheLoginRewardGoesByTheMillisecondsAway(int day, long msAgo, int coins, int nextDay) =>
         Isolated.Run(world =>
         {
@@ -247,7 +248,7 @@ public sealed class GiftTests
 
             // The window waits its turn with any other that is due, and then opens.
             world.Run(1);
-            Assert.Equal(isPaid || day == 3, login.Root.IsActive);
+            Assert.Equal(isPaid || day is < 0 or > 2, login.Root.IsActive);
         });
 
     // The fifth paid spin ends 4 × (4.2 + pause) seconds after the first: under two whole minutes for a pause of 25.
