@@ -125,4 +125,26 @@ public sealed class BreedingTests
             (cub.CubName, cub.IsBoy, RpgData.TotalCubsRised, CubSystem.IsLastCubBirthProceeded, naming.IsOpened,
                 FamilyBarGuiController.Instance!.BreedBtn.IsActive, naming.Name.Text));
     });
+
+    // Each time that it is switched on, the egg's camera zooms afresh from its first angle, and then holds the last.
+    [Fact]
+    public void TheEggsCameraZoomsAfreshEachTimeThatItIsSwitchedOn() => Isolated.Run(world =>
+    {
+        var lens = new SceneObject("Lens");
+        Camera camera = lens.Add<Camera>();
+        lens.Add<CubHatchPreviewCamera>(zoom => (zoom.InitialFov, zoom.TargetFov, zoom.Duration) = (60, 20, 2));
+        List<string> seen = [];
+        for (int showing = 0; showing < 2; showing++)
+        {
+            lens.SetActive(true);
+            seen.Add($"{camera.FieldOfView:0}");
+            world.Run(1);
+            seen.Add($"{camera.FieldOfView:0}");
+            world.Run(2);
+            seen.Add($"{camera.FieldOfView:0}");
+            lens.SetActive(false);
+        }
+
+        Assert.Equal(["60", "40", "20", "60", "40", "20"], seen);
+    });
 }
