@@ -32,11 +32,13 @@ public sealed class GameControllerTests
                 .SceneObject;
     });
 
+    // A new controller also sets the clock going.
     [Fact]
     public void AMissingCameraIsReportedEachTimeThatItIsLookedFor() => Isolated.Run(world =>
     {
-        RpgData.IsCameraFixed = false;
+        (RpgData.IsCameraFixed, Time.Scale) = (false, 0);
         GameController game = new SceneObject("Game").Add<GameController>();
+        Assert.Equal((1, true), (Time.Scale, game.IsRunning));
         _ = game.FreePlayerCamera;
         Assert.Equal(
             ["No FreePlayerCamera found", "No FixedPlayerCamera found", "No FreePlayerCamera found"],
