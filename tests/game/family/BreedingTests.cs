@@ -17,9 +17,10 @@ public sealed class BreedingTests
         var love = MakeLoveController.I!;
         var nest = CubBirthController.I!.Require<CubBirthView>();
         var zoom = nest.GetInChildren<CubHatchPreviewCamera>(includeInactive: true)!;
-        SceneObject player = RpgPlayerController.Instance!.SceneObject;
+        SceneObject player = RpgPlayerController.Instance!.SceneObject, mate = GameFamilySpawner.Instance!.Mate!;
         SceneObject camera = GameController.Instance!.PlayerCamera!.SceneObject;
         BuyCubUiController.I!.OnBuyButton();
+        Assert.False(FamilyBarGuiController.Instance!.BreedBtn.IsActive);
 
         // From the press: 1.5 s of darkening, 5 s of love and 1.3 s of darkening, 6.8 s of egg and 1.5 s of darkening,
         // then the HUD's scene clears over 1.5 s, and only then is the price taken.
@@ -30,15 +31,16 @@ public sealed class BreedingTests
             world.Run(at - now);
             now = at;
             Camera? egg = zoom.IsActiveAndEnabled ? zoom.Require<Camera>() : null;
-            seen.Add($"{at}: {Shown(player, 'P')}{Shown(love.PreviewCamera, 'L')}" +
+            seen.Add($"{at}: {Shown(player, 'P')}{Shown(mate, 'M')}{Shown(love.PreviewCamera, 'L')}" +
                 $"{Shown(love.LoveParticleSystem.SceneObject, 'H')}{Shown(nest.Root, 'E')}{Shown(camera, 'C')} " +
                 $"{egg?.FieldOfView ?? 0:0} {RpgData.CoinsAmount}");
         }
 
         Assert.Equal(
         [
-            "1.4: P...C 0 600", "1.6: .LH.. 0 600", "7.7: .LH.. 0 600", "7.9: ...E. 54 600", "10.4: ...E. 39 600",
-            "13: ...E. 24 600", "16: ...E. 24 600", "16.2: P..EC 0 600", "17.5: P..EC 0 600", "17.7: P..EC 0 100",
+            "1.4: PM...C 0 600", "1.6: ..LH.. 0 600", "7.7: ..LH.. 0 600", "7.9: ....E. 54 600",
+            "10.4: ....E. 39 600", "13: ....E. 24 600", "16: ....E. 24 600", "16.2: PM..EC 0 600",
+            "17.5: PM..EC 0 600", "17.7: PM..EC 0 100",
         ], seen);
         Assert.Equal((1, "cubs_buy [total, 0]"), (quests.GetItemCount("MakeLove"), string.Join('\n', reports)));
 
@@ -119,8 +121,30 @@ public sealed class BreedingTests
         naming.OnOkBtnClick();
         CubData cub = CubSystem.GetCubeById(CubSystem.GetCubIds().Single());
         Assert.Equal(
-            (" Ada", false, 1, true, false, true),
+            (" Ada", false, 1, true, false, true, ""),
             (cub.CubName, cub.IsBoy, RpgData.TotalCubsRised, CubSystem.IsLastCubBirthProceeded, naming.IsOpened,
-                FamilyBarGuiController.Instance!.BreedBtn.IsActive));
+                FamilyBarGuiController.Instance!.BreedBtn.IsActive, naming.Name.Text));
+    });
+
+    // Each time that it is switched on, the egg's camera zooms afresh from its first angle, and then holds the last.
+    [Fact]
+    public void TheEggsCameraZoomsAfreshEachTimeThatItIsSwitchedOn() => Isolated.Run(world =>
+    {
+        var lens = new SceneObject("Lens");
+        Camera camera = lens.Add<Camera>();
+        lens.Add<CubHatchPreviewCamera>(zoom => (zoom.InitialFov, zoom.TargetFov, zoom.Duration) = (60, 20, 2));
+        List<string> seen = [];
+        for (int showing = 0; showing < 2; showing++)
+        {
+            lens.SetActive(true);
+            seen.Add($"{camera.FieldOfView:0}");
+            world.Run(1);
+            seen.Add($"{camera.FieldOfView:0}");
+            world.Run(2);
+            seen.Add($"{camera.FieldOfView:0}");
+            lens.SetActive(false);
+        }
+
+        Assert.Equal(["60", "40", "20", "60", "40", "20"], seen);
     });
 }

@@ -286,8 +286,9 @@ public sealed class CompanionTests
     [InlineData(false, false, "waiting 200", 0)]
     [InlineData(true, true, "found 90", 3)]
     [InlineData(true, false, "", 0)]
-    public void TheFamilyIsPlacedByWhetherTheMateIsFoundAndHuntsAlong(bool found, bool along, string mate, int cubs) =>
-        Isolated.Run(world =>
+    [InlineData(false, true, "", 3, false)]
+    public void TheFamilyIsPlacedByWhetherTheMateIsFoundAndHuntsAlong(
+        bool found, bool along, string mate, int cubs, bool placeForFound = true) => Isolated.Run(world =>
     {
         (RpgData.FindMate, RpgData.IsHuntingWithFamily) = (found, along);
         foreach (string name in (string[])["Ada", "Bo", "Cy"])
@@ -299,7 +300,9 @@ public sealed class CompanionTests
         ];
         _ = new Arena(world, furnish: scene =>
         {
-            foreach ((string tag, Vector3 at, float yaw) in markers)
+            // Where no found mate could stand, none waits either.
+            foreach ((string tag, Vector3 at, float yaw) in markers.Where(
+                marker => placeForFound || marker.Tag != GameFamilySpawner.MateFoundMarker))
             {
                 SceneObject marker = scene.Add(tag, at);
                 marker.Transform.EulerAngles = new Vector3(0, yaw, 0);
@@ -308,6 +311,8 @@ public sealed class CompanionTests
 
             scene.Add("Family").Add<GameFamilySpawner>();
         });
+        string[] missing = placeForFound ? [] : [$"[Utils]: Marker [{GameFamilySpawner.MateFoundMarker}] not found"];
+        Assert.Equal(missing, world.TakeErrors());
 
         // Placed afresh, before anyone has gone far; the cubs on a diagonal a metre apart, from half a metre off. Away
         // with the player, the cubs come whether or not the mate has been found.

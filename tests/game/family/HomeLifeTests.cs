@@ -41,27 +41,30 @@ public sealed class HomeLifeTests
     public void TheCoinsAreCountedAtThePressAndThePriceTakenOnceTheEggHasBeenShown() => Isolated.Run(world =>
     {
         GoHome(world, cubs: 0);
-        // The second time coins go behind the hidden HUD's back, below the price: it is taken all the same, once.
-        foreach ((int price, int spent) in ((int, int)[])[(500, 0), (1000, 700)])
+        BuyCubUiController offer = BuyCubUiController.I!;
+        // The first time the coins are the price exactly. The second time coins go behind the hidden HUD's back, below
+        // the price: it is taken all the same, once.
+        foreach ((int price, int spare, int spent) in ((int, int, int)[])[(500, 0, 0), (1000, 400, 700)])
         {
-            RpgData.CoinsAmount = price + 400;
-            BuyCubUiController.I!.OnBuyButton();
+            Assert.Equal($"{price}", offer.Price.Text);
+            RpgData.CoinsAmount = price + spare;
+            offer.OnBuyButton();
 
             // The love scene and the egg take 17.6 seconds, all told.
             world.Run(8);
             RpgData.CoinsAmount -= spent;
             world.Run(9.2f);
-            Assert.Equal((price + 400 - spent, price), (RpgData.CoinsAmount, RpgData.PriceForCub));
+            Assert.Equal((price + spare - spent, price), (RpgData.CoinsAmount, RpgData.PriceForCub));
             world.Run(1.2f);
             Assert.Equal(
-                (400 - spent, price + BuyCubUiController.PriceDelta), (RpgData.CoinsAmount, RpgData.PriceForCub));
+                (spare - spent, price + BuyCubUiController.PriceDelta), (RpgData.CoinsAmount, RpgData.PriceForCub));
             Assert.True(Scenes.Find<CubBirthView>()!.Root.IsActive);
         }
 
-        BuyCubUiController.I!.OnBuyButton();
+        offer.OnBuyButton();
         world.Run(20);
         Assert.True(OutOfMoneyGuiController.I!.IsOpened);
-        Assert.Equal((-300, 1500), (RpgData.CoinsAmount, RpgData.PriceForCub));
+        Assert.Equal((-300, 1500, "1500"), (RpgData.CoinsAmount, RpgData.PriceForCub, offer.Price.Text));
     });
 
     [Theory]

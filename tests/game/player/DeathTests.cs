@@ -59,7 +59,8 @@ public sealed class DeathTests
     });
 
     // A revival for a video brings the animal back where it lies, whole and without rage; a plain restart brings it
-    // back at the start with half its health added. Either waits 1.5 seconds of game time, which a pause holds.
+    // back at the start with half its health added. Either waits 1.5 seconds of game time, which a pause holds, and
+    // then shows the animal on the map again.
     [Theory]
     [InlineData(true, 100, -20)]
     [InlineData(false, 70, 0)]
@@ -72,6 +73,8 @@ public sealed class DeathTests
         player.TakeDamage(80);
         int rage = fullHp ? 0 : player.Rage.CurrentRage;
         player.SetCollidersEnabled(false);
+        MapGuiController map = MapGuiController.Instance!;
+        map.PlayerTransform = null;
         GameController game = GameController.Instance!;
         game.PauseWithoutTime();
         Assert.Equal(1, Time.Scale);
@@ -88,9 +91,9 @@ public sealed class DeathTests
 
         world.Run(0.2f);
         Assert.Equal(
-            (health, z, rage, true),
+            (health, z, rage, true, player.Transform),
             (player.LS.CurrentHealth, MathF.Round(player.Transform.Position.Z), player.Rage.CurrentRage,
-                player.Colliders.All(collider => collider.Enabled)));
+                player.Colliders.All(collider => collider.Enabled), map.PlayerTransform));
     });
 
     [Fact]

@@ -50,8 +50,15 @@ public sealed class WindowTests
         Tap(world, Key.M);
         Assert.Equal(0, clicks);
 
+        // A key that went down while the window was open clicks nothing as it comes up after it has closed.
+        world.World.Input.Post(InputEvent.KeyDown(Key.M));
+        world.Step(2);
         window.Close();
         window.Close();
+        world.Step(2);
+        world.World.Input.Post(InputEvent.KeyUp(Key.M));
+        world.Step(2);
+        Assert.Equal(0, clicks);
         Tap(world, Key.M);
         Assert.Equal((1, false), (clicks, AbstractGuiController.NotActiveWIndows()));
 

@@ -303,4 +303,17 @@ public sealed class DecorationTests
         Window.Buy();
         Window.Close();
     }
+
+    // A site entered while the window is open becomes the current one, but offers no button over the window.
+    [Fact]
+    public void ASiteEnteredWhileTheWindowIsOpenOffersNoButton() => Isolated.Run(world =>
+    {
+        GoHome(world);
+        Visit(world, Path);
+        Window.Open();
+        RpgPlayerController.Instance!.Transform.Position = Site(Totem).Transform.Position;
+        world.Step(2);
+        Assert.Equal(
+            (Site(Totem), false), (BuyableObjectsController.Instance!.CurrentElementToBuy, Window.InfoBtn.IsActive));
+    });
 }

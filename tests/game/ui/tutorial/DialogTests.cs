@@ -240,26 +240,36 @@ public sealed class DialogTests
         Assert.Equal(!left, player.IsShowing);
     });
 
+    // The view shows while a dialog runs, each phrase with its speaker's icon or none; switched off, it hears no more.
     [Fact]
     public void APhraseDialogEndsOnceAndAnEmptyOneAtOnce() => Isolated.Run(world =>
     {
-        Assets.Register(
-            DialogData.Path, () => new DialogData([], [new("Empty", []), new("One", [new(null, "Hello")])]));
+        DialogEntity lion = new("lion", "Lion");
+        Assets.Register(DialogData.Path, () => new DialogData(
+            [lion], [new("Empty", []), new("One", [new(lion, "Hi"), new(null, "Hello")])]));
         DialogController dialogs = new SceneObject("Dialogs").Add<DialogController>();
         Panel panel = new SceneObject("View").Screen();
         BasicDialogView view = panel.SceneObject.Add<BasicDialogView>(
             added => (added.Img, added.Text) = (panel.Icon("old", Place.Fill()), panel.Value("Text", Place.Fill())));
         List<string> ended = [];
         dialogs.OnDialogEnded += ended.Add;
+        Assert.False(panel.Enabled);
 
         dialogs.ShowDialog("Unknown", view);
         dialogs.ShowDialog("Empty", view);
         Assert.False(dialogs.DialogActive || panel.Enabled);
         dialogs.ShowDialog("One", view);
-        Assert.Equal((true, "Hello", ""), (panel.Enabled, view.Text.Text, view.Img.SpriteName));
+        Assert.Equal((true, "Hi", "lion"), (panel.Enabled, view.Text.Text, view.Img.SpriteName));
+        dialogs.NextPhrase();
+        Assert.Equal(("Hello", ""), (view.Text.Text, view.Img.SpriteName));
         dialogs.NextPhrase();
         dialogs.NextPhrase();
         Assert.Equal(["Empty", "One"], ended);
+        Assert.False(panel.Enabled);
+
+        view.Enabled = false;
+        dialogs.ShowDialog("One", view);
+        Assert.False(panel.Enabled);
     });
 
     // The scout's errand runs its course: heard on each visit until it is over, then silence until the task is done,
