@@ -190,28 +190,58 @@ public sealed class GeneralActionsTests
         Label hint = RootController.Instance!.UILinkSaver.ActionButtonActionHint;
         Assert.Equal((true, "Not enough rage"), (hint.SceneObject.IsActive, hint.Text));
 
-        SceneObject stick = JoystickGuiArea.I!.Joystick.SceneObject;
-        Actions.SetJoystick(false);
-        Assert.False(stick.IsActive);
+        // A stick hidden before the first command is found all the same, and a held one is let go.
+        Joystick stick = JoystickGuiArea.I!.Joystick;
+        stick.SceneObject.SetActive(false);
         Actions.SetJoystick(true);
-        Assert.True(stick.IsActive);
+        Assert.True(stick.SceneObject.IsActive);
+        world.Step();
+        stick.PointerDown(Vector2.Zero);
+        stick.Drag(new Vector2(100, 0));
+        Assert.NotEqual(Vector2.Zero, stick.Tilt);
+        Actions.SetJoystick(true);
+        Assert.Equal((Vector2.Zero, true), (stick.Tilt, stick.SceneObject.IsActive));
+
+        Actions.SetJoystick(false);
+        Assert.False(stick.SceneObject.IsActive);
+        Actions.SetJoystick(true);
+        Assert.True(stick.SceneObject.IsActive);
     });
 
-    // A love scene or a decoration's preview clears the HUD off the screen, and its end brings the HUD back.
+    [Fact]
+    public void PuttingAwayAStickThatIsNotThereDoesNothing() => Isolated.Run(world =>
+    {
+        GeneralActions actions = new SceneObject("Actions").Add<GeneralActions>();
+        world.Step();
+        actions.SetJoystick(false);
+        actions.SetJoystick(true);
+        Assert.Empty(world.TakeErrors());
+    });
+
+    // A love scene or a decoration's preview clears the HUD off the screen, and its end brings the HUD back; a love
+    // scene also puts away the decoration window's info button, which has nothing to tell about it.
     [Theory]
     [InlineData("love scene")]
     [InlineData("decoration")]
     public void APreviewHidesTheHudAndItsEndBringsItBack(string preview) => Isolated.Run(world =>
     {
-        _ = new Arena(world);
+        SceneObject info = null!;
+        _ = new Arena(world, furnish: scene =>
+        {
+            (SceneObject root, info) = (scene.Add("Window"), scene.Add("Info"));
+            root.SetActive(false);
+            scene.Add("DecorationWindow").Add<InfoAboutBuyaleGuiController>(window =>
+                (window.Root, window.InfoBtn) = (root, info));
+        });
         RootController hud = RootController.Instance!;
         SceneObject chrome = hud.UILinkSaver.NotInPreview[0];
         bool love = preview == "love scene";
 
         (love ? () => Actions.PreviewLove(true) : (Action)Actions.PreviewHomeElement)();
-        Assert.Equal((true, false), (hud.IsUiHided, chrome.IsActive));
+        Assert.Equal((true, false, !love), (hud.IsUiHided, chrome.IsActive, info.IsActive));
+        info.SetActive(true);
         (love ? () => Actions.PreviewLove(false) : (Action)Actions.ClosePreview)();
-        Assert.Equal((false, true), (hud.IsUiHided, chrome.IsActive));
+        Assert.Equal((false, true, !love), (hud.IsUiHided, chrome.IsActive, info.IsActive));
     });
 
     [Fact]
