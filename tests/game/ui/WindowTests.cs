@@ -93,6 +93,13 @@ public sealed class WindowTests
             world.Run(0.6f);
             Assert.Equal(shown ? 0 : -320, panel.ScreenRect.X, 1);
         }
+
+        // A panel that was out is still out when the HUD has been hidden and has come back.
+        panel.SceneObject.SetActive(false);
+        world.Step();
+        panel.SceneObject.SetActive(true);
+        world.Run(0.6f);
+        Assert.Equal(0, panel.ScreenRect.X, 1);
     });
 
     // A stick held as a window opens steers no more; a panel that is no window leaves it alone.
