@@ -208,6 +208,30 @@ public sealed class GeneralActionsTests
         Assert.True(stick.SceneObject.IsActive);
     });
 
+    // How the older eat button and the drinking clip end: the animal is paid, and a drink counts for quests and
+    // takes its panel away.
+    [Theory]
+    [InlineData("eat", 0)]
+    [InlineData("drink", 1)]
+    public void AFinishedMealOrDrinkPaysTheAnimalAndADrinkCountsAndClosesItsPanel(string finished, int drinks) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world, """{ "HPRestoreSpeed": 0 }""");
+            RpgPlayerController player = arena.Player;
+            (player.STATS.RewardHealth, player.STATS.RewardXp) = (7, 3);
+            var quests = new SceneObject("Quests").Add<SimpleQuestSystem>(system => system.QuestDb =
+                [new SimpleQuest { ItemNAme = new ItemName(system.Drink), KillCount = 5 }]);
+            player.TakeDamage(50);
+            DrinkGuiController.Instance!.Open();
+            world.Step();
+
+            (finished == "eat" ? (Action)Actions.CompleteEatEnemy : Actions.CompleteDrinkWater)();
+            Assert.Equal(
+                (57, 3, drinks, drinks == 0),
+                (player.LS.CurrentHealth, player.RPGSYS.CurrentXp, quests.GetItemCount(quests.Drink),
+                    DrinkGuiController.Instance.IsOpened));
+        });
+
     [Fact]
     public void PuttingAwayAStickThatIsNotThereDoesNothing() => Isolated.Run(world =>
     {
