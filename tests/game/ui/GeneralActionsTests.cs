@@ -31,7 +31,7 @@ public sealed class GeneralActionsTests
             world.Run(1.45f);
             Assert.Equal("", CoreConfig.NextScene);
 
-            // Looked at on the frame it is asked for: the first load of a process goes home whatever was asked.
+            // Read on the frame of the request: the loading scene, the first time it starts, goes home whatever was asked.
             for (int frame = 0; frame < 6 && CoreConfig.NextScene == ""; frame++)
                 world.Step();
             Assert.Equal(scene, CoreConfig.NextScene);
