@@ -16,7 +16,8 @@ public sealed class GeneralActionsTests
         {
             _ = new Arena(world);
             SceneObject fade = RootController.Instance!.UILinkSaver.FadeInOut;
-            (CoreConfig.NextScene, RpgData.IsGameTutorialEnded, RpgData.IsHuntingWithFamily) = ("", true, family != true);
+            (CoreConfig.NextScene, RpgData.IsGameTutorialEnded) = ("", true);
+            RpgData.IsHuntingWithFamily = family != true;
             bool hunting = RpgData.IsHuntingWithFamily;
             string scene = journey == "home" ? CoreConfig.HomeScene : CoreConfig.GameScene;
             Action travel = journey switch
@@ -31,7 +32,7 @@ public sealed class GeneralActionsTests
             world.Run(1.45f);
             Assert.Equal("", CoreConfig.NextScene);
 
-            // Read on the frame of the request: the loading scene, the first time it starts, goes home whatever was asked.
+            // Read on the frame of the request: the loading scene goes home the first time, whatever was asked.
             for (int frame = 0; frame < 6 && CoreConfig.NextScene == ""; frame++)
                 world.Step();
             Assert.Equal(scene, CoreConfig.NextScene);

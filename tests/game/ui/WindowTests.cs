@@ -176,8 +176,8 @@ public sealed class WindowTests
     public void ASecondCopyOfAOneOfAKindWindowGoesAndTheFirstStays() => Isolated.Run(world =>
     {
         GameContent.Install();
-        var first = new SceneObject("First").Add<OutOfMoneyGuiController>(added => added.Root = new SceneObject("Root"));
-        var second = new SceneObject("Second").Add<OutOfMoneyGuiController>(added => added.Root = new SceneObject("Root"));
+        var first = new SceneObject("First").Add<OutOfMoneyGuiController>(added => added.Root = new("Root"));
+        var second = new SceneObject("Second").Add<OutOfMoneyGuiController>(added => added.Root = new("Root"));
         world.Step();
         Assert.Equal((first, true, false), (OutOfMoneyGuiController.I, first.Exists(), second.Exists()));
     });
