@@ -33,4 +33,24 @@ public sealed class RootControllerTests
         root.SetPlayerName("Asha");
         Assert.Equal("Asha", RpgData.PlayerName);
     });
+
+    // The second hint of a quick pair is seen as long as the first, not only for what was left of its fading.
+    [Theory]
+    [InlineData("NotEnoughRageKey", IRootController.NoNumber, "Not enough rage")]
+    [InlineData("SkillLevelKey", 3, "Opens at level 3")]
+    public void AnActionHintSaysItsTermWithItsNumberAndStartsOverWhenShownAgain(string term, int number, string text) =>
+        Isolated.Run(world =>
+        {
+            _ = new Arena(world);
+            RootController hud = RootController.Instance!;
+            Label hint = hud.UILinkSaver.ActionButtonActionHint;
+            hud.ShowActionButtonActionHint(term, number);
+            world.Run(1.9f);
+            Assert.InRange(hint.Alpha, 0, 0.9f);
+
+            hud.ShowActionButtonActionHint(term, number);
+            world.Step();
+            Assert.Equal((text, true), (hint.Text, hint.SceneObject.IsActive));
+            Assert.Equal(1, hint.Alpha, 2);
+        });
 }

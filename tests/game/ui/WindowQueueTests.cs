@@ -52,6 +52,17 @@ public sealed class WindowQueueTests
         Assert.Equal((false, true), (speech.IsShowing, due.IsOpened));
     });
 
+    // The player's animal keeps no window away, except while it is in a finishing move.
+    [Fact]
+    public void AWindowOpensBesideThePlayersAnimalWhenItFinishesNothing() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        Plain due = AddWindow();
+        WindowQueue.Open(due, WindowTurn.Reward, due.Open);
+        world.Run(1);
+        Assert.Equal((false, true), (RpgPlayerController.Instance!.IsFinishing, due.IsOpened));
+    });
+
     [Fact]
     public void AWindowThatGoesWithItsSceneIsForgotten() => Isolated.Run(world =>
     {

@@ -31,10 +31,11 @@ public sealed class WindowTests
         Plain pause = AddWindow();
         new SceneObject("Hud").Screen()
             .HudButton("Pause", "pause", Place.TopLeft(0, 0, 60, 60), Key.Escape, pause.Open);
-        foreach (bool expected in new[] { true, false, true })
+        // Each opening fills the window once.
+        foreach ((bool opened, int fillings) in new[] { (true, 1), (false, 1), (true, 2) })
         {
             Tap(world, Key.Escape);
-            Assert.Equal(expected, pause.IsOpened);
+            Assert.Equal((opened, fillings), (pause.IsOpened, pause.Fillings));
         }
     });
 
@@ -99,6 +100,13 @@ public sealed class WindowTests
             world.Run(0.6f);
             Assert.Equal(shown ? 0 : -320, panel.ScreenRect.X, 1);
         }
+
+        // A panel that was out is still out when the HUD has been hidden and has come back.
+        panel.SceneObject.SetActive(false);
+        world.Step();
+        panel.SceneObject.SetActive(true);
+        world.Run(0.6f);
+        Assert.Equal(0, panel.ScreenRect.X, 1);
     });
 
     // A stick held as a window opens steers no more; a panel that is no window leaves it alone.
@@ -153,6 +161,34 @@ public sealed class WindowTests
         Assert.Equal(1, clicks);
     });
 
+    // A part of the HUD comes and goes as it is told, and never stands for an open window.
+    [Fact]
+    public void AHudPanelComesAndGoesWithoutCountingAsAWindow() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        Bar panel = new SceneObject("Bar").Add<Bar>(added => added.Root = new SceneObject("Root"));
+        panel.Root.SetActive(false);
+        world.Step();
+        bool level = AbstractGuiController.NotActiveWIndows();
+
+        panel.Open();
+        Assert.Equal((true, level), (panel.IsOpened, AbstractGuiController.NotActiveWIndows()));
+        panel.Close();
+        panel.Close();
+        Assert.Equal((false, level), (panel.IsOpened, AbstractGuiController.NotActiveWIndows()));
+    });
+
+    // A second copy of a one-of-a-kind window takes itself away, and the first stays the one that callers reach.
+    [Fact]
+    public void ASecondCopyOfAOneOfAKindWindowGoesAndTheFirstStays() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        var first = new SceneObject("First").Add<OutOfMoneyGuiController>(added => added.Root = new("Root"));
+        var second = new SceneObject("Second").Add<OutOfMoneyGuiController>(added => added.Root = new("Root"));
+        world.Step();
+        Assert.Equal((first, true, false), (OutOfMoneyGuiController.I, first.Exists(), second.Exists()));
+    });
+
     private static Plain AddWindow() => new SceneObject("Window").Add<Plain>(window => window.Window(null, 400, 300));
 
     private static void Tap(TestWorld world, Key key)
@@ -163,7 +199,14 @@ public sealed class WindowTests
         world.Step(3);
     }
 
-    private sealed class Plain : AbstractWindowGuiController;
+    private sealed class Plain : AbstractWindowGuiController
+    {
+        public int Fillings { get; private set; }
+
+        protected override void OnOpened() => Fillings++;
+    }
+
+    private sealed class Bar : HudPanel;
 
     private sealed class Counted : AbstractGuiController;
 
