@@ -79,6 +79,7 @@ public sealed class DeathTests
         game.PauseWithoutTime();
         Assert.Equal(1, Time.Scale);
 
+        SceneObject fade = RootController.Instance!.UILinkSaver.FadeInOut;
         if (fullHp)
             game.RestartGameWithFullHp();
         else
@@ -87,13 +88,15 @@ public sealed class DeathTests
         world.Run(3);
         game.ResumeGame();
         world.Run(1.4f);
-        Assert.Equal((20, false), (player.LS.CurrentHealth, player.Colliders.Any(collider => collider.Enabled)));
+        Assert.Equal(
+            (20, false, true),
+            (player.LS.CurrentHealth, player.Colliders.Any(collider => collider.Enabled), fade.IsActive));
 
         world.Run(0.2f);
         Assert.Equal(
-            (health, z, rage, true, player.Transform),
+            (health, z, rage, true, player.Transform, false),
             (player.LS.CurrentHealth, MathF.Round(player.Transform.Position.Z), player.Rage.CurrentRage,
-                player.Colliders.All(collider => collider.Enabled), map.PlayerTransform));
+                player.Colliders.All(collider => collider.Enabled), map.PlayerTransform, fade.IsActive));
     });
 
     [Fact]
