@@ -261,24 +261,40 @@ public sealed class CompanionTests
         Assert.Equal(AiState.Wandering, mate.State);
     });
 
-    [Fact]
-    public void ARespawnReplacesTheFamilyBesideThePlayerWhoCommandsTheNewOne() => Isolated.Run(world =>
+    // A revival brings a new family beside the player, who commands it; a plain restart brings one at its places.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARespawnReplacesTheFamilyBesideThePlayerOrAtItsPlaces(bool revived) => Isolated.Run(world =>
     {
         var arena = new Arena(world);
         RpgData.FindMate = true;
         CubSystem.AddCub("Ada", isBoy: false);
+        Vector3 places = new(-25, 1, 0);
         foreach (string tag in (string[])[GameFamilySpawner.CubsMarker, GameFamilySpawner.MateFoundMarker])
-            Scenes.Active.Add(tag, new Vector3(-25, 1, 0)).Add<PositionMarker>(marker => marker.Tag = tag);
+            Scenes.Active.Add(tag, places).Add<PositionMarker>(marker => marker.Tag = tag);
         new SceneObject("Family").Add<GameFamilySpawner>(spawner => spawner.HasWaitingPlace = false);
         world.Step();
+        List<PetAi> before = Scenes.FindAll<PetAi>();
 
-        GameController.Instance!.RestartGameWithFullHp();
+        if (revived)
+            GameController.Instance!.RestartGameWithFullHp();
+        else
+            GameController.Instance!.RestartGame();
         world.Run(1.6f);
-        arena.Player.Eat();
         List<PetAi> family = Scenes.FindAll<PetAi>();
+        Assert.Equal(2, family.Count);
+        Assert.Empty(family.Intersect(before));
+        Assert.Equal("Ada", family[1].GetInChildren<Label>()!.Text);
+        if (!revived)
+        {
+            Assert.All(family, member => Assert.True(Vector3.Distance(member.Transform.Position, places) < 3));
+            return;
+        }
+
+        arena.Player.Eat();
         Assert.Equal([AiState.Eating, AiState.Eating], family.Select(member => member.State));
         Assert.All(family, member => Assert.True(RpgUtils.DistanceToPlayer(member.SceneObject) < 2));
-        Assert.Equal("Ada", family[1].GetInChildren<Label>()!.Text);
     });
 
     [Theory]
