@@ -165,6 +165,21 @@ public sealed class MouthTests
         Assert.InRange(player.Transform.Position.Z - (full ? -20 : 0), 4, 8);
     });
 
+    // A restart asked for alive, as from the pause menu, lets go of the load as the screen goes dark.
+    [Fact]
+    public void ARestartDropsTheLoadAtOnce() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        arena.MoveTo(0, -20);
+        SceneObject food = AddFood(world, -19);
+        GrabGuiController.Instance!.Grab();
+        Assert.True(arena.Player.IsGrabbing);
+
+        GameController.Instance!.RestartGame();
+        world.Step();
+        Assert.Equal((false, null), (arena.Player.IsGrabbing, food.Transform.Parent));
+    });
+
     [Fact]
     public void WaterOffersADrinkToAnEmptyMouthOnEachEntryAndPaysForItOnce() => Isolated.Run(world =>
     {
