@@ -43,6 +43,23 @@ public sealed class DeathTests
         }
     });
 
+    // A death that would offer the revival goes straight back to the start when there is no video to watch.
+    [Fact]
+    public void WithoutAVideoTheRevivalIsNotOffered() => Isolated.Run(world =>
+    {
+        GameContent.Install();
+        AppModel.AdsController.Provider = new QuestWindowTests.Video(ready: false);
+        RpgData.IsGameTutorialEnded = true;
+        var arena = new Arena(world, Balance);
+        arena.MoveTo(0, -20);
+        arena.Player.TakeDamage(9999);
+        world.Run(5);
+        Assert.Equal(
+            (false, false, 0),
+            (RessurectFullHpGuiController.Instance!.IsOpened, arena.Player.LS.IsDead(),
+                MathF.Round(arena.Player.Transform.Position.Z)));
+    });
+
     [Fact]
     public void ARestartFromThePauseMenuIsNotUndoneByTheOneThatTheDeathPlanned() => Isolated.Run(world =>
     {
