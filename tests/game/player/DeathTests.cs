@@ -66,7 +66,11 @@ public sealed class DeathTests
         var arena = new Arena(world, Balance);
         arena.Player.TakeDamage(9999);
         world.Run(0.5f);
+
+        // The restart counts one window open: the pause window, which closes itself right after it.
+        Assert.True(AbstractGuiController.NotActiveWIndows());
         GameController.Instance!.RestartGame();
+        Assert.False(AbstractGuiController.NotActiveWIndows());
         world.Run(2);
         arena.MoveTo(0, -20);
 
