@@ -64,13 +64,17 @@ public sealed class ShopTests
         wheel.Close();
         Assert.Equal((0, false, true), (WheelGuiController.FreeSpinCount, Shop.WheelOffer.IsActive, Shop.IsOpened));
 
+        // Only the pages not yet paid for are offered.
         int paid = RpgData.CoinsAmount;
+        List<ExtraCoinsItem> pages = Scenes.FindAll<ExtraCoinsItem>(includeInactive: true);
+        RpgData.ReceiveExtraCoins(pages[0].ItemName);
         Click(world, "VisitPagesButton");
         Assert.True(ExtraCoinsGuiController.Instance!.IsOpened);
+        Assert.Equal(pages.Skip(1), Scenes.FindAll<ExtraCoinsItem>());
         foreach (ExtraCoinsItem page in Scenes.FindAll<ExtraCoinsItem>())
             page.OnClick();
         world.Run(2);
-        Assert.Equal(paid + 2 * int.Parse(Shop.PageCoins.Text), RpgData.CoinsAmount);
+        Assert.Equal(paid + (pages.Count - 1) * int.Parse(Shop.PageCoins.Text), RpgData.CoinsAmount);
         Assert.Equal(
             (false, true, false), (Shop.PagesOffer.IsActive, Shop.IsOpened, ExtraCoinsGuiController.Instance.IsOpened));
     });
