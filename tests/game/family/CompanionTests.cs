@@ -230,6 +230,27 @@ public sealed class CompanionTests
         Assert.True(mate.Require<Animator>().IsInOrEntering("Attack Melee"));
     });
 
+    // The meal's or the drink's end, as the older eat button and the drinking clip bring it, ends the companion's too.
+    [Theory]
+    [InlineData("eat")]
+    [InlineData("drink")]
+    public void AMealOrADrinkFinishedEndsTheCompanionsMeal(string finished) => Isolated.Run(world =>
+    {
+        RpgData.FindMate = true;
+        var arena = new Arena(world);
+        PetAi mate = AddMate(arena, world, x: 2);
+        arena.Player.Eat();
+        world.Run(0.5f);
+        Assert.Equal((AiState.Eating, true), (mate.State, arena.Player.BEHAVIOR.IsEating));
+
+        GeneralActions actions = GeneralActions.Instance!;
+        (finished == "eat" ? (Action)actions.CompleteEatEnemy : actions.CompleteDrinkWater)();
+        world.Run(0.5f);
+        Assert.NotEqual(AiState.Eating, mate.State);
+        Assert.False(mate.Require<Animator>().IsInOrEntering("Eat"));
+        Assert.False(arena.Player.BEHAVIOR.IsEating);
+    });
+
     [Fact]
     public void ACompanionEatsWithThePlayerThoughThereIsNoTargetToFace() => Isolated.Run(world =>
     {
