@@ -192,6 +192,15 @@ public sealed class FinishingMoveTests
         Assert.Equal(65 * TestWorld.FrameLength, line.Size.X, 0.1f);
         current.Pressed.Invoke();
 
+        // Held, the finger's mark follows the pointer; the line, once it has reached the next target, starts over.
+        Vector2 at = new(300, 200);
+        world.World.Input.Post(InputEvent.PointerMove(at));
+        world.Step();
+        Rect mark = overlay.FingerTarget.ScreenRect;
+        Assert.True(Vector2.Distance(at, mark.Center) < 1, $"{mark}");
+        world.Run(path.Size.X / 65 + 0.1f);
+        Assert.InRange(line.Size.X, 0, 65 * 0.2f);
+
         overlay.OnSpecialAttackFinished();
         Assert.False(overlay.IsOpened);
         Assert.Equal(
