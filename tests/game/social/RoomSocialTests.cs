@@ -79,37 +79,28 @@ public sealed class RoomSocialTests
             (row.ClanIcon.SpriteName, row.Icon.PlayerTexture.SpriteName));
     });
 
-    // Without the server the line can't go: it stays typed, and the chat says why.
-    [Fact]
-    public void ALineTypedWhileTheServerIsAwayStaysTypedAndTheChatSaysItFailed() => Isolated.Run(world =>
-    {
-        using var online = new OnlineGame(world);
-        online.EnterRoom();
-        online.Await(() => RealtimeRoomSocialController.I is { IsConnected: true });
-        ChatController chat = ChatController.I!;
-        ConnectionManager.I.OnDisconnect(4, "gone");
-
-        chat.Input.Text = "hello";
-        chat.SendMsg();
-        ChatMsg told = Rows(chat)[^1];
-        Assert.Equal(
-            ("hello", Localizer.Localize("ChatSystemKey"), Localizer.Localize("ChatSendFailedKey")),
-            (chat.Input.Text, told.AuthorName.Text, told.MsgText.Text));
-    });
-
-    // Without the room's chat, as once it has been left on leaving the room, a line can't go either.
-    [Fact]
-    public void ALineTypedOutsideTheRoomsChatStaysTypedAndTheChatSaysItFailed() => Isolated.Run(world =>
+    // Without the server, or without the room's chat (as once it has been left on leaving the room), the line can't
+    // go: it stays typed, and the chat says why.
+    [Theory]
+    [InlineData("the server")]
+    [InlineData("the room's chat")]
+    public void ALineTypedWithoutAWayToGoStaysTypedAndTheChatSaysItFailed(string lost) => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
         online.EnterRoom();
         online.Await(() => RealtimeRoomSocialController.I is { IsConnected: true });
         ChatController chat = ChatController.I!;
         RealtimeRoomSocialController bridge = RealtimeRoomSocialController.I!;
-        Room.Leave();
-        online.Await(() => !bridge.IsConnected);
-        Assert.Equal(
-            (true, chat, bridge), (ConnectionManager.I.IsConnected, ChatController.I, RealtimeRoomSocialController.I));
+        if (lost == "the server")
+            ConnectionManager.I.OnDisconnect(4, "gone");
+        else
+        {
+            Room.Leave();
+            online.Await(() => !bridge.IsConnected);
+            Assert.Equal(
+                (true, chat, bridge),
+                (ConnectionManager.I.IsConnected, ChatController.I, RealtimeRoomSocialController.I));
+        }
 
         chat.Input.Text = "hello";
         chat.SendMsg();

@@ -68,14 +68,7 @@ public sealed class ClickSoundTests
         switch (button)
         {
             case "ask to restart for another quality" or "cancel the restart" or "restart in the new quality":
-                _ = new Arena(world);
-                RpgData.QualityLevel = (int)LevelOfQuality.MID;
-                var prompt = new SceneObject("Restart");
-                var tab = new SceneObject("Settings").Add<SettingsWindowTabGuiController>(added =>
-                    added.RestartWindow = prompt);
-                RestartToApplyGraphicsGui restart = prompt.Add<RestartToApplyGraphicsGui>(added =>
-                    added.SettingsWindowTabController = tab);
-                prompt.SetActive(false);
+                var (tab, _, restart) = SettingsTests.AddQualityPage(world);
                 if (button.StartsWith("ask", StringComparison.Ordinal))
                     return tab.SetLowQualityLevel;
                 tab.SetLowQualityLevel();

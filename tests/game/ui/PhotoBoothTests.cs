@@ -58,12 +58,7 @@ public sealed class PhotoBoothTests
     [Fact]
     public void ADragFromTheTripodCarriesItOverTheGroundFacingTheAnimal() => Isolated.Run(world =>
     {
-        var arena = new Arena(world);
-        PhotoBoothController booth = Scenes.Find<PhotoBoothController>()!;
-        booth.EnterBooth();
-        booth.EnableTripodMode();
-        world.Step(3);
-        Camera view = booth.OrbitalCamera.Require<Camera>();
+        var (arena, booth, view) = InTripodMode(world);
         Transform tripod = booth.Tripod.Transform, animal = arena.Player.Transform;
         Vector2 Pixel(Vector3 point) => new(view.WorldToScreen(point).X, view.WorldToScreen(point).Y);
 
@@ -92,12 +87,7 @@ public sealed class PhotoBoothTests
     [Fact]
     public void ADragFromTheGroundCirclesTheCameraRoundTheAnimal() => Isolated.Run(world =>
     {
-        var arena = new Arena(world);
-        PhotoBoothController booth = Scenes.Find<PhotoBoothController>()!;
-        booth.EnterBooth();
-        booth.EnableTripodMode();
-        world.Step(3);
-        Camera view = booth.OrbitalCamera.Require<Camera>();
+        var (arena, booth, view) = InTripodMode(world);
         Vector3 tripod = booth.Tripod.Transform.Position, animal = arena.Player.Transform.Position;
         Vector3 eye = view.Transform.Position;
 
@@ -187,4 +177,15 @@ public sealed class PhotoBoothTests
         world.Step(2);
         Assert.Equal(20, lens.LocalEulerAngles.Y, 2);
     });
+
+    /// <summary>An arena whose player stands in the photo booth, looking through the tripod's view.</summary>
+    private static (Arena Arena, PhotoBoothController Booth, Camera View) InTripodMode(TestWorld world)
+    {
+        var arena = new Arena(world);
+        PhotoBoothController booth = Scenes.Find<PhotoBoothController>()!;
+        booth.EnterBooth();
+        booth.EnableTripodMode();
+        world.Step(3);
+        return (arena, booth, booth.OrbitalCamera.Require<Camera>());
+    }
 }

@@ -10,14 +10,7 @@ public sealed class SettingsTests
     public void OnlyANewQualityAsksForARestartAndOnlyTheRestartStoresIt(string button, int quality, bool asks) =>
         Isolated.Run(world =>
         {
-            _ = new Arena(world);
-            RpgData.QualityLevel = (int)LevelOfQuality.MID;
-            var prompt = new SceneObject("Restart");
-            var tab = new SceneObject("Settings").Add<SettingsWindowTabGuiController>(added =>
-                added.RestartWindow = prompt);
-            RestartToApplyGraphicsGui restart = prompt.Add<RestartToApplyGraphicsGui>(added =>
-                added.SettingsWindowTabController = tab);
-            prompt.SetActive(false);
+            var (tab, prompt, restart) = AddQualityPage(world);
             Action choose = button switch
             {
                 nameof(tab.SetLowQualityLevel) => tab.SetLowQualityLevel,
@@ -86,4 +79,19 @@ public sealed class SettingsTests
         RpgData.QualityLevel = (int)LevelOfQuality.MID;
         Assert.Equal([false, true, false], toggles.Select(toggle => toggle.IsOn));
     });
+
+    /// <summary>An arena at the middle quality, with a settings page and its hidden restart prompt.</summary>
+    internal static (SettingsWindowTabGuiController Tab, SceneObject Prompt, RestartToApplyGraphicsGui Restart)
+        AddQualityPage(TestWorld world)
+    {
+        _ = new Arena(world);
+        RpgData.QualityLevel = (int)LevelOfQuality.MID;
+        var prompt = new SceneObject("Restart");
+        var tab = new SceneObject("Settings").Add<SettingsWindowTabGuiController>(added =>
+            added.RestartWindow = prompt);
+        RestartToApplyGraphicsGui restart = prompt.Add<RestartToApplyGraphicsGui>(added =>
+            added.SettingsWindowTabController = tab);
+        prompt.SetActive(false);
+        return (tab, prompt, restart);
+    }
 }

@@ -406,12 +406,7 @@ public sealed class TutorialTests
         Isolated.Run(world =>
         {
             var arena = new Arena(world);
-            MobAi prey = arena.Release(world, "Fish", 0, 6);
-            GameTutorialGuiController overlay = new SceneObject("Overlay").Add<GameTutorialGuiController>(added =>
-                (added.TutorialElements, added.ShowQuestsBtn, added.Enemy) =
-                ([Element("a"), Element("b")], new SceneObject("Quests"), prey));
-            TutorialController tutorial = new SceneObject("Tutorial").Add<TutorialController>(added =>
-                added.Elements = [.. "abab".Select(key => new Block(PartType.TutorialBlock, $"{key}"))]);
+            var (prey, overlay, tutorial) = PreyAndOverlay(world, arena, "abab");
             SceneObject goal = Scenes.Active.Add("Goal", new Vector3(8, 1, 0));
             goal.Add<SphereCollider>(sphere => (sphere.Radius, sphere.IsTrigger) = (2, true));
             goal.Add<AttackTriggerTutorialController>();
@@ -430,17 +425,25 @@ public sealed class TutorialTests
             Assert.Equal(("a", true), (tutorial.CurrentKey, QuestWindowGuiController.Instance!.IsOpened));
         });
 
-    // Gone with its scene, the overlay no longer hears the prey die: the block is left to whatever comes next.
-    [Fact]
-    public void AnOverlayThatIsGoneNoLongerEndsABlockWhenThePreyDies() => Isolated.Run(world =>
+    /// <summary>A fish to hunt, the overlay that names it, and a tutorial whose blocks go by the given keys.</summary>
+    private static (MobAi Prey, GameTutorialGuiController Overlay, TutorialController Tutorial) PreyAndOverlay(
+        TestWorld world, Arena arena, string blocks)
     {
-        var arena = new Arena(world);
         MobAi prey = arena.Release(world, "Fish", 0, 6);
         GameTutorialGuiController overlay = new SceneObject("Overlay").Add<GameTutorialGuiController>(added =>
             (added.TutorialElements, added.ShowQuestsBtn, added.Enemy) =
             ([Element("a"), Element("b")], new SceneObject("Quests"), prey));
         TutorialController tutorial = new SceneObject("Tutorial").Add<TutorialController>(added =>
-            added.Elements = [.. "ab".Select(key => new Block(PartType.TutorialBlock, $"{key}"))]);
+            added.Elements = [.. blocks.Select(key => new Block(PartType.TutorialBlock, $"{key}"))]);
+        return (prey, overlay, tutorial);
+    }
+
+    // Gone with its scene, the overlay no longer hears the prey die: the block is left to whatever comes next.
+    [Fact]
+    public void AnOverlayThatIsGoneNoLongerEndsABlockWhenThePreyDies() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        var (prey, overlay, tutorial) = PreyAndOverlay(world, arena, "ab");
         world.Step(2);
         overlay.OnAttackBtnOverlay();
         overlay.SceneObject.Destroy();
