@@ -17,8 +17,8 @@ public sealed class ReopeningTests
         // one of them got in, each with a whole burst of the message rate to spend: some 600 a second.
         long start = Stopwatch.GetTimestamp();
         using var stand = new Stand(new ServerOptions { SummaryInterval = Interval });
-        string session = (await Attacker.RegisterAsync(stand.Server.Address, 1))[0];
-        Task<int[]> reopening = ReopenAsync(stand, session, start, _ => Task.CompletedTask);
+        string[] sessions = await Attacker.RegisterAsync(stand.Server.Address, Loops);
+        Task<int[]> reopening = ReopenAsync(stand, sessions, start, _ => Task.CompletedTask);
         (Guest ann, Guest bob) = Bystanders.Meet(stand);
         int[] statuses = await reopening;
         double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
@@ -43,9 +43,9 @@ public sealed class ReopeningTests
         // each with a whole burst of the message rate, and the rooms' play waited while the server read them.
         long start = Stopwatch.GetTimestamp();
         using var stand = new Stand(new ServerOptions { SummaryInterval = Interval, MessageRate = 100 });
-        string session = (await Attacker.RegisterAsync(stand.Server.Address, 1))[0];
+        string[] sessions = await Attacker.RegisterAsync(stand.Server.Address, Loops);
         string pings = string.Join('\u001e', Enumerable.Repeat("""{"type":6}""", 1000));
-        Task<int[]> reopening = ReopenAsync(stand, session, start, async socket =>
+        Task<int[]> reopening = ReopenAsync(stand, sessions, start, async socket =>
             Assert.True((await Attacker.FloodAsync(socket, pings, Attack)).Ended, "A flood was left open"));
         (Guest ann, Guest bob) = Bystanders.Meet(stand);
         int[] statuses = await reopening;
@@ -101,12 +101,14 @@ public sealed class ReopeningTests
     }
 
     /// <summary>
-    /// The loops, each opening a socket from one address, doing with it what it is given once it is let in, dropping
-    /// it and opening the next at once, for the attack's seconds. The statuses of all their openings.
+    /// The loops, each opening a socket from one address with a login of its own, doing with it what it is given once
+    /// it is let in, dropping it and opening the next at once, for the attack's seconds. The statuses of all their
+    /// openings. Had the loops shared a login, each socket would have ended the one before it, which the server drops
+    /// as a player who has come back rather than as a flood.
     /// </summary>
-    private static async Task<int[]> ReopenAsync(Stand stand, string session, long start, Func<RawSocket, Task> use)
+    private static async Task<int[]> ReopenAsync(Stand stand, string[] sessions, long start, Func<RawSocket, Task> use)
     {
-        int[][] loops = await Task.WhenAll(Enumerable.Range(0, Loops).Select(_ => Task.Run(async () =>
+        int[][] loops = await Task.WhenAll(sessions.Select(session => Task.Run(async () =>
         {
             List<int> statuses = [];
             while (Stopwatch.GetElapsedTime(start) < Attack)
