@@ -46,6 +46,33 @@ public sealed class MovementTests
         Assert.InRange(animal.Position.Y / size, -0.27f, -0.23f);
     });
 
+    // Water under the hip keeps the animal afloat only with its head under the surface, where the head's ray meets
+    // the bottom; standing on the bank with its hind legs in the water, it stands.
+    [Fact]
+    public void WaterUnderTheHipFloatsTheAnimalOnlyWithItsHeadUnderTheSurface() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        Transform animal = arena.Player.Transform;
+        animal.Rotation = Quaternion.Euler(0, 180, 0);
+        arena.MoveTo(0, 15.4f);
+        world.Run(1);
+        Assert.False(arena.Player.IsSwimming);
+
+        animal.Rotation = Quaternion.Identity;
+        arena.MoveTo(0, 16);
+        arena.Hold(Key.W, 4);
+        Assert.True(arena.Player.IsSwimming);
+
+        Transform head = arena.Player.SceneObject.GetAllInChildren<Marker>()
+            .First(marker => marker.Tag == BolgrithAnimal.HeadPivotTag).Transform;
+        head.LocalPosition = head.LocalPosition with { Y = -0.5f };
+        animal.Position = animal.Position with { Z = 22 };
+        world.Run(3);
+        Assert.True(head.Position.Y < 0);
+        Assert.True(arena.Player.IsSwimming);
+        Assert.InRange(animal.Position.Y, -0.4f, -0.1f);
+    });
+
     [Fact]
     public void TheAnimalPutsItsHeadDownToDrinkWhileSwimming() => Isolated.Run(world =>
     {
