@@ -162,14 +162,17 @@ public sealed class DecorationTests
     });
 
     [Theory]
-    [InlineData(Fountain)]
-    [InlineData(Removal)]
-    public void APreviewShowsTheDecorationDoneThroughItsOwnCameraAndThenGivesTheWindowBack(string name) =>
-        Isolated.Run(world =>
+    [InlineData(Fountain, false)]
+    [InlineData(Removal, false)]
+    [InlineData(Path, true)]
+    public void APreviewShowsTheDecorationDoneThroughItsOwnCameraAndThenGivesTheWindowBack(
+        string name, bool finishesMeanwhile) => Isolated.Run(world =>
         {
             GoHome(world);
             Visit(world, name);
             Window.Open();
+            if (finishesMeanwhile)
+                Window.Buy();
             ElementToBuy site = Site(name);
             SceneObject playerCamera = GameController.Instance!.PlayerCamera!.SceneObject;
 
@@ -181,14 +184,21 @@ public sealed class DecorationTests
             world.Step(2);
             Assert.Equal((true, false, !site.IsRemove, false, false, true), Seen());
             Assert.True(Window.IsShowing);
+            if (finishesMeanwhile)
+            {
+                world.Clock.Advance(TimeSpan.FromMinutes(3));
+                world.Run(1);
+            }
 
+            // A decoration that was finished meanwhile stays standing, and its window and button are gone.
             Window.ClosePreview();
             world.Step(2);
-            Assert.Equal((false, true, site.IsRemove, true, true, false), Seen());
+            bool back = !finishesMeanwhile;
+            Assert.Equal((false, true, site.IsRemove != finishesMeanwhile, back, back, false), Seen());
 
             // Once the window is closed too, the next site offers its button again.
             Window.Close();
-            Visit(world, Path);
+            Visit(world, Totem);
             Assert.True(Window.InfoBtn.IsActive);
         });
 
