@@ -162,14 +162,17 @@ public sealed class DecorationTests
     });
 
     [Theory]
-    [InlineData(Fountain)]
-    [InlineData(Removal)]
-    public void APreviewShowsTheDecorationDoneThroughItsOwnCameraAndThenGivesTheWindowBack(string name) =>
-        Isolated.Run(world =>
+    [InlineData(Fountain, false)]
+    [InlineData(Removal, false)]
+    [InlineData(Path, true)]
+    public void APreviewShowsTheDecorationDoneThroughItsOwnCameraAndThenGivesTheWindowBack(
+        string name, bool finishesMeanwhile) => Isolated.Run(world =>
         {
             GoHome(world);
             Visit(world, name);
             Window.Open();
+            if (finishesMeanwhile)
+                Window.Buy();
             ElementToBuy site = Site(name);
             SceneObject playerCamera = GameController.Instance!.PlayerCamera!.SceneObject;
 
@@ -181,14 +184,21 @@ public sealed class DecorationTests
             world.Step(2);
             Assert.Equal((true, false, !site.IsRemove, false, false, true), Seen());
             Assert.True(Window.IsShowing);
+            if (finishesMeanwhile)
+            {
+                world.Clock.Advance(TimeSpan.FromMinutes(3));
+                world.Run(1);
+            }
 
+            // A decoration that was finished meanwhile stays standing, and its window and button are gone.
             Window.ClosePreview();
             world.Step(2);
-            Assert.Equal((false, true, site.IsRemove, true, true, false), Seen());
+            bool back = !finishesMeanwhile;
+            Assert.Equal((false, true, site.IsRemove != finishesMeanwhile, back, back, false), Seen());
 
             // Once the window is closed too, the next site offers its button again.
             Window.Close();
-            Visit(world, Path);
+            Visit(world, Totem);
             Assert.True(Window.InfoBtn.IsActive);
         });
 
@@ -247,6 +257,53 @@ public sealed class DecorationTests
             Assert.Equal(site.BuaybleObjName != Removal, mark is { MarkerImage: not null } && mark.IsVisible());
         }
     });
+
+    // Every decoration of the scene counts down; one that has no countdown stands as soon as it is paid for, yet a
+    // start within the time that its works would take shows it unbuilt, until a start after their end.
+    [Fact]
+    public void ADecorationWithoutACountdownStandsOnceBoughtAndAtTheFirstStartAfterItsTime() => Isolated.Run(
+        world =>
+        {
+            (BuyableObjectsController home, ElementToBuy site) = Uncounted(world);
+            Assert.Equal((false, true, false), Seen(site));
+            home.OnElementTriggered(Path);
+            home.BuyCurrentObject();
+            Assert.Equal((true, false, true), Seen(site));
+            Assert.True(site.IsUnderConstruction);
+        },
+        world =>
+        {
+            world.Clock.Advance(TimeSpan.FromMinutes(1));
+            Assert.Equal((false, true, false), Seen(Uncounted(world).Site));
+        },
+        world =>
+        {
+            world.Clock.Advance(TimeSpan.FromMinutes(3));
+            Assert.Equal((true, false, true), Seen(Uncounted(world).Site));
+        });
+
+    /// <summary>Holds only the path, set up like the scene's but without the countdown over its site.</summary>
+    private static (BuyableObjectsController Home, ElementToBuy Site) Uncounted(TestWorld world)
+    {
+        GameContent.Install();
+        RpgData.CoinsAmount = 10_000;
+        var home = new SceneObject("Decorations");
+        SceneObject root = home.AddChild(Path);
+        root.AddChild("Model").Add<ElementModelMarker>();
+        root.AddChild("Lens").Add<Camera>();
+        SceneObject icon = root.AddChild("Icon");
+        root.AddChild("Site").Add<ElementToBuyTrigger>(site => site.ElementIcon = icon);
+        SceneObject perks = root.AddChild("Perks");
+        ElementToBuy site = root.Add<ElementToBuy>(element => (element.BuaybleObjName, element.Perks) = (new(Path), perks));
+        BuyableObjectsController controller = home.Add<BuyableObjectsController>();
+        world.Step();
+        Assert.Null(site.ConstructionTimer);
+        return (controller, site);
+    }
+
+    // Model, site and perk.
+    private static (bool, bool, bool) Seen(ElementToBuy site) =>
+        (site.Model.IsActive, site.Trigger.IsActive, site.Perks!.IsActive);
 
     private static void GoHome(TestWorld world)
     {
