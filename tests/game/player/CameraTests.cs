@@ -187,17 +187,76 @@ public sealed class CameraTests
             FreePlayerCamera free = FreeRig(free =>
                 (free.IsPermanentRotation, free.PermanentRotationSpeed, free.XInvert) = (true, 0.1f, inverted));
             world.Run(1);
-            float before = Bearing(), after;
+            float before = Bearing(free);
             world.Run(1);
-            after = Bearing();
+            float after = Bearing(free);
             Assert.InRange(Maths.DeltaAngle(before, after) * way, 25, 35);
-
-            float Bearing()
-            {
-                Vector3 away = free.Transform.Position - arena.Player.PivotForFollowCamera.Position;
-                return Quaternion.Look(away.Flat).EulerAngles.Y;
-            }
         });
+
+    // Once the press has gathered pace, 40 pixels across turn it 50 degrees (250 for 200), 20 down tilt it 12 degrees
+    // (120 for 200), and four tenths of a notch of the wheel bring it 2 metres in; each way reversed by its switch.
+    [Theory]
+    [InlineData(false, 50, 32, 8)]
+    [InlineData(true, -50, 8, 12)]
+    public void TheFreeCameraIsDraggedAndZoomedByItsSpeeds(bool inverted, float turned, float pitch, float distance) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world);
+            FreePlayerCamera free = FreeRig(free => (free.XInvert, free.YInvert, free.ZoomInvert) =
+                (inverted, inverted, inverted));
+            world.Run(1);
+            Vector2 grip = Application.ScreenSize / 2;
+            Post(world, InputEvent.PointerMove(grip));
+            Post(world, InputEvent.PointerDown(grip));
+            world.Run(1);
+            float before = Bearing(free);
+            Post(world, InputEvent.PointerMove(grip + new Vector2(40, -20) * Canvas.Scale));
+            Post(world, InputEvent.PointerUp(grip + new Vector2(40, -20) * Canvas.Scale));
+            Assert.Equal(turned, Maths.DeltaAngle(before, Bearing(free)), 0.5f);
+            Assert.Equal(pitch, free.Pitch, 0.01f);
+
+            Post(world, InputEvent.Wheel(0.4f));
+            Assert.Equal(distance, free.Distance, 0.01f);
+            Vector3 pivot = arena.Player.PivotForFollowCamera.Position;
+            Assert.Equal(distance, Vector3.Distance(pivot, free.Transform.Position), 0.01f);
+        });
+
+    // A drag goes at half its pace a quarter of a second after the press, and at its full pace from half a second.
+    [Fact]
+    public void TheFreeCameraTurnsSlowlyJustAfterThePress() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        FreePlayerCamera free = FreeRig(_ => { });
+        world.Run(1);
+        Vector2 grip = Application.ScreenSize / 2;
+        List<float> turns = [];
+        foreach (float held in (float[])[0.25f, 0.5f])
+        {
+            Post(world, InputEvent.PointerMove(grip));
+            Post(world, InputEvent.PointerDown(grip));
+            world.Run(held);
+            float before = Bearing(free);
+            Post(world, InputEvent.PointerMove(grip + new Vector2(40, 0) * Canvas.Scale));
+            turns.Add(Maths.DeltaAngle(before, Bearing(free)));
+            Post(world, InputEvent.PointerUp(grip + new Vector2(40, 0) * Canvas.Scale));
+        }
+
+        Assert.InRange(turns[0], 23, 30);
+        Assert.Equal(50, turns[1], 0.5f);
+    });
+
+    /// <summary>The compass bearing from the animal to a camera, in degrees.</summary>
+    private static float Bearing(PlayerCamera camera)
+    {
+        Vector3 away = camera.Transform.Position - RpgPlayerController.Instance!.PivotForFollowCamera.Position;
+        return Quaternion.Look(away.Flat).EulerAngles.Y;
+    }
+
+    private static void Post(TestWorld world, InputEvent input)
+    {
+        world.World.Input.Post(input);
+        world.Step();
+    }
 
     /// <summary>A free camera of its own, with its lens, set up before it starts.</summary>
     private static FreePlayerCamera FreeRig(Action<FreePlayerCamera> setUp)
