@@ -290,6 +290,30 @@ public sealed class CameraTests
         Assert.Equal([1, 2], told);
     });
 
+    // The fixed camera tells the attack cameras on its rig where the animal is. A victim beyond the animal gets the
+    // camera on its left, one short of it on its right: 3 metres out and 1 up, looking level at the victim.
+    [Theory]
+    [InlineData(5, -3)]
+    [InlineData(-5, 3)]
+    public void AnAttackCameraStandsBesideTheVictimOnTheSideThatTheAnimalDecides(float z, float x) =>
+        Isolated.Run(world =>
+        {
+            _ = new Arena(world);
+            RpgData.IsCameraFixed = true;
+            SmoothFollow follow = Scenes.Find<SmoothFollow>()!;
+            Swing swing = follow.SceneObject.Add<Swing>(camera => camera.Enabled = false);
+            world.Run(1);
+            follow.Target = follow.Target;
+            Assert.Same(RpgPlayerController.Instance!.PivotForFollowCamera, swing.Animal);
+
+            var victim = new SceneObject("Victim") { Transform = { Position = new Vector3(0, 1, z) } };
+            swing.TakeOver(victim.Transform);
+            world.Run(4);
+            Transform camera = swing.Transform;
+            Assert.Equal(0, Vector3.Distance(new Vector3(x, 2, z), camera.Position), 0.05f);
+            Assert.Equal(0, Vector3.Distance(Vector3.Right * -MathF.Sign(x), camera.Forward), 0.01f);
+        });
+
     [Fact]
     public void AFollowerStandsWhereTheAnimalIsWithoutTurning() => Isolated.Run(world =>
     {
