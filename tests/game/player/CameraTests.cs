@@ -314,6 +314,29 @@ public sealed class CameraTests
             Assert.Equal(0, Vector3.Distance(Vector3.Right * -MathF.Sign(x), camera.Forward), 0.01f);
         });
 
+    // In place, the slash's camera tells the player to get ready for a second and a half of the frozen game, and only
+    // then does the finishing move begin.
+    [Fact]
+    public void TheSlashCameraWarnsForOneAndAHalfSecondsBeforeTheMoveBegins() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        SlashAttackGuiController overlay = FinishingOverlays.AddSlash(Scenes.Active);
+        PlayerCamera rig = GameController.Instance!.PlayerCamera!;
+        var slash = rig.SceneObject.Add<SlashAttackSideCamera>(camera => camera.Enabled = false);
+        world.Step();
+        MobAi victim = arena.AddAnimal(0, 3);
+        arena.Player.OnExtraCoinsFeature(victim);
+        rig.Require<PounceAttackCamera>().Enabled = false;
+        slash.TakeOver(victim.Transform);
+
+        SceneObject effects = GameController.Instance.EffectsCamera2D.SceneObject;
+        world.RunUntil(() => overlay.GetReadyMessage.IsActive);
+        world.Run(1.4f);
+        Assert.Equal((true, false), (overlay.GetReadyMessage.IsActive, effects.IsActive));
+        world.Run(0.2f);
+        Assert.Equal((false, true), (overlay.GetReadyMessage.IsActive, effects.IsActive));
+    });
+
     [Fact]
     public void AFollowerStandsWhereTheAnimalIsWithoutTurning() => Isolated.Run(world =>
     {
