@@ -205,13 +205,8 @@ public sealed class CameraTests
             FreePlayerCamera free = FreeRig(free => (free.XInvert, free.YInvert, free.ZoomInvert) =
                 (inverted, inverted, inverted));
             world.Run(1);
-            Vector2 grip = Application.ScreenSize / 2;
-            Post(world, InputEvent.PointerMove(grip));
-            Post(world, InputEvent.PointerDown(grip));
-            world.Run(1);
             float before = Bearing(free);
-            Post(world, InputEvent.PointerMove(grip + new Vector2(40, -20) * Canvas.Scale));
-            Post(world, InputEvent.PointerUp(grip + new Vector2(40, -20) * Canvas.Scale));
+            Drag(world, new Vector2(40, -20));
             Assert.Equal(turned, Maths.DeltaAngle(before, Bearing(free)), 0.5f);
             Assert.Equal(pitch, free.Pitch, 0.01f);
 
@@ -228,21 +223,29 @@ public sealed class CameraTests
         var arena = new Arena(world);
         FreePlayerCamera free = FreeRig(_ => { });
         world.Run(1);
-        Vector2 grip = Application.ScreenSize / 2;
         List<float> turns = [];
         foreach (float held in (float[])[0.25f, 0.5f])
         {
-            Post(world, InputEvent.PointerMove(grip));
-            Post(world, InputEvent.PointerDown(grip));
-            world.Run(held);
             float before = Bearing(free);
-            Post(world, InputEvent.PointerMove(grip + new Vector2(40, 0) * Canvas.Scale));
+            Drag(world, new Vector2(40, 0), held);
             turns.Add(Maths.DeltaAngle(before, Bearing(free)));
-            Post(world, InputEvent.PointerUp(grip + new Vector2(40, 0) * Canvas.Scale));
         }
 
         Assert.InRange(turns[0], 23, 30);
         Assert.Equal(50, turns[1], 0.5f);
+    });
+
+    // Tilted far either way, it stops at 70 degrees looking down and at 20 looking up.
+    [Theory]
+    [InlineData(-200, 70)]
+    [InlineData(200, -20)]
+    public void TheFreeCameraTiltsNoFurtherThanItsLimits(float up, float pitch) => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        FreePlayerCamera free = FreeRig(_ => { });
+        world.Run(1);
+        Drag(world, new Vector2(0, up));
+        Assert.Equal(pitch, free.Pitch, 0.01f);
     });
 
     /// <summary>The compass bearing from the animal to a camera, in degrees.</summary>
@@ -250,6 +253,17 @@ public sealed class CameraTests
     {
         Vector3 away = camera.Transform.Position - RpgPlayerController.Instance!.PivotForFollowCamera.Position;
         return Quaternion.Look(away.Flat).EulerAngles.Y;
+    }
+
+    /// <summary>Presses in the middle of the screen, holds still, then moves by a distance in canvas units and lets go.</summary>
+    private static void Drag(TestWorld world, Vector2 units, float held = 1)
+    {
+        Vector2 grip = Application.ScreenSize / 2;
+        Post(world, InputEvent.PointerMove(grip));
+        Post(world, InputEvent.PointerDown(grip));
+        world.Run(held);
+        Post(world, InputEvent.PointerMove(grip + units * Canvas.Scale));
+        Post(world, InputEvent.PointerUp(grip + units * Canvas.Scale));
     }
 
     private static void Post(TestWorld world, InputEvent input)
