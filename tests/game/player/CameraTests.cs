@@ -95,6 +95,7 @@ public sealed class CameraTests
             Assert.True(offTheLine < 0.01f, $"{offTheLine} m off the straight way");
         });
 
+    // In each physics step the view makes up 2 x 0.02 of the way: after half a second 0.96 ^ 25 of it is left.
     [Fact]
     public void TheFixedCameraWidensItsViewDuringABoostAndStopsOneDegreeShortEitherWay() => Isolated.Run(world =>
     {
@@ -102,8 +103,11 @@ public sealed class CameraTests
         SmoothFollow follow = Scenes.Find<SmoothFollow>()!;
         foreach (bool boosting in (bool[])[true, false])
         {
+            float start = follow.Camera.FieldOfView, goal = boosting ? follow.RunFow : follow.DefaultFov;
             arena.Player.RPGSYS.IsRunning = boosting;
-            world.Run(4);
+            world.Run(0.5f);
+            Assert.InRange((goal - follow.Camera.FieldOfView) / (goal - start), 0.34f, 0.38f);
+            world.Run(3.5f);
             float view = follow.Camera.FieldOfView;
             Assert.Equal(boosting ? follow.RunFow - 1 : follow.DefaultFov + 1, view, 0.1f);
             world.Run(1);
