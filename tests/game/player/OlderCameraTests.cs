@@ -111,6 +111,29 @@ public sealed class OlderCameraTests
         Assert.Equal(45, camera.Transform.EulerAngles.Z, 0.01f);
     });
 
+    // A model that has gone from the list is passed over.
+    [Fact]
+    public void TheModelViewerShowsOnlyTheChosenModelAndTellsWhenItComesAndGoes() => Isolated.Run(world =>
+    {
+        SceneObject first = new("First"), gone = new("Gone"), second = new("Second");
+        var viewer = new SceneObject("Viewer").Add<Camera2Controller>(camera =>
+            camera.AnimalModels = [first, gone, second]);
+        gone.Destroy();
+        world.Step();
+        List<string> told = [];
+        viewer.OnEnabled += () => told.Add("shown");
+        viewer.OnDisabled += () => told.Add("hidden");
+
+        viewer.SetCurrentAnimalModel(2);
+        Assert.Equal((second, false, true), (viewer.CurrentAnimalModel, first.IsActive, second.IsActive));
+        viewer.SetPlayerAnimalModel();
+        Assert.Equal((first, true, false), (viewer.CurrentAnimalModel, first.IsActive, second.IsActive));
+
+        viewer.Enabled = false;
+        viewer.Enabled = true;
+        Assert.Equal(["hidden", "shown"], told);
+    });
+
     // The listed layers are drawn to their distances and every other one as far as the camera sees, which is its own
     // far plane unless the machine is a weak one.
     [Fact]
