@@ -96,6 +96,34 @@ public sealed class CameraTests
         });
 
     // In each physics step the view makes up 2 x 0.02 of the way: after half a second 0.96 ^ 25 of it is left.
+    // Put 3 metres aside, the camera makes up a fifth of the way in each physics step (the rig's damping of 10 x 0.02):
+    // about 0.8 ^ 5 of it is left after a tenth of a second.
+    [Fact]
+    public void TheFixedCameraComesBackToItsPlaceByItsDamping() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        SmoothFollow follow = Scenes.Find<SmoothFollow>()!;
+        world.Run(2);
+        Vector3 place = follow.Transform.Position;
+        follow.Transform.Position = place + Vector3.Right * 3;
+        world.Run(0.1f);
+        Assert.InRange(Vector3.Distance(place, follow.Transform.Position) / 3, 0.3f, 0.45f);
+    });
+
+    // A target that is destroyed, as the animal's is when it is replaced, is let go for the player's.
+    [Fact]
+    public void TheFixedCameraLetsAGoneTargetGoForThePlayers() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        SmoothFollow follow = Scenes.Find<SmoothFollow>()!;
+        var stand = new SceneObject("Stand");
+        follow.Target = stand.Transform;
+        world.Step();
+        stand.Destroy();
+        world.Run(0.1f);
+        Assert.Same(arena.Player.PivotForFollowCamera, follow.Target);
+    });
+
     [Fact]
     public void TheFixedCameraWidensItsViewDuringABoostAndStopsOneDegreeShortEitherWay() => Isolated.Run(world =>
     {
@@ -167,6 +195,7 @@ public sealed class CameraTests
     [Theory]
     [InlineData(30, 25, 100, 31)]
     [InlineData(30, 25, 0, 30)]
+    [InlineData(20, 20, 100, 20)]
     [InlineData(5, 25, 100, 25)]
     [InlineData(5, 25, 0, 5)]
     public void TheFreeCameraKeepsBetweenItsDistances(float least, float most, float asked, float kept) =>
@@ -218,6 +247,8 @@ public sealed class CameraTests
             Assert.Equal(distance, free.Distance, 0.01f);
             Vector3 pivot = arena.Player.PivotForFollowCamera.Position;
             Assert.Equal(distance, Vector3.Distance(pivot, free.Transform.Position), 0.01f);
+            Vector3 toAnimal = Vector3.Normalize(pivot - free.Transform.Position);
+            Assert.Equal(0, Vector3.Distance(toAnimal, free.Transform.Forward), 0.01f);
         });
 
     // A drag goes at half its pace a quarter of a second after the press, and at its full pace from half a second.
@@ -309,7 +340,8 @@ public sealed class CameraTests
     });
 
     // The fixed camera tells the attack cameras on its rig where the animal is. A victim beyond the animal gets the
-    // camera on its left, one short of it on its right: 3 metres out and 1 up, looking level at the victim.
+    // camera on its left, one short of it on its right: 3 metres out and 2 up, looking level at the victim. It is in
+    // place only once it has come there.
     [Theory]
     [InlineData(5, -3)]
     [InlineData(-5, 3)]
@@ -319,16 +351,19 @@ public sealed class CameraTests
             _ = new Arena(world);
             RpgData.IsCameraFixed = true;
             SmoothFollow follow = Scenes.Find<SmoothFollow>()!;
-            Swing swing = follow.SceneObject.Add<Swing>(camera => camera.Enabled = false);
+            Swing swing = follow.SceneObject.Add<Swing>(camera => (camera.Enabled, camera.Height) = (false, 2));
             world.Run(1);
             follow.Target = follow.Target;
             Assert.Same(RpgPlayerController.Instance!.PivotForFollowCamera, swing.Animal);
 
             var victim = new SceneObject("Victim") { Transform = { Position = new Vector3(0, 1, z) } };
             swing.TakeOver(victim.Transform);
+            world.Step();
+            Assert.Equal(0, swing.Focused);
             world.Run(4);
             Transform camera = swing.Transform;
-            Assert.Equal(0, Vector3.Distance(new Vector3(x, 2, z), camera.Position), 0.05f);
+            Assert.Equal(1, swing.Focused);
+            Assert.Equal(0, Vector3.Distance(new Vector3(x, 3, z), camera.Position), 0.05f);
             Assert.Equal(0, Vector3.Distance(Vector3.Right * -MathF.Sign(x), camera.Forward), 0.01f);
         });
 

@@ -67,11 +67,12 @@ public sealed class OlderCameraTests
     });
 
     // A quarter of a second of the key and a drag over a twentieth of the screen turn it 30 and 60 degrees, less the
-    // few dropped at the end; a drag over a window is not seen, and a paused game and a phrase on the screen each hold
-    // it still, keys and drags alike.
+    // few dropped at the end; a drag over a window or while the animal is steered is not seen, and a paused game and a
+    // phrase on the screen each hold it still, keys and drags alike.
     [Theory]
     [InlineData("playing", 84, 92)]
     [InlineData("over a window", 29, 32)]
+    [InlineData("steering", 29, 32)]
     [InlineData("paused", 0, 0)]
     [InlineData("talking", 0, 0)]
     public void TheOrbitTurnsByKeyAndDragButNotOverAWindowNorInAPauseOrAPhrase(string state, float least, float most) => Isolated.Run(world =>
@@ -87,6 +88,8 @@ public sealed class OlderCameraTests
             DialogController.Instance!.ShowDialog("ScoutErrand", BasicDialogView.Instance!);
         else if (state == "over a window")
             new SceneObject("Window").Screen().Board("Board", Place.Center(0, 0, 600, 600));
+        else if (state == "steering")
+            world.World.Input.Post(InputEvent.KeyDown(Key.W));
 
         Vector2 grip = Application.ScreenSize / 2;
         world.World.Input.Post(InputEvent.PointerDown(grip));
@@ -100,6 +103,20 @@ public sealed class OlderCameraTests
         GameController.Instance!.ResumeGame();
         world.Run(1);
         Assert.InRange(Maths.DeltaAngle(before, orbit.CamRotationAngle), least, most);
+    });
+
+    [Fact]
+    public void OneFingerLeavesTheTwistingCameraAlone() => Isolated.Run(world =>
+    {
+        var camera = new SceneObject("Camera").Add<TouchCamera>();
+        var grip = new Vector2(400, 300);
+        world.World.Input.Post(InputEvent.PointerDown(grip));
+        world.Step();
+        world.World.Input.Post(InputEvent.PointerMove(grip + new Vector2(40, 60)));
+        world.Step();
+        world.World.Input.Post(InputEvent.PointerUp(grip + new Vector2(40, 60)));
+        world.Step(2);
+        Assert.Equal(Quaternion.Identity, camera.Transform.Rotation);
     });
 
     [Fact]
