@@ -339,11 +339,12 @@ public sealed class CameraTests
         Assert.Equal([1, 2], told);
     });
 
-    // The fixed camera tells the attack cameras on its rig where the animal is. A victim beyond the animal gets the
-    // camera on its left, one short of it on its right: 3 metres out and 2 up, looking level at the victim. It is in
-    // place only once it has come there.
+    // The fixed camera tells the attack cameras on its rig where the animal is. A victim beyond the animal, or level
+    // with it, gets the camera on its left, one short of it on its right: 3 metres out and 2 up, looking level at the
+    // victim. It is in place only once it has come there.
     [Theory]
     [InlineData(5, -3)]
+    [InlineData(0, -3)]
     [InlineData(-5, 3)]
     public void AnAttackCameraStandsBesideTheVictimOnTheSideThatTheAnimalDecides(float z, float x) =>
         Isolated.Run(world =>
@@ -356,6 +357,7 @@ public sealed class CameraTests
             follow.Target = follow.Target;
             Assert.Same(RpgPlayerController.Instance!.PivotForFollowCamera, swing.Animal);
 
+            z += swing.Animal!.Position.Z;
             var victim = new SceneObject("Victim") { Transform = { Position = new Vector3(0, 1, z) } };
             swing.TakeOver(victim.Transform);
             world.Step();
