@@ -126,6 +126,27 @@ public sealed class EventWindowTests
         Assert.All([first, next], popup => Assert.NotEqual("EventEndPopupKey", popup.Lable.Term));
     });
 
+    // A notice that comes while another is on the screen takes its place, and is shown again from the start: it stays
+    // as long as a notice stays, counted from its own coming.
+    [Fact]
+    public void ANoticeThatComesWhileAnotherIsShownStaysItsWholeTime() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        EventPopupController popup = EventPopupController.I!;
+        float stay = popup.Root.Require<TweenAlpha>().Duration;
+        popup.ShowNotification("EventStartPopupKey", 0);
+        online.Await(() => popup.Root.IsActive);
+        world.Run(stay / 2);
+
+        popup.ShowNotification("EventEndPopupKey", 0);
+        online.Await(() => popup.Lable.Term == "EventEndPopupKey");
+        world.Run(stay * 3 / 4);
+        Assert.True(popup.Root.IsActive);
+        world.Run(stay / 2);
+        Assert.False(popup.Root.IsActive);
+    });
+
     // Which of the two tabs, the clan war's and the daily event's, is shown, its button wearing its overlay; null
     // when a tab's button and its page disagree.
     private static (bool? ClanWar, bool? Daily) Highlights(EventWindowUIController window)
