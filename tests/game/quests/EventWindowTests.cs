@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 
 namespace Savannah.Game.Tests;
 
@@ -105,6 +106,32 @@ public sealed class EventWindowTests
         Assert.Equal(("10", true), (tab.RewardCount.Text, ConnectionManager.I.IsConnected));
     });
 
+    // Opened before the game has first come online, the tab learns no window. When the back-end comes online the tab
+    // counts down from the instants that it has, all zero, and the end of that countdown fetches the window.
+    [Fact]
+    public void AnEventsTabOpenedBeforeTheGameIsOnlineCountsDownOnceItIs() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        using var gate = new LoginGate(online.Address);
+        world.World.Host.CreateHttpHandler = () => gate;
+        AppModel.Init();
+        RpgData.IsGameTutorialEnded = true;
+        CrossPromo.SetVisited(Promotions.Featured);
+        LoadingSceneController.LoadScene(CoreConfig.HomeScene);
+        online.Await(() => EventWindowUIController.I is not null && gate.Refused > 0);
+        EventWindowUIController window = EventWindowUIController.I!;
+        TimerViewController countdown = window.EventsTabController.Countdown;
+        window.Open();
+        window.OpenDailyEvents();
+        world.Run(1);
+        Assert.Equal(("", false), (countdown.Timer.Text, ConnectionManager.I.IsConnected));
+
+        gate.IsOpen = true;
+        SocialServicesController.I!.ConnectNow();
+        online.Await(() => countdown.Timer.Text.StartsWith("04h:5", StringComparison.Ordinal));
+        Assert.Equal("StartsInKey", countdown.TimerPrefix.Term);
+    });
+
     [Fact]
     public void ANoticeIsShownWithItsTextButNeverOnceItsSceneHasGone() => Isolated.Run(world =>
     {
@@ -126,6 +153,27 @@ public sealed class EventWindowTests
         Assert.All([first, next], popup => Assert.NotEqual("EventEndPopupKey", popup.Lable.Term));
     });
 
+    // A notice that comes while another is on the screen takes its place, and is shown again from the start: it stays
+    // as long as a notice stays, counted from its own coming.
+    [Fact]
+    public void ANoticeThatComesWhileAnotherIsShownStaysItsWholeTime() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        EventPopupController popup = EventPopupController.I!;
+        float stay = popup.Root.Require<TweenAlpha>().Duration;
+        popup.ShowNotification("EventStartPopupKey", 0);
+        online.Await(() => popup.Root.IsActive);
+        world.Run(stay / 2);
+
+        popup.ShowNotification("EventEndPopupKey", 0);
+        online.Await(() => popup.Lable.Term == "EventEndPopupKey");
+        world.Run(stay * 3 / 4);
+        Assert.True(popup.Root.IsActive);
+        world.Run(stay / 2);
+        Assert.False(popup.Root.IsActive);
+    });
+
     // Which of the two tabs, the clan war's and the daily event's, is shown, its button wearing its overlay; null
     // when a tab's button and its page disagree.
     private static (bool? ClanWar, bool? Daily) Highlights(EventWindowUIController window)
@@ -135,5 +183,24 @@ public sealed class EventWindowTests
             Agreed(tabs.DailyBtn.Overlay.IsActive, window.EventsTabController.Root.IsActive));
 
         static bool? Agreed(bool button, bool page) => button == page ? button : null;
+    }
+
+    /// <summary>A way to the server that turns every login away until it is opened.</summary>
+    private sealed class LoginGate(Uri server) : DelegatingHandler(ServerTrust.CreateHandler(server, null))
+    {
+        private int _refused;
+
+        public volatile bool IsOpen;
+
+        public int Refused => Volatile.Read(ref _refused);
+
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (IsOpen || request.RequestUri!.AbsolutePath is not (Routes.Login or Routes.Register))
+                return base.SendAsync(request, cancellationToken);
+            Interlocked.Increment(ref _refused);
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.ServiceUnavailable));
+        }
     }
 }
