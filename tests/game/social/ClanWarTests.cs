@@ -155,6 +155,48 @@ public sealed class ClanWarTests
         online.Await(() => tab.ClanMoonPercentLabel.Text == "100%");
         Assert.Equal("0%", tab.ClanSunPercentLabel.Text);
     });
+    // Yesterday the sun's clan won 300 to 100; today stands at 100 each. The tab counts yesterday for the sun, shows
+    // today even on the moon's side of the bar, and counts down to the end of the server's day in the ending colours.
+    [Fact]
+    public void TheTabTalliesThePastDaysAndShowsAnEvenDayAndItsEnd() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        online.PlaySinceYesterday();
+        foreach ((int daysAgo, (int Clan, int Damage)[] sends) in new[]
+        {
+            (1, new[] { (1, 300), (0, 100) }),
+            (0, new[] { (1, 100), (0, 100) }),
+        })
+        {
+            world.Clock.Now -= TimeSpan.FromDays(daysAgo);
+            online.Answer<bool>(done => TwController.I!.UpdateServerData(() => done(true)));
+            foreach ((int clan, int damage) in sends)
+            {
+                (RpgData.ClanId, RpgData.TotalDamagePerOnlineSession) = (clan, damage);
+                TwController.I!.SendProgressToLeaderboard();
+                online.Await(() => RpgData.TotalDamagePerOnlineSession == 0);
+            }
+
+            world.Clock.Now += TimeSpan.FromDays(daysAgo);
+        }
+
+        online.Answer<bool>(done => TwController.I!.UpdateServerData(() => done(true)));
+        TWTabGuiController tab = TWTabGuiController.I!;
+        online.Await(() => TwController.I!.WeekRespRawData.DaysDataList.Count == 4);
+        EventWindowUIController.I!.Open();
+        EventWindowUIController.I!.OpenTW();
+        online.Await(() => tab.ClanSunClanScoreLabel.Text == "[1CD0FF]1[-][4D90A1]/7[-]");
+        Assert.Equal("[1CD0FF]0[-][4D90A1]/7[-]", tab.ClanZeziVidScoreLabel.Text);
+        Assert.Equal(("50%", "50%"), (tab.ClanMoonPercentLabel.Text, tab.ClanSunPercentLabel.Text));
+        TWProgressBar bar = tab.ProgressBar;
+        Assert.Equal((false, true, 203), (bar.Sun.SceneObject.IsActive, bar.Moon.SceneObject.IsActive, (int)bar.Moon.Size.X));
+
+        TimerViewController countdown = tab.Timer;
+        online.Await(() => countdown.Timer.Text.StartsWith("11h:59", StringComparison.Ordinal));
+        Assert.Equal((EventColors.EndsPrefix, EventColors.Ends), (countdown.TimerPrefix.Color, countdown.Timer.Color));
+    });
+
     [Theory]
     [InlineData(1, 0, "25%", "75%", "Sun", 304)]
     [InlineData(0, 1, "75%", "25%", "Moon", 305)]
