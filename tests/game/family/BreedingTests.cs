@@ -110,7 +110,9 @@ public sealed class BreedingTests
         var sex = naming.GetInChildren<CubSexGuiController>()!;
         Assert.Equal((true, sex.Girl), (naming.IsOpened, sex.Require<Sprite>().SpriteName));
 
-        // An empty name is refused with a hint for 1.5 s.
+        // An empty name is refused with a hint for 1.5 s from the last refusal.
+        naming.OnOkBtnClick();
+        world.Run(1);
         naming.OnOkBtnClick();
         world.Run(1.4f);
         Assert.Equal((true, true), (naming.IsOpened, naming.EnterNameHint.IsActive));
