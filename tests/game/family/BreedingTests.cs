@@ -133,6 +133,16 @@ public sealed class BreedingTests
                 FamilyBarGuiController.Instance!.BreedBtn.IsActive, naming.Name.Text));
     });
 
+    [Fact]
+    public void TheNamingWindowGoesFromAnySceneButTheHome() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        var naming = new SceneObject("CubNameWindow");
+        naming.Add<EnterCubNameUiController>();
+        world.Step();
+        Assert.Equal((false, null), (naming.Exists(), EnterCubNameUiController.I));
+    });
+
     // Each time that it is switched on, the egg's camera zooms afresh from its first angle, and then holds the last.
     [Fact]
     public void TheEggsCameraZoomsAfreshEachTimeThatItIsSwitchedOn() => Isolated.Run(world =>
