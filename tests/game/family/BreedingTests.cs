@@ -19,11 +19,16 @@ public sealed class BreedingTests
         var zoom = nest.GetInChildren<CubHatchPreviewCamera>(includeInactive: true)!;
         SceneObject player = RpgPlayerController.Instance!.SceneObject, mate = GameFamilySpawner.Instance!.Mate!;
         SceneObject camera = GameController.Instance!.PlayerCamera!.SceneObject;
-        BuyCubUiController.I!.OnBuyButton();
-        Assert.False(FamilyBarGuiController.Instance!.BreedBtn.IsActive);
+        RootController hud = RootController.Instance!;
+        Sprite cover = ScreenFader.Instance!.Fader.FadeImage;
+        BuyCubUiController offer = BuyCubUiController.I!;
+        offer.Open();
+        offer.OnBuyButton();
+        Assert.False(offer.IsOpened || FamilyBarGuiController.Instance!.BreedBtn.IsActive);
 
         // From the press: 1.5 s of darkening, 5 s of love and 1.3 s of darkening, 6.8 s of egg and 1.5 s of darkening,
-        // then the HUD's scene clears over 1.5 s, and only then is the price taken.
+        // then the HUD's scene clears over 1.5 s, and only then is the price taken and the countdown started. The love
+        // scene clears over 1.3 s and the egg's over 1.5 s as they begin; the HUD is away all the while.
         List<string> seen = [];
         float now = 0;
         foreach (float at in (float[])[1.4f, 1.6f, 7.7f, 7.9f, 10.4f, 13, 16, 16.2f, 17.5f, 17.7f])
@@ -32,15 +37,17 @@ public sealed class BreedingTests
             now = at;
             Camera? egg = zoom.IsActiveAndEnabled ? zoom.Require<Camera>() : null;
             seen.Add($"{at}: {Shown(player, 'P')}{Shown(mate, 'M')}{Shown(love.PreviewCamera, 'L')}" +
-                $"{Shown(love.LoveParticleSystem.SceneObject, 'H')}{Shown(nest.Root, 'E')}{Shown(camera, 'C')} " +
-                $"{egg?.FieldOfView ?? 0:0} {RpgData.CoinsAmount}");
+                $"{Shown(love.LoveParticleSystem.SceneObject, 'H')}{Shown(nest.Root, 'E')}" +
+                $"{Shown(nest.BirthTimer.SceneObject, 'T')}{Shown(camera, 'C')}" +
+                $"{(hud.IsUiHided ? '.' : 'U')} {cover.Color.A:0.0} {egg?.FieldOfView ?? 0:0} {RpgData.CoinsAmount}");
         }
 
         Assert.Equal(
         [
-            "1.4: PM...C 0 600", "1.6: ..LH.. 0 600", "7.7: ..LH.. 0 600", "7.9: ....E. 54 600",
-            "10.4: ....E. 39 600", "13: ....E. 24 600", "16: ....E. 24 600", "16.2: PM..EC 0 600",
-            "17.5: PM..EC 0 600", "17.7: PM..EC 0 100",
+            "1.4: PM....CU 0.9 0 600", "1.6: ..LH.... 0.9 0 600", "7.7: ..LH.... 0.9 0 600",
+            "7.9: ....E... 0.9 54 600", "10.4: ....E... 0.0 39 600", "13: ....E... 0.0 24 600",
+            "16: ....E... 0.9 24 600", "16.2: PM..E.CU 0.9 0 600", "17.5: PM..E.CU 0.1 0 600",
+            "17.7: PM..ETCU 0.0 0 100",
         ], seen);
         Assert.Equal((1, "cubs_buy [total, 0]"), (quests.GetItemCount("MakeLove"), string.Join('\n', reports)));
 
@@ -110,7 +117,9 @@ public sealed class BreedingTests
         var sex = naming.GetInChildren<CubSexGuiController>()!;
         Assert.Equal((true, sex.Girl), (naming.IsOpened, sex.Require<Sprite>().SpriteName));
 
-        // An empty name is refused with a hint for 1.5 s.
+        // An empty name is refused with a hint for 1.5 s from the last refusal.
+        naming.OnOkBtnClick();
+        world.Run(1);
         naming.OnOkBtnClick();
         world.Run(1.4f);
         Assert.Equal((true, true), (naming.IsOpened, naming.EnterNameHint.IsActive));
@@ -124,6 +133,16 @@ public sealed class BreedingTests
             (" Ada", false, 1, true, false, true, ""),
             (cub.CubName, cub.IsBoy, RpgData.TotalCubsRised, CubSystem.IsLastCubBirthProceeded, naming.IsOpened,
                 FamilyBarGuiController.Instance!.BreedBtn.IsActive, naming.Name.Text));
+    });
+
+    [Fact]
+    public void TheNamingWindowGoesFromAnySceneButTheHome() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        var naming = new SceneObject("CubNameWindow");
+        naming.Add<EnterCubNameUiController>();
+        world.Step();
+        Assert.Equal((false, null), (naming.Exists(), EnterCubNameUiController.I));
     });
 
     // Each time that it is switched on, the egg's camera zooms afresh from its first angle, and then holds the last.

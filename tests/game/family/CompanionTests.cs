@@ -318,6 +318,23 @@ public sealed class CompanionTests
         Assert.All(family, member => Assert.True(RpgUtils.DistanceToPlayer(member.SceneObject) < 2));
     });
 
+    [Fact]
+    public void ASecondFamilySpawnerGoesAndLeavesTheFamilyToTheFirst() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        RpgData.FindMate = true;
+        CubSystem.AddCub("Ada", isBoy: false);
+        foreach (string tag in (string[])[GameFamilySpawner.CubsMarker, GameFamilySpawner.MateFoundMarker])
+            Scenes.Active.Add(tag, new Vector3(-25, 1, 0)).Add<PositionMarker>(marker => marker.Tag = tag);
+        GameFamilySpawner first = new SceneObject("Family").Add<GameFamilySpawner>(
+            spawner => spawner.HasWaitingPlace = false);
+        new SceneObject("Family").Add<GameFamilySpawner>(spawner => spawner.HasWaitingPlace = false);
+        world.Step();
+        Assert.Equal(
+            (1, first, 2),
+            (Scenes.FindAll<GameFamilySpawner>().Count, GameFamilySpawner.Instance, Scenes.FindAll<PetAi>().Count));
+    });
+
     [Theory]
     [InlineData(false, true, "waiting 200", 3)]
     [InlineData(false, false, "waiting 200", 0)]

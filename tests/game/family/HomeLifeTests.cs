@@ -97,6 +97,12 @@ public sealed class HomeLifeTests
         window.OnOkBtnClick();
         Assert.False(CubSystem.GetCubeById(0).IsBoy);
         Assert.Equal(1, RpgData.TotalCubsRised);
+
+        // An egg that was due just as the home loaded is announced by its countdown as well: the named cub is not asked
+        // for again.
+        CubBirthController.I!.OnBirthTimerFinish();
+        world.Run(3.5f);
+        Assert.False(window.IsOpened);
     });
 
     [Fact]
