@@ -58,11 +58,7 @@ public sealed class RootMotionTests
     [Fact]
     public void ItWillNotBackOverALedgeButFallsAndLandsGoingForward() => Isolated.Run(world =>
     {
-        Animal animal = Create(world, _ => -8, standingAt: 0);
-        var ledge = new SceneObject("Ledge") { Layer = Layers.Ground };
-        ledge.Transform.Position = Vector3.Down / 2;
-        ledge.Add<BoxCollider>(box => box.Size = new Vector3(6, 1, 6));
-
+        Animal animal = OnALedge(world);
         animal.Move(Vector3.Back, direction: false);
         world.Run(10);
         Assert.InRange(animal.Transform.Position.Z, -3, -1);
@@ -77,6 +73,49 @@ public sealed class RootMotionTests
         Assert.Equal(-8, animal.Transform.Position.Y, 0.1f);
         Assert.Equal(0, animal.Body.Velocity.Length(), 0.01f);
         Assert.True(animal.Require<Animator>().ApplyRootMotion);
+    });
+
+    // Off the ledge the body is gravity's, and "IDFloat" stretches the legs for the drop of 8 m and draws them in as the
+    // ground comes near. Down, the landing brakes it, and the clips move it again only as the landing ends.
+    [Fact]
+    public void AFallStretchesTheLegsAndTheLandingBrakesBeforeTheClipsMoveItAgain() => Isolated.Run(world =>
+    {
+        Animal animal = OnALedge(world);
+        Animator animator = animal.Require<Animator>();
+        RigidBody body = animal.Body;
+        animal.Speed3 = true;
+        animal.Move(Vector3.Forward, direction: false);
+        world.RunUntil(() => animator.IsInOrEntering("Fall"), 5);
+        world.Step();
+        Assert.Equal((1, true, false, false, 0f), (animal.IdInt, animal.IsInAir, animator.ApplyRootMotion,
+            body.FreezeHeight, body.Drag));
+        Assert.Equal(8, animal.MaxHeight, 0.1f);
+
+        float stretched = 0;
+        world.RunUntil(() =>
+        {
+            stretched = MathF.Max(stretched, Pose());
+            return animator.IsInOrEntering("Recover");
+        }, 5);
+        Assert.InRange(stretched, 0.8f, 1);
+        Assert.InRange(Pose(), 0, 0.4f);
+
+        List<(float Time, bool ByClips, float Drag)> landing = [];
+        world.RunUntil(() =>
+        {
+            StateInfo state = animator.CurrentState.HasTag("Recover") ? animator.CurrentState : animator.NextState;
+            if (state.HasTag("Recover"))
+                landing.Add((state.NormalizedTime, animator.ApplyRootMotion, body.Drag));
+            return !state.HasTag("Recover");
+        }, 5);
+        List<float> braking = [.. landing.Where(frame => frame.Time < 0.9f).Select(frame => frame.Drag)];
+        Assert.All(landing, frame => Assert.Equal(frame.Time >= 0.9f, frame.ByClips));
+        Assert.Contains(landing, frame => frame.ByClips);
+        Assert.InRange(braking[0], 0.3f, 1);
+        Assert.InRange(braking[^1], 2.85f, 3);
+        Assert.Equal((0f, true, false, true), (body.Drag, animator.ApplyRootMotion, animal.IsInAir, body.FreezeHeight));
+
+        float Pose() => animator.GetFloat(HashIDsAnimal.IDFloatHash);
     });
 
     // Told that it is dead, a running animal falls from a standstill rather than with its legs still going.
@@ -274,22 +313,98 @@ public sealed class RootMotionTests
         world.RunUntil(() => animal.Stand, 3);
     });
 
+    // In a room the owner's animal tells the others which of the three bites it plays, what it does and that it dies;
+    // another player's copy keeps no controller of its own, and so its jump leaves its body to the room.
+    [Fact]
+    public void InARoomTheOwnerTellsItsBitesActionsAndDeathAndACopyIsOnlyAPuppet() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        LayGround(world, _ => 0);
+        const string template = "Prefabs/RoomTrellic";
+        Assets.RegisterTemplate(template, root =>
+        {
+            Build(root);
+            var copies = root.Add<NetworkPlayerAnimator>();
+            root.Add<NetworkView>(view =>
+            {
+                view.PlayerOwned = true;
+                view.Observed.Add(copies);
+            });
+        });
+        online.OpenRoom();
+        var peer = new RoomPeer(online.AddPlayer().Rooms);
+        List<CallRelayed> heard = [];
+        peer.Rooms.ObjectMessage += message => heard.AddRange(message is CallRelayed call ? [call] : []);
+        LoadingSceneController.IsMultiplayerScene = true;
+
+        SceneObject mine = Room.Instantiate(template, Vector3.Zero, Quaternion.Identity)!;
+        Animal animal = mine.Require<Animal>();
+        var input = mine.Add<TrellicInput>();
+        Animator animator = mine.Require<Animator>();
+        world.Step(3);
+        world.Dice.Load(0.99f, 0.99f, 0.99f);
+        input.Attack();
+        world.RunUntil(() => animator.GetInteger(HashIDsAnimal.IDIntHash) == 3, 1);
+        online.Await(() => heard.Exists(call => call.Name == "OnRemoteAttack"));
+        Assert.Equal([3], Told("OnRemoteAttack"));
+
+        input.ResetInput();
+        (animal.ActionID, animal.Action) = (TrellicPlayerInput.ROAR, true);
+        online.Await(() => heard.Exists(call => call.Name == "OnRemoteAction"));
+        Assert.Equal([TrellicPlayerInput.ROAR], Told("OnRemoteAction"));
+        input.Die();
+        online.Await(() => heard.Exists(call => call.Name == "OnRemoteDeath"));
+        world.Run(1);
+        online.Await(() => true);
+        Assert.Single(heard, call => call.Name == "OnRemoteDeath");
+
+        int his = peer.Create(template, true, Vector3.Right * 5);
+        online.Await(() => Room.FindView(his) is not null);
+        SceneObject copy = Room.FindView(his)!.SceneObject;
+        world.Step(2);
+        Assert.Null(copy.Get<Animal>());
+        peer.Call(his, "OnJump");
+        online.Await(() => copy.Require<Animator>().IsInOrEntering("Jump"));
+        world.Run(0.5f);
+        Assert.Equal((true, false), (copy.Require<RigidBody>().FreezeHeight, copy.Require<RigidBody>().IsKinematic));
+
+        object?[] Told(string name) => ValueCodec.Decode(heard.First(call => call.Name == name).Arguments)!;
+    });
+
     /// <summary>
     /// An animal at the origin, facing north, on a ground whose height depends on how far north it is.
     /// </summary>
     private static Animal Create(TestWorld world, Func<float, float> heightAt, float? standingAt = null)
     {
+        LayGround(world, heightAt);
+        return Spawn(Vector3.Up * (standingAt ?? heightAt(0)));
+    }
+
+    private static void LayGround(TestWorld world, Func<float, float> heightAt)
+    {
         GameContent.Install();
         var ground = new SceneObject("Ground") { Layer = Layers.Ground };
         ground.Add<TerrainCollider>(terrain => terrain.Field = HeightField.Generate(120, 2, (_, z) => heightAt(z)));
         world.Step();
-        return Spawn(Vector3.Up * (standingAt ?? heightAt(0)));
     }
 
-    private static Animal Spawn(Vector3 position) => new Template("Animal", root =>
+    /// <summary>An animal in the middle of a ledge 8 m high, 3 m from its edges.</summary>
+    private static Animal OnALedge(TestWorld world)
+    {
+        Animal animal = Create(world, _ => -8, standingAt: 0);
+        var ledge = new SceneObject("Ledge") { Layer = Layers.Ground };
+        ledge.Transform.Position = Vector3.Down / 2;
+        ledge.Add<BoxCollider>(box => box.Size = new Vector3(6, 1, 6));
+        return animal;
+    }
+
+    private static Animal Spawn(Vector3 position) =>
+        new Template("Animal", Build).Instantiate(position, Quaternion.Identity).Require<Animal>();
+
+    private static void Build(SceneObject root)
     {
         root.Layer = Layers.Player;
         TrellicBody.Build(root, Bolgriths.Male);
         root.Add<Harmless>();
-    }).Instantiate(position, Quaternion.Identity).Require<Animal>();
+    }
 }
