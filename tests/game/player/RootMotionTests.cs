@@ -174,6 +174,25 @@ public sealed class RootMotionTests
         Assert.False(victim.Require<CapsuleCollider>().Enabled);
     });
 
+    // A hit box on no animal, such as a thorn bush, hurts at every touch, by its own multiplier less the defence.
+    [Fact]
+    public void AHitBoxOnNoAnimalHurtsAtEveryTouch() => Isolated.Run(world =>
+    {
+        Animal victim = Create(world, _ => 0);
+        SceneObject thorns = Prop.AddZone(new SceneObject("Thorns"), "HitBox", 0.2f, Vector3.Up * 3);
+        thorns.Add<MakeDamage>(box => box.DamageMultiplier = 0.75f);
+        victim.Defense = 0.25f;
+
+        foreach (float life in new[] { 2.5f, 2 })
+        {
+            thorns.Transform.Position = victim.Transform.Position + Vector3.Up * 0.6f;
+            world.Run(0.2f);
+            thorns.Transform.Position += Vector3.Up * 3;
+            world.Run(0.2f);
+            Assert.Equal(life, victim.Life);
+        }
+    });
+
     // Set above the ground the body drops onto it in one step; sunk into it, it rises smoothly.
     [Fact]
     public void ABodyAboveTheGroundDropsAtOnceAndOneBelowItRisesSmoothly() => Isolated.Run(world =>
