@@ -239,6 +239,22 @@ public sealed class RootMotionTests
         Assert.Equal(0, animal.MovementAxis.Z);
     });
 
+    // The player's buttons: the attack bites, the slash skill slashes and the pounce skill jumps.
+    [Theory]
+    [InlineData(VButtonType.SimpleAttack, "Bite")]
+    [InlineData(VButtonType.SlashSkill, "Slash")]
+    [InlineData(VButtonType.PounceSkill, "Jump")]
+    public void ThePlayersButtonsBiteSlashAndJump(VButtonType button, string state) => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, _ => 0);
+        animal.SceneObject.Add<TrellicPlayerInput>();
+        Animator animator = animal.Require<Animator>();
+        world.Step(3);
+        InputController.I.ButtonPressed(button);
+        InputController.I.ButtonReleased(button);
+        world.RunUntil(() => animator.CurrentState.IsName(state) || animator.NextState.IsName(state), 1);
+    });
+
     // A jump is in the air from a quarter of the way through, and over level ground, or ground a little lower, it lands
     // as it ends; over ground more than half a metre lower it goes on into a fall.
     [Theory]
