@@ -9,6 +9,7 @@ public sealed class FootstepTests
     {
         (StepsManager steps, StepTrigger foot) = Create(world);
         SoundSource sound = foot.StepAudio;
+        Assert.Equal(1, sound.SpatialBlend);
 
         Down(world, foot);
         Assert.True(foot.HasTrack && sound.IsPlaying);

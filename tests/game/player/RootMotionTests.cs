@@ -149,6 +149,12 @@ public sealed class RootMotionTests
         world.RunUntil(() => animal.Require<Animator>().IsInOrEntering("Damage"), 1);
         world.Step();
         Assert.Equal((side, false, 2f), (animal.IdInt, animal.Damaged, animal.Life));
+
+        // A blow while it still reels from the last one hurts, but starts no new reeling.
+        world.RunUntil(() => animal.Require<Animator>().CurrentState.HasTag("Damage"), 1);
+        world.Step();
+        animal.GetDamaged(new DamageValues(Vector3.Zero, new Vector3(x, 0, z), 1));
+        Assert.Equal((false, 1f), (animal.Damaged, animal.Life));
     });
 
     [Fact]
