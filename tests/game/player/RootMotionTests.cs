@@ -90,6 +90,7 @@ public sealed class RootMotionTests
         Assert.Equal((1, true, false, false, 0f), (animal.IdInt, animal.IsInAir, animator.ApplyRootMotion,
             body.FreezeHeight, body.Drag));
         Assert.Equal(8, animal.MaxHeight, 0.1f);
+        Assert.InRange(Pose(), 0.01f, 0.2f);
 
         float stretched = 0;
         world.RunUntil(() =>
@@ -100,22 +101,23 @@ public sealed class RootMotionTests
         Assert.InRange(stretched, 0.8f, 1);
         Assert.InRange(Pose(), 0, 0.4f);
 
-        List<(float Time, bool ByClips, float Drag)> landing = [];
+        List<(float Time, bool ByClips, float Drag, bool Held)> landing = [];
         world.RunUntil(() =>
         {
             StateInfo state = animator.CurrentState.HasTag("Recover") ? animator.CurrentState : animator.NextState;
             if (state.HasTag("Recover"))
-                landing.Add((state.NormalizedTime, animator.ApplyRootMotion, body.Drag));
+                landing.Add((state.NormalizedTime, animator.ApplyRootMotion, body.Drag, body.FreezeHeight));
             return !state.HasTag("Recover");
         }, 5);
         List<float> braking = [.. landing.Where(frame => frame.Time < 0.9f).Select(frame => frame.Drag)];
         Assert.All(landing, frame => Assert.Equal(frame.Time >= 0.9f, frame.ByClips));
         Assert.Contains(landing, frame => frame.ByClips);
+        Assert.All(landing, frame => Assert.True(frame.Held));
         Assert.InRange(braking[0], 0.3f, 1);
         Assert.InRange(braking[^1], 2.85f, 3);
         Assert.Equal((0f, true, false, true), (body.Drag, animator.ApplyRootMotion, animal.IsInAir, body.FreezeHeight));
 
-        float Pose() => animator.GetFloat(HashIDsAnimal.IDFloatHash);
+        float Pose() => animator.GetFloat(Animator.Hash("IDFloat"));
     });
 
     // Told that it is dead, a running animal falls from a standstill rather than with its legs still going.
@@ -127,20 +129,23 @@ public sealed class RootMotionTests
         animal.Speed3 = true;
         animal.Move(new Vector3(0.5f, 0, 1), direction: false);
         world.Run(2);
-        Assert.True(animator.GetFloat(HashIDsAnimal.VerticalHash) > 2 && animator.GetFloat(HashIDsAnimal.HorizontalHash) > 0);
+        int vertical = Animator.Hash("Vertical"), horizontal = Animator.Hash("Horizontal");
+        Assert.True(animator.GetFloat(vertical) > 2 && animator.GetFloat(horizontal) > 0);
 
         animal.Death = true;
         world.Step(2);
         Assert.Equal(
             (0f, 0f, true),
-            (animator.GetFloat(HashIDsAnimal.VerticalHash), animator.GetFloat(HashIDsAnimal.HorizontalHash),
-                animator.IsInOrEntering("Death")));
+            (animator.GetFloat(vertical), animator.GetFloat(horizontal), animator.IsInOrEntering("Death")));
+        world.Run(0.5f);
+        Assert.True(animal.Body.IsKinematic);
     });
 
     [Theory]
     [InlineData(0, -1, 1)]
     [InlineData(1, 0, -2)]
     [InlineData(-1, 2, 3)]
+    [InlineData(0, 1, 0)]
     public void ABlowIsFeltOnTheSideThatItCameFrom(float x, float z, int side) => Isolated.Run(world =>
     {
         Animal animal = Create(world, _ => 0);
@@ -163,8 +168,8 @@ public sealed class RootMotionTests
         Animal victim = Create(world, _ => 0), attacker = Spawn(Vector3.Right * 10);
         Prop.AddZone(victim.SceneObject, "Head", 0.3f, Vector3.Up);
         SceneObject hitBox = Prop.AddZone(attacker.SceneObject, "HitBox", 1, new Vector3(-10, 1, 0));
-        hitBox.Add<MakeDamage>(box => box.DamageMultiplier = 2);
-        victim.Defense = 0.5f;
+        hitBox.Add<MakeDamage>(box => box.DamageMultiplier = 4);
+        (victim.Defense, attacker.AttackStrength) = (0.5f, 0.5f);
 
         foreach ((bool attacking, float life) in new[] { (false, 3f), (true, 1.5f), (true, 0f) })
         {
@@ -234,6 +239,11 @@ public sealed class RootMotionTests
         Assert.Equal((false, false, true), (animal.Stand, animal.Speed2, animal.Speed3));
         input.StartWalking();
         Assert.Equal((false, true, false), (animal.Stand, animal.Speed2, animal.Speed3));
+        input.ResetInput();
+        Assert.Equal((false, false), (animal.Action, animal.Damaged));
+
+        world.Step();
+        Assert.False(input.IsGrabAnimPlaying);
 
         input.Die();
         world.Run(1);
@@ -243,6 +253,8 @@ public sealed class RootMotionTests
         Assert.Equal((false, true, 0.32f), (animal.Death, animal.Stand, animal.MovementAxis.Z));
         world.Run(0.15f);
         Assert.Equal(0, animal.MovementAxis.Z);
+        world.RunUntil(() => animator.CurrentState.IsName("Idle"), 3);
+        Assert.Equal((false, true), (animal.Body.IsKinematic, animal.Body.FreezeHeight));
     });
 
     // The player's buttons: the attack bites, the slash skill slashes and the pounce skill jumps.
@@ -262,25 +274,30 @@ public sealed class RootMotionTests
     });
 
     // A jump is in the air from a quarter of the way through, and over level ground, or ground a little lower, it lands
-    // as it ends; over ground more than half a metre lower it goes on into a fall.
+    // as it ends; over ground more than half a metre below the take-off it goes on into a fall.
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(-0.3f, false)]
-    [InlineData(-0.8f, true)]
-    public void AJumpIsInTheAirFromItsQuarterAndLandsOnGroundNearItsOwn(float below, bool falls) => Isolated.Run(world =>
-    {
-        Animal animal = Create(world, z => z > 0.3f ? below : 0);
-        Animator animator = animal.Require<Animator>();
-        world.Run(1);
-        animal.Jump = true;
-        world.RunUntil(animal.IsJumping, 1);
-        animal.Jump = false;
-        world.RunUntil(() => animal.IsInAir, 1);
-        Assert.InRange(animator.CurrentState.NormalizedTime, 0.25f, 0.3f);
-        world.RunUntil(() => !animator.IsInOrEntering("Jump"), 2);
-        Assert.Equal(falls, animator.IsInOrEntering("Fall"));
-        Assert.False(animal.IsInAir && !falls);
-    });
+    [InlineData(0, 0, false)]
+    [InlineData(0, -0.3f, false)]
+    [InlineData(0, -0.8f, true)]
+    [InlineData(2, -0.8f, true)]
+    [InlineData(-2, -0.3f, false)]
+    public void AJumpIsInTheAirFromItsQuarterAndLandsOnGroundNearItsOwn(float from, float below, bool falls) =>
+        Isolated.Run(world =>
+        {
+            Animal animal = Create(world, z => from + (z > 0.3f ? below : 0));
+            Animator animator = animal.Require<Animator>();
+            world.Run(1);
+            Assert.False(animal.IsJumping());
+            animal.Jump = true;
+            world.RunUntil(animal.IsJumping, 1);
+            animal.Jump = false;
+            world.RunUntil(() => animal.IsInAir, 1);
+            Assert.InRange(animator.CurrentState.NormalizedTime, 0.25f, 0.3f);
+            Assert.False(animal.Body.FreezeHeight);
+            world.RunUntil(() => !animator.IsInOrEntering("Jump"), 2);
+            Assert.Equal(falls, animator.IsInOrEntering("Fall"));
+            Assert.False(animal.IsInAir && !falls);
+        });
 
     // Left alone, the animal looks about and lies down on its third time standing idle, one short of its four, and in
     // the end sleeps.
@@ -314,6 +331,10 @@ public sealed class RootMotionTests
         world.RunUntil(() => animator.IsInOrEntering("Attack Melee"), 1);
         Assert.Equal(animal.IdInt, animator.GetInteger(HashIDsAnimal.IDIntHash));
         Assert.NotEqual(3, animal.IdInt);
+
+        // Held, the order starts no new bite while one plays.
+        world.RunUntil(() => animator.CurrentState.IsName("Bite") && !animator.IsInTransition, 1);
+        world.RunUntil(() => animator.CurrentState.NormalizedTime > 0.8f, 1);
     });
 
     // A zone offers its action to whatever part of the animal comes into it, or only to its head; leaving, it takes the
@@ -343,15 +364,25 @@ public sealed class RootMotionTests
         Animal animal = Create(world, _ => 0);
         var input = animal.SceneObject.Add<TrellicInput>();
         var goal = new Vector3(6, 0, -12);
+        input.StartWalking();
+        Assert.Equal((false, true, false, false), (animal.Stand, animal.Speed1, animal.Speed2, animal.Speed3));
+        input.StartRunning();
+        Assert.Equal((false, false, false, true), (animal.Stand, animal.Speed1, animal.Speed2, animal.Speed3));
         input.StartTrot();
+        Assert.Equal((false, false, true, false), (animal.Stand, animal.Speed1, animal.Speed2, animal.Speed3));
         world.RunUntil(() =>
         {
             input.SetDirection(goal);
             return Vector3.Distance(animal.Transform.Position, goal) < 1.5f;
         }, 20);
 
+        (animal.Action, animal.Damaged, animal.Attack1) = (true, true, true);
         input.ResetInput();
+        Assert.Equal((false, false, false), (animal.Action, animal.Damaged, animal.Attack1));
         world.RunUntil(() => animal.Stand, 3);
+        (animal.Action, animal.Damaged, animal.Stand) = (true, true, false);
+        input.Idle();
+        Assert.Equal((false, false, true), (animal.Action, animal.Damaged, animal.Stand));
     });
 
     // In a room the owner's animal tells the others which of the three bites it plays, what it does and that it dies;
