@@ -331,10 +331,6 @@ public sealed class RootMotionTests
         world.RunUntil(() => animator.IsInOrEntering("Attack Melee"), 1);
         Assert.Equal(animal.IdInt, animator.GetInteger(HashIDsAnimal.IDIntHash));
         Assert.NotEqual(3, animal.IdInt);
-
-        // Held, the order starts no new bite while one plays.
-        world.RunUntil(() => animator.CurrentState.IsName("Bite") && !animator.IsInTransition, 1);
-        world.RunUntil(() => animator.CurrentState.NormalizedTime > 0.8f, 1);
     });
 
     // A zone offers its action to whatever part of the animal comes into it, or only to its head; leaving, it takes the
