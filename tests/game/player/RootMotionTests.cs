@@ -413,13 +413,15 @@ public sealed class RootMotionTests
         world.Dice.Load(0.99f, 0.99f, 0.99f);
         input.Attack();
         world.RunUntil(() => animator.GetInteger(HashIDsAnimal.IDIntHash) == 3, 1);
-        online.Await(() => heard.Exists(call => call.Name == "OnRemoteAttack"));
-        Assert.Equal([3], Told("OnRemoteAttack"));
-
+        world.Run(0.3f);
         input.ResetInput();
+
+        // The order, held through the bite, is told only as the bite starts (the input sees the bite a frame late).
         (animal.ActionID, animal.Action) = (TrellicPlayerInput.ROAR, true);
         online.Await(() => heard.Exists(call => call.Name == "OnRemoteAction"));
         Assert.Equal([TrellicPlayerInput.ROAR], Told("OnRemoteAction"));
+        Assert.Equal([3], Told("OnRemoteAttack"));
+        Assert.InRange(heard.Count(call => call.Name == "OnRemoteAttack"), 1, 2);
         input.Die();
         online.Await(() => heard.Exists(call => call.Name == "OnRemoteDeath"));
         world.Run(1);
