@@ -299,23 +299,26 @@ public sealed class RootMotionTests
             Assert.False(animal.IsInAir && !falls);
         });
 
-    // Left alone, the animal looks about and lies down on its third time standing idle, one short of its four, and in
-    // the end sleeps.
+    // Left alone, the animal looks about and lies down on its third time standing idle, one short of its four, and
+    // sleeps when its rest has counted four cycles: coming in, the rest counts twice, as a group and as a state.
     [Fact]
     public void LeftAloneTheAnimalLiesDownOnItsThirdIdleAndThenSleeps() => Isolated.Run(world =>
     {
         Animal animal = Create(world, _ => 0);
         Animator animator = animal.Require<Animator>();
         List<string> seen = [];
+        float time = 0;
         world.RunUntil(() =>
         {
             string? state = new[] { "Idle", "Pause", "LieDown", "Rest", "Sleep" }
                 .FirstOrDefault(name => animator.CurrentState.IsName(name));
-            if (state is not null && (seen.Count == 0 || seen[^1] != state))
+            bool restsAgain = state == "Rest" && animator.CurrentState.NormalizedTime < time;
+            if (state is not null && (seen.Count == 0 || seen[^1] != state || restsAgain))
                 seen.Add(state);
+            time = animator.CurrentState.NormalizedTime;
             return state == "Sleep";
         }, 120);
-        Assert.Equal(["Idle", "Pause", "Idle", "Pause", "Idle", "LieDown", "Rest", "Sleep"], seen);
+        Assert.Equal(["Idle", "Pause", "Idle", "Pause", "Idle", "LieDown", "Rest", "Rest", "Rest", "Sleep"], seen);
     });
 
     // Away from rooms no copy needs to be told which of the three bites is played, so the animator's "IDInt" stays.
