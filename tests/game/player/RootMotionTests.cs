@@ -32,6 +32,31 @@ public sealed class RootMotionTests
             Assert.Equal((speed, direction), (MathF.Round(animal.Speed, 1), MathF.Round(animal.Direction, 1)));
         });
 
+    // Still and with no speed, an animal stands unless it jumps, is hurt, flies, is stunned, or is weary enough to lie
+    // down, which the standing resets.
+    [Theory]
+    [InlineData("Jump")]
+    [InlineData("Damaged")]
+    [InlineData("Fly")]
+    [InlineData("Stun")]
+    [InlineData("Tired")]
+    public void AnAnimalThatJumpsIsHurtFliesIsStunnedOrIsWearyIsNotStanding(string what) => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, _ => 0);
+        world.Run(1);
+        Assert.True(animal.Stand);
+        _ = what switch
+        {
+            "Jump" => animal.Jump = true,
+            "Damaged" => animal.Damaged = true,
+            "Fly" => animal.Fly = true,
+            "Stun" => animal.Stun = true,
+            _ => (animal.Tired = animal.GotoSleep) > 0,
+        };
+        world.Step();
+        Assert.Equal((false, what == "Tired" ? 0 : animal.Tired), (animal.Stand, animal.Tired));
+    });
+
     [Fact]
     public void ItFollowsASlopeIntoDeepWaterSwimsAndWadesOutOnTheFarSide() => Isolated.Run(world =>
     {
@@ -47,6 +72,8 @@ public sealed class RootMotionTests
         Assert.True(animal.Transform.Forward.Y < -0.1f, "The body leans down the slope.");
         WalkTo(18);
         Assert.True(animal.Swim && animal.Require<Animator>().IsInOrEntering("Swim"));
+        world.Run(1);
+        Assert.Equal(1, animal.Speed, 0.1f);
         Assert.InRange(animal.Transform.Position.Y, -0.5f, 0);
         WalkTo(40);
         Assert.False(animal.Swim);
@@ -150,7 +177,8 @@ public sealed class RootMotionTests
     {
         Animal animal = Create(world, _ => 0);
         world.Step(3);
-        animal.GetDamaged(new DamageValues(Vector3.Zero, new Vector3(x, 0, z), 1));
+        var middle = new Vector3(5, 1, 5);
+        animal.GetDamaged(new DamageValues(middle, middle + new Vector3(x, 0, z), 1));
         world.RunUntil(() => animal.Require<Animator>().IsInOrEntering("Damage"), 1);
         world.Step();
         Assert.Equal((side, false, 2f), (animal.IdInt, animal.Damaged, animal.Life));
@@ -233,8 +261,10 @@ public sealed class RootMotionTests
         world.Step(3);
         input.Eat();
         Assert.Equal((true, 2), (animal.Action, animal.ActionID));
+        world.RunUntil(() => input.IsEating, 1);
         input.Grab();
         Assert.Equal((true, 7), (animal.Action, animal.ActionID));
+        world.RunUntil(() => animator.IsInOrEntering("Drink"), 1);
         input.StartRunning();
         Assert.Equal((false, false, true), (animal.Stand, animal.Speed2, animal.Speed3));
         input.StartWalking();
@@ -334,6 +364,9 @@ public sealed class RootMotionTests
         world.RunUntil(() => animator.IsInOrEntering("Attack Melee"), 1);
         Assert.Equal(animal.IdInt, animator.GetInteger(HashIDsAnimal.IDIntHash));
         Assert.NotEqual(3, animal.IdInt);
+
+        // The bite arms the hit boxes for its strike.
+        world.RunUntil(() => animal.IsAttacking, 1);
     });
 
     // A zone offers its action to whatever part of the animal comes into it, or only to its head; leaving, it takes the
@@ -428,7 +461,8 @@ public sealed class RootMotionTests
         input.Die();
         online.Await(() => heard.Exists(call => call.Name == "OnRemoteDeath"));
         world.Run(1);
-        online.Await(() => true);
+        Room.SetProperties(("after death", true));
+        online.Await(() => peer.Rooms.Current!.Properties.Get("after death", false));
         Assert.Single(heard, call => call.Name == "OnRemoteDeath");
 
         int his = peer.Create(template, true, Vector3.Right * 5);
