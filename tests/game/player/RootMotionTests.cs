@@ -57,6 +57,24 @@ public sealed class RootMotionTests
         Assert.Equal((false, what == "Tired" ? 0 : animal.Tired), (animal.Stand, animal.Tired));
     });
 
+    // On the move the animal turns by its turn speed in steps of 5 degrees a second, scaled by the player's
+    // sensitivity, and the other way round going backwards.
+    [Theory]
+    [InlineData(0.2f, 1, 0.5f, 30)]
+    [InlineData(0.2f, -1, 0.5f, -30)]
+    [InlineData(0.1f, 1, 1, 30)]
+    public void OnTheMoveItTurnsByItsTurnSpeedAndTheSensitivity(float x, float z, float sensitivity, float rate) =>
+        Isolated.Run(world =>
+        {
+            RpgData.TurnSensitivity = sensitivity;
+            Animal animal = Create(world, _ => 0);
+            animal.Move(new Vector3(x, 0, z), direction: false);
+            world.Run(1);
+            float before = animal.Transform.EulerAngles.Y;
+            world.Run(0.5f);
+            Assert.Equal(rate / 2, Maths.DeltaAngle(before, animal.Transform.EulerAngles.Y), 1f);
+        });
+
     [Fact]
     public void ItFollowsASlopeIntoDeepWaterSwimsAndWadesOutOnTheFarSide() => Isolated.Run(world =>
     {
