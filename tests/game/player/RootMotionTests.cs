@@ -75,6 +75,19 @@ public sealed class RootMotionTests
             Assert.Equal(rate / 2, Maths.DeltaAngle(before, animal.Transform.EulerAngles.Y), 1f);
         });
 
+    // Uphill, a run settles a gait lower once the climb is half the steepest.
+    [Theory]
+    [InlineData(0.3f, 3)]
+    [InlineData(0.7f, 2)]
+    public void UphillARunSlowsByAGaitFromHalfTheSteepestClimb(float grade, float speed) => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, z => z > 1 ? (z - 1) * grade : 0);
+        animal.Speed3 = true;
+        animal.Move(Vector3.Forward, direction: false);
+        world.Run(2.5f);
+        Assert.Equal(speed, animal.Speed, 0.1f);
+    });
+
     [Fact]
     public void ItFollowsASlopeIntoDeepWaterSwimsAndWadesOutOnTheFarSide() => Isolated.Run(world =>
     {
