@@ -9,6 +9,7 @@ public sealed class FootstepTests
     {
         (StepsManager steps, StepTrigger foot) = Create(world);
         SoundSource sound = foot.StepAudio;
+        Assert.Equal(1, sound.SpatialBlend);
 
         Down(world, foot);
         Assert.True(foot.HasTrack && sound.IsPlaying);
@@ -16,6 +17,7 @@ public sealed class FootstepTests
         Assert.False(foot.HasTrack);
         Assert.Equal((1, 30), (steps.Tracks.Particles.Length, steps.Dust.Particles.Length));
         Assert.True(Vector3.Distance(new Vector3(1, 0.0085f, 2), steps.Tracks.Particles[0].Position) < 1e-4f);
+        Assert.True(Vector3.Distance(new Vector3(1, 0.0085f, 2), steps.Dust.Particles[0].Position) < 1e-4f);
 
         sound.Stop();
         world.Run(0.05f);
@@ -26,16 +28,24 @@ public sealed class FootstepTests
         Tread(world, foot);
         Assert.Equal((true, 2), (sound.IsPlaying, steps.Tracks.Particles.Length));
 
+        // With no clips a step is silent, but leaves its track.
+        sound.Stop();
+        (steps.Clips, sound.Clip) = ([], null);
+        world.Run(0.3f);
+        Tread(world, foot);
+        Assert.Equal((false, 3), (sound.IsPlaying, steps.Tracks.Particles.Length));
+        steps.Clips = [AnimalSounds.Step];
+
         // Switched off, the steps leave nothing; off the ground, only the sound.
         steps.EnableSteps(false);
         world.Run(0.3f);
         Tread(world, foot);
-        Assert.Equal(2, steps.Tracks.Particles.Length);
+        Assert.Equal(3, steps.Tracks.Particles.Length);
         steps.EnableSteps(true);
         steps.GroundLayer = LayerMask.Of(Layers.Water);
         world.Run(0.3f);
         Tread(world, foot);
-        Assert.Equal((true, 2), (sound.IsPlaying, steps.Tracks.Particles.Length));
+        Assert.Equal((true, 3), (sound.IsPlaying, steps.Tracks.Particles.Length));
     });
 
     private static (StepsManager Steps, StepTrigger Foot) Create(TestWorld world)

@@ -32,6 +32,62 @@ public sealed class RootMotionTests
             Assert.Equal((speed, direction), (MathF.Round(animal.Speed, 1), MathF.Round(animal.Direction, 1)));
         });
 
+    // Still and with no speed, an animal stands unless it jumps, is hurt, flies, is stunned, or is weary enough to lie
+    // down, which the standing resets.
+    [Theory]
+    [InlineData("Jump")]
+    [InlineData("Damaged")]
+    [InlineData("Fly")]
+    [InlineData("Stun")]
+    [InlineData("Tired")]
+    public void AnAnimalThatJumpsIsHurtFliesIsStunnedOrIsWearyIsNotStanding(string what) => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, _ => 0);
+        world.Run(1);
+        Assert.True(animal.Stand);
+        _ = what switch
+        {
+            "Jump" => animal.Jump = true,
+            "Damaged" => animal.Damaged = true,
+            "Fly" => animal.Fly = true,
+            "Stun" => animal.Stun = true,
+            _ => (animal.Tired = animal.GotoSleep) > 0,
+        };
+        world.Step();
+        Assert.Equal((false, what == "Tired" ? 0 : animal.Tired), (animal.Stand, animal.Tired));
+    });
+
+    // On the move the animal turns by its turn speed in steps of 5 degrees a second, scaled by the player's
+    // sensitivity, and the other way round going backwards.
+    [Theory]
+    [InlineData(0.2f, 1, 0.5f, 30)]
+    [InlineData(0.2f, -1, 0.5f, -30)]
+    [InlineData(0.1f, 1, 1, 30)]
+    public void OnTheMoveItTurnsByItsTurnSpeedAndTheSensitivity(float x, float z, float sensitivity, float rate) =>
+        Isolated.Run(world =>
+        {
+            RpgData.TurnSensitivity = sensitivity;
+            Animal animal = Create(world, _ => 0);
+            animal.Move(new Vector3(x, 0, z), direction: false);
+            world.Run(1);
+            float before = animal.Transform.EulerAngles.Y;
+            world.Run(0.5f);
+            Assert.Equal(rate / 2, Maths.DeltaAngle(before, animal.Transform.EulerAngles.Y), 1f);
+        });
+
+    // Uphill, a run settles a gait lower once the climb is half the steepest.
+    [Theory]
+    [InlineData(0.3f, 3)]
+    [InlineData(0.7f, 2)]
+    public void UphillARunSlowsByAGaitFromHalfTheSteepestClimb(float grade, float speed) => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, z => z > 1 ? (z - 1) * grade : 0);
+        animal.Speed3 = true;
+        animal.Move(Vector3.Forward, direction: false);
+        world.Run(2.5f);
+        Assert.Equal(speed, animal.Speed, 0.1f);
+    });
+
     [Fact]
     public void ItFollowsASlopeIntoDeepWaterSwimsAndWadesOutOnTheFarSide() => Isolated.Run(world =>
     {
@@ -47,6 +103,8 @@ public sealed class RootMotionTests
         Assert.True(animal.Transform.Forward.Y < -0.1f, "The body leans down the slope.");
         WalkTo(18);
         Assert.True(animal.Swim && animal.Require<Animator>().IsInOrEntering("Swim"));
+        world.Run(1);
+        Assert.Equal(1, animal.Speed, 0.1f);
         Assert.InRange(animal.Transform.Position.Y, -0.5f, 0);
         WalkTo(40);
         Assert.False(animal.Swim);
@@ -58,11 +116,7 @@ public sealed class RootMotionTests
     [Fact]
     public void ItWillNotBackOverALedgeButFallsAndLandsGoingForward() => Isolated.Run(world =>
     {
-        Animal animal = Create(world, _ => -8, standingAt: 0);
-        var ledge = new SceneObject("Ledge") { Layer = Layers.Ground };
-        ledge.Transform.Position = Vector3.Down / 2;
-        ledge.Add<BoxCollider>(box => box.Size = new Vector3(6, 1, 6));
-
+        Animal animal = OnALedge(world);
         animal.Move(Vector3.Back, direction: false);
         world.Run(10);
         Assert.InRange(animal.Transform.Position.Z, -3, -1);
@@ -79,6 +133,51 @@ public sealed class RootMotionTests
         Assert.True(animal.Require<Animator>().ApplyRootMotion);
     });
 
+    // Off the ledge the body is gravity's, and "IDFloat" stretches the legs for the drop of 8 m and draws them in as the
+    // ground comes near. Down, the landing brakes it, and the clips move it again only as the landing ends.
+    [Fact]
+    public void AFallStretchesTheLegsAndTheLandingBrakesBeforeTheClipsMoveItAgain() => Isolated.Run(world =>
+    {
+        Animal animal = OnALedge(world);
+        Animator animator = animal.Require<Animator>();
+        RigidBody body = animal.Body;
+        animal.Speed3 = true;
+        animal.Move(Vector3.Forward, direction: false);
+        world.RunUntil(() => animator.IsInOrEntering("Fall"), 5);
+        world.Step();
+        Assert.Equal((1, true, false, false, 0f), (animal.IdInt, animal.IsInAir, animator.ApplyRootMotion,
+            body.FreezeHeight, body.Drag));
+        Assert.Equal(8, animal.MaxHeight, 0.1f);
+        Assert.InRange(Pose(), 0.01f, 0.2f);
+
+        float stretched = 0;
+        world.RunUntil(() =>
+        {
+            stretched = MathF.Max(stretched, Pose());
+            return animator.IsInOrEntering("Recover");
+        }, 5);
+        Assert.InRange(stretched, 0.8f, 1);
+        Assert.InRange(Pose(), 0, 0.4f);
+
+        List<(float Time, bool ByClips, float Drag, bool Held)> landing = [];
+        world.RunUntil(() =>
+        {
+            StateInfo state = animator.CurrentState.HasTag("Recover") ? animator.CurrentState : animator.NextState;
+            if (state.HasTag("Recover"))
+                landing.Add((state.NormalizedTime, animator.ApplyRootMotion, body.Drag, body.FreezeHeight));
+            return !state.HasTag("Recover");
+        }, 5);
+        List<float> braking = [.. landing.Where(frame => frame.Time < 0.9f).Select(frame => frame.Drag)];
+        Assert.All(landing, frame => Assert.Equal(frame.Time >= 0.9f, frame.ByClips));
+        Assert.Contains(landing, frame => frame.ByClips);
+        Assert.All(landing, frame => Assert.True(frame.Held));
+        Assert.InRange(braking[0], 0.3f, 1);
+        Assert.InRange(braking[^1], 2.85f, 3);
+        Assert.Equal((0f, true, false, true), (body.Drag, animator.ApplyRootMotion, animal.IsInAir, body.FreezeHeight));
+
+        float Pose() => animator.GetFloat(Animator.Hash("IDFloat"));
+    });
+
     // Told that it is dead, a running animal falls from a standstill rather than with its legs still going.
     [Fact]
     public void DeathStopsTheLegsAtOnce() => Isolated.Run(world =>
@@ -88,28 +187,38 @@ public sealed class RootMotionTests
         animal.Speed3 = true;
         animal.Move(new Vector3(0.5f, 0, 1), direction: false);
         world.Run(2);
-        Assert.True(animator.GetFloat(HashIDsAnimal.VerticalHash) > 2 && animator.GetFloat(HashIDsAnimal.HorizontalHash) > 0);
+        int vertical = Animator.Hash("Vertical"), horizontal = Animator.Hash("Horizontal");
+        Assert.True(animator.GetFloat(vertical) > 2 && animator.GetFloat(horizontal) > 0);
 
         animal.Death = true;
         world.Step(2);
         Assert.Equal(
             (0f, 0f, true),
-            (animator.GetFloat(HashIDsAnimal.VerticalHash), animator.GetFloat(HashIDsAnimal.HorizontalHash),
-                animator.IsInOrEntering("Death")));
+            (animator.GetFloat(vertical), animator.GetFloat(horizontal), animator.IsInOrEntering("Death")));
+        world.Run(0.5f);
+        Assert.True(animal.Body.IsKinematic);
     });
 
     [Theory]
     [InlineData(0, -1, 1)]
     [InlineData(1, 0, -2)]
     [InlineData(-1, 2, 3)]
+    [InlineData(0, 1, 0)]
     public void ABlowIsFeltOnTheSideThatItCameFrom(float x, float z, int side) => Isolated.Run(world =>
     {
         Animal animal = Create(world, _ => 0);
         world.Step(3);
-        animal.GetDamaged(new DamageValues(Vector3.Zero, new Vector3(x, 0, z), 1));
+        var middle = new Vector3(5, 1, 5);
+        animal.GetDamaged(new DamageValues(middle, middle + new Vector3(x, 0, z), 1));
         world.RunUntil(() => animal.Require<Animator>().IsInOrEntering("Damage"), 1);
         world.Step();
         Assert.Equal((side, false, 2f), (animal.IdInt, animal.Damaged, animal.Life));
+
+        // A blow while it still reels from the last one hurts, but starts no new reeling.
+        world.RunUntil(() => animal.Require<Animator>().CurrentState.HasTag("Damage"), 1);
+        world.Step();
+        animal.GetDamaged(new DamageValues(Vector3.Zero, new Vector3(x, 0, z), 1));
+        Assert.Equal((false, 1f), (animal.Damaged, animal.Life));
     });
 
     [Fact]
@@ -118,8 +227,8 @@ public sealed class RootMotionTests
         Animal victim = Create(world, _ => 0), attacker = Spawn(Vector3.Right * 10);
         Prop.AddZone(victim.SceneObject, "Head", 0.3f, Vector3.Up);
         SceneObject hitBox = Prop.AddZone(attacker.SceneObject, "HitBox", 1, new Vector3(-10, 1, 0));
-        hitBox.Add<MakeDamage>(box => box.DamageMultiplier = 2);
-        victim.Defense = 0.5f;
+        hitBox.Add<MakeDamage>(box => box.DamageMultiplier = 4);
+        (victim.Defense, attacker.AttackStrength) = (0.5f, 0.5f);
 
         foreach ((bool attacking, float life) in new[] { (false, 3f), (true, 1.5f), (true, 0f) })
         {
@@ -133,6 +242,25 @@ public sealed class RootMotionTests
 
         Assert.True(victim.Require<Animator>().IsInOrEntering("Death"));
         Assert.False(victim.Require<CapsuleCollider>().Enabled);
+    });
+
+    // A hit box on no animal, such as a thorn bush, hurts at every touch, by its own multiplier less the defence.
+    [Fact]
+    public void AHitBoxOnNoAnimalHurtsAtEveryTouch() => Isolated.Run(world =>
+    {
+        Animal victim = Create(world, _ => 0);
+        SceneObject thorns = Prop.AddZone(new SceneObject("Thorns"), "HitBox", 0.2f, Vector3.Up * 3);
+        thorns.Add<MakeDamage>(box => box.DamageMultiplier = 0.75f);
+        victim.Defense = 0.25f;
+
+        foreach (float life in new[] { 2.5f, 2 })
+        {
+            thorns.Transform.Position = victim.Transform.Position + Vector3.Up * 0.6f;
+            world.Run(0.2f);
+            thorns.Transform.Position += Vector3.Up * 3;
+            world.Run(0.2f);
+            Assert.Equal(life, victim.Life);
+        }
     });
 
     // Set above the ground the body drops onto it in one step; sunk into it, it rises smoothly.
@@ -164,12 +292,19 @@ public sealed class RootMotionTests
         world.Step(3);
         input.Eat();
         Assert.Equal((true, 2), (animal.Action, animal.ActionID));
+        world.RunUntil(() => input.IsEating, 1);
         input.Grab();
         Assert.Equal((true, 7), (animal.Action, animal.ActionID));
+        world.RunUntil(() => animator.IsInOrEntering("Drink"), 1);
         input.StartRunning();
         Assert.Equal((false, false, true), (animal.Stand, animal.Speed2, animal.Speed3));
         input.StartWalking();
         Assert.Equal((false, true, false), (animal.Stand, animal.Speed2, animal.Speed3));
+        input.ResetInput();
+        Assert.Equal((false, false), (animal.Action, animal.Damaged));
+
+        world.Step();
+        Assert.False(input.IsGrabAnimPlaying);
 
         input.Die();
         world.Run(1);
@@ -179,46 +314,72 @@ public sealed class RootMotionTests
         Assert.Equal((false, true, 0.32f), (animal.Death, animal.Stand, animal.MovementAxis.Z));
         world.Run(0.15f);
         Assert.Equal(0, animal.MovementAxis.Z);
+        world.RunUntil(() => animator.CurrentState.IsName("Idle"), 3);
+        Assert.Equal((false, true), (animal.Body.IsKinematic, animal.Body.FreezeHeight));
+    });
+
+    // The player's buttons: the attack bites, the slash skill slashes and the pounce skill jumps.
+    [Theory]
+    [InlineData(VButtonType.SimpleAttack, "Bite")]
+    [InlineData(VButtonType.SlashSkill, "Slash")]
+    [InlineData(VButtonType.PounceSkill, "Jump")]
+    public void ThePlayersButtonsBiteSlashAndJump(VButtonType button, string state) => Isolated.Run(world =>
+    {
+        Animal animal = Create(world, _ => 0);
+        animal.SceneObject.Add<TrellicPlayerInput>();
+        Animator animator = animal.Require<Animator>();
+        world.Step(3);
+        InputController.I.ButtonPressed(button);
+        InputController.I.ButtonReleased(button);
+        world.RunUntil(() => animator.CurrentState.IsName(state) || animator.NextState.IsName(state), 1);
     });
 
     // A jump is in the air from a quarter of the way through, and over level ground, or ground a little lower, it lands
-    // as it ends; over ground more than half a metre lower it goes on into a fall.
+    // as it ends; over ground more than half a metre below the take-off it goes on into a fall.
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(-0.3f, false)]
-    [InlineData(-0.8f, true)]
-    public void AJumpIsInTheAirFromItsQuarterAndLandsOnGroundNearItsOwn(float below, bool falls) => Isolated.Run(world =>
-    {
-        Animal animal = Create(world, z => z > 0.3f ? below : 0);
-        Animator animator = animal.Require<Animator>();
-        world.Run(1);
-        animal.Jump = true;
-        world.RunUntil(animal.IsJumping, 1);
-        animal.Jump = false;
-        world.RunUntil(() => animal.IsInAir, 1);
-        Assert.InRange(animator.CurrentState.NormalizedTime, 0.25f, 0.3f);
-        world.RunUntil(() => !animator.IsInOrEntering("Jump"), 2);
-        Assert.Equal(falls, animator.IsInOrEntering("Fall"));
-        Assert.False(animal.IsInAir && !falls);
-    });
+    [InlineData(0, 0, false)]
+    [InlineData(0, -0.3f, false)]
+    [InlineData(0, -0.8f, true)]
+    [InlineData(2, -0.8f, true)]
+    [InlineData(-2, -0.3f, false)]
+    public void AJumpIsInTheAirFromItsQuarterAndLandsOnGroundNearItsOwn(float from, float below, bool falls) =>
+        Isolated.Run(world =>
+        {
+            Animal animal = Create(world, z => from + (z > 0.3f ? below : 0));
+            Animator animator = animal.Require<Animator>();
+            world.Run(1);
+            Assert.False(animal.IsJumping());
+            animal.Jump = true;
+            world.RunUntil(animal.IsJumping, 1);
+            animal.Jump = false;
+            world.RunUntil(() => animal.IsInAir, 1);
+            Assert.InRange(animator.CurrentState.NormalizedTime, 0.25f, 0.3f);
+            Assert.False(animal.Body.FreezeHeight);
+            world.RunUntil(() => !animator.IsInOrEntering("Jump"), 2);
+            Assert.Equal(falls, animator.IsInOrEntering("Fall"));
+            Assert.False(animal.IsInAir && !falls);
+        });
 
-    // Left alone, the animal looks about and lies down on its third time standing idle, one short of its four, and in
-    // the end sleeps.
+    // Left alone, the animal looks about and lies down on its third time standing idle, one short of its four, and
+    // sleeps when its rest has counted four cycles: coming in, the rest counts twice, as a group and as a state.
     [Fact]
     public void LeftAloneTheAnimalLiesDownOnItsThirdIdleAndThenSleeps() => Isolated.Run(world =>
     {
         Animal animal = Create(world, _ => 0);
         Animator animator = animal.Require<Animator>();
         List<string> seen = [];
+        float time = 0;
         world.RunUntil(() =>
         {
             string? state = new[] { "Idle", "Pause", "LieDown", "Rest", "Sleep" }
                 .FirstOrDefault(name => animator.CurrentState.IsName(name));
-            if (state is not null && (seen.Count == 0 || seen[^1] != state))
+            bool restsAgain = state == "Rest" && animator.CurrentState.NormalizedTime < time;
+            if (state is not null && (seen.Count == 0 || seen[^1] != state || restsAgain))
                 seen.Add(state);
+            time = animator.CurrentState.NormalizedTime;
             return state == "Sleep";
         }, 120);
-        Assert.Equal(["Idle", "Pause", "Idle", "Pause", "Idle", "LieDown", "Rest", "Sleep"], seen);
+        Assert.Equal(["Idle", "Pause", "Idle", "Pause", "Idle", "LieDown", "Rest", "Rest", "Rest", "Sleep"], seen);
     });
 
     // Away from rooms no copy needs to be told which of the three bites is played, so the animator's "IDInt" stays.
@@ -234,6 +395,9 @@ public sealed class RootMotionTests
         world.RunUntil(() => animator.IsInOrEntering("Attack Melee"), 1);
         Assert.Equal(animal.IdInt, animator.GetInteger(HashIDsAnimal.IDIntHash));
         Assert.NotEqual(3, animal.IdInt);
+
+        // The bite arms the hit boxes for its strike.
+        world.RunUntil(() => animal.IsAttacking, 1);
     });
 
     // A zone offers its action to whatever part of the animal comes into it, or only to its head; leaving, it takes the
@@ -263,15 +427,86 @@ public sealed class RootMotionTests
         Animal animal = Create(world, _ => 0);
         var input = animal.SceneObject.Add<TrellicInput>();
         var goal = new Vector3(6, 0, -12);
+        input.StartWalking();
+        Assert.Equal((false, true, false, false), (animal.Stand, animal.Speed1, animal.Speed2, animal.Speed3));
+        input.StartRunning();
+        Assert.Equal((false, false, false, true), (animal.Stand, animal.Speed1, animal.Speed2, animal.Speed3));
         input.StartTrot();
+        Assert.Equal((false, false, true, false), (animal.Stand, animal.Speed1, animal.Speed2, animal.Speed3));
         world.RunUntil(() =>
         {
             input.SetDirection(goal);
             return Vector3.Distance(animal.Transform.Position, goal) < 1.5f;
         }, 20);
 
+        (animal.Action, animal.Damaged, animal.Attack1) = (true, true, true);
         input.ResetInput();
+        Assert.Equal((false, false, false), (animal.Action, animal.Damaged, animal.Attack1));
         world.RunUntil(() => animal.Stand, 3);
+        (animal.Action, animal.Damaged, animal.Stand) = (true, true, false);
+        input.Idle();
+        Assert.Equal((false, false, true), (animal.Action, animal.Damaged, animal.Stand));
+    });
+
+    // In a room the owner's animal tells the others which of the three bites it plays, what it does and that it dies;
+    // another player's copy keeps no controller of its own, and so its jump leaves its body to the room.
+    [Fact]
+    public void InARoomTheOwnerTellsItsBitesActionsAndDeathAndACopyIsOnlyAPuppet() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        LayGround(world, _ => 0);
+        const string template = "Prefabs/RoomTrellic";
+        Assets.RegisterTemplate(template, root =>
+        {
+            Build(root);
+            var copies = root.Add<NetworkPlayerAnimator>();
+            root.Add<NetworkView>(view =>
+            {
+                view.PlayerOwned = true;
+                view.Observed.Add(copies);
+            });
+        });
+        online.OpenRoom();
+        var peer = new RoomPeer(online.AddPlayer().Rooms);
+        List<CallRelayed> heard = [];
+        peer.Rooms.ObjectMessage += message => heard.AddRange(message is CallRelayed call ? [call] : []);
+        LoadingSceneController.IsMultiplayerScene = true;
+
+        SceneObject mine = Room.Instantiate(template, Vector3.Zero, Quaternion.Identity)!;
+        Animal animal = mine.Require<Animal>();
+        var input = mine.Add<TrellicInput>();
+        Animator animator = mine.Require<Animator>();
+        world.Step(3);
+        world.Dice.Load(0.99f, 0.99f, 0.99f);
+        input.Attack();
+        world.RunUntil(() => animator.GetInteger(HashIDsAnimal.IDIntHash) == 3, 1);
+        world.Run(0.3f);
+        input.ResetInput();
+
+        // The order, held through the bite, is told only as the bite starts (the input sees the bite a frame late).
+        (animal.ActionID, animal.Action) = (TrellicPlayerInput.ROAR, true);
+        online.Await(() => heard.Exists(call => call.Name == "OnRemoteAction"));
+        Assert.Equal([TrellicPlayerInput.ROAR], Told("OnRemoteAction"));
+        Assert.Equal([3], Told("OnRemoteAttack"));
+        Assert.InRange(heard.Count(call => call.Name == "OnRemoteAttack"), 1, 2);
+        input.Die();
+        online.Await(() => heard.Exists(call => call.Name == "OnRemoteDeath"));
+        world.Run(1);
+        Room.SetProperties(("after death", true));
+        online.Await(() => peer.Rooms.Current!.Properties.Get("after death", false));
+        Assert.Single(heard, call => call.Name == "OnRemoteDeath");
+
+        int his = peer.Create(template, true, Vector3.Right * 5);
+        online.Await(() => Room.FindView(his) is not null);
+        SceneObject copy = Room.FindView(his)!.SceneObject;
+        world.Step(2);
+        Assert.Null(copy.Get<Animal>());
+        peer.Call(his, "OnJump");
+        online.Await(() => copy.Require<Animator>().IsInOrEntering("Jump"));
+        world.Run(0.5f);
+        Assert.Equal((true, false), (copy.Require<RigidBody>().FreezeHeight, copy.Require<RigidBody>().IsKinematic));
+
+        object?[] Told(string name) => ValueCodec.Decode(heard.First(call => call.Name == name).Arguments)!;
     });
 
     /// <summary>
@@ -279,17 +514,35 @@ public sealed class RootMotionTests
     /// </summary>
     private static Animal Create(TestWorld world, Func<float, float> heightAt, float? standingAt = null)
     {
+        LayGround(world, heightAt);
+        return Spawn(Vector3.Up * (standingAt ?? heightAt(0)));
+    }
+
+    private static void LayGround(TestWorld world, Func<float, float> heightAt)
+    {
         GameContent.Install();
         var ground = new SceneObject("Ground") { Layer = Layers.Ground };
         ground.Add<TerrainCollider>(terrain => terrain.Field = HeightField.Generate(120, 2, (_, z) => heightAt(z)));
         world.Step();
-        return Spawn(Vector3.Up * (standingAt ?? heightAt(0)));
     }
 
-    private static Animal Spawn(Vector3 position) => new Template("Animal", root =>
+    /// <summary>An animal in the middle of a ledge 8 m high, 3 m from its edges.</summary>
+    private static Animal OnALedge(TestWorld world)
+    {
+        Animal animal = Create(world, _ => -8, standingAt: 0);
+        var ledge = new SceneObject("Ledge") { Layer = Layers.Ground };
+        ledge.Transform.Position = Vector3.Down / 2;
+        ledge.Add<BoxCollider>(box => box.Size = new Vector3(6, 1, 6));
+        return animal;
+    }
+
+    private static Animal Spawn(Vector3 position) =>
+        new Template("Animal", Build).Instantiate(position, Quaternion.Identity).Require<Animal>();
+
+    private static void Build(SceneObject root)
     {
         root.Layer = Layers.Player;
         TrellicBody.Build(root, Bolgriths.Male);
         root.Add<Harmless>();
-    }).Instantiate(position, Quaternion.Identity).Require<Animal>();
+    }
 }
