@@ -184,7 +184,7 @@ public sealed class RoomSocialTests
 
     // Put away, the chat counts each line on the panel's button, and shown it counts them only while another tab is open,
     // whose badge shows them. Its list keeps the last 25 lines, oldest first. Accepting the rules of conduct brings the
-    // chat out, and each tab shows its own page alone.
+    // chat out at its latest line, and each tab shows its own page alone.
     [Fact]
     public void TheChatCountsTheLinesNotSeenAndKeepsTheLast25() => Isolated.Run(world =>
     {
@@ -212,8 +212,9 @@ public sealed class RoomSocialTests
 
         chat.ToggleVisibility();
         Assert.False(chat.IsVisible);
+        chat.ChatWindowScroll.Position = 0;
         ChatPolicyController.I!.OnAcceptClicked();
-        Assert.Equal((("0", false), true), (Counts(), chat.IsVisible));
+        Assert.Equal((("0", false), true, 1f), (Counts(), chat.IsVisible, chat.ChatWindowScroll.Position));
         chat.SystemMessage("27");
         Assert.Equal(("0", false), Counts());
         chat.Tabs.OpenFriendsTab();
