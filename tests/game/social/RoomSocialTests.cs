@@ -80,7 +80,7 @@ public sealed class RoomSocialTests
     });
 
     // Without the server, or without the room's chat (as once it has been left on leaving the room), the line can't
-    // go: it stays typed, and the chat says why.
+    // go: it stays typed, and the chat says why, in a line of its own that has no icon and no clan.
     [Theory]
     [InlineData("the server")]
     [InlineData("the room's chat")]
@@ -106,8 +106,9 @@ public sealed class RoomSocialTests
         chat.SendMsg();
         ChatMsg told = Rows(chat)[^1];
         Assert.Equal(
-            ("hello", Localizer.Localize("ChatSystemKey"), Localizer.Localize("ChatSendFailedKey")),
-            (chat.Input.Text, told.AuthorName.Text, told.MsgText.Text));
+            ("hello", Localizer.Localize("ChatSystemKey"), Localizer.Localize("ChatSendFailedKey"), false, ""),
+            (chat.Input.Text, told.AuthorName.Text, told.MsgText.Text, told.Icon.SceneObject.IsActive,
+                told.ClanIcon.SpriteName));
     });
 
     [Fact]
@@ -376,6 +377,10 @@ public sealed class RoomSocialTests
         // What he then writes is previewed under the name that the friend list has for him.
         online.Ask(peer, new SendMessageRequest(topic, Json.Write(new PrivateChatMessageDto { Message = "hi" })));
         online.Await(() => Shown("[1CECFF]Bo: hi[-]"));
+
+        // The panel's button counts it beside the chat's own lines, which all came while it was put away.
+        online.Await(() => FriendListViewController.UnreadCounter == 1);
+        Assert.Equal($"{1 + Rows(ChatController.I!).Count}", ChatController.I!.CounterLabel.Text);
 
         static bool Shown(string line) => ChatPreviewController.I!.PreviewContent.SceneObject
             .GetAllInChildren<Label>().Exists(label => label.Text == line);
