@@ -354,6 +354,45 @@ public sealed class RoomSocialTests
             Assert.NotNull(social.GetTopicForPlayer(pal.Id));
         });
 
+    // A friend's invitation to a room is done with once the player is in it. The room's list of notices still holds
+    // what else has come, such as a stranger's request to be friends.
+    [Fact]
+    public void AnInvitationToTheRoomThatThePlayerEntersIsDroppedThere() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        var (pal, stranger) = (online.AddPlayer(), online.AddPlayer());
+        pal.Rooms.Create(MultiplayerController.MaxPlayersOverall, new RoomProperties());
+        online.Await(() => pal.Rooms.Current is not null);
+        string room = pal.Rooms.Current!.Name;
+        online.Ask(pal.Backend, new UpdateSelfRequest(Json.Write(new PlayerMetadataDto
+        {
+            RawName = "Bo+7",
+            RealtimeRoom = room,
+            NetVersion = MultiplayerController.GameVersion,
+        })));
+
+        online.EnterRoom(() =>
+        {
+            string me = ConnectionManager.I.Session!.UserId;
+            online.Ask(pal.Backend, new AddFriendRequest(me));
+            online.Ask(stranger.Backend, new AddFriendRequest(me));
+            online.Answer<bool>(done => BackendActions.AddFriend(pal.Id, () => done(true)));
+            SocialServicesController social = SocialServicesController.I!;
+            social.UpdateFriendList();
+            online.Await(() => social.FindFriend(pal.Id) is { State: FriendState.Friend });
+            NotificationController.I!.NewNotification(new BackendNotification(
+                "invite", NotificationType.FriendInvitedYouToJoin, pal.Id, "", "", 0, Persistent: false));
+            Assert.True(Listed(NotificationType.FriendInvitedYouToJoin, pal.Id));
+            MultiplayerPlayerSelector.TryJoinFriend(room);
+        });
+
+        online.Await(() => Listed(NotificationType.FriendRequest, stranger.Id));
+        Assert.False(Listed(NotificationType.FriendInvitedYouToJoin, pal.Id));
+
+        static bool Listed(NotificationType type, string sender) =>
+            NotificationController.I!.HasNotificationFromUser(type, sender);
+    });
+
     // A friend who comes online is told of in the preview, in the colour of presence and with no author.
     [Fact]
     public void AFriendWhoComesOnlineIsToldOfInThePreview() => Isolated.Run(world =>
