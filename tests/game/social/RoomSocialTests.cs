@@ -348,6 +348,13 @@ public sealed class RoomSocialTests
 
             online.Ask(host.Backend, new LeaveTopicRequest(topic));
             online.Await(() => !bridge.UserInChat(host.Id));
+
+            // Coming to another topic, such as the direct chat, doesn't bring him back to the room's chat.
+            online.Ask(host.Backend, new JoinDirectTopicRequest(me));
+            var late = online.AddPlayer();
+            online.Ask(late.Backend, new JoinRoomTopicRequest(room));
+            online.Await(() => bridge.UserInChat(late.Id));
+            Assert.False(bridge.UserInChat(host.Id));
             Room.Leave();
             online.Await(() => social.GetTopicForPlayer(guest.Id) is null);
             Assert.NotNull(social.GetTopicForPlayer(host.Id));
