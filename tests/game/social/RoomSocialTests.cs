@@ -80,7 +80,7 @@ public sealed class RoomSocialTests
     });
 
     // Without the server, or without the room's chat (as once it has been left on leaving the room), the line can't
-    // go: it stays typed, and the chat says why.
+    // go: it stays typed, and the chat says why, in a line of its own that has no icon and no clan.
     [Theory]
     [InlineData("the server")]
     [InlineData("the room's chat")]
@@ -106,8 +106,9 @@ public sealed class RoomSocialTests
         chat.SendMsg();
         ChatMsg told = Rows(chat)[^1];
         Assert.Equal(
-            ("hello", Localizer.Localize("ChatSystemKey"), Localizer.Localize("ChatSendFailedKey")),
-            (chat.Input.Text, told.AuthorName.Text, told.MsgText.Text));
+            ("hello", Localizer.Localize("ChatSystemKey"), Localizer.Localize("ChatSendFailedKey"), false, ""),
+            (chat.Input.Text, told.AuthorName.Text, told.MsgText.Text, told.Icon.SceneObject.IsActive,
+                told.ClanIcon.SpriteName));
     });
 
     [Fact]
@@ -184,7 +185,7 @@ public sealed class RoomSocialTests
 
     // Put away, the chat counts each line on the panel's button, and shown it counts them only while another tab is open,
     // whose badge shows them. Its list keeps the last 25 lines, oldest first. Accepting the rules of conduct brings the
-    // chat out, and each tab shows its own page alone.
+    // chat out at its latest line, and each tab shows its own page alone.
     [Fact]
     public void TheChatCountsTheLinesNotSeenAndKeepsTheLast25() => Isolated.Run(world =>
     {
@@ -212,8 +213,9 @@ public sealed class RoomSocialTests
 
         chat.ToggleVisibility();
         Assert.False(chat.IsVisible);
+        chat.ChatWindowScroll.Position = 0;
         ChatPolicyController.I!.OnAcceptClicked();
-        Assert.Equal((("0", false), true), (Counts(), chat.IsVisible));
+        Assert.Equal((("0", false), true, 1f), (Counts(), chat.IsVisible, chat.ChatWindowScroll.Position));
         chat.SystemMessage("27");
         Assert.Equal(("0", false), Counts());
         chat.Tabs.OpenFriendsTab();
@@ -346,11 +348,57 @@ public sealed class RoomSocialTests
 
             online.Ask(host.Backend, new LeaveTopicRequest(topic));
             online.Await(() => !bridge.UserInChat(host.Id));
+
+            // Coming to another topic, such as the direct chat, doesn't bring him back to the room's chat.
+            online.Ask(host.Backend, new JoinDirectTopicRequest(me));
+            var late = online.AddPlayer();
+            online.Ask(late.Backend, new JoinRoomTopicRequest(room));
+            online.Await(() => bridge.UserInChat(late.Id));
+            Assert.False(bridge.UserInChat(host.Id));
             Room.Leave();
             online.Await(() => social.GetTopicForPlayer(guest.Id) is null);
             Assert.NotNull(social.GetTopicForPlayer(host.Id));
             Assert.NotNull(social.GetTopicForPlayer(pal.Id));
         });
+
+    // A friend's invitation to a room is done with once the player is in it. The room's list of notices still holds
+    // what else has come, such as a stranger's request to be friends.
+    [Fact]
+    public void AnInvitationToTheRoomThatThePlayerEntersIsDroppedThere() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        var (pal, stranger) = (online.AddPlayer(), online.AddPlayer());
+        pal.Rooms.Create(MultiplayerController.MaxPlayersOverall, new RoomProperties());
+        online.Await(() => pal.Rooms.Current is not null);
+        string room = pal.Rooms.Current!.Name;
+        online.Ask(pal.Backend, new UpdateSelfRequest(Json.Write(new PlayerMetadataDto
+        {
+            RawName = "Bo+7",
+            RealtimeRoom = room,
+            NetVersion = MultiplayerController.GameVersion,
+        })));
+
+        online.EnterRoom(() =>
+        {
+            string me = ConnectionManager.I.Session!.UserId;
+            online.Ask(pal.Backend, new AddFriendRequest(me));
+            online.Ask(stranger.Backend, new AddFriendRequest(me));
+            online.Answer<bool>(done => BackendActions.AddFriend(pal.Id, () => done(true)));
+            SocialServicesController social = SocialServicesController.I!;
+            social.UpdateFriendList();
+            online.Await(() => social.FindFriend(pal.Id) is { State: FriendState.Friend });
+            NotificationController.I!.NewNotification(new BackendNotification(
+                "invite", NotificationType.FriendInvitedYouToJoin, pal.Id, "", "", 0, Persistent: false));
+            Assert.True(Listed(NotificationType.FriendInvitedYouToJoin, pal.Id));
+            MultiplayerPlayerSelector.TryJoinFriend(room);
+        });
+
+        online.Await(() => Listed(NotificationType.FriendRequest, stranger.Id));
+        Assert.False(Listed(NotificationType.FriendInvitedYouToJoin, pal.Id));
+
+        static bool Listed(NotificationType type, string sender) =>
+            NotificationController.I!.HasNotificationFromUser(type, sender);
+    });
 
     // A friend who comes online is told of in the preview, in the colour of presence and with no author.
     [Fact]
@@ -375,6 +423,10 @@ public sealed class RoomSocialTests
         // What he then writes is previewed under the name that the friend list has for him.
         online.Ask(peer, new SendMessageRequest(topic, Json.Write(new PrivateChatMessageDto { Message = "hi" })));
         online.Await(() => Shown("[1CECFF]Bo: hi[-]"));
+
+        // The panel's button counts it beside the chat's own lines, which all came while it was put away.
+        online.Await(() => FriendListViewController.UnreadCounter == 1);
+        Assert.Equal($"{1 + Rows(ChatController.I!).Count}", ChatController.I!.CounterLabel.Text);
 
         static bool Shown(string line) => ChatPreviewController.I!.PreviewContent.SceneObject
             .GetAllInChildren<Label>().Exists(label => label.Text == line);
