@@ -288,11 +288,19 @@ public sealed class RoomLifeTests
         int view = stranger.Create(
             LogicSceneLoader.AdultPlayerPath, true, new Vector3(0, 1, 0), "Stranger+1", "", 5, 0, 0, "", false, true);
         stranger.Rooms.SetProperties(new RoomProperties([(RoomUtils.SocialIdKey(view), id)]));
-        online.EnterRoom();
-        online.Await(() => Row() is not null);
+        float? started = null, taken = null;
+        online.EnterRoom(() =>
+        {
+            MultiplayerController.I!.Connect();
+            online.Await(() =>
+            {
+                started ??= PlayersInRoomController.I is null ? null : Time.Now;
+                taken ??= Row()?.SocialId == id ? Time.Now : null;
+                return taken is not null;
+            });
+        });
 
-        world.Run(1);
-        Assert.Equal(id, Row()!.SocialId);
+        Assert.InRange(taken!.Value - started!.Value, 0.5f - TestWorld.FrameLength, 0.5f + TestWorld.FrameLength);
 
         PlayerDto? Row() => PlayersInRoomController.I?.RoomPlayers.FirstOrDefault(row => row.ViewId == view);
     });
