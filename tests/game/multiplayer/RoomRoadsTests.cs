@@ -142,9 +142,19 @@ public sealed class RoomRoadsTests
     public void RestartingInARoomComesBackToIt(bool withCompany) => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
-        NetworkPlayerController before = online.EnterRoom();
+        NetworkPlayerController before;
         if (withCompany)
-            online.AddPlayer();
+        {
+            // The room is full to strangers, but lets him back in by its name.
+            RoomClient host = online.AddPlayer().Rooms;
+            host.Create(MultiplayerController.MaxPlayersOverall,
+                new RoomProperties([(RealtimeCallbacks.IsFullKey, true), ("isRussian", false)]));
+            online.Await(() => host.Current is not null);
+            before = online.EnterRoom(() => MultiplayerPlayerSelector.TryJoinFriend(host.Current!.Name));
+        }
+        else
+            before = online.EnterRoom();
+
         (string room, int view) = (Room.Name, before.ViewId);
 
         var reports = new AnalyticsTests.Recorder();
