@@ -256,15 +256,23 @@ public sealed class RoomLifeTests
         online.Await(() => Scenes.FindAll<MobAi>().Exists(mob => mob.BossType == BossType.Common));
     });
 
-    // The rooms stay connected while the back-end goes; the room that the game then finds wakes the back-end at once,
-    // without the wait between its attempts.
-    [Fact]
-    public void JoiningARoomBringsALostBackEndBackAtOnce() => Isolated.Run(world =>
+    // The rooms may stay connected while the back-end goes; the room that the game then finds wakes the back-end at
+    // once, without the wait between its attempts. Rooms not yet connected wake it to take its login.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void JoiningARoomBringsALostBackEndBackAtOnce(bool roomsConnected) => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
         online.ArriveAtHome();
-        Room.Connect(MultiplayerController.ProductionGameVersion);
-        online.Await(() => Room.IsConnected);
+        // The home has asked the back-end when the day's events are, and been told.
+        online.Await(() => DailyEventsController.I is { EndTime.Ticks: > 0 });
+        if (roomsConnected)
+        {
+            Room.Connect(MultiplayerController.ProductionGameVersion);
+            online.Await(() => Room.IsConnected);
+        }
+
         online.Answer<bool>(done => ConnectionManager.I.Client.Disconnect(() => done(true)));
         ConnectionManager.I.OnDisconnect(-1, "test");
         float lost = Time.Now;
