@@ -196,6 +196,20 @@ public sealed class RoomRoadsTests
         Assert.All(world.TakeErrors(), error => Assert.Contains("Cant time for daily events", error));
     });
 
+    // The rooms may connect at home without his asking for a room: he is not sent to look for one.
+    [Fact]
+    public void RoomsConnectedWithoutHisAskingLeaveHimAtHome() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        StartSceneMultiplayerGuiController status = StartSceneMultiplayerGuiController.Instance!;
+        string? shown = status.MsgLabel.Term;
+
+        Room.Connect(MultiplayerController.ProductionGameVersion);
+        online.Await(() => Room.IsConnected);
+        Assert.Equal((shown, false), (status.MsgLabel.Term, status.IsOpened));
+    });
+
     // Rooms live only in the server's memory, so the one that the player dropped out of is gone after a restart.
     [Fact]
     public void AfterTheServerHasRestartedReconnectTakesThePlayerIntoANewRoom() => Isolated.Run(world =>
