@@ -377,6 +377,27 @@ public sealed class RoomLifeTests
         Assert.Contains("[MultiplayerController]: Failed to connect: NotLoggedIn", world.TakeErrors());
     });
 
+    // The friend's room that the player could not set out for is forgotten: looking for any room then finds one.
+    [Fact]
+    public void AFriendsRoomNotReachedIsForgottenByTheNextSearch() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        StartSceneMultiplayerGuiController status = StartSceneMultiplayerGuiController.Instance!;
+        RpgData.ClanId = SelectClanWindowGuiController.PawClan;
+        SocialServicesController.I!.Enabled = false;
+        ConnectionManager.I.OnDisconnect(0, "lost");
+
+        MultiplayerPlayerSelector.TryJoinFriend("a friend's room");
+        online.Await(() => status.CloseBtn.IsActiveInHierarchy);
+        Assert.Equal(["[MultiplayerController]: Failed to connect: NotLoggedIn"], world.TakeErrors());
+
+        SocialServicesController.I.Enabled = true;
+        online.Await(() => ConnectionManager.I.IsConnected);
+        MultiplayerPlayerSelector.TryConnect();
+        online.AwaitPlayerInRoom();
+    });
+
     [Fact]
     public void AConnectionLostWhileLookingForARoomLeavesAWindowThatCanBeClosed() => Isolated.Run(world =>
     {
