@@ -172,6 +172,21 @@ public sealed class RoomSocialTests
             !PlayersInRoomController.I.RoomPlayers.Any(listed => listed.RawName == "Bo+7"));
     });
 
+    // One already in the room's chat is listed as soon as his animal comes with his id.
+    [Fact]
+    public void APlayerInTheChatIsListedAsHisAnimalComes() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        var (peer, actor, view) = PeerInRoom(online);
+        PlayersOnlineView list = PlayersInRoomController.I!.Require<PlayersOnlineView>();
+        online.Ask(peer.Backend, new JoinRoomTopicRequest(Room.Name));
+        online.Await(() => RealtimeRoomSocialController.I!.UserInChat(peer.Id));
+        Assert.Empty(list.Players);
+
+        PlayersInRoomController.I.AddPlayer(RoomUtils.CreatePlayerDto("Bo+7", 1, 3, 0, view, actor, peer.Id));
+        Assert.Equal(peer.Id, Assert.Single(list.Players).SocialId);
+    });
+
     [Fact]
     public void OnlyAnEmoteThatExistsIsShown() => Isolated.Run(world =>
     {
