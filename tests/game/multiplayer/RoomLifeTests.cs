@@ -289,10 +289,11 @@ public sealed class RoomLifeTests
     public void ASocialIdThatTheRoomKeptReachesItsRowHalfASecondIn() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
-        (string id, _, RoomClient rooms) = online.AddPlayer("Stranger");
+        (string id, BackendClient backend, RoomClient rooms) = online.AddPlayer("Stranger");
         var stranger = new RoomPeer(rooms);
         stranger.OpenSearchedRoom();
         online.Await(() => stranger.Rooms.Current is not null);
+        online.Ask(backend, new JoinRoomTopicRequest(stranger.Rooms.Current!.Name));
         int view = stranger.Create(
             LogicSceneLoader.AdultPlayerPath, true, new Vector3(0, 1, 0), "Stranger+1", "", 5, 0, 0, "", false, true);
         stranger.Rooms.SetProperties(new RoomProperties([(RoomUtils.SocialIdKey(view), id)]));
@@ -307,6 +308,10 @@ public sealed class RoomLifeTests
                 return taken is not null;
             });
         });
+
+        // He is in the room's chat, so the list shows him from then on.
+        online.Await(() => RealtimeRoomSocialController.I?.UserInChat(id) == true);
+        Assert.Equal(id, Assert.Single(PlayersInRoomController.I!.Require<PlayersOnlineView>().Players).SocialId);
 
         Assert.InRange(taken!.Value - started!.Value, 0.5f - TestWorld.FrameLength, 0.5f + TestWorld.FrameLength);
 
