@@ -256,15 +256,23 @@ public sealed class RoomLifeTests
         online.Await(() => Scenes.FindAll<MobAi>().Exists(mob => mob.BossType == BossType.Common));
     });
 
-    // The rooms stay connected while the back-end goes; the room that the game then finds wakes the back-end at once,
-    // without the wait between its attempts.
-    [Fact]
-    public void JoiningARoomBringsALostBackEndBackAtOnce() => Isolated.Run(world =>
+    // The rooms may stay connected while the back-end goes; the room that the game then finds wakes the back-end at
+    // once, without the wait between its attempts. Rooms not yet connected wake it to take its login.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void JoiningARoomBringsALostBackEndBackAtOnce(bool roomsConnected) => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
         online.ArriveAtHome();
-        Room.Connect(MultiplayerController.ProductionGameVersion);
-        online.Await(() => Room.IsConnected);
+        // The home has asked the back-end when the day's events are, and been told.
+        online.Await(() => DailyEventsController.I is { EndTime.Ticks: > 0 });
+        if (roomsConnected)
+        {
+            Room.Connect(MultiplayerController.ProductionGameVersion);
+            online.Await(() => Room.IsConnected);
+        }
+
         online.Answer<bool>(done => ConnectionManager.I.Client.Disconnect(() => done(true)));
         ConnectionManager.I.OnDisconnect(-1, "test");
         float lost = Time.Now;
@@ -281,18 +289,31 @@ public sealed class RoomLifeTests
     public void ASocialIdThatTheRoomKeptReachesItsRowHalfASecondIn() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
-        (string id, _, RoomClient rooms) = online.AddPlayer("Stranger");
+        (string id, BackendClient backend, RoomClient rooms) = online.AddPlayer("Stranger");
         var stranger = new RoomPeer(rooms);
         stranger.OpenSearchedRoom();
         online.Await(() => stranger.Rooms.Current is not null);
+        online.Ask(backend, new JoinRoomTopicRequest(stranger.Rooms.Current!.Name));
         int view = stranger.Create(
             LogicSceneLoader.AdultPlayerPath, true, new Vector3(0, 1, 0), "Stranger+1", "", 5, 0, 0, "", false, true);
         stranger.Rooms.SetProperties(new RoomProperties([(RoomUtils.SocialIdKey(view), id)]));
-        online.EnterRoom();
-        online.Await(() => Row() is not null);
+        float? started = null, taken = null;
+        online.EnterRoom(() =>
+        {
+            MultiplayerController.I!.Connect();
+            online.Await(() =>
+            {
+                started ??= PlayersInRoomController.I is null ? null : Time.Now;
+                taken ??= Row()?.SocialId == id ? Time.Now : null;
+                return taken is not null;
+            });
+        });
 
-        world.Run(1);
-        Assert.Equal(id, Row()!.SocialId);
+        // He is in the room's chat, so the list shows him from then on.
+        online.Await(() => RealtimeRoomSocialController.I?.UserInChat(id) == true);
+        Assert.Equal(id, Assert.Single(PlayersInRoomController.I!.Require<PlayersOnlineView>().Players).SocialId);
+
+        Assert.InRange(taken!.Value - started!.Value, 0.5f - TestWorld.FrameLength, 0.5f + TestWorld.FrameLength);
 
         PlayerDto? Row() => PlayersInRoomController.I?.RoomPlayers.FirstOrDefault(row => row.ViewId == view);
     });
@@ -359,6 +380,27 @@ public sealed class RoomLifeTests
         online.Await(() => status.CloseBtn.IsActiveInHierarchy);
         Assert.Equal(("MultCantConnectKey", false), (status.MsgLabel.Term, Room.IsConnected));
         Assert.Contains("[MultiplayerController]: Failed to connect: NotLoggedIn", world.TakeErrors());
+    });
+
+    // The friend's room that the player could not set out for is forgotten: looking for any room then finds one.
+    [Fact]
+    public void AFriendsRoomNotReachedIsForgottenByTheNextSearch() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        StartSceneMultiplayerGuiController status = StartSceneMultiplayerGuiController.Instance!;
+        RpgData.ClanId = SelectClanWindowGuiController.PawClan;
+        SocialServicesController.I!.Enabled = false;
+        ConnectionManager.I.OnDisconnect(0, "lost");
+
+        MultiplayerPlayerSelector.TryJoinFriend("a friend's room");
+        online.Await(() => status.CloseBtn.IsActiveInHierarchy);
+        Assert.Equal(["[MultiplayerController]: Failed to connect: NotLoggedIn"], world.TakeErrors());
+
+        SocialServicesController.I.Enabled = true;
+        online.Await(() => ConnectionManager.I.IsConnected);
+        MultiplayerPlayerSelector.TryConnect();
+        online.AwaitPlayerInRoom();
     });
 
     [Fact]

@@ -142,9 +142,19 @@ public sealed class RoomRoadsTests
     public void RestartingInARoomComesBackToIt(bool withCompany) => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
-        NetworkPlayerController before = online.EnterRoom();
+        NetworkPlayerController before;
         if (withCompany)
-            online.AddPlayer();
+        {
+            // The room is full to strangers, but lets him back in by its name.
+            RoomClient host = online.AddPlayer().Rooms;
+            host.Create(MultiplayerController.MaxPlayersOverall,
+                new RoomProperties([(RealtimeCallbacks.IsFullKey, true), ("isRussian", false)]));
+            online.Await(() => host.Current is not null);
+            before = online.EnterRoom(() => MultiplayerPlayerSelector.TryJoinFriend(host.Current!.Name));
+        }
+        else
+            before = online.EnterRoom();
+
         (string room, int view) = (Room.Name, before.ViewId);
 
         var reports = new AnalyticsTests.Recorder();
@@ -184,6 +194,20 @@ public sealed class RoomRoadsTests
 
         // Cut off, the home asks the time of the day's events before the server is back to answer.
         Assert.All(world.TakeErrors(), error => Assert.Contains("Cant time for daily events", error));
+    });
+
+    // The rooms may connect at home without his asking for a room: he is not sent to look for one.
+    [Fact]
+    public void RoomsConnectedWithoutHisAskingLeaveHimAtHome() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        StartSceneMultiplayerGuiController status = StartSceneMultiplayerGuiController.Instance!;
+        string? shown = status.MsgLabel.Term;
+
+        Room.Connect(MultiplayerController.ProductionGameVersion);
+        online.Await(() => Room.IsConnected);
+        Assert.Equal((shown, false), (status.MsgLabel.Term, status.IsOpened));
     });
 
     // Rooms live only in the server's memory, so the one that the player dropped out of is gone after a restart.

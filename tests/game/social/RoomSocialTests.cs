@@ -120,7 +120,7 @@ public sealed class RoomSocialTests
 
         const int icon = 2;
         PlayersInRoomController.I.AddPlayer(RoomUtils.CreatePlayerDto("Bo+7", 1, 3, icon, view, actor, ""));
-        online.Ask(peer.Backend, new JoinRoomTopicRequest(Room.Name));
+        TopicId chat = online.Ask(peer.Backend, new JoinRoomTopicRequest(Room.Name)).Topic;
         online.Await(() => RealtimeRoomSocialController.I!.UserInChat(peer.Id));
         Assert.Empty(list.Players);
 
@@ -160,10 +160,32 @@ public sealed class RoomSocialTests
         Assert.Equal(ChatIconUIController.I.GetIconById(icon + 1), profile.PlayerIcon.PlayerTexture.SpriteName);
         Assert.NotEqual(ChatIconUIController.I.GetIconById(icon), ChatIconUIController.I.GetIconById(icon + 1));
 
+        // Out of the room's chat he is out of its list, though not of its rows; back in it, he is listed again.
+        online.Ask(peer.Backend, new LeaveTopicRequest(chat));
+        online.Await(() => list.Players.Count == 0);
+        Assert.NotNull(PlayersInRoomController.I.FindPlayer(peer.Id));
+        online.Ask(peer.Backend, new JoinRoomTopicRequest(Room.Name));
+        online.Await(() => list.Players.Count == 1);
+
         // Out of the room, he is out of its list and its rows. He leaves its chat too, which may tell of it first.
         peer.Rooms.Leave();
         online.Await(() => list.Players.Count == 0 &&
             !PlayersInRoomController.I.RoomPlayers.Any(listed => listed.RawName == "Bo+7"));
+    });
+
+    // One already in the room's chat is listed as soon as his animal comes with his id.
+    [Fact]
+    public void APlayerInTheChatIsListedAsHisAnimalComes() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        var (peer, actor, view) = PeerInRoom(online);
+        PlayersOnlineView list = PlayersInRoomController.I!.Require<PlayersOnlineView>();
+        online.Ask(peer.Backend, new JoinRoomTopicRequest(Room.Name));
+        online.Await(() => RealtimeRoomSocialController.I!.UserInChat(peer.Id));
+        Assert.Empty(list.Players);
+
+        PlayersInRoomController.I.AddPlayer(RoomUtils.CreatePlayerDto("Bo+7", 1, 3, 0, view, actor, peer.Id));
+        Assert.Equal(peer.Id, Assert.Single(list.Players).SocialId);
     });
 
     [Fact]
