@@ -155,13 +155,15 @@ public sealed class ClanWarTests
         online.Await(() => tab.ClanMoonPercentLabel.Text == "100%");
         Assert.Equal("0%", tab.ClanSunPercentLabel.Text);
     });
-    // Yesterday the sun's clan won 300 to 100; today stands at 100 each. The tab counts yesterday for the sun, shows
-    // today even on the moon's side of the bar, and counts down to the end of the server's day in the ending colours.
+    // Coming online, the war learns the server's day. Yesterday the sun's clan won 300 to 100; today stands at 100
+    // each. The tab counts yesterday for the sun, shows today even on the moon's side of the bar, and counts down to
+    // the end of the server's day in the ending colours.
     [Fact]
     public void TheTabTalliesThePastDaysAndShowsAnEvenDayAndItsEnd() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
         online.ArriveAtHome();
+        online.Await(() => TwController.SessionDateTime != default);
         online.PlaySinceYesterday();
         foreach ((int daysAgo, (int Clan, int Damage)[] sends) in new[]
         {
