@@ -83,6 +83,23 @@ public sealed class ClanWarTests
         Assert.Equal([TimeUtils.GetDayOfTheWeek(TwController.SessionDateTime)], RpgData.TwDataDto.GetDays(week));
     });
 
+    // A report asked for before the server has told the day goes as soon as it has, with nothing else to send it.
+    [Fact]
+    public void DamageThatWaitedForTheDayGoesOnceTheDayIsKnown() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.LogIn();
+        online.PlaySinceYesterday();
+        var war = new SceneObject("War").Add<TwController>();
+        (RpgData.ClanId, RpgData.TotalDamagePerOnlineSession) = (1, 100);
+        war.SendProgressToLeaderboard();
+        world.Run(1);
+        Assert.Equal(100, RpgData.TotalDamagePerOnlineSession);
+
+        online.Answer<bool>(done => war.UpdateServerData(() => done(true)));
+        online.Await(() => RpgData.TotalDamagePerOnlineSession == 0);
+    });
+
     // What the player deals in a room goes out when his animal dies there and when he leaves; with none, nothing goes.
     [Fact]
     public void DamageGoesOutAtADeathInTheRoomAndOnLeavingItAndNoneSendsNothing() => Isolated.Run(world =>
