@@ -10,10 +10,7 @@ public sealed class OlderCameraTests
         var orbit = new SceneObject("Camera").Add<RpgCameraController>(
             camera => (camera.Target, camera.Radius, camera.LeftTrigger) = (target, 4, Key.Q));
 
-        world.World.Input.Post(InputEvent.KeyDown(Key.Q));
-        world.Run(0.75f);
-        world.World.Input.Post(InputEvent.KeyUp(Key.Q));
-        world.Run(0.1f);
+        Press(world, Key.Q, 0.75f);
         Assert.Equal(90, orbit.CamRotationAngle, 2.5f);
 
         // A twentieth of the screen asks for 60 degrees, of which the last few are dropped.
@@ -35,10 +32,7 @@ public sealed class OlderCameraTests
         Transform target = new SceneObject("Target").Transform;
         var orbit = new SceneObject("Camera").Add<RpgCameraController>(
             camera => (camera.Target, camera.Radius, camera.RightTrigger) = (target, 4, Key.E));
-        world.World.Input.Post(InputEvent.KeyDown(Key.E));
-        world.Run(0.25f);
-        world.World.Input.Post(InputEvent.KeyUp(Key.E));
-        world.Run(0.1f);
+        Press(world, Key.E, 0.25f);
         Assert.Equal(330, orbit.CamRotationAngle, 2.5f);
 
         float before = orbit.CamRotationAngle;
@@ -181,4 +175,13 @@ public sealed class OlderCameraTests
         Assert.Equal(0, Vector3.Distance(new Vector3(6, 1, 2), camera.Transform.Position), 0.001f);
         Assert.Equal(0, Quaternion.Angle(Quaternion.Euler(30, 45, 0), camera.Transform.Rotation), 0.01f);
     });
+
+    /// <summary>Holds the key down for the seconds, then lets the camera settle for a tenth of a second.</summary>
+    private static void Press(TestWorld world, Key key, float seconds)
+    {
+        world.World.Input.Post(InputEvent.KeyDown(key));
+        world.Run(seconds);
+        world.World.Input.Post(InputEvent.KeyUp(key));
+        world.Run(0.1f);
+    }
 }
