@@ -98,6 +98,12 @@ public sealed class ExtraCoinsTests
         {
             toast.ShowNotification(Reward.Coins, "VideoCoinsResultSuccessKey", 5, 0, InfoAboutReceiveMoneyGui.LifeTime);
             world.Run(InfoAboutReceiveMoneyGui.LifeTime + 1);
+
+            // The offer waits for the answer to a check of the connection.
+            if (isOffered)
+                world.Await(() => offers.IsOpened);
+            else
+                world.Settle();
             Assert.Equal(isOffered, offers.IsOpened);
             offers.Close();
         }

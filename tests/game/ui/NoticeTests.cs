@@ -143,7 +143,12 @@ public sealed class NoticeTests
             toast.Close();
         else
             world.Run(InfoAboutReceiveMoneyGui.LifeTime + 1);
-        world.Settle();
+
+        // The offer waits for the answer to a check of the connection.
+        if (offered)
+            world.Await(() => offers.IsOpened);
+        else
+            world.Settle();
         Assert.Equal((false, offered), (toast.IsOpened, offers.IsOpened));
 
         void Show(Reward reward) => toast.ShowNotification(
