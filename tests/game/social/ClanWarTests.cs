@@ -81,6 +81,17 @@ public sealed class ClanWarTests
 
         // Two reports on one day make it one day played.
         Assert.Equal([TimeUtils.GetDayOfTheWeek(TwController.SessionDateTime)], RpgData.TwDataDto.GetDays(week));
+
+        // The server refuses the damage of a player of no clan. It waits, with what he deals meanwhile, for the next
+        // report, which goes once he has chosen one.
+        (RpgData.ClanId, RpgData.TotalDamagePerOnlineSession) = (-1, 70);
+        war.SendProgressToLeaderboard();
+        online.Await(() => world.TakeErrors().Count > 0);
+        (RpgData.ClanId, RpgData.TotalDamagePerOnlineSession) = (1, RpgData.TotalDamagePerOnlineSession + 20);
+        war.SendProgressToLeaderboard();
+        online.Await(() => RpgData.TotalDamagePerOnlineSession == 0);
+        scores = online.Answer<TWWeekRespDto>(done => BackendActions.GetAllDataForWeek(week, done));
+        Assert.Equal([240], scores.DaysDataList.Where(day => day.ClanId == 1).Select(day => day.Score));
     });
 
     // A report asked for before the server has told the day goes as soon as it has, with nothing else to send it.
@@ -172,9 +183,11 @@ public sealed class ClanWarTests
         online.Await(() => tab.ClanMoonPercentLabel.Text == "100%");
         Assert.Equal("0%", tab.ClanSunPercentLabel.Text);
     });
+
     // Coming online, the war learns the server's day. Yesterday the sun's clan won 300 to 100; today stands at 100
     // each. The tab counts yesterday for the sun, shows today even on the moon's side of the bar, and counts down to
-    // the end of the server's day in the ending colours.
+    // the end of the server's day in the ending colours. That end is the day's last second: opened a moment before
+    // noon, the tab reads a minute under twelve hours, where a count to midnight would read twelve.
     [Fact]
     public void TheTabTalliesThePastDaysAndShowsAnEvenDayAndItsEnd() => Isolated.Run(world =>
     {
@@ -203,6 +216,8 @@ public sealed class ClanWarTests
         online.Answer<bool>(done => TwController.I!.UpdateServerData(() => done(true)));
         TWTabGuiController tab = TWTabGuiController.I!;
         online.Await(() => TwController.I!.WeekRespRawData.DaysDataList.Count == 4);
+        world.Clock.Now = new DateTimeOffset(world.Clock.Now.UtcDateTime.Date, TimeSpan.Zero)
+            + new TimeSpan(0, 11, 59, 59, 100);
         EventWindowUIController.I!.Open();
         EventWindowUIController.I!.OpenTW();
         online.Await(() => tab.ClanSunClanScoreLabel.Text == "[1CD0FF]1[-][4D90A1]/7[-]");
@@ -212,7 +227,8 @@ public sealed class ClanWarTests
         Assert.Equal((false, true, 203), (bar.Sun.SceneObject.IsActive, bar.Moon.SceneObject.IsActive, (int)bar.Moon.Size.X));
 
         TimerViewController countdown = tab.Timer;
-        online.Await(() => countdown.Timer.Text.StartsWith("11h:59", StringComparison.Ordinal));
+        online.Await(() => countdown.Timer.Text.Length > 0);
+        Assert.Equal("11h:59m", countdown.Timer.Text);
         Assert.Equal((EventColors.EndsPrefix, EventColors.Ends), (countdown.TimerPrefix.Color, countdown.Timer.Color));
     });
 

@@ -188,6 +188,68 @@ public sealed class RoomSocialTests
         Assert.Equal(peer.Id, Assert.Single(list.Players).SocialId);
     });
 
+    // Switched off, the list lets the room's news go by: a new level, the room's chat joined and left, the chat's
+    // presence taken afresh when it is joined again, and a player leaving the room. Switched on, it takes that presence
+    // afresh at the next joining, so a player who left the chat meanwhile is no longer listed and one who came is.
+    [Fact]
+    public void ASwitchedOffListLetsTheRoomsNewsGoByAndOnAgainTakesTheChatAfresh() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        float? started = null;
+        online.EnterRoom(() =>
+        {
+            MultiplayerController.I!.Connect();
+            online.Await(() => (started ??= PlayersInRoomController.I is null ? null : Time.Now) is not null);
+        });
+        online.Await(() => RealtimeRoomSocialController.I is { IsConnected: true });
+        var stays = online.AddPlayer();
+        int staysActor = stays.Rooms.Current!.LocalPlayer.Actor, staysView = staysActor * ViewIds.PerActor + 1;
+        var comes = online.AddPlayer();
+        int comesActor = comes.Rooms.Current!.LocalPlayer.Actor;
+        PlayersInRoomController players = PlayersInRoomController.I!;
+        PlayersOnlineView list = players.Require<PlayersOnlineView>();
+        // One is in the room's chat and listed; the other is not in it yet.
+        TopicId chat = online.Ask(stays.Backend, new JoinRoomTopicRequest(Room.Name)).Topic;
+        online.Await(() => RealtimeRoomSocialController.I!.UserInChat(stays.Id));
+        players.AddPlayer(RoomUtils.CreatePlayerDto("Bo+7", 1, 3, 0, staysView, staysActor, stays.Id));
+        PlayerDto row = players.RoomPlayers[^1];
+        players.AddPlayer(RoomUtils.CreatePlayerDto(
+            "Cy+8", 0, 5, 0, comesActor * ViewIds.PerActor + 1, comesActor, comes.Id));
+        int joinings = 0;
+        RealtimeRoomSocialController.OnPlayersOnlineUpdated += () => joinings++;
+
+        // Half a second in, the list takes the room's social ids and shows whom it has then, switched off or not.
+        online.Await(() => Time.Now > started + 0.5f + 2 * TestWorld.FrameLength);
+        players.Enabled = false;
+        string levelKey = RoomUtils.LevelKey(staysView);
+        stays.Rooms.SetProperties(new RoomProperties([(levelKey, 4)]));
+        online.Await(() => Equals(Room.Properties[levelKey], 4));
+        online.Ask(comes.Backend, new JoinRoomTopicRequest(Room.Name));
+        online.Ask(stays.Backend, new LeaveTopicRequest(chat));
+        online.Await(() => RealtimeRoomSocialController.I!.UserInChat(comes.Id)
+            && !RealtimeRoomSocialController.I.UserInChat(stays.Id));
+        JoinTheChatAgain();
+        stays.Rooms.Leave();
+        online.Await(() => Room.FindPlayer(staysActor) is null);
+        Assert.Equal(3, row.Level);
+        Assert.Contains(row, players.RoomPlayers);
+        Assert.Equal([stays.Id], list.Players.Select(shown => shown.SocialId));
+
+        players.Enabled = true;
+        JoinTheChatAgain();
+        Assert.Equal([comes.Id], list.Players.Select(shown => shown.SocialId));
+
+        // The back-end drops and is back at once, and the chat, joined again, tells who is in it.
+        void JoinTheChatAgain()
+        {
+            int before = joinings;
+            online.Answer<bool>(done => ConnectionManager.I.Client.Disconnect(() => done(true)));
+            ConnectionManager.I.OnDisconnect(-1, "test");
+            SocialServicesController.I!.ConnectNow();
+            online.Await(() => joinings > before);
+        }
+    });
+
     [Fact]
     public void OnlyAnEmoteThatExistsIsShown() => Isolated.Run(world =>
     {
