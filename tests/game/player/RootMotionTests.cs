@@ -2,6 +2,9 @@ namespace Savannah.Game.Tests;
 
 public sealed class RootMotionTests
 {
+    /// <summary>With 1 ahead or behind, a blow from exactly 60 or 120 degrees off the heading.</summary>
+    private const float Root3 = 1.7320508f;
+
     [Fact]
     public void HoldingShiftStepsThroughTheGaitsOnABeat() => Isolated.Run(world =>
     {
@@ -204,6 +207,10 @@ public sealed class RootMotionTests
     [InlineData(1, 0, -2)]
     [InlineData(-1, 2, 3)]
     [InlineData(0, 1, 0)]
+    [InlineData(Root3, 1, -3)]
+    [InlineData(-Root3, 1, 3)]
+    [InlineData(Root3, -1, -2)]
+    [InlineData(-Root3, -1, 2)]
     public void ABlowIsFeltOnTheSideThatItCameFrom(float x, float z, int side) => Isolated.Run(world =>
     {
         Animal animal = Create(world, _ => 0);
@@ -332,6 +339,24 @@ public sealed class RootMotionTests
         InputController.I.ButtonPressed(button);
         InputController.I.ButtonReleased(button);
         world.RunUntil(() => animator.CurrentState.IsName(state) || animator.NextState.IsName(state), 1);
+    });
+
+    // The run button toggles: pressed once the player's animal runs, pressed again it goes back to its trot.
+    [Fact]
+    public void TheRunButtonRunsAndPressedAgainTrots() => Isolated.Run(world =>
+    {
+        _ = new Arena(world, furnish: scene =>
+            scene.Roots.Single(root => root.Name == "Loader").Require<LogicSceneLoader>().StandIn =
+                new Template("Trellic", BuildPlayer));
+        Animal animal = RpgPlayerController.Instance!.Require<Animal>();
+        foreach (bool runs in new[] { true, false, true })
+        {
+            InputController.I.ButtonPressed(VButtonType.BoostSkill);
+            world.Step(2);
+            InputController.I.ButtonReleased(VButtonType.BoostSkill);
+            world.Step(2);
+            Assert.Equal((runs, !runs), (animal.Speed3, animal.Speed2));
+        }
     });
 
     // A jump is in the air from a quarter of the way through, and over level ground, or ground a little lower, it lands
@@ -544,5 +569,15 @@ public sealed class RootMotionTests
         root.Layer = Layers.Player;
         TrellicBody.Build(root, Bolgriths.Male);
         root.Add<Harmless>();
+    }
+
+    /// <summary>The player's own animal, built on the controller, that its buttons steer.</summary>
+    private static void BuildPlayer(SceneObject root)
+    {
+        (root.Tag, root.Layer) = (RpgPlayerController.Tag, Layers.Player);
+        CreatureModel model = TrellicBody.Build(root, Bolgriths.Male);
+        root.Add<Stats>();
+        root.Add<TrellicPlayerInput>();
+        PlayerTemplates.MakePlayable(root, Bolgriths.Male, model);
     }
 }
