@@ -61,10 +61,11 @@ public sealed class RootMotionTests
     });
 
     // On the move the animal turns by its turn speed in steps of 5 degrees a second, scaled by the player's
-    // sensitivity, and the other way round going backwards.
+    // sensitivity, and the other way round going backwards; on the spot it turns as it would going forward.
     [Theory]
     [InlineData(0.2f, 1, 0.5f, 30)]
     [InlineData(0.2f, -1, 0.5f, -30)]
+    [InlineData(0.2f, 0, 0.5f, 30)]
     [InlineData(0.1f, 1, 1, 30)]
     public void OnTheMoveItTurnsByItsTurnSpeedAndTheSensitivity(float x, float z, float sensitivity, float rate) =>
         Isolated.Run(world =>
@@ -77,6 +78,87 @@ public sealed class RootMotionTests
             world.Run(0.5f);
             Assert.Equal(rate / 2, Maths.DeltaAngle(before, animal.Transform.EulerAngles.Y), 1f);
         });
+
+    // In a jump or a fall the animal turns a further 100 degrees a second at full stick, the other way round going
+    // backwards; not while it flies or is stunned.
+    [Theory]
+    [InlineData("Jump", 1, 50)]
+    [InlineData("Jump", -1, -50)]
+    [InlineData("Fall", 1, 50)]
+    [InlineData("Fall", -1, -50)]
+    [InlineData("Stun", 1, 0)]
+    [InlineData("Fly", 1, 0)]
+    public void InTheAirItTurnsAHundredDegreesASecondUnlessItFliesOrIsStunned(string how, float z, float rate) =>
+        Isolated.Run(world =>
+        {
+            Animal animal = how == "Jump" ? Create(world, _ => 0) : OnALedge(world);
+            Animator animator = animal.Require<Animator>();
+            world.Run(0.5f);
+            if (how == "Jump")
+            {
+                animal.Jump = true;
+                world.RunUntil(() => animator.CurrentState.HasTag("Jump"), 1);
+                animal.Jump = false;
+            }
+            else
+            {
+                animal.Speed3 = true;
+                animal.Move(Vector3.Forward, direction: false);
+                world.RunUntil(() => animator.CurrentState.HasTag("Fall"), 5);
+            }
+
+            (animal.Stun, animal.Fly) = (how == "Stun", how == "Fly");
+            animal.Move(new Vector3(0.5f, 0, z), direction: false);
+            world.Step();
+            float before = animal.Transform.EulerAngles.Y;
+            world.Run(0.2f);
+            Assert.True(animator.CurrentState.HasTag(how == "Jump" ? "Jump" : "Fall"));
+            Assert.Equal(rate / 5, Maths.DeltaAngle(before, animal.Transform.EulerAngles.Y), 0.3f);
+        });
+
+    // Steered by a wish in the world, here by a body that faces east, the animal turns toward it by the angle to it in
+    // radians times the sensitivity, and goes forward by its part ahead or behind; a wish longer than 1 counts as 1.
+    [Theory]
+    [InlineData(2, 0, 0, 1)]
+    [InlineData(0.5f, 0, 0, 0.5f)]
+    [InlineData(0, 1, -0.785f, 0)]
+    [InlineData(-0.6f, 0, 1.571f, 0.6f)]
+    [InlineData(0.3f, -0.3f, 0.393f, 0.3f)]
+    [InlineData(0, 0, 0, 0)]
+    public void AWishInTheWorldIsTurnedIntoTheAnimalsOwnTurnAndGoing(float x, float z, float turn, float forward) =>
+        Isolated.Run(world =>
+        {
+            RpgData.TurnSensitivity = 0.5f;
+            Animal animal = Create(world, _ => 0);
+            animal.Transform.Rotation = Quaternion.Euler(0, 90, 0);
+            world.Run(0.5f);
+            animal.Move(new Vector3(x, 0, z), direction: true);
+            Assert.Equal((turn, 0, forward), (MathF.Round(animal.MovementAxis.X, 3), animal.MovementAxis.Y,
+                MathF.Round(animal.MovementAxis.Z, 3)));
+        });
+
+    // On the move, steering toward a point turns the body by 40 degrees a second for each unit of turn that it asks.
+    [Fact]
+    public void SteeringTowardAPointTurnsByFortyDegreesASecondForEachUnitOfTurn() => Isolated.Run(world =>
+    {
+        RpgData.TurnSensitivity = 0.5f;
+        Animal animal = Create(world, _ => 0);
+        animal.TurnSpeed = 0;
+        var input = animal.SceneObject.Add<TrellicInput>();
+        input.StartWalking();
+        world.Run(0.5f);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            input.SetDirection(new Vector3(1000, 0, 0));
+            float before = animal.Transform.EulerAngles.Y;
+            world.Step();
+            float turned = Maths.DeltaAngle(before, animal.Transform.EulerAngles.Y);
+            Assert.Equal(animal.Stand ? 0 : animal.MovementAxis.X * 40 / 60, turned, 0.01f);
+        }
+
+        Assert.False(animal.Stand);
+        Assert.True(animal.Transform.EulerAngles.Y > 5);
+    });
 
     // Uphill, a run settles a gait lower once the climb is half the steepest.
     [Theory]
