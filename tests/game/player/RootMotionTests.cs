@@ -160,6 +160,47 @@ public sealed class RootMotionTests
         Assert.True(animal.Transform.EulerAngles.Y > 5);
     });
 
+    // A tilted body eases back: on the ground toward the ground's slant, a fifth of the way each step of physics, so
+    // that about a third of the tilt is left after five steps; in a fall, or nose down in a jump, upright at half that
+    // pace. Nose up in a jump it is left as it is, also in a leap
+    // off a ledge.
+    [Theory]
+    [InlineData("Ground", 20, 0.35f)]
+    [InlineData("Ground", -20, 0.35f)]
+    [InlineData("Fall", 20, 0.62f)]
+    [InlineData("Fall", -20, 0.62f)]
+    [InlineData("Jump", 20, 0.62f)]
+    [InlineData("Jump", -20, 1)]
+    [InlineData("Leap", -20, 1)]
+    public void ATiltedBodyEasesBackToTheGroundOrUpright(string how, float pitch, float left) => Isolated.Run(world =>
+    {
+        Animal animal = how is "Fall" or "Leap" ? OnALedge(world) : Create(world, _ => 0);
+        Animator animator = animal.Require<Animator>();
+        world.Run(0.5f);
+        if (how != "Ground")
+        {
+            animal.Speed3 = true;
+            animal.Move(Vector3.Forward, direction: false);
+            world.RunUntil(() => animal.Transform.Position.Z > 1, 5);
+        }
+
+        if (how == "Fall")
+        {
+            world.RunUntil(() => animator.CurrentState.HasTag("Fall"), 5);
+        }
+        else if (how != "Ground")
+        {
+            animal.Jump = true;
+            world.RunUntil(() => animal.IsInAir && animal.Fall == (how == "Leap"), 1);
+            animal.Jump = false;
+        }
+
+        animal.Transform.Rotation = Quaternion.Euler(pitch, 0, 0);
+        world.Run(0.1f);
+        Assert.True(how is "Ground" or "Fall" || animal.IsJumping());
+        Assert.InRange(Maths.DeltaAngle(0, animal.Transform.EulerAngles.X) / pitch, left - 0.07f, left + 0.07f);
+    });
+
     // Uphill, a run settles a gait lower once the climb is half the steepest.
     [Theory]
     [InlineData(0.3f, 3)]
@@ -173,6 +214,8 @@ public sealed class RootMotionTests
         Assert.Equal(speed, animal.Speed, 0.1f);
     });
 
+    // It swims from the moment its chest goes under the surface, and rises to float with its waterline there, the gap
+    // closing by a tenth each step of physics. It wades out where the ground under its chest comes up to its body.
     [Fact]
     public void ItFollowsASlopeIntoDeepWaterSwimsAndWadesOutOnTheFarSide() => Isolated.Run(world =>
     {
@@ -183,14 +226,22 @@ public sealed class RootMotionTests
         water.Add<BoxCollider>(slab => (slab.Size, slab.IsTrigger) = (new Vector3(120, 10, 120), true));
         animal.Speed2 = true;
         animal.Move(Vector3.Forward, direction: false);
+        float afloat = -animal.Height + animal.WaterLine;
 
         WalkTo(3);
         Assert.True(animal.Transform.Forward.Y < -0.1f, "The body leans down the slope.");
+        world.RunUntil(() => animal.Swim, 30);
+        Assert.InRange(animal.PivotChest.Y, -0.1f, 0);
+        float below = afloat - animal.Transform.Position.Y;
+        world.Run(0.3f);
+        Assert.InRange((afloat - animal.Transform.Position.Y) / below, 0.15f, 0.35f);
         WalkTo(18);
         Assert.True(animal.Swim && animal.Require<Animator>().IsInOrEntering("Swim"));
         world.Run(1);
         Assert.Equal(1, animal.Speed, 0.1f);
-        Assert.InRange(animal.Transform.Position.Y, -0.5f, 0);
+        Assert.Equal(afloat, animal.Transform.Position.Y, 0.03f);
+        world.RunUntil(() => !animal.Swim, 30);
+        Assert.InRange(Valley(animal.PivotChest.GetPivot.Z), afloat, afloat + 0.1f);
         WalkTo(40);
         Assert.False(animal.Swim);
         Assert.Equal(1, animal.Transform.Position.Y, 0.1f);
@@ -369,6 +420,40 @@ public sealed class RootMotionTests
         world.Run(1);
         Assert.Equal(0, body.Position.Y, 0.01f);
     });
+
+    // The height is kept over the ground under the hip, or under the chest where the hip finds none or only ground too
+    // steep to stand on: set too high, the body drops onto its height at once, and then stays at its height above that
+    // ground. The ground behind is level, or as steep as the tilt.
+    [Theory]
+    [InlineData(-0.6f, -0.2f, 0, 0, "Chest")]
+    [InlineData(0.25f, 0.5f, 0, 0, "Hip")]
+    [InlineData(0, 0, -0.1f, 0, "Hip")]
+    [InlineData(0, 0, 0, 50, "Chest")]
+    public void TheHipOrElseTheChestKeepsTheHeight(float gapFrom, float gapTo, float ahead, float tilt, string keeper) =>
+        Isolated.Run(world =>
+        {
+            Animal animal = Create(world, _ => -8, standingAt: 0.2f);
+            foreach ((float from, float to, float top) in new[] { (-10f, gapFrom, 0f), (gapTo, 10f, ahead) })
+            {
+                var slab = new SceneObject("Slab") { Layer = Layers.Ground };
+                slab.Transform.Position = new Vector3(0, top - 0.5f, (from + to) / 2);
+                slab.Add<BoxCollider>(box => box.Size = new Vector3(6, 1, to - from));
+                if (from < 0 && tilt != 0)
+                {
+                    // Its face passes 0.3 m under the hip, rising behind.
+                    slab.Transform.Rotation = Quaternion.Euler(tilt, 0, 0);
+                    slab.Transform.Position = new Vector3(0, -0.3f, -0.4f) - slab.Transform.Up / 2;
+                }
+            }
+
+            world.Step(2);
+            Assert.Equal(0, animal.Transform.Position.Y, 0.01f);
+            world.Run(1);
+            Pivots pivot = keeper == "Hip" ? animal.PivotHip : animal.PivotChest;
+            Assert.True(animal.FeelGround(pivot.GetPivot, pivot.Multiplier, out RayHit ground));
+            Assert.Equal(animal.Height, ground.Distance, 0.01f);
+            Assert.False(animal.Fall);
+        });
 
     // The player's orders: a meal or a drink asks for its action, a boost runs and its end trots. Dead, the animal lies
     // still; brought back, it steps forward a little for a tenth of a second, which gets it up.
