@@ -640,6 +640,42 @@ public sealed class RootMotionTests
         Assert.Equal((false, false, true), (animal.Action, animal.Damaged, animal.Stand));
     });
 
+    // A walker heads for its target along the way that its agent finds, wishing for the agent's velocity times its
+    // speed, never more than a full stride; at the agent's stopping distance it stops and stands.
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(3, 1)]
+    public void AWalkerHeadsForItsTargetAtItsSpeedAndStopsThere(float speed, float forward) => Isolated.Run(world =>
+    {
+        LayGround(world, _ => 0);
+        new SceneObject("Navigation").Add<NavSurface>(surface => surface.GroundLayers = LayerMask.Of(Layers.Ground));
+        var target = new SceneObject("Target") { Transform = { Position = new Vector3(8, 0, 0) } };
+        Animal animal = new Template("Walker", root =>
+        {
+            root.Layer = Layers.Player;
+            TrellicBody.BuildWalker(root, Bolgriths.Female);
+        }).Instantiate(Vector3.Zero, Quaternion.Identity).Require<Animal>();
+        world.Step(2);
+        var control = animal.Require<AnimalAIControl>();
+        control.SetTarget(target.Transform, speed);
+
+        // The body turns by its own steering, not at the pace at which the agent would turn it.
+        world.Step(4);
+        Assert.InRange(animal.Transform.EulerAngles.Y, 1, control.Agent.TurnSpeed * 4 * TestWorld.FrameLength);
+        world.RunUntil(() => MathF.Abs(Maths.DeltaAngle(animal.Transform.EulerAngles.Y, 90)) < 5, 5);
+        world.Step();
+        Assert.Equal(forward, animal.MovementAxis.Z, 0.05f);
+        world.RunUntil(() => animal.MovementAxis == Vector3.Zero, 30);
+        Assert.InRange(control.Agent.RemainingDistance, 0.5f, control.Agent.StoppingDistance);
+        world.RunUntil(() => animal.Stand, 3);
+        world.Run(1);
+        Vector3 stood = animal.Transform.Position;
+        world.Run(1);
+        Assert.InRange(Vector3.Distance(stood, target.Transform.Position), 0.2f, 1);
+        Assert.Equal(stood, animal.Transform.Position);
+        Assert.Equal(Vector3.Zero, animal.MovementAxis);
+    });
+
     // In a room the owner's animal tells the others which of the three bites it plays, what it does and that it dies;
     // another player's copy keeps no controller of its own, and so its jump leaves its body to the room.
     [Fact]
