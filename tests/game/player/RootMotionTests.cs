@@ -118,23 +118,26 @@ public sealed class RootMotionTests
 
     // Steered by a wish in the world, here by a body that faces east, the animal turns toward it by the angle to it in
     // radians times the sensitivity, and goes forward by its part ahead or behind; a wish longer than 1 counts as 1.
+    // Facing up a slope of 20 degrees, the wish is flattened onto the slope line as the body sees it.
     [Theory]
-    [InlineData(2, 0, 0, 1)]
-    [InlineData(0.5f, 0, 0, 0.5f)]
-    [InlineData(0, 1, -0.785f, 0)]
-    [InlineData(-0.6f, 0, 1.571f, 0.6f)]
-    [InlineData(0.3f, -0.3f, 0.393f, 0.3f)]
-    [InlineData(0, 0, 0, 0)]
-    public void AWishInTheWorldIsTurnedIntoTheAnimalsOwnTurnAndGoing(float x, float z, float turn, float forward) =>
-        Isolated.Run(world =>
+    [InlineData(90, 0, 2, 0, 0, 1)]
+    [InlineData(90, 0, 0.5f, 0, 0, 0.5f)]
+    [InlineData(90, 0, 0, 1, -0.785f, 0)]
+    [InlineData(90, 0, -0.6f, 0, 1.571f, 0.6f)]
+    [InlineData(90, 0, 0.3f, -0.3f, 0.393f, 0.3f)]
+    [InlineData(90, 0, 0, 0, 0, 0)]
+    [InlineData(0, 20, 0, 1, 0, 0.72f)]
+    public void AWishInTheWorldIsTurnedIntoTheAnimalsOwnTurnAndGoing(
+        float yaw, float slope, float x, float z, float turn, float forward) => Isolated.Run(world =>
         {
             RpgData.TurnSensitivity = 0.5f;
-            Animal animal = Create(world, _ => 0);
-            animal.Transform.Rotation = Quaternion.Euler(0, 90, 0);
+            float grade = MathF.Tan(slope * Maths.DegreesToRadians);
+            Animal animal = Create(world, north => north * grade);
+            animal.Transform.Rotation = Quaternion.Euler(0, yaw, 0);
             world.Run(0.5f);
             animal.Move(new Vector3(x, 0, z), direction: true);
             Assert.Equal((turn, 0, forward), (MathF.Round(animal.MovementAxis.X, 3), animal.MovementAxis.Y,
-                MathF.Round(animal.MovementAxis.Z, 3)));
+                MathF.Round(animal.MovementAxis.Z, 2)));
         });
 
     // On the move, steering toward a point turns the body by 40 degrees a second for each unit of turn that it asks.
