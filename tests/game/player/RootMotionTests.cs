@@ -165,8 +165,7 @@ public sealed class RootMotionTests
 
     // A tilted body eases back: on the ground toward the ground's slant, a fifth of the way each step of physics, so
     // that about a third of the tilt is left after five steps; in a fall, or nose down in a jump, upright at half that
-    // pace. Nose up in a jump it is left as it is, also in a leap
-    // off a ledge.
+    // pace. Nose up in a jump it is left as it is, also in a leap off a ledge.
     [Theory]
     [InlineData("Ground", 20, 0.35f)]
     [InlineData("Ground", -20, 0.35f)]
