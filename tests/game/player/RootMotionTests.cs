@@ -2,6 +2,9 @@ namespace Savannah.Game.Tests;
 
 public sealed class RootMotionTests
 {
+    /// <summary>With 1 ahead or behind, a blow from exactly 60 or 120 degrees off the heading.</summary>
+    private const float Root3 = 1.7320508f;
+
     [Fact]
     public void HoldingShiftStepsThroughTheGaitsOnABeat() => Isolated.Run(world =>
     {
@@ -58,10 +61,11 @@ public sealed class RootMotionTests
     });
 
     // On the move the animal turns by its turn speed in steps of 5 degrees a second, scaled by the player's
-    // sensitivity, and the other way round going backwards.
+    // sensitivity, and the other way round going backwards; on the spot it turns as it would going forward.
     [Theory]
     [InlineData(0.2f, 1, 0.5f, 30)]
     [InlineData(0.2f, -1, 0.5f, -30)]
+    [InlineData(0.2f, 0, 0.5f, 30)]
     [InlineData(0.1f, 1, 1, 30)]
     public void OnTheMoveItTurnsByItsTurnSpeedAndTheSensitivity(float x, float z, float sensitivity, float rate) =>
         Isolated.Run(world =>
@@ -74,6 +78,130 @@ public sealed class RootMotionTests
             world.Run(0.5f);
             Assert.Equal(rate / 2, Maths.DeltaAngle(before, animal.Transform.EulerAngles.Y), 1f);
         });
+
+    // In a jump or a fall the animal turns a further 100 degrees a second at full stick, the other way round going
+    // backwards; not while it flies or is stunned.
+    [Theory]
+    [InlineData("Jump", 1, 50)]
+    [InlineData("Jump", -1, -50)]
+    [InlineData("Fall", 1, 50)]
+    [InlineData("Fall", -1, -50)]
+    [InlineData("Stun", 1, 0)]
+    [InlineData("Fly", 1, 0)]
+    public void InTheAirItTurnsAHundredDegreesASecondUnlessItFliesOrIsStunned(string how, float z, float rate) =>
+        Isolated.Run(world =>
+        {
+            Animal animal = how == "Jump" ? Create(world, _ => 0) : OnALedge(world);
+            Animator animator = animal.Require<Animator>();
+            world.Run(0.5f);
+            if (how == "Jump")
+            {
+                animal.Jump = true;
+                world.RunUntil(() => animator.CurrentState.HasTag("Jump"), 1);
+                animal.Jump = false;
+            }
+            else
+            {
+                animal.Speed3 = true;
+                animal.Move(Vector3.Forward, direction: false);
+                world.RunUntil(() => animator.CurrentState.HasTag("Fall"), 5);
+            }
+
+            (animal.Stun, animal.Fly) = (how == "Stun", how == "Fly");
+            animal.Move(new Vector3(0.5f, 0, z), direction: false);
+            world.Step();
+            float before = animal.Transform.EulerAngles.Y;
+            world.Run(0.2f);
+            Assert.True(animator.CurrentState.HasTag(how == "Jump" ? "Jump" : "Fall"));
+            Assert.Equal(rate / 5, Maths.DeltaAngle(before, animal.Transform.EulerAngles.Y), 0.3f);
+        });
+
+    // Steered by a wish in the world, here by a body that faces east, the animal turns toward it by the angle to it in
+    // radians times the sensitivity, and goes forward by its part ahead or behind; a wish longer than 1 counts as 1.
+    // Facing up a slope of 20 degrees, the wish is flattened onto the slope line as the body sees it.
+    [Theory]
+    [InlineData(90, 0, 2, 0, 0, 1)]
+    [InlineData(90, 0, 0.5f, 0, 0, 0.5f)]
+    [InlineData(90, 0, 0, 1, -0.785f, 0)]
+    [InlineData(90, 0, -0.6f, 0, 1.571f, 0.6f)]
+    [InlineData(90, 0, 0.3f, -0.3f, 0.393f, 0.3f)]
+    [InlineData(90, 0, 0, 0, 0, 0)]
+    [InlineData(0, 20, 0, 1, 0, 0.72f)]
+    public void AWishInTheWorldIsTurnedIntoTheAnimalsOwnTurnAndGoing(
+        float yaw, float slope, float x, float z, float turn, float forward) => Isolated.Run(world =>
+        {
+            RpgData.TurnSensitivity = 0.5f;
+            float grade = MathF.Tan(slope * Maths.DegreesToRadians);
+            Animal animal = Create(world, north => north * grade);
+            animal.Transform.Rotation = Quaternion.Euler(0, yaw, 0);
+            world.Run(0.5f);
+            animal.Move(new Vector3(x, 0, z), direction: true);
+            Assert.Equal((turn, 0, forward), (MathF.Round(animal.MovementAxis.X, 3), animal.MovementAxis.Y,
+                MathF.Round(animal.MovementAxis.Z, 2)));
+        });
+
+    // On the move, steering toward a point turns the body by 40 degrees a second for each unit of turn that it asks.
+    [Fact]
+    public void SteeringTowardAPointTurnsByFortyDegreesASecondForEachUnitOfTurn() => Isolated.Run(world =>
+    {
+        RpgData.TurnSensitivity = 0.5f;
+        Animal animal = Create(world, _ => 0);
+        animal.TurnSpeed = 0;
+        var input = animal.SceneObject.Add<TrellicInput>();
+        input.StartWalking();
+        world.Run(0.5f);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            input.SetDirection(new Vector3(1000, 0, 0));
+            float before = animal.Transform.EulerAngles.Y;
+            world.Step();
+            float turned = Maths.DeltaAngle(before, animal.Transform.EulerAngles.Y);
+            Assert.Equal(animal.Stand ? 0 : animal.MovementAxis.X * 40 / 60, turned, 0.01f);
+        }
+
+        Assert.False(animal.Stand);
+        Assert.True(animal.Transform.EulerAngles.Y > 5);
+    });
+
+    // A tilted body eases back: on the ground toward the ground's slant, a fifth of the way each step of physics, so
+    // that about a third of the tilt is left after five steps; in a fall, or nose down in a jump, upright at half that
+    // pace. Nose up in a jump it is left as it is, also in a leap off a ledge.
+    [Theory]
+    [InlineData("Ground", 20, 0.35f)]
+    [InlineData("Ground", -20, 0.35f)]
+    [InlineData("Fall", 20, 0.62f)]
+    [InlineData("Fall", -20, 0.62f)]
+    [InlineData("Jump", 20, 0.62f)]
+    [InlineData("Jump", -20, 1)]
+    [InlineData("Leap", -20, 1)]
+    public void ATiltedBodyEasesBackToTheGroundOrUpright(string how, float pitch, float left) => Isolated.Run(world =>
+    {
+        Animal animal = how is "Fall" or "Leap" ? OnALedge(world) : Create(world, _ => 0);
+        Animator animator = animal.Require<Animator>();
+        world.Run(0.5f);
+        if (how != "Ground")
+        {
+            animal.Speed3 = true;
+            animal.Move(Vector3.Forward, direction: false);
+            world.RunUntil(() => animal.Transform.Position.Z > 1, 5);
+        }
+
+        if (how == "Fall")
+        {
+            world.RunUntil(() => animator.CurrentState.HasTag("Fall"), 5);
+        }
+        else if (how != "Ground")
+        {
+            animal.Jump = true;
+            world.RunUntil(() => animal.IsInAir && animal.Fall == (how == "Leap"), 1);
+            animal.Jump = false;
+        }
+
+        animal.Transform.Rotation = Quaternion.Euler(pitch, 0, 0);
+        world.Run(0.1f);
+        Assert.True(how is "Ground" or "Fall" || animal.IsJumping());
+        Assert.InRange(Maths.DeltaAngle(0, animal.Transform.EulerAngles.X) / pitch, left - 0.07f, left + 0.07f);
+    });
 
     // Uphill, a run settles a gait lower once the climb is half the steepest.
     [Theory]
@@ -88,6 +216,8 @@ public sealed class RootMotionTests
         Assert.Equal(speed, animal.Speed, 0.1f);
     });
 
+    // It swims from the moment its chest goes under the surface, and rises to float with its waterline there, the gap
+    // closing by a tenth each step of physics. It wades out where the ground under its chest comes up to its body.
     [Fact]
     public void ItFollowsASlopeIntoDeepWaterSwimsAndWadesOutOnTheFarSide() => Isolated.Run(world =>
     {
@@ -98,14 +228,22 @@ public sealed class RootMotionTests
         water.Add<BoxCollider>(slab => (slab.Size, slab.IsTrigger) = (new Vector3(120, 10, 120), true));
         animal.Speed2 = true;
         animal.Move(Vector3.Forward, direction: false);
+        float afloat = -animal.Height + animal.WaterLine;
 
         WalkTo(3);
         Assert.True(animal.Transform.Forward.Y < -0.1f, "The body leans down the slope.");
+        world.RunUntil(() => animal.Swim, 30);
+        Assert.InRange(animal.PivotChest.Y, -0.1f, 0);
+        float below = afloat - animal.Transform.Position.Y;
+        world.Run(0.3f);
+        Assert.InRange((afloat - animal.Transform.Position.Y) / below, 0.15f, 0.35f);
         WalkTo(18);
         Assert.True(animal.Swim && animal.Require<Animator>().IsInOrEntering("Swim"));
         world.Run(1);
         Assert.Equal(1, animal.Speed, 0.1f);
-        Assert.InRange(animal.Transform.Position.Y, -0.5f, 0);
+        Assert.Equal(afloat, animal.Transform.Position.Y, 0.03f);
+        world.RunUntil(() => !animal.Swim, 30);
+        Assert.InRange(Valley(animal.PivotChest.GetPivot.Z), afloat, afloat + 0.1f);
         WalkTo(40);
         Assert.False(animal.Swim);
         Assert.Equal(1, animal.Transform.Position.Y, 0.1f);
@@ -204,6 +342,10 @@ public sealed class RootMotionTests
     [InlineData(1, 0, -2)]
     [InlineData(-1, 2, 3)]
     [InlineData(0, 1, 0)]
+    [InlineData(Root3, 1, -3)]
+    [InlineData(-Root3, 1, 3)]
+    [InlineData(Root3, -1, -2)]
+    [InlineData(-Root3, -1, 2)]
     public void ABlowIsFeltOnTheSideThatItCameFrom(float x, float z, int side) => Isolated.Run(world =>
     {
         Animal animal = Create(world, _ => 0);
@@ -281,6 +423,40 @@ public sealed class RootMotionTests
         Assert.Equal(0, body.Position.Y, 0.01f);
     });
 
+    // The height is kept over the ground under the hip, or under the chest where the hip finds none or only ground too
+    // steep to stand on: set too high, the body drops onto its height at once, and then stays at its height above that
+    // ground. The ground behind is level, or as steep as the tilt.
+    [Theory]
+    [InlineData(-0.6f, -0.2f, 0, 0, "Chest")]
+    [InlineData(0.25f, 0.5f, 0, 0, "Hip")]
+    [InlineData(0, 0, -0.1f, 0, "Hip")]
+    [InlineData(0, 0, 0, 50, "Chest")]
+    public void TheHipOrElseTheChestKeepsTheHeight(float gapFrom, float gapTo, float ahead, float tilt, string keeper) =>
+        Isolated.Run(world =>
+        {
+            Animal animal = Create(world, _ => -8, standingAt: 0.2f);
+            foreach ((float from, float to, float top) in new[] { (-10f, gapFrom, 0f), (gapTo, 10f, ahead) })
+            {
+                var slab = new SceneObject("Slab") { Layer = Layers.Ground };
+                slab.Transform.Position = new Vector3(0, top - 0.5f, (from + to) / 2);
+                slab.Add<BoxCollider>(box => box.Size = new Vector3(6, 1, to - from));
+                if (from < 0 && tilt != 0)
+                {
+                    // Its face passes 0.3 m under the hip, rising behind.
+                    slab.Transform.Rotation = Quaternion.Euler(tilt, 0, 0);
+                    slab.Transform.Position = new Vector3(0, -0.3f, -0.4f) - slab.Transform.Up / 2;
+                }
+            }
+
+            world.Step(2);
+            Assert.Equal(0, animal.Transform.Position.Y, 0.01f);
+            world.Run(1);
+            Pivots pivot = keeper == "Hip" ? animal.PivotHip : animal.PivotChest;
+            Assert.True(animal.FeelGround(pivot.GetPivot, pivot.Multiplier, out RayHit ground));
+            Assert.Equal(animal.Height, ground.Distance, 0.01f);
+            Assert.False(animal.Fall);
+        });
+
     // The player's orders: a meal or a drink asks for its action, a boost runs and its end trots. Dead, the animal lies
     // still; brought back, it steps forward a little for a tenth of a second, which gets it up.
     [Fact]
@@ -332,6 +508,24 @@ public sealed class RootMotionTests
         InputController.I.ButtonPressed(button);
         InputController.I.ButtonReleased(button);
         world.RunUntil(() => animator.CurrentState.IsName(state) || animator.NextState.IsName(state), 1);
+    });
+
+    // The run button toggles: pressed once the player's animal runs, pressed again it goes back to its trot.
+    [Fact]
+    public void TheRunButtonRunsAndPressedAgainTrots() => Isolated.Run(world =>
+    {
+        _ = new Arena(world, furnish: scene =>
+            scene.Roots.Single(root => root.Name == "Loader").Require<LogicSceneLoader>().StandIn =
+                new Template("Trellic", BuildPlayer));
+        Animal animal = RpgPlayerController.Instance!.Require<Animal>();
+        foreach (bool runs in new[] { true, false, true })
+        {
+            InputController.I.ButtonPressed(VButtonType.BoostSkill);
+            world.Step(2);
+            InputController.I.ButtonReleased(VButtonType.BoostSkill);
+            world.Step(2);
+            Assert.Equal((runs, !runs), (animal.Speed3, animal.Speed2));
+        }
     });
 
     // A jump is in the air from a quarter of the way through, and over level ground, or ground a little lower, it lands
@@ -448,6 +642,42 @@ public sealed class RootMotionTests
         Assert.Equal((false, false, true), (animal.Action, animal.Damaged, animal.Stand));
     });
 
+    // A walker heads for its target along the way that its agent finds, wishing for the agent's velocity times its
+    // speed, never more than a full stride; at the agent's stopping distance it stops and stands.
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(3, 1)]
+    public void AWalkerHeadsForItsTargetAtItsSpeedAndStopsThere(float speed, float forward) => Isolated.Run(world =>
+    {
+        LayGround(world, _ => 0);
+        new SceneObject("Navigation").Add<NavSurface>(surface => surface.GroundLayers = LayerMask.Of(Layers.Ground));
+        var target = new SceneObject("Target") { Transform = { Position = new Vector3(8, 0, 0) } };
+        Animal animal = new Template("Walker", root =>
+        {
+            root.Layer = Layers.Player;
+            TrellicBody.BuildWalker(root, Bolgriths.Female);
+        }).Instantiate(Vector3.Zero, Quaternion.Identity).Require<Animal>();
+        world.Step(2);
+        var control = animal.Require<AnimalAIControl>();
+        control.SetTarget(target.Transform, speed);
+
+        // The body turns by its own steering, not at the pace at which the agent would turn it.
+        world.Step(4);
+        Assert.InRange(animal.Transform.EulerAngles.Y, 1, control.Agent.TurnSpeed * 4 * TestWorld.FrameLength);
+        world.RunUntil(() => MathF.Abs(Maths.DeltaAngle(animal.Transform.EulerAngles.Y, 90)) < 5, 5);
+        world.Step();
+        Assert.Equal(forward, animal.MovementAxis.Z, 0.05f);
+        world.RunUntil(() => animal.MovementAxis == Vector3.Zero, 30);
+        Assert.InRange(control.Agent.RemainingDistance, 0.5f, control.Agent.StoppingDistance);
+        world.RunUntil(() => animal.Stand, 3);
+        world.Run(1);
+        Vector3 stood = animal.Transform.Position;
+        world.Run(1);
+        Assert.InRange(Vector3.Distance(stood, target.Transform.Position), 0.2f, 1);
+        Assert.Equal(stood, animal.Transform.Position);
+        Assert.Equal(Vector3.Zero, animal.MovementAxis);
+    });
+
     // In a room the owner's animal tells the others which of the three bites it plays, what it does and that it dies;
     // another player's copy keeps no controller of its own, and so its jump leaves its body to the room.
     [Fact]
@@ -544,5 +774,15 @@ public sealed class RootMotionTests
         root.Layer = Layers.Player;
         TrellicBody.Build(root, Bolgriths.Male);
         root.Add<Harmless>();
+    }
+
+    /// <summary>The player's own animal, built on the controller, that its buttons steer.</summary>
+    private static void BuildPlayer(SceneObject root)
+    {
+        (root.Tag, root.Layer) = (RpgPlayerController.Tag, Layers.Player);
+        CreatureModel model = TrellicBody.Build(root, Bolgriths.Male);
+        root.Add<Stats>();
+        root.Add<TrellicPlayerInput>();
+        PlayerTemplates.MakePlayable(root, Bolgriths.Male, model);
     }
 }
