@@ -148,6 +148,58 @@ public sealed class MobRoomTests
         Assert.Empty(me.Gifts);
     });
 
+    // On the master's game a peer's animal runs onto a pile: the reward goes to him alone, through the room, and the
+    // master sees no word of it. A body that is not a player's takes nothing. Of two animals that reach a pile in the
+    // same step, only the first is paid.
+    [Fact]
+    public void APeersPickUpIsPaidToHimAloneAndTheMasterSeesNoWordOfIt() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        _ = new Arena(world);
+        const string animal = "Prefabs/PeersAnimal";
+        Assets.RegisterTemplate(animal, root =>
+        {
+            root.Add<NetworkView>(view => view.PlayerOwned = true);
+            root.Add<SphereCollider>(body => body.Radius = 0.3f);
+            root.Add<Puppet>();
+        });
+        online.OpenRoom();
+        RoomClient peer = online.AddPlayer().Rooms;
+        LoadingSceneController.IsMultiplayerScene = true;
+        var away = new Vector3(0, 1, -30);
+        int his = peer.Current!.LocalPlayer.Actor * ViewIds.PerActor + 1;
+        peer.Send(new CreateObject(his, animal, true, ValueCodec.Encode([away, Quaternion.Identity])));
+        online.Await(() => Room.FindView(his) is not null);
+        Puppet stranger = Room.FindView(his)!.Require<Puppet>(), me = AddPuppet(Hunter);
+        me.SceneObject.Add<SphereCollider>(body => body.Radius = 0.3f);
+        me.SceneObject.Tag = "Player";
+        me.Transform.Position = away;
+        Loot[] piles = [.. new[] { -9, 9 }.Select(x =>
+            Room.Instantiate("CoinLoot", new Vector3(x, 1, -9), Quaternion.Identity, 4)!.Require<Loot>())];
+        world.Run(1);
+
+        Visit(piles[0], stranger);
+        Assert.True(piles[0].Exists());
+        stranger.SceneObject.Tag = "Player";
+        Visit(piles[0], stranger);
+        Assert.Equal(
+            ("GiveCoinsRpc 4", 0, false), (string.Join(", ", stranger.Gifts), me.Gifts.Count, piles[0].Exists()));
+        Assert.DoesNotContain(Scenes.FindAll<Label>(), label => label.Text == "+ 4");
+
+        stranger.Gifts.Clear();
+        me.Transform.Position = piles[1].Transform.Position;
+        Visit(piles[1], stranger);
+        Assert.Equal((1, false), (stranger.Gifts.Count + me.Gifts.Count, piles[1].Exists()));
+
+        void Visit(Loot pile, Puppet visitor)
+        {
+            visitor.Transform.Position = pile.Transform.Position;
+            world.Run(0.1f);
+            visitor.Transform.Position = away;
+            world.Run(0.1f);
+        }
+    });
+
     [Fact]
     public void CallsWithWildValuesAreDroppedOrBounded() => Isolated.Run(world =>
     {
