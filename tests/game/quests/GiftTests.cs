@@ -46,13 +46,15 @@ public sealed class GiftTests
                 wheel.PriceLabel.Color, wheel.BalanceLabel.Text));
         }
 
+        // The spin button rests while the wheel turns.
         (WheelGuiController.FreeSpinCount, RpgData.CoinsAmount) = (1, 0);
         wheel.Spin();
-        Assert.Equal(("0", "100", wheel.LackingFundsColor),
-            (wheel.FreeSpinCounterLabel.Text, wheel.PriceLabel.Text, wheel.PriceLabel.Color));
+        Assert.Equal(("0", "100", wheel.LackingFundsColor, false), (wheel.FreeSpinCounterLabel.Text,
+            wheel.PriceLabel.Text, wheel.PriceLabel.Color, wheel.SpinButton.Enabled));
         world.Run(4.1f);
         int prize = wheel.SectorWins[wheel.Wheel.FinalSectorIndex - 1];
-        Assert.Equal(($"{prize}", $"{prize}"), (wheel.WinCoinsLabel.Text, wheel.BalanceLabel.Text));
+        Assert.Equal(($"{prize}", $"{prize}", true),
+            (wheel.WinCoinsLabel.Text, wheel.BalanceLabel.Text, wheel.SpinButton.Enabled));
     });
 
     // The wheel, both sets of lamps and the arrow: spinning and rattling through the 4 s turn, then celebrating with
@@ -140,7 +142,16 @@ public sealed class GiftTests
         Assert.True(wheel.WaitingWindow.IsActive);
         Assert.Equal(("00: 19", 3), (wheel.SpinBtnTimerText.Text, WheelGuiController.FreeSpinCount));
 
-        world.Run(20);
+        // The countdown shows every second down to the last, and then the button's own word.
+        List<string> shown = [wheel.SpinBtnTimerText.Text];
+        for (int frame = 0; frame < 20 / TestWorld.FrameLength; frame++)
+        {
+            world.Step();
+            if (wheel.SpinBtnTimerText.Text != shown[^1])
+                shown.Add(wheel.SpinBtnTimerText.Text);
+        }
+
+        Assert.Equal([.. Enumerable.Range(1, 19).Reverse().Select(left => $"00: {left:00}"), "SPIN"], shown);
         wheel.Spin();
         Assert.Equal((false, 2), (wheel.WaitingWindow.IsActive, WheelGuiController.FreeSpinCount));
     });

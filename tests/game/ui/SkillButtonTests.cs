@@ -21,9 +21,21 @@ public sealed class SkillButtonTests
         arena.Tap(Key.Q);
         Assert.Equal(("Not enough rage", false), (hint.Text, Pounce.IsUnderTimer));
 
+        // A press while the animal bites is lost; the next is paid, starts the cooldown and pounces.
         arena.Player.Rage.AddRage(1);
+        arena.Tap(Key.Space);
+        Assert.True(arena.Player.BEHAVIOR.IsAttacking);
+        arena.Tap(Key.Q);
+        Assert.Equal((skill.ManaCost, false), (arena.Player.Rage.CurrentRage, Pounce.IsUnderTimer));
+        world.RunUntil(() => !arena.Player.BEHAVIOR.IsAttacking);
         arena.Tap(Key.Q);
         Assert.Equal((0, true), (arena.Player.Rage.CurrentRage, Pounce.IsUnderTimer));
+        world.RunUntil(() => arena.Player.BEHAVIOR.IsAttacking, 1);
+
+        // A press while it cools down doesn't speak of the rage that it lacks.
+        hint.Text = "";
+        arena.Tap(Key.Q);
+        Assert.Equal("", hint.Text);
 
         // The cooldown goes on while the HUD is hidden.
         RootController.Instance.SetUiActive(false);
@@ -45,6 +57,9 @@ public sealed class SkillButtonTests
             arena.Player.RPGSYS.IncXp(10);
         (Color, Color) grey = (Pounce.InActiveColor, Pounce.InActiveColor), lit = (Color.White, Color.White);
         Assert.Equal((false, true, grey), (Pounce.IsAllowed, padlock.IsActive, Look()));
+        arena.Player.Rage.AddRage(1);
+        Assert.Equal((false, grey), (Pounce.IsAllowed, Look()));
+        arena.Player.Rage.ReduceRage(1);
 
         while (arena.Player.RPGSYS.CurrentLevel < skill.RequiredLvl)
             arena.Player.RPGSYS.IncXp(10);
@@ -161,11 +176,13 @@ public sealed class SkillButtonTests
         arena.Tap(Key.Shift);
         Assert.Equal((true, true), (arena.Player.RPGSYS.IsRunning, arena.Player.BoostAura.IsActive));
 
-        // The time left shows over the button, lit as running, and the cooldown waits for it to empty.
+        // The time left shows over the button, lit as running, and the cooldown waits for it to empty. A press
+        // meanwhile changes nothing.
         BoostButton button = Find<BoostButton>();
         Widget lit = button.Require<RunGuiButtonRule>().ActiveState;
         float boost = arena.Player.GetCurrentBoost();
         world.Run(boost / 2);
+        arena.Tap(Key.Shift);
         Assert.Equal((true, true, false), (button.BoostSlider.SceneObject.IsActive, lit.Enabled, button.IsUnderTimer));
         Assert.Equal(0.5f, button.BoostSlider.Value, 0.06f);
         world.Run(boost / 2);
@@ -174,6 +191,11 @@ public sealed class SkillButtonTests
             (false, false, true),
             (arena.Player.RPGSYS.IsRunning, arena.Player.BoostAura.IsActive, button.IsUnderTimer));
         Assert.Equal((false, false), (button.BoostSlider.SceneObject.IsActive, lit.Enabled));
+
+        // Cooled down, it boosts again.
+        world.RunUntil(() => !button.IsUnderTimer, button.SkillInfo.CountDown + 1);
+        arena.Tap(Key.Shift);
+        Assert.Equal((true, true), (arena.Player.RPGSYS.IsRunning, button.BoostSlider.SceneObject.IsActive));
     });
 
     [Fact]

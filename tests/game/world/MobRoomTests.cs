@@ -121,18 +121,16 @@ public sealed class MobRoomTests
     });
 
     // On a game that isn't the master, its player's pick-up shows him what he got and counts the meal, but only hides
-    // the piece: the master pays, and takes the piece out of the room.
+    // the piece and asks the room for nothing: the master pays, and takes the piece out of the room.
     [Fact]
     public void APickUpOnAGameThatIsNotTheMasterOnlyHidesThePiece() => Isolated.Run(world =>
     {
         using var online = new OnlineGame(world);
-        (RoomClient peer, MobAi zebra, _) = MeetAPeersZebra(world, online);
+        (RoomClient peer, MobAi zebra, List<CallRelayed> calls) = MeetAPeersZebra(world, online);
         SimpleQuestSystem quests = new SceneObject("Quests").Add<SimpleQuestSystem>(system => system.QuestDb =
             [new SimpleQuest { ItemNAme = new ItemName(system.EatQuestKey), KillCount = 5 }]);
-        Puppet me = AddPuppet(Room.LocalPlayer!.Actor * ViewIds.PerActor + 1);
+        Puppet me = Room.Instantiate(PlayersAnimal(), new Vector3(0, 1, -30), Quaternion.Identity)!.Require<Puppet>();
         me.SceneObject.Tag = "Player";
-        me.SceneObject.Add<SphereCollider>(body => body.Radius = 0.3f);
-        me.Transform.Position = new Vector3(0, 1, -30);
         int his = zebra.ViewId + 1;
         object[] place = [new Vector3(0, 1, -9), Quaternion.Identity];
         peer.Send(new CreateObject(his, "MeatLoot", false, ValueCodec.Encode(place)));
@@ -146,6 +144,57 @@ public sealed class MobRoomTests
         Assert.Single(Scenes.FindAll<Label>(), label => label.Text == "+1");
         Assert.Equal(1, quests.GetItemCount(quests.EatQuestKey));
         Assert.Empty(me.Gifts);
+
+        // A call of this game's own reaches the master after anything that the pick-up might have sent.
+        zebra.Call(MobAi.TakeDmgCall, CallTarget.Master, 1, me.ViewId);
+        online.Await(() => calls.Exists(call => call.Name == "TakeDmgRpc"));
+        Assert.DoesNotContain(calls, call => call.Name == "GiveMeatRpc");
+    });
+
+    // On the master's game a peer's animal runs onto a pile: the reward goes to him alone, through the room, and the
+    // master sees no word of it. A body that is not a player's takes nothing. Of two animals that reach a pile in the
+    // same step, only the first is paid.
+    [Fact]
+    public void APeersPickUpIsPaidToHimAloneAndTheMasterSeesNoWordOfIt() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        _ = new Arena(world);
+        string animal = PlayersAnimal();
+        online.OpenRoom();
+        RoomClient peer = online.AddPlayer().Rooms;
+        LoadingSceneController.IsMultiplayerScene = true;
+        var away = new Vector3(0, 1, -30);
+        int his = peer.Current!.LocalPlayer.Actor * ViewIds.PerActor + 1;
+        peer.Send(new CreateObject(his, animal, true, ValueCodec.Encode([away, Quaternion.Identity])));
+        online.Await(() => Room.FindView(his) is not null);
+        Puppet stranger = Room.FindView(his)!.Require<Puppet>(), me = AddPuppet(Hunter);
+        me.SceneObject.Add<SphereCollider>(body => body.Radius = 0.3f);
+        me.SceneObject.Tag = "Player";
+        me.Transform.Position = away;
+        Loot[] piles = [.. new[] { -9, 9 }.Select(x =>
+            Room.Instantiate("CoinLoot", new Vector3(x, 1, -9), Quaternion.Identity, 4)!.Require<Loot>())];
+        world.Run(1);
+
+        Visit(piles[0], stranger);
+        Assert.True(piles[0].Exists());
+        stranger.SceneObject.Tag = "Player";
+        Visit(piles[0], stranger);
+        Assert.Equal(
+            ("GiveCoinsRpc 4", 0, false), (string.Join(", ", stranger.Gifts), me.Gifts.Count, piles[0].Exists()));
+        Assert.DoesNotContain(Scenes.FindAll<Label>(), label => label.Text == "+ 4");
+
+        stranger.Gifts.Clear();
+        me.Transform.Position = piles[1].Transform.Position;
+        Visit(piles[1], stranger);
+        Assert.Equal((1, false), (stranger.Gifts.Count + me.Gifts.Count, piles[1].Exists()));
+
+        void Visit(Loot pile, Puppet visitor)
+        {
+            visitor.Transform.Position = pile.Transform.Position;
+            world.Run(0.1f);
+            visitor.Transform.Position = away;
+            world.Run(0.1f);
+        }
     });
 
     [Fact]
@@ -451,6 +500,19 @@ public sealed class MobRoomTests
 
     private static object[] Heard(List<CallRelayed> calls, string name) =>
         ValueCodec.Decode(calls.Single(call => call.Name == name).Arguments)!;
+
+    /// <summary>Makes a template of a player's animal with a body that can touch loot; gives its path.</summary>
+    private static string PlayersAnimal()
+    {
+        const string path = "Prefabs/PlayersAnimal";
+        Assets.RegisterTemplate(path, root =>
+        {
+            root.Add<NetworkView>(view => view.PlayerOwned = true);
+            root.Add<SphereCollider>(body => body.Radius = 0.3f);
+            root.Add<Puppet>();
+        });
+        return path;
+    }
 
     private static Puppet EnterRoom(TestWorld world)
     {
