@@ -406,6 +406,19 @@ public sealed class CompanionTests
         Assert.False(arena.Player.BEHAVIOR.IsEating);
     });
 
+    // Once the player is dead it only wanders, however far off it is.
+    [Fact]
+    public void ACompanionOfADeadPlayerOnlyWanders() => Isolated.Run(world =>
+    {
+        RpgData.FindMate = true;
+        var arena = new Arena(world);
+        PetAi mate = AddMate(arena, world, x: 15);
+        arena.Player.TakeDamage(9999);
+        world.Run(1);
+        Assert.Equal(AiState.Wandering, mate.State);
+        Assert.True(RpgUtils.DistanceToPlayer(mate.SceneObject) > 12);
+    });
+
     // Eating, it turns to the prey that it fought, where that lies dead.
     [Fact]
     public void ACompanionEatsFacingThePreyThatItFought() => Isolated.Run(world =>
