@@ -206,6 +206,12 @@ public sealed class PetTests
         online.Await(() => heard.Exists(call => call.Name == "AskPetState"));
         DecorPetAi copy = Room.FindView(his)!.Require<DecorPetAi>();
         Assert.Equal(4, ColourOf(copy));
+
+        // Asked for their states, only the owner's pet answers, not the copy.
+        Send(his, "AskPetState");
+        Send(mine, "AskPetState");
+        online.Await(() => heard.Count(call => call.Name == "SetStateRpc") == 2);
+        Assert.All(heard.Where(call => call.Name == "SetStateRpc"), call => Assert.Equal(mine, call.ViewId));
         peer.SetProperties(new RoomProperties(($"pet_skin_{his}", 2)));
         online.Await(() => ColourOf(copy) == 2);
         peer.SetProperties(new RoomProperties(($"pet_skin_{his}", -1)));
