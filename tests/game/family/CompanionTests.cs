@@ -178,6 +178,24 @@ public sealed class CompanionTests
         Assert.Equal((0, true), (MathF.Round(mate.Transform.Forward.Y, 3), mate.Transform.Forward.Z < -0.9f));
     });
 
+    // Resting when the water reaches it, it swims on the spot.
+    [Fact]
+    public void ACompanionRestingInTheWaterSwimsOnTheSpot() => Isolated.Run(world =>
+    {
+        RpgData.FindMate = true;
+        var arena = new Arena(world);
+        PetAi mate = AddMate(arena, world, x: 0, z: 3);
+        Animator animator = mate.Require<Animator>();
+        world.RunUntil(() => animator.IsInOrEntering("Walk"), 2);
+        world.RunUntil(() => !animator.IsInOrEntering("Walk") && mate.State == AiState.Wandering, 8);
+
+        mate.EnterWater();
+        Vector3 rest = mate.Transform.Position;
+        world.Step(3);
+        Assert.True(animator.IsInOrEntering("Swim"));
+        Assert.Equal(rest.Flat, mate.Transform.Position.Flat);
+    });
+
     [Fact]
     public void ACompanionSwimsAfterThePlayerAtTheSurface() => Isolated.Run(world =>
     {
