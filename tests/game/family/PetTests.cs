@@ -80,6 +80,11 @@ public sealed class PetTests
         Assert.Equal(arena.Player.Transform.Position + new Vector3(3, 25, 6), Shop.Pet!.Transform.Position);
         world.Step();
         Assert.Equal((false, 1 + pet.FlyHeight), (pet.SceneObject.Exists(), Shop.Pet.Transform.Position.Y));
+
+        // Either way it may come as far as six metres off.
+        world.Dice.Load(0.999f, 0);
+        Shop.SpawnPet();
+        Assert.Equal(arena.Player.Transform.Position + new Vector3(6, 25, 3), Shop.Pet!.Transform.Position);
     });
 
     [Theory]
