@@ -17,15 +17,74 @@ public sealed class CompanionTests
         Assert.Equal((true, 1), (RpgData.FindMate, announcements));
     });
 
+    // Brought back, it stands upright, however it leant where it was lost. Back inside the big radius it runs on,
+    // though the player stands, until it is inside the small one.
+    // One that is to act before the mate is found comes to the player all the same.
+    [Fact]
+    public void ACompanionToldToActBeforeTheMateIsFoundDoesSo() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        PetAi mate = AddMate(arena, world, x: 12);
+        mate.IsInteractNotFound = true;
+        world.RunUntil(() => RpgUtils.DistanceToPlayer(mate.SceneObject) < 6, 3);
+    });
+
     [Theory]
     [InlineData(15, 3)]
     [InlineData(50, 0.5f)]
     public void ACompanionRunsBackOrWhenLostIsBroughtBack(float distance, float seconds) => Isolated.Run(world =>
     {
         RpgData.FindMate = true;
-        PetAi mate = AddMate(new Arena(world), world, distance);
+        var arena = new Arena(world);
+        PetAi mate = AddMate(arena, world, distance);
+        Transform body = mate.GetInChildren<MeshAligner>()!.Transform;
+        mate.Transform.Position = Arena.Start + new Vector3(distance, 0, 0);
+        body.LocalRotation = Quaternion.Euler(30, 0, 0);
+        world.Step(3);
+        Assert.Equal(distance > 35, Quaternion.Angle(Quaternion.Identity, body.LocalRotation) < 5);
         world.RunUntil(() => RpgUtils.DistanceToPlayer(mate.SceneObject) < 6, seconds);
+
+        FamilyPointStats point = arena.Player.FamilyPoint;
+        world.RunUntil(() => FromPoint() < point.BigRadius - 0.5f, 2);
+        Assert.Equal(AiState.Chasing, mate.State);
+        world.RunUntil(() => FromPoint() < point.SmallRadius, 1);
+
+        float FromPoint() => Vector3.Distance(mate.Transform.Position, point.Transform.Position);
     });
+
+    // A player who sets off takes it along at once, before it has fallen behind: at a walk after a walking player, at a
+    // run after a running one, and at a run along the bank after one who swims past.
+    [Theory]
+    [InlineData("walks", "Walk")]
+    [InlineData("runs", "Run")]
+    [InlineData("swims", "Run")]
+    public void ACompanionSetsOffWithAPlayerWhoMovesAtThePlayersPace(string player, string pace) =>
+        Isolated.Run(world =>
+        {
+            RpgData.FindMate = true;
+            var arena = new Arena(world);
+            world.Dice.Load(0, 0);
+            if (player == "swims")
+            {
+                arena.Player.Transform.Rotation = Quaternion.Euler(0, 90, 0);
+                arena.MoveTo(0, 18);
+                world.RunUntil(() => arena.Player.IsSwimming, 3);
+            }
+
+            PetAi mate = player == "swims" ? AddMate(arena, world, x: 1, z: 14.5f) : AddMate(arena, world, x: 0, z: 3);
+            FamilyPointStats point = arena.Player.FamilyPoint;
+            if (player == "runs")
+                arena.Player.BEHAVIOR.ToggleRun();
+            world.World.Input.Post(InputEvent.KeyDown(Key.W));
+            world.RunUntil(() => FromPoint() > point.SmallRadius + 0.2f, 3);
+            world.Step(3);
+
+            Assert.True(FromPoint() < point.BigRadius, $"{FromPoint()}");
+            Assert.Equal((AiState.Chasing, true), (mate.State, mate.Require<Animator>().IsInOrEntering(pace)));
+            world.World.Input.Post(InputEvent.KeyUp(Key.W));
+
+            float FromPoint() => Vector3.Distance(mate.Transform.Position, point.Transform.Position);
+        });
 
     // Paused, its animation stops and its name goes; behind the character window it only stands.
     [Theory]
@@ -95,6 +154,48 @@ public sealed class CompanionTests
             static string Seconds(int steps) => $"{steps / 10f:0}";
         });
 
+    // It runs through the player and through a wild animal in its way, as if they were not there.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACompanionRunsThroughThePlayerOrAWildAnimalInItsWay(bool wild) => Isolated.Run(world =>
+    {
+        RpgData.FindMate = true;
+        var arena = new Arena(world);
+        world.Dice.Load(0, 0);
+        Transform obstacle = wild ? arena.AddAnimal(6, 3, yaw: 90).Transform : arena.Player.Transform;
+        PetAi mate = AddMate(arena, world, x: wild ? 12 : 0, z: wild ? 3 : -6);
+        world.RunUntil(() => Vector3.Distance(mate.Transform.Position.Flat, obstacle.Position.Flat) < 0.3f, 3);
+    });
+
+    // Down the slope from its spot, it turns to face the spot about the upright alone.
+    [Fact]
+    public void ACompanionDownTheSlopeFromItsSpotFacesItLevel() => Isolated.Run(world =>
+    {
+        RpgData.FindMate = true;
+        PetAi mate = AddMate(new Arena(world), world, x: 0, z: 13);
+        world.Run(0.3f);
+        Assert.Equal((0, true), (MathF.Round(mate.Transform.Forward.Y, 3), mate.Transform.Forward.Z < -0.9f));
+    });
+
+    // Resting when the water reaches it, it swims on the spot.
+    [Fact]
+    public void ACompanionRestingInTheWaterSwimsOnTheSpot() => Isolated.Run(world =>
+    {
+        RpgData.FindMate = true;
+        var arena = new Arena(world);
+        PetAi mate = AddMate(arena, world, x: 0, z: 3);
+        Animator animator = mate.Require<Animator>();
+        world.RunUntil(() => animator.IsInOrEntering("Walk"), 2);
+        world.RunUntil(() => !animator.IsInOrEntering("Walk") && mate.State == AiState.Wandering, 8);
+
+        mate.EnterWater();
+        Vector3 rest = mate.Transform.Position;
+        world.Step(3);
+        Assert.True(animator.IsInOrEntering("Swim"));
+        Assert.Equal(rest.Flat, mate.Transform.Position.Flat);
+    });
+
     [Fact]
     public void ACompanionSwimsAfterThePlayerAtTheSurface() => Isolated.Run(world =>
     {
@@ -159,6 +260,78 @@ public sealed class CompanionTests
         world.Run(4);
         Assert.NotEqual(AiState.Attacking, mate.State);
     });
+
+    [Fact]
+    public void ACompanionTurnsOnTheAnimalThatThePlayerTurnsOn() => Isolated.Run(world =>
+    {
+        RpgData.FindMate = true;
+        var arena = new Arena(world);
+        PetAi mate = AddMate(arena, world, x: 3);
+        MobAi first = arena.AddAnimal(8, 0), second = arena.AddAnimal(-4, 4);
+        arena.Player.CanAttackEnemy(first, 1);
+        world.Run(0.2f);
+        arena.Player.CanAttackEnemy(second, 1);
+        world.Step(3);
+        Assert.True(mate.Require<Animator>().IsInOrEntering("Run"));
+        world.RunUntil(() => !second.LS.FullHealth(), 3);
+        Assert.True(first.LS.FullHealth());
+    });
+
+    // Once the player is dead it bites no more, though the fight's time has not run out.
+    [Fact]
+    public void ACompanionBitesNoMoreOnceThePlayerIsDead() => Isolated.Run(world =>
+    {
+        RpgData.FindMate = true;
+        var arena = new Arena(world);
+        PetAi mate = AddMate(arena, world, x: 3);
+        MobAi prey = arena.AddAnimal(5, 0);
+        world.RunUntil(() =>
+        {
+            arena.Player.CanAttackEnemy(prey, 1);
+            return !prey.LS.FullHealth();
+        }, 3);
+
+        arena.Player.TakeDamage(9999);
+        int bites = 0, health = prey.LS.CurrentHealth;
+        for (int frame = 0; frame < 2.5f * 60; frame++)
+        {
+            world.Step();
+            bites += prey.LS.CurrentHealth < health ? 1 : 0;
+            health = prey.LS.CurrentHealth;
+        }
+
+        Assert.Equal(0, bites);
+    });
+
+    // The state in which each bite leaves the companion: a prey that the player kills as the companion strikes, it
+    // leaves at once when its bite comes down on it; one that its own bite kills, when that bite is over, and bites
+    // it no more.
+    [Theory]
+    [InlineData(false, AiState.Wandering)]
+    [InlineData(true, AiState.Attacking)]
+    public void ACompanionGivesUpADeadPreyAtItsNextBiteOrAfterTheBiteThatKills(bool killsIt, AiState left) =>
+        Isolated.Run(world =>
+        {
+            RpgData.FindMate = true;
+            var arena = new Arena(world);
+            PetAi mate = AddMate(arena, world, x: 3);
+            MobAi prey = arena.AddAnimal(5, 0);
+            if (killsIt)
+                mate.Require<Stats>().Attack = prey.LS.MaxHealth;
+            BiteWatch watch = mate.SceneObject.Add<BiteWatch>();
+            world.RunUntil(() =>
+            {
+                arena.Player.CanAttackEnemy(prey, 1);
+                return mate.State == AiState.Attacking;
+            }, 2);
+            if (!killsIt)
+                prey.LS.TakeDamage(prey.LS.CurrentHealth);
+            world.RunUntil(() => prey.LS.IsDead(), 2);
+
+            world.Run(2.5f);
+            Assert.Equal([left], watch.Left);
+            Assert.Equal(AiState.Wandering, mate.State);
+        });
 
     // The player keeps on at the prey, which is taken from under the companion's teeth after each of its first bites:
     // each bite is one of the land's three, does the companion's damage and lands within its reach. When the prey
@@ -251,6 +424,38 @@ public sealed class CompanionTests
         Assert.False(arena.Player.BEHAVIOR.IsEating);
     });
 
+    // Once the player is dead it only wanders, however far off it is.
+    [Fact]
+    public void ACompanionOfADeadPlayerOnlyWanders() => Isolated.Run(world =>
+    {
+        RpgData.FindMate = true;
+        var arena = new Arena(world);
+        PetAi mate = AddMate(arena, world, x: 15);
+        arena.Player.TakeDamage(9999);
+        world.Run(1);
+        Assert.Equal(AiState.Wandering, mate.State);
+        Assert.True(RpgUtils.DistanceToPlayer(mate.SceneObject) > 12);
+    });
+
+    // Eating, it turns to the prey that it fought, where that lies dead.
+    [Fact]
+    public void ACompanionEatsFacingThePreyThatItFought() => Isolated.Run(world =>
+    {
+        RpgData.FindMate = true;
+        var arena = new Arena(world);
+        PetAi mate = AddMate(arena, world, x: 2);
+        MobAi prey = arena.AddAnimal(8, 0);
+        arena.Player.CanAttackEnemy(prey, 1);
+        prey.LS.TakeDamage(prey.LS.CurrentHealth);
+        world.Run(0.5f);
+        prey.Transform.Position = mate.Transform.Position - mate.Transform.Right * 3;
+
+        arena.Player.Eat();
+        world.Run(0.3f);
+        Vector3 facing = (prey.Transform.Position - mate.Transform.Position).Flat.Normalized;
+        Assert.True(Vector3.Dot(facing, mate.Transform.Forward) > 0.99f, $"{mate.Transform.Forward} {facing}");
+    });
+
     [Fact]
     public void ACompanionEatsWithThePlayerThoughThereIsNoTargetToFace() => Isolated.Run(world =>
     {
@@ -269,7 +474,7 @@ public sealed class CompanionTests
         arena.Player.Eat();
         world.Run(0.5f);
         mate.AttackEnemy(arena.AddAnimal(8, 0));
-        world.Run(PetAi.ATTACK_TIME - 0.5f);
+        world.Run(2.5f);
         Assert.Equal(AiState.Eating, mate.State);
         world.Run(1);
         Assert.Equal(AiState.Wandering, mate.State);
@@ -399,6 +604,18 @@ public sealed class CompanionTests
     });
 
     [Fact]
+    public void ACubAlongWithThePlayerWearsItsStoredSkin() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        CubSystem.AddCub("Ada", isBoy: false);
+        SkinManager.SetLastSkinById("0", "skin_3");
+        SceneObject cub = Assets.Load<Template>(GameFamilySpawner.CubPath)!.Instantiate(
+            prepare: model => model.Require<CubIdHolder>().Id = "0");
+        world.Step();
+        Assert.Equal("skin_3", cub.Require<CubSkinChanger>().CurrentSkinData?.SkinKey);
+    });
+
+    [Fact]
     public void ASlowerKindOfCompanionIsCalledToTakeStockAtOnceAndThenEveryFewSeconds() => Isolated.Run(world =>
     {
         var lookout = new SceneObject("Lookout").Add<Lookout>();
@@ -419,6 +636,16 @@ public sealed class CompanionTests
         arena.Player.FindPets();
         world.Step();
         return mate.Require<PetAi>();
+    }
+
+    /// <summary>Notes, at each of a companion's bites, the state in which the bite has left it.</summary>
+    private sealed class BiteWatch : Component, IClipEventReceiver
+    {
+        public List<AiState> Left { get; } = [];
+
+        Action? IClipEventReceiver.HandlerFor(ClipEvent clipEvent) => clipEvent.Name == nameof(PetAi.OnSimpleAttack)
+            ? () => Left.Add(Require<PetAi>().State)
+            : null;
     }
 
     /// <summary>The least companion that can be built on <see cref="IPetAi"/>.</summary>

@@ -80,6 +80,11 @@ public sealed class PetTests
         Assert.Equal(arena.Player.Transform.Position + new Vector3(3, 25, 6), Shop.Pet!.Transform.Position);
         world.Step();
         Assert.Equal((false, 1 + pet.FlyHeight), (pet.SceneObject.Exists(), Shop.Pet.Transform.Position.Y));
+
+        // Either way it may come as far as six metres off.
+        world.Dice.Load(0.999f, 0);
+        Shop.SpawnPet();
+        Assert.Equal(arena.Player.Transform.Position + new Vector3(6, 25, 3), Shop.Pet!.Transform.Position);
     });
 
     [Theory]
@@ -123,6 +128,24 @@ public sealed class PetTests
         world.Run(5 - 2 * TestWorld.FrameLength);
         Assert.Equal(PetState.Idle, pet.CurrentState);
     });
+
+    // At the end of its rest it flies off to a spot of its own while its owner is within its radius, and else goes
+    // after him.
+    [Theory]
+    [InlineData(0.9f, PetState.MovingToTarget)]
+    [InlineData(1.1f, PetState.ChasingPlayer)]
+    public void AfterItsRestAPetGoesAfterAnOwnerBeyondItsRadiusAndElseFliesOff(float radii, PetState next) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world);
+            Shop.SummonPet(1, Dragon);
+            DecorPetAi pet = Shop.Pet!;
+            world.RunUntil(() => pet.CurrentState == PetState.Idle, 2);
+            Vector3 at = pet.Transform.Position;
+            arena.MoveTo(at.X + radii * pet.FlyRadius, at.Z);
+            world.RunUntil(() => pet.CurrentState != PetState.Idle, 5.5f);
+            Assert.Equal(next, pet.CurrentState);
+        });
 
     [Fact]
     public void APetIsRecolouredInPlaceAndRestsUntilItIsLeftBehind() => Isolated.Run(world =>
@@ -188,9 +211,22 @@ public sealed class PetTests
         online.Await(() => heard.Exists(call => call.Name == "AskPetState"));
         DecorPetAi copy = Room.FindView(his)!.Require<DecorPetAi>();
         Assert.Equal(4, ColourOf(copy));
+
+        // Asked for their states, only the owner's pet answers, not the copy.
+        Send(his, "AskPetState");
+        Send(mine, "AskPetState");
+        online.Await(() => heard.Count(call => call.Name == "SetStateRpc") == 2);
+        Assert.All(heard.Where(call => call.Name == "SetStateRpc"), call => Assert.Equal(mine, call.ViewId));
         peer.SetProperties(new RoomProperties(($"pet_skin_{his}", 2)));
         online.Await(() => ColourOf(copy) == 2);
         peer.SetProperties(new RoomProperties(($"pet_skin_{his}", -1)));
+
+        // The owner's answer puts it where his pet is, in his pet's state.
+        Send(his, "SetStateRpc", new Vector3(-3, 9, 2), PetState.MovingToTarget, new Vector3(-3, 0, 12));
+        online.Await(() => copy.Transform.Position.X < -2.9f);
+        world.Step(2);
+        Assert.Equal(PetState.MovingToTarget, copy.CurrentState);
+        Assert.True(Vector3.Distance(new Vector3(-3, 0, 2), copy.Transform.Position.Flat) < 0.3f);
         var spot = new Vector3(6, 0, -4);
         Send(his, "SetNewTargetRpc", spot);
         online.Await(() => copy.Transform.Position.X > 1);
