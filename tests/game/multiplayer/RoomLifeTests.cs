@@ -327,10 +327,13 @@ public sealed class RoomLifeTests
         online.Await(() => Room.IsConnected);
         StartSceneMultiplayerGuiController status = StartSceneMultiplayerGuiController.Instance!;
 
+        // The server seats no one under a name that it can't show, and stays connected.
         status.ShowConnecting();
-        Room.Create(maxPlayers: 0);
+        Room.Nickname = "Bo\u200Bb";
+        Room.Create(MultiplayerController.MaxPlayersOverall);
         online.Await(() => status.CloseBtn.IsActiveInHierarchy);
-        Assert.Equal("MultCantConnectKey", status.MsgLabel.Term);
+        Assert.Equal(("MultCantConnectKey", true), (status.MsgLabel.Term, Room.IsConnected));
+        Assert.Equal(["[MultiplayerController]: Failed to create a room"], world.TakeErrors());
     });
 
     [Fact]
