@@ -153,7 +153,7 @@ public sealed class MobRoomTests
 
     // On the master's game a peer's animal runs onto a pile: the reward goes to him alone, through the room, and the
     // master sees no word of it. A body that is not a player's takes nothing. Of two animals that reach a pile in the
-    // same step, only the first is paid.
+    // same step, only the first is paid. A piece of meat that the peer picks up counts as a meal here too.
     [Fact]
     public void APeersPickUpIsPaidToHimAloneAndTheMasterSeesNoWordOfIt() => Isolated.Run(world =>
     {
@@ -173,6 +173,9 @@ public sealed class MobRoomTests
         me.Transform.Position = away;
         Loot[] piles = [.. new[] { -9, 9 }.Select(x =>
             Room.Instantiate("CoinLoot", new Vector3(x, 1, -9), Quaternion.Identity, 4)!.Require<Loot>())];
+        Loot meat = Room.Instantiate("MeatLoot", new Vector3(0, 1, 9), Quaternion.Identity)!.Require<Loot>();
+        SimpleQuestSystem quests = new SceneObject("Quests").Add<SimpleQuestSystem>(system => system.QuestDb =
+            [new SimpleQuest { ItemNAme = new ItemName(system.EatQuestKey), KillCount = 5 }]);
         world.Run(1);
 
         Visit(piles[0], stranger);
@@ -187,6 +190,12 @@ public sealed class MobRoomTests
         me.Transform.Position = piles[1].Transform.Position;
         Visit(piles[1], stranger);
         Assert.Equal((1, false), (stranger.Gifts.Count + me.Gifts.Count, piles[1].Exists()));
+
+        stranger.Gifts.Clear();
+        Visit(meat, stranger);
+        Assert.Equal(("GiveMeatRpc", 1, false),
+            (string.Join(", ", stranger.Gifts), quests.GetItemCount(quests.EatQuestKey), meat.Exists()));
+        Assert.DoesNotContain(Scenes.FindAll<Label>(), label => label.Text == "+1");
 
         void Visit(Loot pile, Puppet visitor)
         {

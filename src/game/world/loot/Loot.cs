@@ -43,8 +43,8 @@ public abstract class Loot : NetworkBehaviour
     /// <summary>On the master, sends the content to the picker's client.</summary>
     protected abstract void Send(NetworkView picker);
 
-    /// <summary>In a room, this client's own player has touched the piece.</summary>
-    protected virtual void OnPickedInRoom() { }
+    /// <summary>In a room, a player's animal has touched the piece: this client's own or another's.</summary>
+    protected virtual void OnTouchedInRoom() { }
 
     protected override void OnStart() => StartRoutine(RoomObjects.RemoveAfter(SceneObject, Lifetime));
 
@@ -67,11 +67,9 @@ public abstract class Loot : NetworkBehaviour
 
     private void PickInRoom(NetworkView picker)
     {
+        OnTouchedInRoom();
         if (picker.IsMine)
-        {
-            OnPickedInRoom();
             Announce();
-        }
 
         if (!Room.IsMaster)
         {
