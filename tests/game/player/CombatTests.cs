@@ -126,6 +126,23 @@ public sealed class CombatTests
             Assert.Equal(shown, EnemyHealthGuiController.Instance!.IsOpened);
         });
 
+    // The bar wears the target's face and follows its share of health from step to step.
+    [Fact]
+    public void TheEnemyBarShowsTheTargetsFaceAndShareOfHealth() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi zebra = arena.Release(world, "Zebra", 0, 2);
+        EnemyHealthGuiController bar = EnemyHealthGuiController.Instance!;
+        world.Step();
+        Assert.Equal((1f, zebra.MapMarker!.Portrait), (((ProgressBarGui)bar.EnemyHpBar).Value, bar.EnemyIconImage.SpriteName));
+        Assert.NotEmpty(zebra.MapMarker.Portrait);
+
+        zebra.LS.DecHealth(zebra.LS.MaxHealth / 4);
+        world.Step(2);
+        Assert.Equal(zebra.LS.GetHealthLevel(), ((ProgressBarGui)bar.EnemyHpBar).Value);
+        Assert.InRange(zebra.LS.GetHealthLevel(), 0.7f, 0.8f);
+    });
+
     // Behind, and beside at the edge of the reach. An animal whose body comes within the reach but whose middle lies
     // beyond it is the target, and the animal turns to it, but the bite falls short.
     [Theory]

@@ -47,6 +47,18 @@ public sealed class ControllerTests
         Assert.Equal(left, arena.Player.Rage.CurrentRage);
     });
 
+    // The HUD's experience bar follows each gain as a share of the level, without the percentage.
+    [Fact]
+    public void TheExperienceBarFollowsEachGain() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, """{ "xpPerLevel": [40, 80] }""");
+        TotalProgressBarGuiController bar = TotalProgressBarGuiController.Instance!;
+        arena.Player.RPGSYS.IncXp(10);
+        Assert.Equal((0.25f, false), (bar.PlayerXpBar.Value, bar.PlayerPerCentXp.SceneObject.IsActive));
+        arena.Player.RPGSYS.IncXp(40);
+        Assert.Equal(10 / 80f, bar.PlayerXpBar.Value);
+    });
+
     [Theory]
     [InlineData(nameof(RpgPlayerController.OnStepDown), AudioClipsKeys.Step)]
     [InlineData(nameof(RpgPlayerController.OnSwim), AudioClipsKeys.Swim)]

@@ -117,12 +117,17 @@ public sealed class ReachTests
         hold();
         world.Run(0.5f);
         Assert.Equal((true, drinks ? AiState.Wandering : AiState.Eating), (arena.Player.BEHAVIOR.IsEating, mate.State));
+        // Sent after an animal while the animal drinks, the companion keeps to the chase when the head comes up.
+        if (drinks)
+            mate.AttackEnemy(arena.AddAnimal(0, 12));
         release();
         world.Run(0.5f);
-        Assert.Equal((false, AiState.Wandering), (arena.Player.BEHAVIOR.IsEating, mate.State));
+        Assert.Equal(
+            (false, drinks ? AiState.Chasing : AiState.Wandering), (arena.Player.BEHAVIOR.IsEating, mate.State));
 
         if (older)
             return;
+        mate.StopAttack();
         hold();
         world.Run(0.5f);
         sceneObject.SetActive(false);
