@@ -133,13 +133,14 @@ public sealed class CombatTests
         var arena = new Arena(world);
         MobAi zebra = arena.Release(world, "Zebra", 0, 2);
         EnemyHealthGuiController bar = EnemyHealthGuiController.Instance!;
+        var health = (ProgressBarGui)bar.EnemyHpBar;
         world.Step();
-        Assert.Equal((1f, zebra.MapMarker!.Portrait), (((ProgressBarGui)bar.EnemyHpBar).Value, bar.EnemyIconImage.SpriteName));
+        Assert.Equal((1f, zebra.MapMarker!.Portrait), (health.Value, bar.EnemyIconImage.SpriteName));
         Assert.NotEmpty(zebra.MapMarker.Portrait);
 
         zebra.LS.DecHealth(zebra.LS.MaxHealth / 4);
         world.Step(2);
-        Assert.Equal(zebra.LS.GetHealthLevel(), ((ProgressBarGui)bar.EnemyHpBar).Value);
+        Assert.Equal(zebra.LS.GetHealthLevel(), health.Value);
         Assert.InRange(zebra.LS.GetHealthLevel(), 0.7f, 0.8f);
     });
 
