@@ -47,6 +47,24 @@ public sealed class ControllerTests
         Assert.Equal(left, arena.Player.Rage.CurrentRage);
     });
 
+    // The animal counts as moving only while the stick is pushed ahead or back past a tenth of its reach.
+    [Theory]
+    [InlineData(0, 5, false)]
+    [InlineData(0, -5, false)]
+    [InlineData(0, 6, true)]
+    [InlineData(0, -6, true)]
+    [InlineData(40, 0, false)]
+    public void TheAnimalMovesOnlyWhileTheStickIsPushedPastATenthAheadOrBack(float across, float ahead, bool moving) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world);
+            Joystick stick = Scenes.Find<Joystick>()!;
+            stick.Radius = 50;
+            stick.PointerDown(stick.Require<Widget>().ScreenRect.Center + new Vector2(across, ahead));
+            world.Step(2);
+            Assert.Equal(moving, arena.Player.IsMoving);
+        });
+
     // The HUD's experience bar follows each gain as a share of the level, without the percentage.
     [Fact]
     public void TheExperienceBarFollowsEachGain() => Isolated.Run(world =>
