@@ -65,6 +65,21 @@ public sealed class ControllerTests
             Assert.Equal(moving, arena.Player.IsMoving);
         });
 
+    // From the start the HUD shows the stored level, the health and the animal's place on the map; a point spent on
+    // health shows at once as a greater maximum.
+    [Fact]
+    public void TheHudShowsTheAnimalFromTheStartAndEachPointSpent() => Isolated.Run(world =>
+    {
+        LocalStorage.SetInt(RpgData.LevelKeyPrefix + RpgData.PlayerID, 7);
+        var arena = new Arena(world, """{ "healthPerPoint": [100, 50], "HPRestoreSpeed": 0 }""");
+        PlayerBarGuiController bar = PlayerBarGuiController.Instance!;
+        Assert.Equal(("7", "100/100"), (bar.PlayerLevelLabel.Text, bar.PlayerHpLabel.Text));
+        Assert.Same(arena.Player.Transform, MapGuiController.Instance!.PlayerTransform);
+
+        arena.Player.RPGSYS.HealthPts = 1;
+        Assert.Equal("100/150", bar.PlayerHpLabel.Text);
+    });
+
     // The HUD's experience bar follows each gain as a share of the level, without the percentage.
     [Fact]
     public void TheExperienceBarFollowsEachGain() => Isolated.Run(world =>
