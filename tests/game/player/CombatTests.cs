@@ -239,6 +239,18 @@ public sealed class CombatTests
                     Scenes.FindAll<SoundSource>().Exists(source => source.IsPlaying && source.Clip == sweep)));
         });
 
+    // The animal is sought within its hit distance of 2.6 m, which an animal's body of 0.4 m need only touch.
+    [Theory]
+    [InlineData(2.9f, true)]
+    [InlineData(3.1f, false)]
+    public void TheTargetIsSoughtAsFarAsTheHitDistanceReaches(float z, bool found) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi mob = arena.AddAnimal(0, z);
+        world.Step(2);
+        Assert.Equal(found ? mob : null, arena.Player.Target);
+    });
+
     [Fact]
     public void AStunnedAnimalStaysTheTargetWhenAnotherComesNearer() => Isolated.Run(world =>
     {
