@@ -114,12 +114,20 @@ public sealed class ReachTests
                 (added.ProgressBar, added.ServesDrink) = (bar, drinks)));
         world.Step();
 
+        // A release with no press before it tells nobody anything.
+        MobAi prey = arena.AddAnimal(0, 12);
+        mate.AttackEnemy(prey);
+        release();
+        world.Step(2);
+        Assert.Equal(AiState.Chasing, mate.State);
+        mate.StopAttack();
+
         hold();
         world.Run(0.5f);
         Assert.Equal((true, drinks ? AiState.Wandering : AiState.Eating), (arena.Player.BEHAVIOR.IsEating, mate.State));
         // Sent after an animal while the animal drinks, the companion keeps to the chase when the head comes up.
         if (drinks)
-            mate.AttackEnemy(arena.AddAnimal(0, 12));
+            mate.AttackEnemy(prey);
         release();
         world.Run(0.5f);
         Assert.Equal(
