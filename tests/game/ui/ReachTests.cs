@@ -199,6 +199,22 @@ public sealed class ReachTests
         Assert.Equal(inReach, panel.IsOpened);
     });
 
+    // A second drink panel in the scene goes, saying so, and the first stays the one that the water opens.
+    [Fact]
+    public void ASecondDrinkPanelGoesAndTheFirstStays() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        DrinkGuiController first = DrinkGuiController.Instance!;
+        List<string> logged = [];
+        Action<LogSeverity, string> note = (_, message) => logged.Add(message);
+        EngineLog.Written += note;
+        DrinkGuiController copy = new SceneObject("MoreDrink").Add<DrinkGuiController>();
+        EngineLog.Written -= note;
+        world.Step();
+        Assert.Equal((false, first), (copy.Exists(), DrinkGuiController.Instance));
+        Assert.Contains("[MoreDrink] : copy was deleted", logged);
+    });
+
     /// <summary>What the button last showed.</summary>
     private sealed class Reading : IProgressBar
     {
