@@ -80,6 +80,24 @@ public sealed class ControllerTests
         Assert.Equal("100/150", bar.PlayerHpLabel.Text);
     });
 
+    // Only the companions at work when the animal looks for them are called to its meals.
+    [Theory]
+    [InlineData(true, AiState.Eating)]
+    [InlineData(false, AiState.Wandering)]
+    public void OnlyTheCompanionsAtWorkAreCalledToAMeal(bool working, AiState state) => Isolated.Run(world =>
+    {
+        RpgData.FindMate = true;
+        var arena = new Arena(world);
+        PetAi mate = Assets.Load<Template>(GameFamilySpawner.GameMatePath)!
+            .Instantiate(Arena.Start + new Vector3(2, 0, 0), Quaternion.Identity).Require<PetAi>();
+        mate.Enabled = working;
+        arena.Player.FindPets();
+        mate.Enabled = true;
+
+        arena.Player.Eat();
+        Assert.Equal(state, mate.State);
+    });
+
     // The HUD's experience bar follows each gain as a share of the level, without the percentage.
     [Fact]
     public void TheExperienceBarFollowsEachGain() => Isolated.Run(world =>
