@@ -98,6 +98,26 @@ public sealed class ControllerTests
         Assert.Equal(state, mate.State);
     });
 
+    // Each time the animal comes into a scene, the public profile is sent again with what is stored.
+    [Fact]
+    public void TheAnimalSendsThePublicProfileAsItStarts() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        string me = ConnectionManager.I.Session!.UserId;
+        RpgPlayerController first = RpgPlayerController.Instance!;
+        online.Await(() => LevelOnServer() == RpgData.CurrentPlayerLevel);
+        int level = RpgData.CurrentPlayerLevel;
+
+        LocalStorage.SetInt(RpgData.LevelKeyPrefix + RpgData.PlayerID, level + 2);
+        LoadingSceneController.LoadScene(CoreConfig.HomeScene);
+        online.Await(() => RpgPlayerController.Instance is { } next && next != first);
+        online.Await(() => LevelOnServer() == level + 2);
+
+        int? LevelOnServer() => online.Answer<Dictionary<string, PlayerMetadataDto>>(
+            done => BackendActions.FetchUserMetadata([me], done, null, useCache: false)).GetValueOrDefault(me)?.Level;
+    });
+
     // The HUD's experience bar follows each gain as a share of the level, without the percentage.
     [Fact]
     public void TheExperienceBarFollowsEachGain() => Isolated.Run(world =>
