@@ -126,6 +126,24 @@ public sealed class CombatTests
             Assert.Equal(shown, EnemyHealthGuiController.Instance!.IsOpened);
         });
 
+    // The bar wears the target's face and follows its share of health from step to step.
+    [Fact]
+    public void TheEnemyBarShowsTheTargetsFaceAndShareOfHealth() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi zebra = arena.Release(world, "Zebra", 0, 2);
+        EnemyHealthGuiController bar = EnemyHealthGuiController.Instance!;
+        var health = (ProgressBarGui)bar.EnemyHpBar;
+        world.Step();
+        Assert.Equal((1f, zebra.MapMarker!.Portrait), (health.Value, bar.EnemyIconImage.SpriteName));
+        Assert.NotEmpty(zebra.MapMarker.Portrait);
+
+        zebra.LS.DecHealth(zebra.LS.MaxHealth / 4);
+        world.Step(2);
+        Assert.Equal(zebra.LS.GetHealthLevel(), health.Value);
+        Assert.InRange(zebra.LS.GetHealthLevel(), 0.7f, 0.8f);
+    });
+
     // Behind, and beside at the edge of the reach. An animal whose body comes within the reach but whose middle lies
     // beyond it is the target, and the animal turns to it, but the bite falls short.
     [Theory]
@@ -220,6 +238,18 @@ public sealed class CombatTests
                 (victim.LS.CurrentHealth,
                     Scenes.FindAll<SoundSource>().Exists(source => source.IsPlaying && source.Clip == sweep)));
         });
+
+    // The animal is sought within its hit distance of 2.6 m, which an animal's body of 0.4 m need only touch.
+    [Theory]
+    [InlineData(2.9f, true)]
+    [InlineData(3.1f, false)]
+    public void TheTargetIsSoughtAsFarAsTheHitDistanceReaches(float z, bool found) => Isolated.Run(world =>
+    {
+        var arena = new Arena(world);
+        MobAi mob = arena.AddAnimal(0, z);
+        world.Step(2);
+        Assert.Equal(found ? mob : null, arena.Player.Target);
+    });
 
     [Fact]
     public void AStunnedAnimalStaysTheTargetWhenAnotherComesNearer() => Isolated.Run(world =>

@@ -47,6 +47,89 @@ public sealed class ControllerTests
         Assert.Equal(left, arena.Player.Rage.CurrentRage);
     });
 
+    // The animal counts as moving only while the stick is pushed ahead or back past a tenth of its reach.
+    [Theory]
+    [InlineData(0, 5, false)]
+    [InlineData(0, -5, false)]
+    [InlineData(0, 6, true)]
+    [InlineData(0, -6, true)]
+    [InlineData(40, 0, false)]
+    public void TheAnimalMovesOnlyWhileTheStickIsPushedPastATenthAheadOrBack(float across, float ahead, bool moving) =>
+        Isolated.Run(world =>
+        {
+            var arena = new Arena(world);
+            Joystick stick = Scenes.Find<Joystick>()!;
+            stick.Radius = 50;
+            stick.PointerDown(stick.Require<Widget>().ScreenRect.Center + new Vector2(across, ahead));
+            world.Step(2);
+            Assert.Equal(moving, arena.Player.IsMoving);
+        });
+
+    // From the start the HUD shows the stored level, the health and the animal's place on the map; a point spent on
+    // health shows at once as a greater maximum.
+    [Fact]
+    public void TheHudShowsTheAnimalFromTheStartAndEachPointSpent() => Isolated.Run(world =>
+    {
+        LocalStorage.SetInt(RpgData.LevelKeyPrefix + RpgData.PlayerID, 7);
+        var arena = new Arena(world, """{ "healthPerPoint": [100, 50], "HPRestoreSpeed": 0 }""");
+        PlayerBarGuiController bar = PlayerBarGuiController.Instance!;
+        Assert.Equal(("7", "100/100"), (bar.PlayerLevelLabel.Text, bar.PlayerHpLabel.Text));
+        Assert.Same(arena.Player.Transform, MapGuiController.Instance!.PlayerTransform);
+
+        arena.Player.RPGSYS.HealthPts = 1;
+        Assert.Equal("100/150", bar.PlayerHpLabel.Text);
+    });
+
+    // Only the companions at work when the animal looks for them are called to its meals.
+    [Theory]
+    [InlineData(true, AiState.Eating)]
+    [InlineData(false, AiState.Wandering)]
+    public void OnlyTheCompanionsAtWorkAreCalledToAMeal(bool working, AiState state) => Isolated.Run(world =>
+    {
+        RpgData.FindMate = true;
+        var arena = new Arena(world);
+        PetAi mate = Assets.Load<Template>(GameFamilySpawner.GameMatePath)!
+            .Instantiate(Arena.Start + new Vector3(2, 0, 0), Quaternion.Identity).Require<PetAi>();
+        mate.Enabled = working;
+        arena.Player.FindPets();
+        mate.Enabled = true;
+
+        arena.Player.Eat();
+        Assert.Equal(state, mate.State);
+    });
+
+    // Each time the animal comes into a scene, the public profile is sent again with what is stored.
+    [Fact]
+    public void TheAnimalSendsThePublicProfileAsItStarts() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.ArriveAtHome();
+        string me = ConnectionManager.I.Session!.UserId;
+        RpgPlayerController first = RpgPlayerController.Instance!;
+        online.Await(() => LevelOnServer() == RpgData.CurrentPlayerLevel);
+        int level = RpgData.CurrentPlayerLevel;
+
+        LocalStorage.SetInt(RpgData.LevelKeyPrefix + RpgData.PlayerID, level + 2);
+        LoadingSceneController.LoadScene(CoreConfig.HomeScene);
+        online.Await(() => RpgPlayerController.Instance is { } next && next != first);
+        online.Await(() => LevelOnServer() == level + 2);
+
+        int? LevelOnServer() => online.Answer<Dictionary<string, PlayerMetadataDto>>(
+            done => BackendActions.FetchUserMetadata([me], done, null, useCache: false)).GetValueOrDefault(me)?.Level;
+    });
+
+    // The HUD's experience bar follows each gain as a share of the level, without the percentage.
+    [Fact]
+    public void TheExperienceBarFollowsEachGain() => Isolated.Run(world =>
+    {
+        var arena = new Arena(world, """{ "xpPerLevel": [40, 80] }""");
+        TotalProgressBarGuiController bar = TotalProgressBarGuiController.Instance!;
+        arena.Player.RPGSYS.IncXp(10);
+        Assert.Equal((0.25f, false), (bar.PlayerXpBar.Value, bar.PlayerPerCentXp.SceneObject.IsActive));
+        arena.Player.RPGSYS.IncXp(40);
+        Assert.Equal(10 / 80f, bar.PlayerXpBar.Value);
+    });
+
     [Theory]
     [InlineData(nameof(RpgPlayerController.OnStepDown), AudioClipsKeys.Step)]
     [InlineData(nameof(RpgPlayerController.OnSwim), AudioClipsKeys.Swim)]

@@ -152,7 +152,7 @@ public sealed class DeathTests
 
         Animator animator = player.Require<Animator>();
         world.Run(1);
-        Assert.True(animator.IsInOrEntering("Death"));
+        Assert.Equal((true, false), (animator.IsInOrEntering("Death"), bar.IsOpened));
 
         // Brought back where it lay, it stands up and has its enemy's health shown again.
         GameController.Instance!.RestartGameWithFullHp();

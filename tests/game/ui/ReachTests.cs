@@ -114,15 +114,28 @@ public sealed class ReachTests
                 (added.ProgressBar, added.ServesDrink) = (bar, drinks)));
         world.Step();
 
+        // A release with no press before it tells nobody anything.
+        MobAi prey = arena.AddAnimal(0, 12);
+        mate.AttackEnemy(prey);
+        release();
+        world.Step(2);
+        Assert.Equal(AiState.Chasing, mate.State);
+        mate.StopAttack();
+
         hold();
         world.Run(0.5f);
         Assert.Equal((true, drinks ? AiState.Wandering : AiState.Eating), (arena.Player.BEHAVIOR.IsEating, mate.State));
+        // Sent after an animal while the animal drinks, the companion keeps to the chase when the head comes up.
+        if (drinks)
+            mate.AttackEnemy(prey);
         release();
         world.Run(0.5f);
-        Assert.Equal((false, AiState.Wandering), (arena.Player.BEHAVIOR.IsEating, mate.State));
+        Assert.Equal(
+            (false, drinks ? AiState.Chasing : AiState.Wandering), (arena.Player.BEHAVIOR.IsEating, mate.State));
 
         if (older)
             return;
+        mate.StopAttack();
         hold();
         world.Run(0.5f);
         sceneObject.SetActive(false);
@@ -184,6 +197,22 @@ public sealed class ReachTests
 
         arena.Player.BEHAVIOR.ReportSwimState(SwimState.EndSwim);
         Assert.Equal(inReach, panel.IsOpened);
+    });
+
+    // A second drink panel in the scene goes, saying so, and the first stays the one that the water opens.
+    [Fact]
+    public void ASecondDrinkPanelGoesAndTheFirstStays() => Isolated.Run(world =>
+    {
+        _ = new Arena(world);
+        DrinkGuiController first = DrinkGuiController.Instance!;
+        List<string> logged = [];
+        Action<LogSeverity, string> note = (_, message) => logged.Add(message);
+        EngineLog.Written += note;
+        DrinkGuiController copy = new SceneObject("MoreDrink").Add<DrinkGuiController>();
+        EngineLog.Written -= note;
+        world.Step();
+        Assert.Equal((false, first), (copy.Exists(), DrinkGuiController.Instance));
+        Assert.Contains("[MoreDrink] : copy was deleted", logged);
     });
 
     /// <summary>What the button last showed.</summary>
