@@ -357,6 +357,12 @@ public sealed class RoomSocialTests
         icons.ApplyIcon();
         Assert.Equal(icons.GetIconById(other), chat.PlayerIcon.PlayerTexture.SpriteName);
         Assert.NotEqual(icons.GetIconById(other - 1), icons.GetIconById(other));
+
+        // Put away with its object, it no longer follows.
+        chat.SceneObject.SetActive(false);
+        icons.Select(new ChatIconData(other + 1));
+        icons.ApplyIcon();
+        Assert.Equal(icons.GetIconById(other), chat.PlayerIcon.PlayerTexture.SpriteName);
     });
 
     [Theory]
@@ -552,9 +558,8 @@ public sealed class RoomSocialTests
         strip.SetActive(false);
         strip.SetActive(true);
         online.Ask(peer, new SendMessageRequest(topic, Json.Write(new PrivateChatMessageDto { Message = "hi" })));
-        online.Await(() => Shown("[1CECFF]Bo: hi[-]"));
-        Assert.Single(ChatPreviewController.I.PreviewContent.SceneObject.GetAllInChildren<Label>(),
-            label => label.Text == "[1CECFF]Bo: hi[-]");
+        online.Await(() => Direct().Count > 0);
+        Assert.Equal(["[1CECFF]Bo: hi[-]"], Direct());
 
         // The panel's button counts it beside the chat's own lines, which all came while it was put away.
         online.Await(() => FriendListViewController.UnreadCounter == 1);
@@ -562,6 +567,12 @@ public sealed class RoomSocialTests
 
         static bool Shown(string line) => ChatPreviewController.I!.PreviewContent.SceneObject
             .GetAllInChildren<Label>().Exists(label => label.Text == line);
+
+        static List<string> Direct() =>
+        [
+            .. ChatPreviewController.I!.PreviewContent.SceneObject.GetAllInChildren<Label>()
+                .Where(label => label.Text.StartsWith("[1CECFF]", StringComparison.Ordinal)).Select(label => label.Text),
+        ];
     });
 
     [Fact]
