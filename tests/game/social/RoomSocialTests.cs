@@ -295,6 +295,12 @@ public sealed class RoomSocialTests
                 .Where(label => label.SceneObject.IsActive).OrderBy(label => label.Transform.SiblingIndex)
                 .Select(label => label.Text));
 
+        // Each fades away within seconds; the next, in the label of the oldest, shows in full again.
+        world.Run(2 * Preview("18").Require<PreviewMsgFadeOut>().Duration);
+        ChatPreviewController.I.AddMessage("", "again");
+        world.Step();
+        Assert.Equal((0f, true), (Preview("18").Alpha, Preview("again").Alpha > 0.9f));
+
         chat.ToggleVisibility();
         Assert.False(chat.IsVisible);
         chat.ChatWindowScroll.Position = 0;
@@ -312,12 +318,51 @@ public sealed class RoomSocialTests
         Assert.Equal(("0", false), Counts());
         Assert.Equal((SocialTab.Chat, "ChatPage"), (SocialTabController.CurrentTab, Shown()));
 
+        // Put away from another tab, it counts anew, and comes out again at that tab with the count kept.
+        chat.Tabs.OpenFriendsTab();
+        chat.ToggleVisibility();
+        chat.SystemMessage("29");
+        Assert.Equal((false, ("1", true)), (chat.IsVisible, Counts()));
+        chat.ToggleVisibility();
+        Assert.Equal((true, SocialTab.Friends, ("1", true)), (chat.IsVisible, SocialTabController.CurrentTab, Counts()));
+
+        static Label Preview(string line) => ChatPreviewController.I!.PreviewContent.SceneObject
+            .GetAllInChildren<Label>().Single(label => label.Text.EndsWith($"{line}[-]", StringComparison.Ordinal));
+
         string Shown() =>
             string.Join(' ', pages.Where(page => page.SceneObject.IsActive).Select(page => page.SceneObject.Name));
 
         // The total on the panel's button, and whether the chat's tab shows a badge.
         (string, bool) Counts() =>
             (chat.CounterLabel.Text, chat.ChatCounterLabel.Transform.Parent!.SceneObject.IsActive);
+    });
+
+    // In a room the chat's head shows the character that he plays there, which may be one of his cubs, and his icon
+    // as soon as he applies another.
+    [Fact]
+    public void TheChatsHeadShowsTheCharacterHePlaysAndFollowsHisIcon() => Isolated.Run(world =>
+    {
+        using var online = new OnlineGame(world);
+        online.EnterRoom();
+        RpgData.IsFirstTimeChatOpen = false;
+        RpgData.MultiplayerCharacter = new OnlinePlayerDTO { Id = RpgData.PlayerID, Name = "Kito" };
+        ChatController chat = ChatController.I!;
+        chat.ToggleVisibility();
+        Assert.Equal(("Kito", true), (chat.PlayerName.Text, chat.IsVisible));
+        Assert.NotEqual("Kito", RpgData.PlayerName);
+
+        ChatIconUIController icons = ChatIconUIController.I!;
+        int other = ChatIconUIController.CurrentIconId + 1;
+        icons.Select(new ChatIconData(other));
+        icons.ApplyIcon();
+        Assert.Equal(icons.GetIconById(other), chat.PlayerIcon.PlayerTexture.SpriteName);
+        Assert.NotEqual(icons.GetIconById(other - 1), icons.GetIconById(other));
+
+        // Put away with its object, it no longer follows.
+        chat.SceneObject.SetActive(false);
+        icons.Select(new ChatIconData(other + 1));
+        icons.ApplyIcon();
+        Assert.Equal(icons.GetIconById(other), chat.PlayerIcon.PlayerTexture.SpriteName);
     });
 
     [Theory]
@@ -491,7 +536,7 @@ public sealed class RoomSocialTests
         using var online = new OnlineGame(world);
         online.EnterRoom();
         string me = ConnectionManager.I.Session!.UserId;
-        (string id, BackendClient peer, _) = online.AddPlayer();
+        (string id, BackendClient peer, RoomClient rooms) = online.AddPlayer();
         online.Ask(peer, new UpdateSelfRequest(Json.Write(new PlayerMetadataDto { RawName = "Bo+7" })));
         online.Ask(peer, new AddFriendRequest(me));
         online.Answer<bool>(done => BackendActions.AddFriend(id, () => done(true)));
@@ -504,9 +549,17 @@ public sealed class RoomSocialTests
         string told = $"[49D91D]{Markup.Escape(Localizer.Format("FriendBecameOnlineKey", "Bo"))}[-]";
         online.Await(() => Shown(told));
 
-        // What he then writes is previewed under the name that the friend list has for him.
+        // What he then writes is previewed once, under the name that the friend list has for him rather than the one
+        // under which he plays in the room, also after the strip has been put away and back (as the emotes do).
+        int actor = rooms.Current!.LocalPlayer.Actor;
+        PlayersInRoomController.I!.AddPlayer(
+            RoomUtils.CreatePlayerDto("Cy+8", 1, 3, 0, actor * ViewIds.PerActor + 1, actor, id));
+        SceneObject strip = ChatPreviewController.I!.SceneObject;
+        strip.SetActive(false);
+        strip.SetActive(true);
         online.Ask(peer, new SendMessageRequest(topic, Json.Write(new PrivateChatMessageDto { Message = "hi" })));
-        online.Await(() => Shown("[1CECFF]Bo: hi[-]"));
+        online.Await(() => Direct().Count > 0);
+        Assert.Equal(["[1CECFF]Bo: hi[-]"], Direct());
 
         // The panel's button counts it beside the chat's own lines, which all came while it was put away.
         online.Await(() => FriendListViewController.UnreadCounter == 1);
@@ -514,6 +567,12 @@ public sealed class RoomSocialTests
 
         static bool Shown(string line) => ChatPreviewController.I!.PreviewContent.SceneObject
             .GetAllInChildren<Label>().Exists(label => label.Text == line);
+
+        static List<string> Direct() =>
+        [
+            .. ChatPreviewController.I!.PreviewContent.SceneObject.GetAllInChildren<Label>()
+                .Where(label => label.Text.StartsWith("[1CECFF]", StringComparison.Ordinal)).Select(label => label.Text),
+        ];
     });
 
     [Fact]
