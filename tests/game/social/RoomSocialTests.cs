@@ -122,28 +122,6 @@ public sealed class RoomSocialTests
                 told.ClanIcon.SpriteName));
     });
 
-    // A back-end lost in the room and found again joins the room's chat afresh, where those still in it are listed
-    // once: one who then leaves is gone from the list.
-    [Fact]
-    public void ABackEndFoundAgainInTheRoomJoinsItsChatAfresh() => Isolated.Run(world =>
-    {
-        using var online = new OnlineGame(world);
-        var (peer, _, _) = PeerInRoom(online);
-        TopicId topic = online.Ask(peer.Backend, new JoinRoomTopicRequest(Room.Name)).Topic;
-        RealtimeRoomSocialController bridge = RealtimeRoomSocialController.I!;
-        online.Await(() => bridge.UserInChat(peer.Id));
-        string me = ConnectionManager.I.Session!.UserId;
-        List<TopicPresence> seen = [];
-        peer.Backend.PresenceChanged += seen.Add;
-
-        online.Answer<bool>(done => ConnectionManager.I.Client.Disconnect(() => done(true)));
-        ConnectionManager.I.OnDisconnect(-1, "lost");
-        online.Await(() => seen.Contains(new TopicPresence(topic, me, Joined: true)));
-
-        online.Ask(peer.Backend, new LeaveTopicRequest(topic));
-        online.Await(() => !bridge.UserInChat(peer.Id));
-    });
-
     [Fact]
     public void APlayerWhoseIdComesLateHasOneRowThatFollowsHim() => Isolated.Run(world =>
     {
@@ -223,7 +201,8 @@ public sealed class RoomSocialTests
 
     // Switched off, the list lets the room's news go by: a new level, the room's chat joined and left, the chat's
     // presence taken afresh when it is joined again, and a player leaving the room. Switched on, it takes that presence
-    // afresh at the next joining, so a player who left the chat meanwhile is no longer listed and one who came is.
+    // afresh at the next joining, so a player who left the chat meanwhile is no longer listed and one who came is,
+    // once.
     [Fact]
     public void ASwitchedOffListLetsTheRoomsNewsGoByAndOnAgainTakesTheChatAfresh() => Isolated.Run(world =>
     {
@@ -271,6 +250,10 @@ public sealed class RoomSocialTests
         players.Enabled = true;
         JoinTheChatAgain();
         Assert.Equal([comes.Id], list.Players.Select(shown => shown.SocialId));
+
+        // Each joining lists those in the chat once: one who then leaves it is gone.
+        online.Ask(comes.Backend, new LeaveTopicRequest(chat));
+        online.Await(() => !RealtimeRoomSocialController.I!.UserInChat(comes.Id));
 
         // The back-end drops and is back at once, and the chat, joined again, tells who is in it.
         void JoinTheChatAgain()
