@@ -33,8 +33,9 @@ public sealed class RoomSocialTests
     });
 
     // The player's own line shows at once, under "you" in his colour, and brings the chat down to it. The server's
-    // delivery of it to the room, which comes back before a peer's answer, is not shown again. The peer's answer shows
-    // with his icon and clan, and with its bad words starred out.
+    // delivery of it to the room, which comes back before a peer's answer, is not shown again. The peer gets it signed
+    // with the player's name, animal, clan and icon. The peer's answer shows with his icon and clan, and with its bad
+    // words starred out.
     [Fact]
     public void ThePlayersOwnLineShowsOnceAtOnceAsHisAndBringsTheChatDownToIt() => Isolated.Run(world =>
     {
@@ -43,6 +44,9 @@ public sealed class RoomSocialTests
         TopicId topic = online.Ask(peer.Backend, new JoinRoomTopicRequest(Room.Name)).Topic;
         online.Await(() => RealtimeRoomSocialController.I!.UserInChat(peer.Id));
         ChatController chat = ChatController.I!;
+        List<string> heard = [];
+        peer.Backend.MessageReceived += message => heard.Add(message.Data);
+        (RpgData.ClanId, ChatIconUIController.CurrentIconId) = (SelectClanWindowGuiController.ClawClan, 3);
 
         // Each line as it is shown, and how far down the chat is then.
         List<(string, float)> shown = [];
@@ -58,6 +62,13 @@ public sealed class RoomSocialTests
 
         Assert.Equal([("hello", 1f)], shown);
         Assert.Equal($"[78FF0C]{Localizer.Localize("ChatYouKey")}[-]", Rows(chat)[^1].AuthorName.Text);
+        online.Await(() => heard.Count > 0);
+        ChatMessageDto envelope = Json.TryRead<ChatMessageDto>(Assert.Single(heard))!;
+        RoomChatMessage sent = Json.TryRead<RoomChatMessage>(envelope.Payload)!;
+        Assert.Equal(
+            (ChatMessageDto.PlayerLine, "hello", Room.Nickname, SelectClanWindowGuiController.ClawClan, 3,
+                RpgPlayerController.Instance!.ViewId),
+            (envelope.MessageType, sent.Message, sent.PlayerRawName, sent.ClanId, sent.IconId, sent.ViewId));
 
         chat.ChatWindowScroll.Position = 0;
         const int icon = 2;
@@ -190,7 +201,8 @@ public sealed class RoomSocialTests
 
     // Switched off, the list lets the room's news go by: a new level, the room's chat joined and left, the chat's
     // presence taken afresh when it is joined again, and a player leaving the room. Switched on, it takes that presence
-    // afresh at the next joining, so a player who left the chat meanwhile is no longer listed and one who came is.
+    // afresh at the next joining, so a player who left the chat meanwhile is no longer listed and one who came is,
+    // once.
     [Fact]
     public void ASwitchedOffListLetsTheRoomsNewsGoByAndOnAgainTakesTheChatAfresh() => Isolated.Run(world =>
     {
@@ -238,6 +250,10 @@ public sealed class RoomSocialTests
         players.Enabled = true;
         JoinTheChatAgain();
         Assert.Equal([comes.Id], list.Players.Select(shown => shown.SocialId));
+
+        // Each joining lists those in the chat once: one who then leaves it is gone.
+        online.Ask(comes.Backend, new LeaveTopicRequest(chat));
+        online.Await(() => !RealtimeRoomSocialController.I!.UserInChat(comes.Id));
 
         // The back-end drops and is back at once, and the chat, joined again, tells who is in it.
         void JoinTheChatAgain()
@@ -478,12 +494,15 @@ public sealed class RoomSocialTests
             online.Ask(host.Backend, new LeaveTopicRequest(topic));
             online.Await(() => !bridge.UserInChat(host.Id));
 
-            // Coming to another topic, such as the direct chat, doesn't bring him back to the room's chat.
+            // Coming to another topic, such as the direct chat, doesn't bring him back to the room's chat, and leaving
+            // one doesn't take another from it.
             online.Ask(host.Backend, new JoinDirectTopicRequest(me));
+            TopicId direct = online.Ask(guest.Backend, new JoinDirectTopicRequest(me)).Topic;
+            online.Ask(guest.Backend, new LeaveTopicRequest(direct));
             var late = online.AddPlayer();
             online.Ask(late.Backend, new JoinRoomTopicRequest(room));
             online.Await(() => bridge.UserInChat(late.Id));
-            Assert.False(bridge.UserInChat(host.Id));
+            Assert.Equal((false, true), (bridge.UserInChat(host.Id), bridge.UserInChat(guest.Id)));
             Room.Leave();
             online.Await(() => social.GetTopicForPlayer(guest.Id) is null);
             Assert.NotNull(social.GetTopicForPlayer(host.Id));
