@@ -8,10 +8,12 @@ public sealed class DialogTests
     public void APhraseIsTypedOverItsLengthInFrontOfTheCursor() => Isolated.Run(world =>
     {
         CutSceneGuiController player = AddPlayer<CutSceneGuiController>(world);
-        int ends = 0;
+        int starts = 0, ends = 0;
+        CutSceneGuiController.OnDialogStarted += () => starts++;
         CutSceneGuiController.OnDialogEnded += () => ends++;
         string text = Localizer.Localize("OkKey");
         player.ShowDialog(new CutSceneDialog("Test", "OkKey", "Missing"), Phrases);
+        Assert.Equal(1, starts);
         world.Run(1.6f);
         Assert.Matches($"^{text[0]}[ _]$", player.BoxText.Text);
         world.Run(1);
@@ -26,7 +28,7 @@ public sealed class DialogTests
         // A dialog that begins while another is going takes its place, and only one end is announced.
         player.ShowDialog(new CutSceneDialog("Empty"), Phrases);
         world.Run(3.2f);
-        Assert.Equal((1, false), (ends, player.IsShowing));
+        Assert.Equal((2, 1, false), (starts, ends, player.IsShowing));
     });
 
     // The speaker talks and his voice plays while a phrase is typed, and both stop with its last letter; the cursor
