@@ -25,7 +25,7 @@ public sealed class DialogTests
         world.Run(1.4f);
         Assert.Equal(0, ends);
 
-        // A dialog that begins while another is going takes its place, and only one end is announced.
+        // A dialog that begins while another is going takes its place: each beginning is announced, one end only.
         player.ShowDialog(new CutSceneDialog("Empty"), Phrases);
         world.Run(3.2f);
         Assert.Equal((2, 1, false), (starts, ends, player.IsShowing));
@@ -33,7 +33,8 @@ public sealed class DialogTests
 
     // The speaker talks and his voice plays while a phrase is typed, and both stop with its last letter; the cursor
     // then blinks. A click during the first wait brings the first phrase at once, in place of the one that waited,
-    // and the stick is away for as long as the dialog lasts.
+    // a click that ends the dialog in the middle of a phrase silences him, and the HUD gives way and the stick is
+    // away for as long as the dialog lasts.
     [Fact]
     public void TheSpeakerTalksWhileAPhraseIsTypedAndTheStickIsAwayForTheDialog() => Isolated.Run(world =>
     {
@@ -46,7 +47,7 @@ public sealed class DialogTests
         SoundSource voice = player.Require<SoundSource>();
         player.ShowDialog(new CutSceneDialog("Test", "OkKey", "OkKey"), new([new PhraseData("OkKey", 2)]));
         world.Step();
-        Assert.False(stick.IsActive);
+        Assert.Equal((false, false), (stick.IsActive, HudShown()));
 
         player.NextBtn.Click();
         world.Step();
@@ -59,9 +60,11 @@ public sealed class DialogTests
 
         player.NextBtn.Click();
         player.NextBtn.Click();
-        Assert.Equal((false, false), (player.TextBoxObj.IsActive, player.NextBtn.Enabled));
+        Assert.Equal((false, false, false), (player.TextBoxObj.IsActive, player.NextBtn.Enabled, voice.IsPlaying));
         world.Run(1.6f);
-        Assert.Equal((true, false), (stick.IsActive, player.IsShowing));
+        Assert.Equal((true, true, false), (stick.IsActive, HudShown(), player.IsShowing));
+
+        bool HudShown() => RootController.Instance!.UILinkSaver.HideDuringAttack.All(panel => panel.Enabled);
 
         bool Talking() => player.MasterAnimator!.GetBool(Animator.Hash(CutScenePlayer.TalkingParameter));
     });
