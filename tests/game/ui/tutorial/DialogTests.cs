@@ -31,6 +31,29 @@ public sealed class DialogTests
         Assert.Equal((2, 1, false), (starts, ends, player.IsShowing));
     });
 
+    // The letters of a phrase come evenly over its length, the speaker talks until the last has had its share, and
+    // the next phrase begins in a cleared box. The terms are missing, so each is typed as its key.
+    [Fact]
+    public void TheLettersComeEvenlyOverThePhraseAndTheNextBeginsInAClearedBox() => Isolated.Run(world =>
+    {
+        CutSceneGuiController player = AddPlayer<CutSceneGuiController>(world);
+        player.ShowDialog(new CutSceneDialog("Test", "Hm", "Ya"), new([new PhraseData("Hm"), new PhraseData("Ya")]));
+        world.Run(1.9f);
+        Assert.Matches("^H[ _]$", player.BoxText.Text);
+        world.Run(0.2f);
+        Assert.Matches("^Hm[ _]$", player.BoxText.Text);
+        world.Run(0.3f);
+        Assert.True(Talking());
+        world.Run(0.2f);
+        Assert.False(Talking());
+
+        player.NextBtn.Click();
+        world.Step();
+        Assert.Matches("^Y[ _]$", player.BoxText.Text);
+
+        bool Talking() => player.MasterAnimator!.GetBool(Animator.Hash(CutScenePlayer.TalkingParameter));
+    });
+
     // The speaker talks and his voice plays while a phrase is typed, and both stop with its last letter; the cursor
     // then blinks. A click during the first wait brings the first phrase at once, in place of the one that waited,
     // a click that ends the dialog in the middle of a phrase silences him, and the HUD gives way and the stick is
