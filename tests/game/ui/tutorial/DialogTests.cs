@@ -147,6 +147,11 @@ public sealed class DialogTests
         Assert.Equal(isCurrentQueue, tip.IsOpened);
         Assert.Empty(Visit());
 
+        // Without a mate, breeding is not spoken of, and its flag waits for one.
+        (RpgData.FindMate, HomeDialogQueue.IsFirstTimeWithMate) = (false, true);
+        Assert.Empty(Visit());
+        Assert.True(HomeDialogQueue.IsFirstTimeWithMate);
+
         // Each dialog has one phrase, which is missing, so the error tells which dialog was played.
         List<string> Visit()
         {
@@ -187,6 +192,7 @@ public sealed class DialogTests
         Action[] deeds =
         [
             () => SavannahCutSceneController.I!.OnLvlUp(level - 1), () => SavannahCutSceneController.I!.OnLvlUp(level),
+            () => SavannahCutSceneController.I!.OnLvlUp(level + 1),
             SavannahCutSceneController.OnStatueBought, SavannahCutSceneController.OnTrailerBought,
             SavannahCutSceneController.OnChikensBought,
         ];
