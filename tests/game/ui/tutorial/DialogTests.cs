@@ -56,8 +56,8 @@ public sealed class DialogTests
 
     // The speaker talks and his voice plays while a phrase is typed, and both stop with its last letter; the cursor
     // then blinks. A click during the first wait brings the first phrase at once, in place of the one that waited,
-    // a click that ends the dialog in the middle of a phrase silences him, and the HUD gives way and the stick is
-    // away for as long as the dialog lasts.
+    // a click that ends the dialog in the middle of a phrase silences him and stops his talking, and the HUD gives
+    // way and the stick is away for as long as the dialog lasts.
     [Fact]
     public void TheSpeakerTalksWhileAPhraseIsTypedAndTheStickIsAwayForTheDialog() => Isolated.Run(world =>
     {
@@ -83,7 +83,8 @@ public sealed class DialogTests
 
         player.NextBtn.Click();
         player.NextBtn.Click();
-        Assert.Equal((false, false, false), (player.TextBoxObj.IsActive, player.NextBtn.Enabled, voice.IsPlaying));
+        Assert.Equal((false, false), (player.TextBoxObj.IsActive, player.NextBtn.Enabled));
+        Assert.Equal((false, false), (Talking(), voice.IsPlaying));
         world.Run(1.6f);
         Assert.Equal((true, true, false), (stick.IsActive, HudShown(), player.IsShowing));
 
