@@ -8,10 +8,12 @@ public sealed class DialogTests
     public void APhraseIsTypedOverItsLengthInFrontOfTheCursor() => Isolated.Run(world =>
     {
         CutSceneGuiController player = AddPlayer<CutSceneGuiController>(world);
-        int ends = 0;
+        int starts = 0, ends = 0;
+        CutSceneGuiController.OnDialogStarted += () => starts++;
         CutSceneGuiController.OnDialogEnded += () => ends++;
         string text = Localizer.Localize("OkKey");
         player.ShowDialog(new CutSceneDialog("Test", "OkKey", "Missing"), Phrases);
+        Assert.Equal(1, starts);
         world.Run(1.6f);
         Assert.Matches($"^{text[0]}[ _]$", player.BoxText.Text);
         world.Run(1);
@@ -23,15 +25,39 @@ public sealed class DialogTests
         world.Run(1.4f);
         Assert.Equal(0, ends);
 
-        // A dialog that begins while another is going takes its place, and only one end is announced.
+        // A dialog that begins while another is going takes its place: each beginning is announced, one end only.
         player.ShowDialog(new CutSceneDialog("Empty"), Phrases);
         world.Run(3.2f);
-        Assert.Equal((1, false), (ends, player.IsShowing));
+        Assert.Equal((2, 1, false), (starts, ends, player.IsShowing));
+    });
+
+    // The letters of a phrase come evenly over its length, the speaker talks until the last has had its share, and
+    // the next phrase begins in a cleared box. The terms are missing, so each is typed as its key.
+    [Fact]
+    public void TheLettersComeEvenlyOverThePhraseAndTheNextBeginsInAClearedBox() => Isolated.Run(world =>
+    {
+        CutSceneGuiController player = AddPlayer<CutSceneGuiController>(world);
+        player.ShowDialog(new CutSceneDialog("Test", "Hm", "Ya"), new([new PhraseData("Hm"), new PhraseData("Ya")]));
+        world.Run(1.9f);
+        Assert.Matches("^H[ _]$", player.BoxText.Text);
+        world.Run(0.2f);
+        Assert.Matches("^Hm[ _]$", player.BoxText.Text);
+        world.Run(0.3f);
+        Assert.True(Talking());
+        world.Run(0.2f);
+        Assert.False(Talking());
+
+        player.NextBtn.Click();
+        world.Step();
+        Assert.Matches("^Y[ _]$", player.BoxText.Text);
+
+        bool Talking() => player.MasterAnimator!.GetBool(Animator.Hash(CutScenePlayer.TalkingParameter));
     });
 
     // The speaker talks and his voice plays while a phrase is typed, and both stop with its last letter; the cursor
     // then blinks. A click during the first wait brings the first phrase at once, in place of the one that waited,
-    // and the stick is away for as long as the dialog lasts.
+    // a click that ends the dialog in the middle of a phrase silences him and stops his talking, and the HUD gives
+    // way and the stick is away for as long as the dialog lasts.
     [Fact]
     public void TheSpeakerTalksWhileAPhraseIsTypedAndTheStickIsAwayForTheDialog() => Isolated.Run(world =>
     {
@@ -44,7 +70,7 @@ public sealed class DialogTests
         SoundSource voice = player.Require<SoundSource>();
         player.ShowDialog(new CutSceneDialog("Test", "OkKey", "OkKey"), new([new PhraseData("OkKey", 2)]));
         world.Step();
-        Assert.False(stick.IsActive);
+        Assert.Equal((false, false), (stick.IsActive, HudShown()));
 
         player.NextBtn.Click();
         world.Step();
@@ -58,8 +84,11 @@ public sealed class DialogTests
         player.NextBtn.Click();
         player.NextBtn.Click();
         Assert.Equal((false, false), (player.TextBoxObj.IsActive, player.NextBtn.Enabled));
+        Assert.Equal((false, false), (Talking(), voice.IsPlaying));
         world.Run(1.6f);
-        Assert.Equal((true, false), (stick.IsActive, player.IsShowing));
+        Assert.Equal((true, true, false), (stick.IsActive, HudShown(), player.IsShowing));
+
+        bool HudShown() => RootController.Instance!.UILinkSaver.HideDuringAttack.All(panel => panel.Enabled);
 
         bool Talking() => player.MasterAnimator!.GetBool(Animator.Hash(CutScenePlayer.TalkingParameter));
     });
@@ -119,6 +148,11 @@ public sealed class DialogTests
         Assert.Equal(isCurrentQueue, tip.IsOpened);
         Assert.Empty(Visit());
 
+        // Without a mate, breeding is not spoken of, and its flag waits for one.
+        (RpgData.FindMate, HomeDialogQueue.IsFirstTimeWithMate) = (false, true);
+        Assert.Empty(Visit());
+        Assert.True(HomeDialogQueue.IsFirstTimeWithMate);
+
         // Each dialog has one phrase, which is missing, so the error tells which dialog was played.
         List<string> Visit()
         {
@@ -159,6 +193,7 @@ public sealed class DialogTests
         Action[] deeds =
         [
             () => SavannahCutSceneController.I!.OnLvlUp(level - 1), () => SavannahCutSceneController.I!.OnLvlUp(level),
+            () => SavannahCutSceneController.I!.OnLvlUp(level + 1),
             SavannahCutSceneController.OnStatueBought, SavannahCutSceneController.OnTrailerBought,
             SavannahCutSceneController.OnChikensBought,
         ];
