@@ -157,6 +157,16 @@ public sealed class TutorialTests
             .EnableColliderAfterOverlayShown();
         world.Step();
         Assert.Equal((preview, true), (GeneralActions.Instance!.PlayerMenuGO, button.Enabled));
+
+        // A panel that comes in over a held stick lets go of it.
+        Joystick stick = JoystickGuiArea.I!.Joystick;
+        var panel = new SceneObject("Panel");
+        panel.SetActive(false);
+        panel.Add<JoystickInputClear>();
+        stick.PointerDown(Vector2.Zero);
+        stick.Drag(new Vector2(100, 0));
+        panel.SetActive(true);
+        Assert.Equal(0, stick.Tilt.Length());
     });
 
     [Theory]
