@@ -148,10 +148,12 @@ public sealed class NamingTests
             added.Notificator = new SceneObject("Notice");
         });
         window.Notificator.SetActive(false);
+        Showings showings = window.Notificator.Add<Showings>();
         window.Open();
         window.OnOkBtnAction();
         world.Run(1);
         window.OnOkBtnAction();
+        Assert.Equal(2, showings.Count);
         world.Run(1.4f);
         Assert.True(window.Notificator.IsActive);
         world.Run(0.2f);
@@ -167,4 +169,12 @@ public sealed class NamingTests
         RpgPlayerController player = RpgPlayerController.Instance!;
         Assert.Equal((isBoy, isBoy, 1), (boy.Exists(), player == boy, Scenes.FindAll<RpgPlayerController>().Count));
     });
+
+    /// <summary>Counts the times that its object is shown, each of which plays the object's animation anew.</summary>
+    private sealed class Showings : Component
+    {
+        public int Count { get; private set; }
+
+        protected override void OnEnable() => Count++;
+    }
 }

@@ -72,6 +72,13 @@ public sealed class TutorialTests
         panel.OnBoyPressed();
         Assert.Equal((true, false), (RpgData.IsPlayerBoy, panel.Root.IsActive));
 
+        // Gone, the buttons no longer hear their toggles.
+        panel.SetInfoWindow(true);
+        Array.ForEach([boy, girl], toggle => toggle.Require<ToggleSexButton>().Destroy());
+        world.Step();
+        girl.Click();
+        Assert.Equal((true, 0.9f), (RpgData.IsPlayerBoy, girl.Transform.LocalScale.X));
+
         Toggle Add(Sex sex) => group.Widget.Card($"{sex}", Place.Sized(50, 50)).Clickable<Toggle>().With(toggle =>
         {
             toggle.Group = group;
@@ -97,6 +104,12 @@ public sealed class TutorialTests
         girl.Click();
         loose.Click();
         Assert.Equal((false, false), (RpgData.IsPlayerBoy, loose.IsOn));
+
+        // Gone, the button no longer hears its toggle.
+        loose.Require<ToggleSexGuiButton>().Destroy();
+        world.Step();
+        loose.Click();
+        Assert.Equal((false, true), (RpgData.IsPlayerBoy, loose.IsOn));
 
         Toggle Add(Sex sex, bool grouped = true) =>
             group.Widget.Card($"{sex}", Place.Sized(50, 50)).Clickable<Toggle>().With(toggle =>
@@ -144,6 +157,16 @@ public sealed class TutorialTests
             .EnableColliderAfterOverlayShown();
         world.Step();
         Assert.Equal((preview, true), (GeneralActions.Instance!.PlayerMenuGO, button.Enabled));
+
+        // A panel that comes in over a held stick lets go of it.
+        Joystick stick = JoystickGuiArea.I!.Joystick;
+        var panel = new SceneObject("Panel");
+        panel.SetActive(false);
+        panel.Add<JoystickInputClear>();
+        stick.PointerDown(Vector2.Zero);
+        stick.Drag(new Vector2(100, 0));
+        panel.SetActive(true);
+        Assert.Equal(0, stick.Tilt.Length());
     });
 
     [Theory]
