@@ -65,14 +65,6 @@ public sealed class FamilyWindowTests
             (List().EmptyHint.IsActive, bar.Scrollable.IsActive, bar.ShowBtn.SceneObject.IsActive,
                 bar.CloseBtn.SceneObject.IsActive));
 
-        static FamilyListGuiController List() =>
-            FamilyBarGuiController.Instance!.Scrollable.GetInChildren<FamilyListGuiController>()!;
-
-        static List<FamilyItemGuiView> Cards() =>
-        [
-            .. List().List.Transform.Children.Where(card => card.SceneObject.IsActive)
-                .Select(card => card.SceneObject.Require<FamilyItemGuiView>()),
-        ];
 
         static string Shown(FamilyItemGuiView card) =>
             $"{card.MemberName.Text} {card.CubSexController.Require<Sprite>().SpriteName} " +
@@ -166,4 +158,34 @@ public sealed class FamilyWindowTests
                 new[] { view.HungerTimer, view.JoyTimer, view.HealthTimer }.Select(
                     timer => timer.Require<Label>().Text));
         });
+
+    // A cub born while the list is open gets its card at once, at the end, and the list scrolls back to its start.
+    [Fact]
+    public void ANewCubsCardIsAppendedAtOnceAndTheListScrollsBackToItsStart() => Isolated.Run(world =>
+    {
+        HomeLifeTests.GoHome(world, cubs: 6);
+        Scenes.FindAll<StartSceneController>()[0].PlayBtnAction();
+        world.Run(2);
+        FamilyBarGuiController.Instance!.Open();
+        world.Step();
+        ScrollView scroll = List().ScrollView;
+        scroll.Position = 1;
+        world.Step(2);
+        Assert.Equal(1, scroll.Position);
+
+        CubSystem.AddCub("Ada", isBoy: false);
+        world.Step(2);
+        Assert.Equal(
+            ["Cub 0", "Cub 1", "Cub 2", "Cub 3", "Cub 4", "Cub 5", "Ada"], Cards().Select(card => card.MemberName.Text));
+        Assert.Equal(0, scroll.Position);
+    });
+
+    private static FamilyListGuiController List() =>
+        FamilyBarGuiController.Instance!.Scrollable.GetInChildren<FamilyListGuiController>()!;
+
+    private static List<FamilyItemGuiView> Cards() =>
+    [
+        .. List().List.Transform.Children.Where(card => card.SceneObject.IsActive)
+            .Select(card => card.SceneObject.Require<FamilyItemGuiView>()),
+    ];
 }
