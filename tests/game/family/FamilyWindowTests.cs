@@ -180,6 +180,26 @@ public sealed class FamilyWindowTests
         Assert.Equal(0, scroll.Position);
     });
 
+    // At home the cub window's skin button dresses the current cub, whichever card last showed one: the model in the
+    // menu wears that cub's skin, and the shop holds that cub as it stands in the scene.
+    [Fact]
+    public void AtHomeTheSkinButtonDressesTheCurrentCub() => Isolated.Run(world =>
+    {
+        HomeLifeTests.GoHome(world, cubs: 2);
+        SkinManager.SetLastSkinById("1", "skin_3");
+        CubSystem.CurrentCubId = 1;
+        CubDetailsGuiController.Instance!.Open();
+        world.Step(2);
+
+        Scenes.Find<CurrentCubGuiViewTimers>()!.ShowChangeSkinView();
+        world.Step(4);
+        SkinManager shop = SkinManager.Instance!;
+        Assert.Equal(
+            ("skin_3", "1", true),
+            (shop.MenuSkinChanger?.CurrentSkinData?.SkinKey, shop.GameSkinChanger?.Id,
+                CubSkinChangerGuiController.Instance!.IsOpened));
+    });
+
     private static FamilyListGuiController List() =>
         FamilyBarGuiController.Instance!.Scrollable.GetInChildren<FamilyListGuiController>()!;
 
