@@ -92,18 +92,22 @@ public sealed class FamilyWindowTests
             CubSystem.GetCubeById(cubs[1]).HealthLevel > 0, quests.GetItemCount(quests.HealCub)));
     });
 
-    // At home the bar offers breeding unless an egg still hatches or its cub waits for a name; slid out, it hides the
-    // social panel, and slid back it shows the panel again.
+    // At home the bar offers breeding unless an egg still hatches or its cub waits for a name, and away from home
+    // never; slid out, it hides the social panel, and slid back it shows the panel again.
     [Theory]
-    [InlineData(true, true, true)]
-    [InlineData(false, true, false)]
-    [InlineData(true, false, false)]
+    [InlineData(true, true, true, true)]
+    [InlineData(true, false, true, false)]
+    [InlineData(true, true, false, false)]
+    [InlineData(false, true, true, false)]
     public void TheBarOffersBreedingOnceTheLastBirthIsDoneAndSlidesOverTheSocialPanel(
-        bool hatched, bool named, bool offered) => Isolated.Run(world =>
+        bool home, bool hatched, bool named, bool offered) => Isolated.Run(world =>
     {
         CubSystem.HatchFinishTimeMilis = TimelineUtils.CurrentTimeMilis() + (hatched ? -1 : 1) * 60_000;
         CubSystem.IsLastCubBirthProceeded = named;
-        HomeLifeTests.GoHome(world, cubs: 1);
+        if (home)
+            HomeLifeTests.GoHome(world, cubs: 1);
+        else
+            HudLayoutTests.Arrive(world, atHome: false);
         FamilyBarGuiController bar = FamilyBarGuiController.Instance!;
         Assert.Equal(offered, bar.BreedBtn.IsActive);
 
