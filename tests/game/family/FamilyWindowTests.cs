@@ -204,6 +204,20 @@ public sealed class FamilyWindowTests
                 CubSkinChangerGuiController.Instance!.IsOpened));
     });
 
+    // Away from home a grown cub's card lets it go just the same, and the list closes up.
+    [Fact]
+    public void AwayFromHomeAGrownCubsCardLetsItGo() => Isolated.Run(world =>
+    {
+        HudLayoutTests.Arrive(world, atHome: false);
+        CubSystem.GetCubeById(0).Progress = 1;
+        FamilyBarGuiController.Instance!.Open();
+        world.Step();
+
+        Cards()[0].ReleaseBtn.Clicked.Invoke();
+        world.Step();
+        Assert.Equal((1, 0), (RpgData.TotalCubsReleased, Cards().Count));
+    });
+
     private static FamilyListGuiController List() =>
         FamilyBarGuiController.Instance!.Scrollable.GetInChildren<FamilyListGuiController>()!;
 
