@@ -218,6 +218,21 @@ public sealed class FamilyWindowTests
         Assert.Equal((1, 0), (RpgData.TotalCubsReleased, Cards().Count));
     });
 
+    // Out of meat, the window's offer plays a video for food and gets out of the way.
+    [Fact]
+    public void TheOutOfFoodWindowTradesAVideoForMeatAndCloses() => Isolated.Run(world =>
+    {
+        HomeLifeTests.GoHome(world, cubs: 1);
+        AppModel.AdsController.Provider = new GeneralActionsTests.Scripted(watched: true);
+        RpgData.MeatCount = 0;
+        OutOfFoodGuiController window = OutOfFoodGuiController.I!;
+        window.Open();
+
+        window.OnGetFreeFoodBtnAction();
+        world.Step();
+        Assert.Equal((2, false), (RpgData.MeatCount, window.IsOpened));
+    });
+
     private static FamilyListGuiController List() =>
         FamilyBarGuiController.Instance!.Scrollable.GetInChildren<FamilyListGuiController>()!;
 
