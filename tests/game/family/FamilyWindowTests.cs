@@ -65,14 +65,6 @@ public sealed class FamilyWindowTests
             (List().EmptyHint.IsActive, bar.Scrollable.IsActive, bar.ShowBtn.SceneObject.IsActive,
                 bar.CloseBtn.SceneObject.IsActive));
 
-        static FamilyListGuiController List() =>
-            FamilyBarGuiController.Instance!.Scrollable.GetInChildren<FamilyListGuiController>()!;
-
-        static List<FamilyItemGuiView> Cards() =>
-        [
-            .. List().List.Transform.Children.Where(card => card.SceneObject.IsActive)
-                .Select(card => card.SceneObject.Require<FamilyItemGuiView>()),
-        ];
 
         static string Shown(FamilyItemGuiView card) =>
             $"{card.MemberName.Text} {card.CubSexController.Require<Sprite>().SpriteName} " +
@@ -100,18 +92,22 @@ public sealed class FamilyWindowTests
             CubSystem.GetCubeById(cubs[1]).HealthLevel > 0, quests.GetItemCount(quests.HealCub)));
     });
 
-    // At home the bar offers breeding unless an egg still hatches or its cub waits for a name; slid out, it hides the
-    // social panel, and slid back it shows the panel again.
+    // At home the bar offers breeding unless an egg still hatches or its cub waits for a name, and away from home
+    // never; slid out, it hides the social panel, and slid back it shows the panel again.
     [Theory]
-    [InlineData(true, true, true)]
-    [InlineData(false, true, false)]
-    [InlineData(true, false, false)]
+    [InlineData(true, true, true, true)]
+    [InlineData(true, false, true, false)]
+    [InlineData(true, true, false, false)]
+    [InlineData(false, true, true, false)]
     public void TheBarOffersBreedingOnceTheLastBirthIsDoneAndSlidesOverTheSocialPanel(
-        bool hatched, bool named, bool offered) => Isolated.Run(world =>
+        bool home, bool hatched, bool named, bool offered) => Isolated.Run(world =>
     {
         CubSystem.HatchFinishTimeMilis = TimelineUtils.CurrentTimeMilis() + (hatched ? -1 : 1) * 60_000;
         CubSystem.IsLastCubBirthProceeded = named;
-        HomeLifeTests.GoHome(world, cubs: 1);
+        if (home)
+            HomeLifeTests.GoHome(world, cubs: 1);
+        else
+            HudLayoutTests.Arrive(world, atHome: false);
         FamilyBarGuiController bar = FamilyBarGuiController.Instance!;
         Assert.Equal(offered, bar.BreedBtn.IsActive);
 
@@ -166,4 +162,83 @@ public sealed class FamilyWindowTests
                 new[] { view.HungerTimer, view.JoyTimer, view.HealthTimer }.Select(
                     timer => timer.Require<Label>().Text));
         });
+
+    // A cub born while the list is open gets its card at once, at the end, and the list scrolls back to its start.
+    [Fact]
+    public void ANewCubsCardIsAppendedAtOnceAndTheListScrollsBackToItsStart() => Isolated.Run(world =>
+    {
+        HomeLifeTests.GoHome(world, cubs: 6);
+        Scenes.FindAll<StartSceneController>()[0].PlayBtnAction();
+        world.Run(2);
+        FamilyBarGuiController.Instance!.Open();
+        world.Step();
+        ScrollView scroll = List().ScrollView;
+        scroll.Position = 1;
+        world.Step(2);
+        Assert.Equal(1, scroll.Position);
+
+        CubSystem.AddCub("Ada", isBoy: false);
+        world.Step(2);
+        Assert.Equal(
+            ["Cub 0", "Cub 1", "Cub 2", "Cub 3", "Cub 4", "Cub 5", "Ada"], Cards().Select(card => card.MemberName.Text));
+        Assert.Equal(0, scroll.Position);
+    });
+
+    // At home the cub window's skin button dresses the current cub, whichever card last showed one: the model in the
+    // menu wears that cub's skin, and the shop holds that cub as it stands in the scene.
+    [Fact]
+    public void AtHomeTheSkinButtonDressesTheCurrentCub() => Isolated.Run(world =>
+    {
+        HomeLifeTests.GoHome(world, cubs: 2);
+        SkinManager.SetLastSkinById("1", "skin_3");
+        CubSystem.CurrentCubId = 1;
+        CubDetailsGuiController.Instance!.Open();
+        world.Step(2);
+
+        Scenes.Find<CurrentCubGuiViewTimers>()!.ShowChangeSkinView();
+        world.Step(4);
+        SkinManager shop = SkinManager.Instance!;
+        Assert.Equal(
+            ("skin_3", "1", true),
+            (shop.MenuSkinChanger?.CurrentSkinData?.SkinKey, shop.GameSkinChanger?.Id,
+                CubSkinChangerGuiController.Instance!.IsOpened));
+    });
+
+    // Away from home a grown cub's card lets it go just the same, and the list closes up.
+    [Fact]
+    public void AwayFromHomeAGrownCubsCardLetsItGo() => Isolated.Run(world =>
+    {
+        HudLayoutTests.Arrive(world, atHome: false);
+        CubSystem.GetCubeById(0).Progress = 1;
+        FamilyBarGuiController.Instance!.Open();
+        world.Step();
+
+        Cards()[0].ReleaseBtn.Clicked.Invoke();
+        world.Step();
+        Assert.Equal((1, 0), (RpgData.TotalCubsReleased, Cards().Count));
+    });
+
+    // Out of meat, the window's offer plays a video for food and gets out of the way.
+    [Fact]
+    public void TheOutOfFoodWindowTradesAVideoForMeatAndCloses() => Isolated.Run(world =>
+    {
+        HomeLifeTests.GoHome(world, cubs: 1);
+        AppModel.AdsController.Provider = new GeneralActionsTests.Scripted(watched: true);
+        RpgData.MeatCount = 0;
+        OutOfFoodGuiController window = OutOfFoodGuiController.I!;
+        window.Open();
+
+        window.OnGetFreeFoodBtnAction();
+        world.Step();
+        Assert.Equal((2, false), (RpgData.MeatCount, window.IsOpened));
+    });
+
+    private static FamilyListGuiController List() =>
+        FamilyBarGuiController.Instance!.Scrollable.GetInChildren<FamilyListGuiController>()!;
+
+    private static List<FamilyItemGuiView> Cards() =>
+    [
+        .. List().List.Transform.Children.Where(card => card.SceneObject.IsActive)
+            .Select(card => card.SceneObject.Require<FamilyItemGuiView>()),
+    ];
 }
