@@ -367,18 +367,7 @@ public sealed class RoomSocialTests
         Assert.Equal(("Kito", true), (chat.PlayerName.Text, chat.IsVisible));
         Assert.NotEqual("Kito", RpgData.PlayerName);
 
-        ChatIconUIController icons = ChatIconUIController.I!;
-        int other = ChatIconUIController.CurrentIconId + 1;
-        icons.Select(new ChatIconData(other));
-        icons.ApplyIcon();
-        Assert.Equal(icons.GetIconById(other), chat.PlayerIcon.PlayerTexture.SpriteName);
-        Assert.NotEqual(icons.GetIconById(other - 1), icons.GetIconById(other));
-
-        // Put away with its object, it no longer follows.
-        chat.SceneObject.SetActive(false);
-        icons.Select(new ChatIconData(other + 1));
-        icons.ApplyIcon();
-        Assert.Equal(icons.GetIconById(other), chat.PlayerIcon.PlayerTexture.SpriteName);
+        SocialPanelTests.FollowsTheIconUntilPutAway(chat, ChatIconUIController.I!);
     });
 
     [Theory]

@@ -42,16 +42,21 @@ public sealed class SocialPanelTests
         Assert.Equal(("Zuri", PlayerUtils.GetClanImageById(1), icons.GetIconById(ChatIconUIController.CurrentIconId)),
             (panel.PlayerName.Text, panel.PlayerClan.SpriteName, panel.PlayerIcon.PlayerTexture.SpriteName));
 
+        FollowsTheIconUntilPutAway(panel, icons);
+    });
+
+    /// <summary>A newly applied icon shows in the head at once; once its object is put away, no longer.</summary>
+    internal static void FollowsTheIconUntilPutAway(SocialPanelController head, ChatIconUIController icons)
+    {
         int other = ChatIconUIController.CurrentIconId + 1;
         icons.Select(new ChatIconData(other));
         icons.ApplyIcon();
-        Assert.Equal(icons.GetIconById(other), panel.PlayerIcon.PlayerTexture.SpriteName);
+        Assert.Equal(icons.GetIconById(other), head.PlayerIcon.PlayerTexture.SpriteName);
         Assert.NotEqual(icons.GetIconById(other - 1), icons.GetIconById(other));
 
-        // Put away with its object, it no longer follows.
-        panel.SceneObject.SetActive(false);
+        head.SceneObject.SetActive(false);
         icons.Select(new ChatIconData(other + 1));
         icons.ApplyIcon();
-        Assert.Equal(icons.GetIconById(other), panel.PlayerIcon.PlayerTexture.SpriteName);
-    });
+        Assert.Equal(icons.GetIconById(other), head.PlayerIcon.PlayerTexture.SpriteName);
+    }
 }
